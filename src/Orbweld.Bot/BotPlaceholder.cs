@@ -1,0 +1,5 @@
+namespace Orbweld.Bot;
+
+internal static class BotPlaceholder
+{
+}

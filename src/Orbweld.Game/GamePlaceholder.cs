@@ -1,0 +1,5 @@
+namespace Orbweld_Engine;
+
+internal static class GamePlaceholder
+{
+}

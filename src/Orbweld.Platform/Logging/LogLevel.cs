@@ -1,0 +1,8 @@
+namespace Orbweld.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,21 @@
+namespace Orbweld.Platform;
+
+/// <summary>The drawable area in pixels, set by the host (the window's client area or a headless size).</summary>
+public sealed class ScreenInfo
+{
+    public int Width { get; private set; } = 720;
+
+    public int Height { get; private set; } = 1280;
+
+    public float Dpi { get; set; } = 96f;
+
+    public float Aspect => (float)Width / Height;
+
+    public void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"screen size {width}x{height} must be positive");
+        Width = width;
+        Height = height;
+    }
+}

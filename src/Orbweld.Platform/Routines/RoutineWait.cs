@@ -1,0 +1,12 @@
+namespace Orbweld.Platform;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    ScaledSeconds,
+    RealSeconds,
+    Condition,
+    Routine,
+    EndOfFrame,
+    FixedStep,
+}

@@ -1,0 +1,536 @@
+using System.Numerics;
+
+namespace Orbweld.Platform;
+
+/// <summary>
+/// The one scene of a run: its objects, clock, random source, input, physics and the other
+/// engine systems, and the frame loop.
+///
+/// One frame (<see cref="RunFrame"/>), in order:
+///  1. input has been sampled by the host;
+///  2. while a whole fixed step fits in the scaled time gathered: pending Starts, FixedUpdate,
+///     the systems' fixed step (physics, then its contact callbacks), then routines waiting
+///     for the physics step; no fixed step runs at time scale 0;
+///  3. pending Starts, Update, then routines waiting for the next frame, for time or for
+///     another routine; then the systems' frame update (tweens, particles);
+///  4. LateUpdate;
+///  5. the systems' end of frame (the draw list is taken);
+///  6. routines waiting for the end of the frame;
+///  7. objects destroyed during the frame are removed (OnDisable, OnDestroy); due timed
+///     destructions happen.
+/// Destroy is deferred to step 7, but a destroyed object fails "alive" checks at once.
+/// An exception in a callback or routine is logged with its object and counted; the frame goes on.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> objects = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> pendingStart = new();
+    private readonly List<Routine> routines = new();
+    private readonly List<SceneObject> pendingDestroyObjects = new();
+    private readonly List<Component> pendingDestroyComponents = new();
+    private readonly List<(SceneObject Target, double Due)> timedDestroys = new();
+    private readonly List<Component> deferredAwake = new();
+    private readonly List<SceneSystem> systems = new();
+    private double fixedAccumulator;
+    private int constructionDepth;
+    private bool behavioursRemoved;
+
+    public Scene(int seed = 0)
+    {
+        Random = new GameRandom(seed);
+        Physics2D = new PhysicsWorld2D(this);
+        AddSystem(Physics2D);
+        Current = this;
+    }
+
+    /// <summary>The scene of the run. The newest scene made is current; the game has one.</summary>
+    public static Scene? Current { get; private set; }
+
+    public Clock Time { get; } = new();
+
+    public GameRandom Random { get; }
+
+    public InputState Input { get; } = new();
+
+    public Log Log { get; } = new();
+
+    public ScreenInfo Screen { get; } = new();
+
+    public PhysicsWorld2D Physics2D { get; }
+
+    /// <summary>Exceptions caught from callbacks and routines since the scene began.</summary>
+    public int ErrorCount { get; private set; }
+
+    public int FixedStepCount { get; private set; }
+
+    internal bool InEndOfFramePhase { get; private set; }
+
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    public void AddSystem(SceneSystem system)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        if (!systems.Contains(system))
+            systems.Add(system);
+    }
+
+    public T? GetSystem<T>() where T : SceneSystem
+    {
+        foreach (var s in systems)
+        {
+            if (s is T t)
+                return t;
+        }
+        return null;
+    }
+
+    public SceneObject CreateObject(string name, Transform? parent = null, bool active = true)
+    {
+        var sceneObject = new SceneObject(this, name, active);
+        objects.Add(sceneObject);
+        if (parent is not null)
+            sceneObject.Transform.SetParent(parent, worldPositionStays: false);
+        return sceneObject;
+    }
+
+    public SceneObject Instantiate(Template template, Vector3 position, Transform? parent = null) =>
+        Instantiate(template, position, Quaternion.Identity, parent);
+
+    /// <summary>Builds the template, places it at a world position, then wakes the new objects.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        constructionDepth++;
+        SceneObject built;
+        try
+        {
+            built = template.Build(this);
+            if (parent is not null)
+                built.Transform.SetParent(parent, worldPositionStays: false);
+            built.Transform.Position = position;
+            built.Transform.Rotation = rotation;
+        }
+        finally
+        {
+            constructionDepth--;
+        }
+        if (constructionDepth == 0)
+            WakeDeferred();
+        return built;
+    }
+
+    public void Destroy(SceneObject? sceneObject)
+    {
+        if (sceneObject is null || sceneObject.DestroyRequested)
+            return;
+        MarkDestroyed(sceneObject);
+        pendingDestroyObjects.Add(sceneObject);
+    }
+
+    /// <summary>Destroys the object after <paramref name="delay"/> seconds of scaled time.</summary>
+    public void Destroy(SceneObject? sceneObject, float delay)
+    {
+        if (sceneObject is null || sceneObject.DestroyRequested)
+            return;
+        if (delay <= 0f)
+            Destroy(sceneObject);
+        else
+            timedDestroys.Add((sceneObject, Time.Elapsed + delay));
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component is null || component.DestroyRequested)
+            return;
+        component.DestroyRequested = true;
+        if (component is Behaviour b)
+            b.StopAllRoutines();
+        pendingDestroyComponents.Add(component);
+    }
+
+    public T? FindFirstObjectOfType<T>() where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (!o.IsAlive || !o.ActiveInHierarchy)
+                continue;
+            var found = o.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (o.IsAlive && o.ActiveInHierarchy)
+                o.GetComponents(results);
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> of wall-clock time.</summary>
+    public void RunFrame(float realSeconds)
+    {
+        Current = this;
+        Time.BeginFrame(realSeconds);
+        RunFixedSteps();
+        RunPendingStarts();
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Traits.HasUpdate && b.Started && b.IsActiveAndEnabled)
+            {
+                try { b.CallUpdate(); }
+                catch (Exception e) { ReportError(b, "Update", e); }
+            }
+        }
+        ResumeFrameRoutines();
+        foreach (var s in systems)
+        {
+            try { s.FrameUpdate(); }
+            catch (Exception e) { ReportError(null, s.GetType().Name, e); }
+        }
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Traits.HasLateUpdate && b.Started && b.IsActiveAndEnabled)
+            {
+                try { b.CallLateUpdate(); }
+                catch (Exception e) { ReportError(b, "LateUpdate", e); }
+            }
+        }
+        foreach (var s in systems)
+        {
+            try { s.EndFrame(); }
+            catch (Exception e) { ReportError(null, s.GetType().Name, e); }
+        }
+        ResumeEndOfFrameRoutines();
+        RemoveDestroyed();
+    }
+
+    /// <summary>Destroys every object, as the engine does when the application quits.</summary>
+    public void Shutdown()
+    {
+        foreach (var o in objects)
+        {
+            if (o.Transform.Parent is null)
+                Destroy(o);
+        }
+        RemoveDestroyed();
+    }
+
+    internal void ReportError(Component? source, string where, Exception e)
+    {
+        ErrorCount++;
+        string who = source is null ? "scene" : $"'{source.SceneObject.Name}' ({source.GetType().Name})";
+        Log.Error($"{where} of {who} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    }
+
+    internal void AddRoutine(Routine routine) => routines.Add(routine);
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is Behaviour b)
+        {
+            b.SceneIndex = behaviours.Count;
+            behaviours.Add(b);
+        }
+        if (!component.SceneObject.ActiveInHierarchy)
+            return;
+        if (constructionDepth > 0)
+            deferredAwake.Add(component);
+        else
+            Wake(component);
+    }
+
+    internal void CallEnable(Behaviour b)
+    {
+        if (b.EnableCalled)
+            return;
+        b.EnableCalled = true;
+        try { b.CallEnable(); }
+        catch (Exception e) { ReportError(b, "OnEnable", e); }
+        if (!b.Started)
+            pendingStart.Add(b);
+    }
+
+    internal void CallDisable(Behaviour b)
+    {
+        if (!b.EnableCalled)
+            return;
+        b.EnableCalled = false;
+        try { b.CallDisable(); }
+        catch (Exception e) { ReportError(b, "OnDisable", e); }
+    }
+
+    /// <summary>Brings the subtree's activation in line after SetActive or a change of parent.</summary>
+    internal void RefreshActivation(SceneObject root)
+    {
+        if (!root.UpdateActiveInHierarchy())
+            return;
+        bool active = root.ActiveInHierarchy;
+        foreach (var c in root.Components)
+        {
+            if (c.DestroyRequested)
+                continue;
+            if (active)
+            {
+                if (constructionDepth > 0)
+                    deferredAwake.Add(c);
+                else
+                    Wake(c);
+            }
+            else if (c is Behaviour b)
+            {
+                b.StopAllRoutines();
+                if (b.Awoken)
+                    CallDisable(b);
+            }
+            else if (c.Awoken)
+            {
+                c.RunDisable();
+            }
+        }
+        foreach (var child in root.Transform.Children)
+            RefreshActivation(child.SceneObject);
+    }
+
+    private void Wake(Component c)
+    {
+        if (c.DestroyRequested || !c.SceneObject.ActiveInHierarchy)
+            return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            if (c is Behaviour awake)
+            {
+                try { awake.CallAwake(); }
+                catch (Exception e) { ReportError(awake, "Awake", e); }
+            }
+            c.RunAwake();
+        }
+        if (c is Behaviour b)
+        {
+            if (b.Enabled && b.IsAlive && b.SceneObject.ActiveInHierarchy)
+                CallEnable(b);
+        }
+        else
+        {
+            c.RunEnable();
+        }
+    }
+
+    private void WakeDeferred()
+    {
+        for (int i = 0; i < deferredAwake.Count; i++)
+            Wake(deferredAwake[i]);
+        deferredAwake.Clear();
+    }
+
+    private void MarkDestroyed(SceneObject o)
+    {
+        o.DestroyRequested = true;
+        foreach (var c in o.Components)
+        {
+            if (c is Behaviour b)
+                b.StopAllRoutines();
+        }
+        foreach (var child in o.Transform.Children)
+            MarkDestroyed(child.SceneObject);
+    }
+
+    private void RunFixedSteps()
+    {
+        if (Time.TimeScale <= 0f)
+            return;
+        fixedAccumulator += Time.FrameDeltaTime;
+        double step = Time.FixedDeltaTime;
+        while (fixedAccumulator >= step - 1e-7)
+        {
+            fixedAccumulator -= step;
+            Time.InFixedStep = true;
+            Time.FixedElapsed += step;
+            try
+            {
+                RunPendingStarts();
+                for (int i = 0; i < behaviours.Count; i++)
+                {
+                    var b = behaviours[i];
+                    if (b.Traits.HasFixedUpdate && b.Started && b.IsActiveAndEnabled)
+                    {
+                        try { b.CallFixedUpdate(); }
+                        catch (Exception e) { ReportError(b, "FixedUpdate", e); }
+                    }
+                }
+                foreach (var s in systems)
+                {
+                    try { s.FixedStep((float)step); }
+                    catch (Exception e) { ReportError(null, s.GetType().Name, e); }
+                }
+                FixedStepCount++;
+                for (int i = 0; i < routines.Count; i++)
+                {
+                    var r = routines[i];
+                    if (!r.IsDone && r.WaitKind == RoutineWait.FixedStep && FixedStepCount > r.WaitMark)
+                        r.Advance();
+                }
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+            step = Time.FixedDeltaTime;
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        if (pendingStart.Count == 0)
+            return;
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var b = pendingStart[i];
+            if (b.Started || !b.IsActiveAndEnabled)
+                continue;
+            b.Started = true;
+            try { b.CallStart(); }
+            catch (Exception e) { ReportError(b, "Start", e); }
+        }
+        pendingStart.RemoveAll(static b => b.Started || !b.IsAlive);
+    }
+
+    private void ResumeFrameRoutines()
+    {
+        int frame = Time.FrameCount;
+        double now = Time.Elapsed;
+        double realNow = Time.RealtimeSinceStartup;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.IsDone || r.WaitFrame >= frame)
+                continue;
+            bool due = r.WaitKind switch
+            {
+                RoutineWait.NextFrame => true,
+                RoutineWait.ScaledSeconds => now >= r.WaitMark - 1e-9,
+                RoutineWait.RealSeconds => realNow >= r.WaitMark - 1e-9,
+                RoutineWait.Routine => r.Awaited is null || r.Awaited.IsDone,
+                RoutineWait.Condition => CheckCondition(r),
+                _ => false,
+            };
+            if (due)
+                r.Advance();
+        }
+    }
+
+    private bool CheckCondition(Routine r)
+    {
+        try
+        {
+            return r.Condition is null || r.Condition();
+        }
+        catch (Exception e)
+        {
+            ReportError(r.Owner, "wait condition", e);
+            r.Finish();
+            return false;
+        }
+    }
+
+    private void ResumeEndOfFrameRoutines()
+    {
+        InEndOfFramePhase = true;
+        int frame = Time.FrameCount;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (!r.IsDone && r.WaitKind == RoutineWait.EndOfFrame && frame >= r.WaitMark)
+                r.Advance();
+        }
+        InEndOfFramePhase = false;
+    }
+
+    private void RemoveDestroyed()
+    {
+        if (timedDestroys.Count > 0)
+        {
+            double now = Time.Elapsed;
+            for (int i = timedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (timedDestroys[i].Due <= now + 1e-9)
+                {
+                    Destroy(timedDestroys[i].Target);
+                    timedDestroys.RemoveAt(i);
+                }
+            }
+        }
+        while (pendingDestroyComponents.Count > 0 || pendingDestroyObjects.Count > 0)
+        {
+            if (pendingDestroyComponents.Count > 0)
+            {
+                var components = pendingDestroyComponents.ToArray();
+                pendingDestroyComponents.Clear();
+                foreach (var c in components)
+                    TearDown(c);
+            }
+            if (pendingDestroyObjects.Count > 0)
+            {
+                var doomed = pendingDestroyObjects.ToArray();
+                pendingDestroyObjects.Clear();
+                foreach (var o in doomed)
+                    TearDown(o);
+            }
+        }
+        if (behavioursRemoved)
+        {
+            behaviours.RemoveAll(static b => b.DestroyHandled);
+            for (int i = 0; i < behaviours.Count; i++)
+                behaviours[i].SceneIndex = i;
+            objects.RemoveAll(static o => o.Removed);
+            behavioursRemoved = false;
+        }
+        routines.RemoveAll(static r => r.IsDone);
+    }
+
+    private void TearDown(SceneObject o)
+    {
+        if (o.Removed)
+            return;
+        foreach (var child in o.Transform.Children.ToArray())
+            TearDown(child.SceneObject);
+        foreach (var c in o.Components.ToArray())
+            TearDown(c);
+        o.Transform.DetachFromParent();
+        o.Removed = true;
+        behavioursRemoved = true;
+        timedDestroys.RemoveAll(t => t.Target == o);
+    }
+
+    private void TearDown(Component c)
+    {
+        if (c.DestroyHandled)
+            return;
+        c.DestroyRequested = true;
+        c.DestroyHandled = true;
+        behavioursRemoved = true;
+        if (c is Behaviour b)
+        {
+            b.StopAllRoutines();
+            if (b.Awoken)
+            {
+                CallDisable(b);
+                try { b.CallDestroy(); }
+                catch (Exception e) { ReportError(b, "OnDestroy", e); }
+            }
+        }
+        if (c.Awoken)
+        {
+            try { c.RunDestroy(); }
+            catch (Exception e) { ReportError(c, "OnDestroy", e); }
+        }
+        c.SceneObject.RemoveComponent(c);
+    }
+}
