@@ -1,5 +1,0 @@
-namespace Orbweld_Engine;
-
-internal static class GamePlaceholder
-{
-}
