@@ -59,6 +59,12 @@ public sealed class Scene
 
     public PhysicsWorld2D Physics2D { get; }
 
+    /// <summary>The player's stored preferences; the desktop host puts the SQLite store here.</summary>
+    public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
+
+    /// <summary>The folder the game writes its files to (the endless board, level files).</summary>
+    public string DataPath { get; set; } = Path.Combine(Path.GetTempPath(), "orbweld-headless");
+
     /// <summary>Exceptions caught from callbacks and routines since the scene began.</summary>
     public int ErrorCount { get; private set; }
 
