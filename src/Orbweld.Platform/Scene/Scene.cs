@@ -41,6 +41,12 @@ public sealed class Scene
         Random = new GameRandom(seed);
         Physics2D = new PhysicsWorld2D(this);
         AddSystem(Physics2D);
+        Bodies3D = new BodyWorld3D(this);
+        AddSystem(Bodies3D);
+        Tweens = new TweenSystem(this);
+        AddSystem(Tweens);
+        Audio = new AudioSystem(this);
+        AddSystem(Audio);
         Current = this;
     }
 
@@ -58,6 +64,18 @@ public sealed class Scene
     public ScreenInfo Screen { get; } = new();
 
     public PhysicsWorld2D Physics2D { get; }
+
+    /// <summary>The light 3D bodies of debris, coins and rockets.</summary>
+    public BodyWorld3D Bodies3D { get; }
+
+    public TweenSystem Tweens { get; }
+
+    public AudioSystem Audio { get; }
+
+    public Vibration Vibration { get; } = new();
+
+    /// <summary>The frame pacing the game asks of the desktop host.</summary>
+    public FrameRateSettings FrameRate { get; } = new();
 
     /// <summary>The player's stored preferences; the desktop host puts the SQLite store here.</summary>
     public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
