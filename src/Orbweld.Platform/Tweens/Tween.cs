@@ -10,7 +10,13 @@ public sealed class Tween
     private readonly Action? begin;
     private readonly Action<float> apply;
     private Action? onComplete;
-    private float elapsed;
+    /// <summary>
+    /// Frames that add up to the duration end the tween in the frame a routine's wait of the
+    /// same length ends, even when float frame times sum to a hair less.
+    /// </summary>
+    private const double FINISH_TOLERANCE = 1e-5;
+
+    private double elapsed;
     private bool begun;
 
     internal Tween(SceneObject? owner, Transform? target, float duration, float delay, Ease ease, Action? begin, Action<float> apply)
@@ -63,16 +69,17 @@ public sealed class Tween
     internal void Advance(float dt)
     {
         elapsed += dt;
-        if (elapsed < Delay)
+        if (elapsed < Delay - FINISH_TOLERANCE)
             return;
         if (!begun)
         {
             begun = true;
             begin?.Invoke();
         }
-        float progress = Duration <= 0f ? 1f : Math.Min((elapsed - Delay) / Duration, 1f);
-        apply(Easing.Apply(Ease, progress));
-        if (progress < 1f || IsDone)
+        double progress = Duration <= 0f ? 1.0 : (elapsed - Delay) / Duration;
+        bool finished = progress >= 1.0 - FINISH_TOLERANCE;
+        apply(Easing.Apply(Ease, finished ? 1f : (float)progress));
+        if (!finished || IsDone)
             return;
         IsDone = true;
         onComplete?.Invoke();
