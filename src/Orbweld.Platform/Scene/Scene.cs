@@ -41,6 +41,8 @@ public sealed class Scene
         Random = new GameRandom(seed);
         Physics2D = new PhysicsWorld2D(this);
         AddSystem(Physics2D);
+        Render = new RenderSystem(this);
+        AddSystem(Render);
         Current = this;
     }
 
@@ -58,6 +60,9 @@ public sealed class Scene
     public ScreenInfo Screen { get; } = new();
 
     public PhysicsWorld2D Physics2D { get; }
+
+    /// <summary>Renderers, cameras and widgets become the frame's draw list here.</summary>
+    public RenderSystem Render { get; }
 
     /// <summary>The player's stored preferences; the desktop host puts the SQLite store here.</summary>
     public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
