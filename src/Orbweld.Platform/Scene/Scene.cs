@@ -47,6 +47,9 @@ public sealed class Scene
         AddSystem(Tweens);
         Audio = new AudioSystem(this);
         AddSystem(Audio);
+        // Last, so that the picture shows what physics and tweens did this frame.
+        Render = new RenderSystem(this);
+        AddSystem(Render);
         Current = this;
     }
 
@@ -76,6 +79,9 @@ public sealed class Scene
 
     /// <summary>The frame pacing the game asks of the desktop host.</summary>
     public FrameRateSettings FrameRate { get; } = new();
+
+    /// <summary>Renderers, cameras and widgets become the frame's draw list here.</summary>
+    public RenderSystem Render { get; }
 
     /// <summary>The player's stored preferences; the desktop host puts the SQLite store here.</summary>
     public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
