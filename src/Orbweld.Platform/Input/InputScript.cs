@@ -66,8 +66,6 @@ public sealed class InputScript
         for (; next < steps.Count && steps[next].Frame <= frame; next++)
         {
             var step = steps[next];
-            if (step.Frame < frame)
-                continue;
             switch (step.Action)
             {
                 case InputScriptAction.Down:
