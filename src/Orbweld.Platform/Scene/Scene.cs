@@ -23,6 +23,10 @@ namespace Orbweld.Platform;
 /// </summary>
 public sealed class Scene
 {
+    // Frame times are floats: fifty frames of 0.02 s add up to a hair under one second, and a
+    // one-second wait must still end on the fiftieth frame, not the one after.
+    private const double WAIT_TOLERANCE = 1e-5;
+
     private readonly List<SceneObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> pendingStart = new();
@@ -445,8 +449,8 @@ public sealed class Scene
             bool due = r.WaitKind switch
             {
                 RoutineWait.NextFrame => true,
-                RoutineWait.ScaledSeconds => now >= r.WaitMark - 1e-9,
-                RoutineWait.RealSeconds => realNow >= r.WaitMark - 1e-9,
+                RoutineWait.ScaledSeconds => now >= r.WaitMark - WAIT_TOLERANCE,
+                RoutineWait.RealSeconds => realNow >= r.WaitMark - WAIT_TOLERANCE,
                 RoutineWait.Routine => r.Awaited is null || r.Awaited.IsDone,
                 RoutineWait.Condition => CheckCondition(r),
                 _ => false,
@@ -490,7 +494,7 @@ public sealed class Scene
             double now = Time.Elapsed;
             for (int i = timedDestroys.Count - 1; i >= 0; i--)
             {
-                if (timedDestroys[i].Due <= now + 1e-9)
+                if (timedDestroys[i].Due <= now + WAIT_TOLERANCE)
                 {
                     Destroy(timedDestroys[i].Target);
                     timedDestroys.RemoveAt(i);
