@@ -169,5 +169,23 @@ public sealed class ContactCallbackTests
         Assert.Empty(logB.Collisions);
     }
 
+    [Fact]
+    public void A_trigger_made_solid_while_overlapping_collides_and_pushes()
+    {
+        var w = new PhysicsWorldFixture();
+        var waiting = w.Ball(Vector2.Zero, kinematic: true, trigger: true);
+        var visitor = w.Ball(new Vector2(0.8f, 0f));
+        var log = visitor.SceneObject.AddComponent<ContactLog>();
+        w.Steps(5);
+        Assert.Single(log.Triggers);
+        Assert.Equal(Vector2.Zero, visitor.Velocity);
+
+        waiting.GetComponent<CircleCollider2D>()!.IsTrigger = false;
+        w.Steps(5);
+
+        Assert.Single(log.Collisions);
+        Assert.True(visitor.Position.X > 0.8f, $"pushed out, at {visitor.Position}");
+    }
+
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3));
 }
