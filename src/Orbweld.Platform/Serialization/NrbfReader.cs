@@ -121,7 +121,7 @@ public static class NrbfReader
             case NrbfKind.Single:
                 return Take<float>(raw, type, path, out value, out error);
             case NrbfKind.Enum:
-                if (!TryEnumValue(raw as SerializationRecord, type.EnumName!, path, out int enumValue, out error))
+                if (!TryEnumValue(raw, type.EnumName!, path, out int enumValue, out error))
                     return false;
                 value = enumValue;
                 return true;
@@ -160,12 +160,12 @@ public static class NrbfReader
         return raw is T || Mismatch(raw, type, path, out error);
     }
 
-    private static bool TryEnumValue(SerializationRecord? raw, string enumName, string path, out int value, out string error)
+    private static bool TryEnumValue(object? raw, string enumName, string path, out int value, out string error)
     {
         value = 0;
         if (raw is not ClassRecord boxed || boxed.TypeName.FullName != enumName)
         {
-            error = $"{path} is {DescribeRecord(raw)}, not a {enumName}";
+            error = $"{path} is {Describe(raw)}, not a {enumName}";
             return false;
         }
         if (!boxed.HasMember(NrbfRecord.ENUM_VALUE_MEMBER) || boxed.GetRawValue(NrbfRecord.ENUM_VALUE_MEMBER) is not int v)
