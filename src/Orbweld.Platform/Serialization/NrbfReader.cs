@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using System.Runtime.Serialization;
 
 namespace Orbweld.Platform;
 
@@ -44,9 +45,17 @@ public static class NrbfReader
             int budget = limits.MaxTotalElements;
             if (root is not ClassRecord record)
                 return NrbfReadResult.Invalid($"the root is a {root.RecordType} record, not {shape.Name}");
-            if (!TryConvert(record, shape, shape.Name, limits, ref budget, out var value, out error))
-                return NrbfReadResult.Invalid(error);
-            return NrbfReadResult.Success(value);
+            try
+            {
+                if (!TryConvert(record, shape, shape.Name, limits, ref budget, out var value, out error))
+                    return NrbfReadResult.Invalid(error);
+                return NrbfReadResult.Success(value);
+            }
+            catch (SerializationException e)
+            {
+                // The decoder resolves references only when a member is read, so a dangling one shows up here.
+                return NrbfReadResult.Invalid($"the stream is malformed ({e.Message})");
+            }
         }
     }
 
