@@ -15,7 +15,8 @@ public class Background : Behaviour
     // The backdrop moves in steps of this share of its picture's height.
     private const float FOLLOW_STEP = 0.1f;
 
-    // The vignette is sized at this depth in front of the camera's z, just before the backdrop.
+    // The vignette is sized to the view at the camera's z plus this, which is the plane
+    // 1.4 units in front of the board, where the vignette lies.
     private const float VIGNETTE_DEPTH = 1.4f;
 
     public SpriteRenderer? Renderer;
