@@ -4,7 +4,14 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("orbweld-sim: no command yet");
-        return args.Length == 0 ? 2 : 2;
+        try
+        {
+            return Commands.Run(args, Console.Out, Console.Error);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"orbweld-sim: {e.Message}");
+            return 2;
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Orbweld_Engine;
 
-/// <summary>The look of a ball chosen by the player; the numbers are stored.</summary>
+/// <summary>The look the player chose: tinted balls, or figure pictures for colour-blind play.</summary>
 public enum BallStyle
 {
     Simple = 0,

@@ -1,6 +1,6 @@
 namespace Orbweld_Engine;
 
-/// <summary>A stored difficulty that no rule of play reads; the numbers are stored.</summary>
+/// <summary>Only stored and read back; no rule of play depends on it.</summary>
 public enum GameDifficult
 {
     Easy = 0,
