@@ -12,6 +12,7 @@ public sealed class HeadlessHost
     private bool held;
     private float tilt;
     private bool back;
+    private readonly List<SoundEvent> frameSounds = new();
 
     public HeadlessHost(int seed = 0, float frameSeconds = 1f / 60f, int width = 720, int height = 1280)
     {
@@ -25,6 +26,13 @@ public sealed class HeadlessHost
     public Scene Scene { get; }
 
     public float FrameSeconds { get; set; }
+
+    public Vector2 Pointer => pointer;
+
+    public bool PointerHeld => held;
+
+    /// <summary>The sound events of the last frame; the host drains them so that long runs stay small.</summary>
+    public IReadOnlyList<SoundEvent> FrameSounds => frameSounds;
 
     /// <summary>Called before each frame runs, after the input is sampled; scripts and bots act here.</summary>
     public Action<HeadlessHost>? BeforeFrame { get; set; }
@@ -47,6 +55,8 @@ public sealed class HeadlessHost
         Scene.Input.Sample(pointer, held, tilt, back);
         back = false;
         Scene.RunFrame(FrameSeconds);
+        frameSounds.Clear();
+        Scene.Audio.Drain(frameSounds);
     }
 
     public void Frames(int count)
@@ -65,6 +75,19 @@ public sealed class HeadlessHost
             Frame();
         }
         return condition();
+    }
+
+    /// <summary>Plays the script from its frame 0, then <paramref name="extraFrames"/> more frames with the input left as it ended.</summary>
+    public void Play(InputScript script, int extraFrames = 0)
+    {
+        ArgumentNullException.ThrowIfNull(script);
+        ArgumentOutOfRangeException.ThrowIfNegative(extraFrames);
+        int next = 0;
+        for (int frame = 0; frame < script.Length + extraFrames; frame++)
+        {
+            next = script.Apply(this, frame, next);
+            Frame();
+        }
     }
 
     /// <summary>One press and release at a point: down this frame, up the next.</summary>

@@ -23,6 +23,10 @@ namespace Orbweld.Platform;
 /// </summary>
 public sealed class Scene
 {
+    // Frame times are floats: fifty frames of 0.02 s add up to a hair under one second, and a
+    // one-second wait must still end on the fiftieth frame, not the one after.
+    private const double WAIT_TOLERANCE = 1e-5;
+
     private readonly List<SceneObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> pendingStart = new();
@@ -41,6 +45,15 @@ public sealed class Scene
         Random = new GameRandom(seed);
         Physics2D = new PhysicsWorld2D(this);
         AddSystem(Physics2D);
+        Bodies3D = new BodyWorld3D(this);
+        AddSystem(Bodies3D);
+        Tweens = new TweenSystem(this);
+        AddSystem(Tweens);
+        Audio = new AudioSystem(this);
+        AddSystem(Audio);
+        // Last, so that the picture shows what physics and tweens did this frame.
+        Render = new RenderSystem(this);
+        AddSystem(Render);
         Current = this;
     }
 
@@ -58,6 +71,21 @@ public sealed class Scene
     public ScreenInfo Screen { get; } = new();
 
     public PhysicsWorld2D Physics2D { get; }
+
+    /// <summary>The light 3D bodies of debris, coins and rockets.</summary>
+    public BodyWorld3D Bodies3D { get; }
+
+    public TweenSystem Tweens { get; }
+
+    public AudioSystem Audio { get; }
+
+    public Vibration Vibration { get; } = new();
+
+    /// <summary>The frame pacing the game asks of the desktop host.</summary>
+    public FrameRateSettings FrameRate { get; } = new();
+
+    /// <summary>Renderers, cameras and widgets become the frame's draw list here.</summary>
+    public RenderSystem Render { get; }
 
     /// <summary>The player's stored preferences; the desktop host puts the SQLite store here.</summary>
     public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
@@ -421,8 +449,8 @@ public sealed class Scene
             bool due = r.WaitKind switch
             {
                 RoutineWait.NextFrame => true,
-                RoutineWait.ScaledSeconds => now >= r.WaitMark - 1e-9,
-                RoutineWait.RealSeconds => realNow >= r.WaitMark - 1e-9,
+                RoutineWait.ScaledSeconds => now >= r.WaitMark - WAIT_TOLERANCE,
+                RoutineWait.RealSeconds => realNow >= r.WaitMark - WAIT_TOLERANCE,
                 RoutineWait.Routine => r.Awaited is null || r.Awaited.IsDone,
                 RoutineWait.Condition => CheckCondition(r),
                 _ => false,
@@ -466,7 +494,7 @@ public sealed class Scene
             double now = Time.Elapsed;
             for (int i = timedDestroys.Count - 1; i >= 0; i--)
             {
-                if (timedDestroys[i].Due <= now + 1e-9)
+                if (timedDestroys[i].Due <= now + WAIT_TOLERANCE)
                 {
                     Destroy(timedDestroys[i].Target);
                     timedDestroys.RemoveAt(i);

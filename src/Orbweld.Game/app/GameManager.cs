@@ -1,0 +1,45 @@
+using System.Collections;
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>The application shell's manager: slow motion and vibration for the rest of the game.</summary>
+public class GameManager : Singleton<GameManager>
+{
+    /// <summary>The physics step at normal speed; it shrinks with the time scale so physics keeps 50 steps per real second.</summary>
+    public const float BASE_FIXED_STEP = 0.02f;
+
+    /// <summary>Testing switch: every level of the level list is open whatever the stored progress.</summary>
+    public bool UnlockLevels;
+
+    /// <summary>After <paramref name="delay"/> s of game time, runs at <paramref name="scale"/> for <paramref name="duration"/> s of game time, then at normal speed.</summary>
+    public void SetTimeScale(float scale, float duration, float delay) => StartRoutine(SetTimeScaleRoutine(scale, duration, delay));
+
+#pragma warning disable IDE1006 // the game calls the immediate setter by this name, beside the timed SetTimeScale
+    public void setTimeScale(float timeScale)
+#pragma warning restore IDE1006
+    {
+        Time.TimeScale = timeScale;
+        // No fixed step runs at time scale 0, and a zero step is not a step: keep the last one until play resumes.
+        if (timeScale > 0f)
+            Time.FixedDeltaTime = BASE_FIXED_STEP * timeScale;
+    }
+
+    /// <summary>Vibrates for the whole milliseconds of <paramref name="milliseconds"/> when the player allows vibration.</summary>
+    public void Vibrate(float milliseconds)
+    {
+        if (VibroEnabled)
+            Vibrator.Vibrate((long)milliseconds);
+    }
+
+    /// <summary>The player's vibration switch: on unless stored as 0 or less.</summary>
+    private bool VibroEnabled => Scene.Preferences.GetInt("VibroEnabled", 1) > 0;
+
+    private IEnumerator SetTimeScaleRoutine(float timeScale, float duration, float delay)
+    {
+        yield return new WaitSeconds(delay);
+        setTimeScale(timeScale);
+        yield return new WaitSeconds(duration);
+        setTimeScale(1f);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Orbweld_Engine;
+
+/// <summary>What a ball is. The values are stored in preferences, level files and the endless board: never renumber.</summary>
+public enum BallType
+{
+    None = 0,
+    Simple = 1,
+    Freeze = 2,
+    Hammer = 3,
+    Bomb = 4,
+    Lightning = 5,
+    Rocket = 6,
+    Chameleon = 7,
+    Brush = 8,
+    Rust = 9,
+    Bubble = 10,
+    Frozen = 11,
+    Crashed = 12,
+    Anchored = 13,
+    Anchor = 14,
+    Slider = 15,
+    Upper = 16,
+    FreezeColored = 17,
+    BrushColored = 18,
+    BombColored = 19,
+    LightningColored = 20,
+    Distance = 21,
+    FixedFreeze = 22,
+    Repulsor = 23,
+    Attractor = 24,
+    FixedDistance = 25,
+    Chain = 26,
+    Nitrogen = 27,
+    SliderDistance = 28,
+    RepulsorFlat = 29,
+    AttractorFlat = 30,
+}

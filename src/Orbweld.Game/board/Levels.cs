@@ -1,0 +1,24 @@
+namespace Orbweld_Engine;
+
+/// <summary>The ordered list of every level profile: the level numbered n is entry n − 1.</summary>
+public sealed class Levels : Singleton<Levels>
+{
+#pragma warning disable IDE1006 // the board and the menus know these lists by these names
+    /// <summary>
+    /// The types that take their colour from a profile; every other type is made colourless.
+    /// Frozen is coloured in play but not here, so profiles always make it colourless.
+    /// </summary>
+    public List<BallType> coloredBallTypes =
+    [
+        BallType.Simple,
+        BallType.Chameleon,
+        BallType.FreezeColored,
+        BallType.BrushColored,
+        BallType.BombColored,
+        BallType.LightningColored,
+        BallType.Anchored,
+    ];
+
+    public List<Level> levels = [];
+#pragma warning restore IDE1006
+}

@@ -1,0 +1,7 @@
+namespace Orbweld.Platform;
+
+public enum CameraProjection
+{
+    Perspective,
+    Orthographic,
+}

@@ -1,0 +1,74 @@
+namespace Orbweld.Platform;
+
+/// <summary>
+/// NRBF files on disk. A read tells a missing file apart from a bad one and never throws; a
+/// write goes to a temporary file in the same folder, is flushed to disk and then moved over
+/// the old file, so a crash or a full disk never leaves a half-written file where a good one was.
+/// </summary>
+public static class NrbfFile
+{
+    public static NrbfReadResult Read(string path, NrbfClass shape, NrbfReadLimits? limits = null)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(shape);
+        try
+        {
+            if (!File.Exists(path))
+                return NrbfReadResult.Missing($"there is no file {path}");
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            return NrbfReader.Read(stream, shape, limits);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            if (e is FileNotFoundException or DirectoryNotFoundException)
+                return NrbfReadResult.Missing($"there is no file {path}");
+            return NrbfReadResult.Invalid($"{path} could not be opened ({e.GetType().Name}: {e.Message})");
+        }
+    }
+
+    /// <summary>Writes <paramref name="root"/> to <paramref name="path"/>, making its folder if needed.</summary>
+    public static bool TryWrite(string path, NrbfObject root, out string error)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(root);
+        string? temporary = null;
+        try
+        {
+            string fullPath = Path.GetFullPath(path);
+            string folder = Path.GetDirectoryName(fullPath)!;
+            Directory.CreateDirectory(folder);
+            temporary = Path.Combine(folder, "." + Path.GetFileName(fullPath) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                NrbfWriter.Write(stream, root);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, fullPath, overwrite: true);
+            temporary = null;
+            error = string.Empty;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"{path} could not be written ({e.GetType().Name}: {e.Message})";
+            return false;
+        }
+        finally
+        {
+            if (temporary is not null)
+                TryDelete(temporary);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temporary file is harmless; the write has already reported its failure.
+        }
+    }
+}

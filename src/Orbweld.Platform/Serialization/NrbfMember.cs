@@ -1,0 +1,3 @@
+namespace Orbweld.Platform;
+
+public readonly record struct NrbfMember(string Name, NrbfType Type);

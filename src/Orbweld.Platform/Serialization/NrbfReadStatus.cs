@@ -1,0 +1,8 @@
+namespace Orbweld.Platform;
+
+public enum NrbfReadStatus
+{
+    Read,
+    Missing,
+    Invalid,
+}

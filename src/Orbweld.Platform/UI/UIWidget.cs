@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Orbweld.Platform;
+
+/// <summary>
+/// A UI element, always seen through the UI camera. Widgets live in the UI camera's world; put
+/// them under a <see cref="UIRoot"/> to measure positions and sizes in reference pixels of a
+/// 720 × 1280 portrait screen.
+/// </summary>
+public abstract class UIWidget : Renderer
+{
+    /// <summary>Size in local units before the object's scale (the root makes them reference pixels).</summary>
+    public Vector2 Size { get; set; } = new(100f, 100f);
+
+    /// <summary>The widget's rectangle on screen: centre and size in pixels. False without a UI camera.</summary>
+    public bool TryGetScreenRect(out Vector2 centre, out Vector2 size)
+    {
+        var camera = IsAlive ? Scene.Render.UiCamera : null;
+        if (camera is null)
+        {
+            centre = default;
+            size = default;
+            return false;
+        }
+        var screen = camera.WorldToScreenPoint(Transform.Position);
+        var scale = Transform.LossyScale;
+        centre = new Vector2(screen.X, screen.Y);
+        size = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * camera.PixelsPerUnit(screen.Z);
+        return true;
+    }
+
+    /// <summary>Whether a screen point (pixels, origin bottom-left) falls inside the widget's rectangle.</summary>
+    public bool Contains(Vector2 screenPoint)
+    {
+        if (!TryGetScreenRect(out var centre, out var size))
+            return false;
+        var d = Vector2.Abs(screenPoint - centre);
+        return d.X <= size.X * 0.5f && d.Y <= size.Y * 0.5f;
+    }
+
+    /// <summary>The UI camera and its screen point of the widget, when it is in view.</summary>
+    internal bool TryProject(RenderSystem system, out Camera camera, out Vector3 screen)
+    {
+        camera = system.UiCamera!;
+        screen = default;
+        if (camera is null)
+            return false;
+        screen = camera.WorldToScreenPoint(Transform.Position);
+        return camera.InDepthRange(screen.Z);
+    }
+}

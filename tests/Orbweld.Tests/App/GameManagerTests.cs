@@ -1,0 +1,62 @@
+using Orbweld.Platform;
+using Orbweld_Engine;
+
+namespace Orbweld.Tests.App;
+
+[Collection("Scene")]
+public sealed class GameManagerTests
+{
+    [Theory]
+    [InlineData(null, new long[] { 29 })]
+    [InlineData(1, new long[] { 29 })]
+    [InlineData(2, new long[] { 29 })]
+    [InlineData(0, new long[0])]
+    public void Vibrate_truncates_to_whole_milliseconds_when_the_switch_allows(int? stored, long[] expected)
+    {
+        var scene = new Scene(1);
+        if (stored is int value)
+            scene.Preferences.SetInt("VibroEnabled", value);
+        var forwarded = new List<long>();
+        scene.Vibration.Handler = forwarded.Add;
+
+        GameManager.i!.Vibrate(29.9f);
+
+        Assert.Equal(expected, scene.Vibration.Requests);
+        Assert.Equal(expected, forwarded);
+    }
+
+    [Fact]
+    public void SetTimeScale_slows_after_the_delay_and_restores_after_the_duration_in_game_time()
+    {
+        // Frames of 1/64 s add up exactly, so the one-second marks fall on whole frames.
+        var host = new HeadlessHost(seed: 1, frameSeconds: 1f / 64f);
+        var clock = host.Scene.Time;
+        GameManager.i!.SetTimeScale(0.5f, 2f, 1f);
+
+        host.Frames(63);
+        Assert.Equal((1f, 0.02f), (clock.TimeScale, clock.FixedDeltaTime));
+        host.Frames(1);
+        Assert.Equal((0.5f, 0.01f), (clock.TimeScale, clock.FixedDeltaTime));
+
+        // Two seconds of game time at half speed take four real seconds.
+        host.Frames(255);
+        Assert.Equal(0.5f, clock.TimeScale);
+        host.Frames(1);
+        Assert.Equal((1f, 0.02f), (clock.TimeScale, clock.FixedDeltaTime));
+        Assert.Equal(5.0, clock.RealtimeSinceStartup, 6);
+        Assert.Equal(0, host.Scene.ErrorCount);
+    }
+
+    [Fact]
+    public void Pausing_keeps_the_last_physics_step_and_resuming_restores_it()
+    {
+        var scene = new Scene(1);
+        var manager = GameManager.i!;
+        manager.setTimeScale(0.25f);
+        manager.setTimeScale(0f);
+        Assert.Equal((0f, 0.005f), (scene.Time.TimeScale, scene.Time.FixedDeltaTime));
+
+        manager.setTimeScale(1f);
+        Assert.Equal((1f, 0.02f), (scene.Time.TimeScale, scene.Time.FixedDeltaTime));
+    }
+}

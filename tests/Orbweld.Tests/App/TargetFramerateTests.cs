@@ -1,0 +1,39 @@
+using Orbweld.Platform;
+using Orbweld_Engine;
+
+namespace Orbweld.Tests.App;
+
+[Collection("Scene")]
+public sealed class TargetFramerateTests
+{
+    [Fact]
+    public void Saving_battery_runs_at_30_from_the_first_frame_and_at_60_once_switched_off()
+    {
+        TargetFramerate.Target = TargetFramerate.FULL_RATE;
+        var host = new HeadlessHost(seed: 1);
+        host.Scene.Preferences.SetInt("SaveBattery", 1);
+        host.Scene.CreateObject("framerate").AddComponent<TargetFramerate>();
+
+        host.Frame();
+        Assert.Equal(30, host.Scene.FrameRate.TargetFrameRate);
+        Assert.Equal(0, host.Scene.FrameRate.VSyncCount);
+
+        host.Scene.Preferences.SetInt("SaveBattery", 0);
+        host.Frame();
+        Assert.Equal(30, host.Scene.FrameRate.TargetFrameRate);
+        TargetFramerate.UpdateState();
+        host.Frame();
+        Assert.Equal(60, host.Scene.FrameRate.TargetFrameRate);
+    }
+
+    [Fact]
+    public void Without_the_switch_the_host_gets_60()
+    {
+        TargetFramerate.Target = TargetFramerate.SAVING_RATE;
+        var host = new HeadlessHost(seed: 1);
+        host.Scene.CreateObject("framerate").AddComponent<TargetFramerate>();
+
+        host.Frame();
+        Assert.Equal(60, host.Scene.FrameRate.TargetFrameRate);
+    }
+}
