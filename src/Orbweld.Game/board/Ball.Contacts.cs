@@ -5,9 +5,9 @@ namespace Orbweld_Engine;
 
 public partial class Ball
 {
-    protected internal override void OnCollisionEnter2D(Collision2D collision) => OnBallCollisionEnter(collision);
+    protected override void OnCollisionEnter2D(Collision2D collision) => OnBallCollisionEnter(collision);
 
-    protected internal override void OnTriggerEnter2D(Collider2D other) => OnBallTriggerEnter(other);
+    protected override void OnTriggerEnter2D(Collider2D other) => OnBallTriggerEnter(other);
 
     /// <summary>Tag of this ball's object; balls of the same tag stick together.</summary>
     protected static bool IsBallTag(string tag) => tag == BALL_TAG;

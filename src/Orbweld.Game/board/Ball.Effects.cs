@@ -15,6 +15,22 @@ public partial class Ball
     protected Effect? EmitEffect(Template? template, SceneObject parent) =>
         Effects.EmitEffect(template, new Vector3(Pos, 0f), parent.Transform);
 
+    /// <summary>The tint drawing: the sprite takes the ball's colour.</summary>
+    protected void Tint()
+    {
+        if (ballRenderer is not null)
+            ballRenderer.Color = RealColor;
+    }
+
+    /// <summary>In the colour-blind look the sprite shows the colour's figure and keeps its template tint.</summary>
+    protected void TintOrFigure()
+    {
+        if (style != BallStyle.ColorBlind)
+            Tint();
+        else if (ballRenderer is not null)
+            ballRenderer.Sprite = Sprites.GetColorFigureSprite(ballColor);
+    }
+
     protected void SetParticlesStartColor(ParticleEmitter? emitter)
     {
         if (emitter is not null)

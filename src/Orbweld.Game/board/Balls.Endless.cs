@@ -93,7 +93,7 @@ public partial class Balls
 
     /// <summary>
     /// Restores the saved board; game time stays stopped for the reset to restart. Entries that
-    /// name no buildable type are skipped, so a damaged save can lose balls but not break the start.
+    /// name no buildable type or no colour are skipped, so a damaged save can lose balls but not break the start.
     /// </summary>
     public bool CreateBallsFromData()
     {
@@ -107,7 +107,7 @@ public partial class Balls
         currRowNum = data.RowNum;
         foreach (var saved in data.Balls)
         {
-            if (saved is null || saved.Pos is not { Length: >= 2 } || !HasTemplate((BallType)saved.Type))
+            if (saved is null || saved.Pos is not { Length: >= 2 } || !HasTemplate((BallType)saved.Type) || !Enum.IsDefined((BallColor)saved.Color))
                 continue;
             var ball = CreateBall(new Vector2(saved.Pos[0], saved.Pos[1]), (BallType)saved.Type, (BallColor)saved.Color);
             if (saved.Anchored)
