@@ -21,6 +21,8 @@ public partial class Ball
     public SpringJoint2D CreateJointWithBall(Ball ball, float distance, float frequency)
     {
         var joint = SceneObject.AddComponent<SpringJoint2D>();
+        joint.AutoConfigureConnectedAnchor = false;
+        joint.AutoConfigureDistance = false;
         joint.Frequency = frequency;
         joint.EnableCollision = false;
         joint.ConnectedBody = ball.BallBody;

@@ -77,7 +77,7 @@ public partial class Ball
         for (int i = 0; i < count; i++)
         {
             var collider = overlapCircleColliders[i];
-            overlapCircleColliders[i] = null;
+            overlapCircleColliders[i] = null!;
             if (collider is null || collider.IsTrigger || collider.AttachedRigidbody is null)
                 continue;
             var ball = collider.GetComponent<Ball>();
@@ -98,7 +98,7 @@ public partial class Ball
         for (int i = 0; i < count; i++)
         {
             var collider = forceColliders[i];
-            forceColliders[i] = null;
+            forceColliders[i] = null!;
             var body = collider?.AttachedRigidbody;
             if (collider is null || collider.IsTrigger || body is null)
                 continue;

@@ -16,12 +16,12 @@ public partial class Ball : Behaviour
     private const string WALL_TAG = "wall";
     private const string BALLS_LAYER = "balls";
 
-    private readonly Collider2D?[] overlapCircleColliders = new Collider2D?[32];
+    private readonly Collider2D[] overlapCircleColliders = new Collider2D[32];
 
     // The join and push queries are bounded by their buffers' sizes (6 and 16 results). Shared
     // because the game runs on one thread and neither query is re-entered while its results are read.
-    private static readonly Collider2D?[] joinColliders = new Collider2D?[6];
-    private static readonly Collider2D?[] forceColliders = new Collider2D?[16];
+    private static readonly Collider2D[] joinColliders = new Collider2D[6];
+    private static readonly Collider2D[] forceColliders = new Collider2D[16];
 
 #pragma warning disable IDE1006 // the ball types and their readers know these state fields by these names
     protected Template? DestroyEffectTemplate;
@@ -172,7 +172,7 @@ public partial class Ball : Behaviour
         for (int i = 0; i < count; i++)
         {
             var other = joinColliders[i]?.GetComponent<Ball>();
-            joinColliders[i] = null;
+            joinColliders[i] = null!;
             if (other is not null && other != this)
                 Join(other);
         }
