@@ -11,6 +11,7 @@ public sealed class DrawList
     private DrawCommand[] built = new DrawCommand[256];
     private DrawCommand[] sorted = new DrawCommand[256];
     private DrawSortKey[] keys = new DrawSortKey[256];
+    private DrawSortKey[] scratch = new DrawSortKey[256];
     private LinePoint[] points = new LinePoint[256];
     private int count;
     private int pointCount;
@@ -58,6 +59,7 @@ public sealed class DrawList
             Array.Resize(ref built, count * 2);
             Array.Resize(ref sorted, count * 2);
             Array.Resize(ref keys, count * 2);
+            Array.Resize(ref scratch, count * 2);
         }
         keys[count] = new DrawSortKey(space, sortingOrder, depth, sequence, count);
         ref var command = ref built[count++];
@@ -82,8 +84,36 @@ public sealed class DrawList
 
     internal void Finish()
     {
-        Array.Sort(keys, 0, count);
+        MergeSortKeys();
         for (int i = 0; i < count; i++)
             sorted[i] = built[keys[i].Index];
+    }
+
+    /// <summary>
+    /// Bottom-up merge sort through the scratch buffer: n log n even for thousands of
+    /// particles, and unlike Array.Sort on a struct it allocates nothing here.
+    /// </summary>
+    private void MergeSortKeys()
+    {
+        var from = keys;
+        var to = scratch;
+        for (int width = 1; width < count; width *= 2)
+        {
+            for (int left = 0; left < count; left += 2 * width)
+            {
+                int middle = Math.Min(left + width, count);
+                int right = Math.Min(left + 2 * width, count);
+                int i = left, j = middle, k = left;
+                while (i < middle && j < right)
+                    to[k++] = from[j].CompareTo(from[i]) < 0 ? from[j++] : from[i++];
+                while (i < middle)
+                    to[k++] = from[i++];
+                while (j < right)
+                    to[k++] = from[j++];
+            }
+            (from, to) = (to, from);
+        }
+        if (from != keys)
+            Array.Copy(from, keys, count);
     }
 }

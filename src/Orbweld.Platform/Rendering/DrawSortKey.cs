@@ -25,7 +25,7 @@ internal readonly struct DrawSortKey : IComparable<DrawSortKey>
 
     public int CompareTo(DrawSortKey other)
     {
-        int c = space.CompareTo(other.space);
+        int c = ((int)space).CompareTo((int)other.space);
         if (c != 0)
             return c;
         c = order.CompareTo(other.order);

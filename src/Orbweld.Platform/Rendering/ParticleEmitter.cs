@@ -14,11 +14,16 @@ public sealed class ParticleEmitter : Renderer
 {
     private const float GRAVITY = 9.81f;
 
+    // Cycle time and emission are kept in double, with a hair of tolerance when whole
+    // particles are taken, so that a rate times a frame time that should add up to a whole
+    // number does not come out one short.
+    private const double WHOLE_TOLERANCE = 1e-6;
+
     private Particle[] particles = Array.Empty<Particle>();
     private int maxParticles = 1000;
     private int count;
-    private float cycleTime;
-    private float emissionDebt;
+    private double cycleTime;
+    private double emissionDebt;
 
     public Color StartColor { get; set; } = Color.White;
 
@@ -103,8 +108,8 @@ public sealed class ParticleEmitter : Renderer
         if (IsPlaying)
             return;
         IsPlaying = true;
-        cycleTime = 0f;
-        emissionDebt = 0f;
+        cycleTime = 0;
+        emissionDebt = 0;
     }
 
     /// <summary>Stops emission; live particles run out their lives.</summary>
@@ -189,9 +194,9 @@ public sealed class ParticleEmitter : Renderer
 
     private void AdvanceCycle(float dt)
     {
-        float duration = Math.Max(Duration, 0.0001f);
-        float from = cycleTime;
-        float to = cycleTime + dt;
+        double duration = Math.Max(Duration, 0.0001f);
+        double from = cycleTime;
+        double to = cycleTime + dt;
         while (to >= duration)
         {
             Emitting(from, duration);
@@ -202,14 +207,14 @@ public sealed class ParticleEmitter : Renderer
                 return;
             }
             to -= duration;
-            from = 0f;
+            from = 0;
         }
         Emitting(from, to);
         cycleTime = to;
     }
 
     /// <summary>The rate's share and the bursts of the cycle span [from, to).</summary>
-    private void Emitting(float from, float to)
+    private void Emitting(double from, double to)
     {
         for (int b = 0; b < Bursts.Count; b++)
         {
@@ -218,7 +223,7 @@ public sealed class ParticleEmitter : Renderer
                 Emit(burst.Count);
         }
         emissionDebt += EmissionRate * (to - from);
-        int due = (int)emissionDebt;
+        int due = (int)(emissionDebt + WHOLE_TOLERANCE);
         emissionDebt -= due;
         Emit(due);
     }

@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using System.Runtime.Serialization;
 
 namespace Orbweld.Platform;
 
@@ -44,9 +45,17 @@ public static class NrbfReader
             int budget = limits.MaxTotalElements;
             if (root is not ClassRecord record)
                 return NrbfReadResult.Invalid($"the root is a {root.RecordType} record, not {shape.Name}");
-            if (!TryConvert(record, shape, shape.Name, limits, ref budget, out var value, out error))
-                return NrbfReadResult.Invalid(error);
-            return NrbfReadResult.Success(value);
+            try
+            {
+                if (!TryConvert(record, shape, shape.Name, limits, ref budget, out var value, out error))
+                    return NrbfReadResult.Invalid(error);
+                return NrbfReadResult.Success(value);
+            }
+            catch (SerializationException e)
+            {
+                // The decoder resolves references only when a member is read, so a dangling one shows up here.
+                return NrbfReadResult.Invalid($"the stream is malformed ({e.Message})");
+            }
         }
     }
 
@@ -121,7 +130,7 @@ public static class NrbfReader
             case NrbfKind.Single:
                 return Take<float>(raw, type, path, out value, out error);
             case NrbfKind.Enum:
-                if (!TryEnumValue(raw as SerializationRecord, type.EnumName!, path, out int enumValue, out error))
+                if (!TryEnumValue(raw, type.EnumName!, path, out int enumValue, out error))
                     return false;
                 value = enumValue;
                 return true;
@@ -160,12 +169,12 @@ public static class NrbfReader
         return raw is T || Mismatch(raw, type, path, out error);
     }
 
-    private static bool TryEnumValue(SerializationRecord? raw, string enumName, string path, out int value, out string error)
+    private static bool TryEnumValue(object? raw, string enumName, string path, out int value, out string error)
     {
         value = 0;
         if (raw is not ClassRecord boxed || boxed.TypeName.FullName != enumName)
         {
-            error = $"{path} is {DescribeRecord(raw)}, not a {enumName}";
+            error = $"{path} is {Describe(raw)}, not a {enumName}";
             return false;
         }
         if (!boxed.HasMember(NrbfRecord.ENUM_VALUE_MEMBER) || boxed.GetRawValue(NrbfRecord.ENUM_VALUE_MEMBER) is not int v)

@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace Orbweld.Desktop;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; a mistake is a <see cref="UsageException"/> naming it.</summary>
+public static class CommandLine
+{
+    public const string HELP = """
+        usage: orbweld [options]
+
+          --level-file F      play a level from the level file F (default: the first test level)
+          --level N           the level's number in the file, from 1 (default 1)
+          --endless           play the endless game instead of a level
+          --seed S            seed of the game's random numbers (default 0)
+          --frames N          quit after N frames
+          --screenshot PATH   write the last frame to PATH as a PNG
+          --data-dir DIR      keep the player's data in DIR (default: the per-user application data folder)
+          --autoplay          the bot plays, for a smoke run that can be watched or captured
+          --bench-frames N    play N frames of the bot on a full board and print timing figures as JSON
+          --help              show this text
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        string? levelFile = null;
+        int? level = null;
+        bool endless = false, autoplay = false, help = false;
+        int seed = 0, frames = 0, benchFrames = 0;
+        string? screenshot = null, dataDir = null;
+
+        for (int i = 0; i < args.Count; i++)
+        {
+            string option = args[i];
+            if (!option.StartsWith("--", StringComparison.Ordinal))
+                throw new UsageException($"unexpected argument '{option}'; see --help");
+            if (!seen.Add(option))
+                throw new UsageException($"option {option} is given twice");
+            switch (option)
+            {
+                case "--help":
+                    help = true;
+                    break;
+                case "--endless":
+                    endless = true;
+                    break;
+                case "--autoplay":
+                    autoplay = true;
+                    break;
+                case "--level-file":
+                    levelFile = Value(args, ref i);
+                    break;
+                case "--level":
+                    level = Count(option, Value(args, ref i));
+                    break;
+                case "--seed":
+                    seed = Integer(option, Value(args, ref i));
+                    break;
+                case "--frames":
+                    frames = Count(option, Value(args, ref i));
+                    break;
+                case "--bench-frames":
+                    benchFrames = Count(option, Value(args, ref i));
+                    break;
+                case "--screenshot":
+                    screenshot = Value(args, ref i);
+                    break;
+                case "--data-dir":
+                    dataDir = Value(args, ref i);
+                    break;
+                default:
+                    throw new UsageException($"unknown option '{option}'; see --help");
+            }
+        }
+
+        if (endless && (levelFile is not null || level is not null))
+            throw new UsageException("--endless plays no level file: leave out --level-file and --level");
+        if (benchFrames > 0 && (frames > 0 || endless || levelFile is not null || level is not null))
+            throw new UsageException("--bench-frames plays its own board: it takes no --frames, --endless, --level-file or --level");
+
+        return new LaunchOptions
+        {
+            ShowHelp = help,
+            LevelFile = levelFile,
+            Level = level ?? 1,
+            Endless = endless,
+            Seed = seed,
+            Frames = frames,
+            ScreenshotPath = screenshot,
+            DataDir = dataDir,
+            Autoplay = autoplay,
+            BenchFrames = benchFrames,
+        };
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        string option = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+            throw new UsageException($"option {option} needs a value");
+        i++;
+        return args[i];
+    }
+
+    private static int Integer(string option, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+            throw new UsageException($"{option} takes a whole number, not '{text}'");
+        return value;
+    }
+
+    private static int Count(string option, string text)
+    {
+        int value = Integer(option, text);
+        if (value < 1)
+            throw new UsageException($"{option} takes a number of at least 1, not '{text}'");
+        return value;
+    }
+}

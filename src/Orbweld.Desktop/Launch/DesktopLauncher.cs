@@ -1,0 +1,70 @@
+using Microsoft.Xna.Framework.Graphics;
+using Orbweld.Platform;
+
+namespace Orbweld.Desktop;
+
+/// <summary>
+/// Checks everything the player can get wrong (options, level file, data folder) before any
+/// window opens, then runs the window. Every failure ends in one line on the error stream and
+/// a non-zero exit: 2 for bad input, 1 for a machine that cannot run the game.
+/// </summary>
+public static class DesktopLauncher
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        LaunchOptions options;
+        string dataPath;
+        try
+        {
+            options = CommandLine.Parse(args);
+            if (options.ShowHelp)
+            {
+                output.WriteLine(CommandLine.HELP);
+                return 0;
+            }
+            if (options.LevelFile is string file && !File.Exists(file))
+                throw new UsageException($"level file {file} does not exist");
+            dataPath = DataFolderCheck.Prepare(options.DataDir);
+        }
+        catch (UsageException e)
+        {
+            errors.WriteLine($"orbweld: {e.Message}");
+            return 2;
+        }
+        return RunWindow(options, dataPath, output, errors);
+    }
+
+    private static int RunWindow(LaunchOptions options, string dataPath, TextWriter output, TextWriter errors)
+    {
+        var scene = new Scene(options.Seed) { DataPath = dataPath };
+        scene.Log.Sink = entry => (entry.Level == LogLevel.Error ? errors : output).WriteLine($"orbweld: {entry.Text}");
+        try
+        {
+            using var window = new OrbweldWindow(options, dataPath, scene);
+            window.Run();
+            if (window.Failure is string failure)
+            {
+                errors.WriteLine($"orbweld: {failure}");
+                return 1;
+            }
+            return 0;
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            errors.WriteLine($"orbweld: no usable OpenGL context ({e.Message}); the game needs OpenGL 2.1 or newer and a display");
+            return 1;
+        }
+        catch (Exception e) when (IsMissingDisplay(e))
+        {
+            errors.WriteLine($"orbweld: no display or graphics driver could be opened ({e.Message})");
+            return 1;
+        }
+    }
+
+    /// <summary>SDL reports a missing display or GL library as a plain exception with its own message.</summary>
+    private static bool IsMissingDisplay(Exception e) =>
+        e is DllNotFoundException
+        || e.Message.Contains("SDL", StringComparison.Ordinal)
+        || e.Message.Contains("OpenGL", StringComparison.OrdinalIgnoreCase)
+        || e.Message.Contains("display", StringComparison.OrdinalIgnoreCase);
+}

@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Orbweld.Platform;
+
+namespace Orbweld.Desktop;
+
+/// <summary>
+/// The window and its loop. The platform's frame runs once per drawn frame, inside Draw, so
+/// that what is shown is always the frame just computed; updates only poll the keyboard and
+/// apply window changes. The game sees only the letterboxed portrait play area.
+/// </summary>
+public sealed class OrbweldWindow : Game
+{
+    private const int DEFAULT_FRAME_RATE = 60;
+
+    private readonly GraphicsDeviceManager graphics;
+    private readonly LaunchOptions options;
+    private readonly string dataPath;
+    private readonly Scene scene;
+    private readonly DesktopInput input = new();
+    private readonly Stopwatch wallClock = new();
+    private WindowSettings windowed;
+    private FrameRenderer? renderer;
+    private PlayArea area;
+    private double lastFrameSeconds;
+    private int framesRun;
+    private bool focusLost;
+
+    public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene)
+    {
+        this.options = options;
+        this.dataPath = dataPath;
+        this.scene = scene;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = false,
+            // Borderless fullscreen at the desktop's resolution: no mode switch, quick to toggle.
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+        };
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        windowed = (WindowSettings.Load(dataPath) ?? WindowSettings.DefaultFor(display.Width, display.Height))
+            .FitTo(display.Width, display.Height);
+        graphics.PreferredBackBufferWidth = windowed.Width;
+        graphics.PreferredBackBufferHeight = windowed.Height;
+        graphics.IsFullScreen = windowed.Fullscreen && !options.Scripted;
+        // A benchmark measures the frame itself, so it runs unpaced.
+        IsFixedTimeStep = options.BenchFrames == 0;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / DEFAULT_FRAME_RATE);
+        IsMouseVisible = true;
+        Window.Title = "Orbweld";
+        Window.AllowUserResizing = true;
+    }
+
+    /// <summary>Set when the run fails in a way the launcher must report after the window closes.</summary>
+    public string? Failure { get; private set; }
+
+    protected override void Initialize()
+    {
+        Window.ClientSizeChanged += (_, _) => OnResize();
+        Activated += (_, _) => OnFocus(true);
+        Deactivated += (_, _) => OnFocus(false);
+        base.Initialize();
+        OnResize();
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new FrameRenderer(GraphicsDevice);
+        wallClock.Start();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        input.Poll();
+        if (input.TakeFullscreenToggle())
+            ToggleFullscreen();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        double now = wallClock.Elapsed.TotalSeconds;
+        float realSeconds = (float)(now - lastFrameSeconds);
+        lastFrameSeconds = now;
+        if (!focusLost)
+        {
+            input.Feed(scene.Input, area);
+            // A scripted run steps the same time every frame so that a seed repeats it exactly.
+            scene.RunFrame(options.Scripted ? 1f / DEFAULT_FRAME_RATE : realSeconds);
+            framesRun++;
+        }
+        renderer!.Draw(scene, area);
+        base.Draw(gameTime);
+        if (options.Frames > 0 && framesRun >= options.Frames)
+            Finish();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!options.Scripted)
+            (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        base.UnloadContent();
+    }
+
+    private void Finish()
+    {
+        if (options.ScreenshotPath is string path)
+        {
+            try
+            {
+                Screenshot.Write(GraphicsDevice, path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Failure = $"the screenshot {path} could not be written: {e.Message}";
+            }
+        }
+        Exit();
+    }
+
+    private void OnResize()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        if (!graphics.IsFullScreen)
+            windowed = windowed with { Width = bounds.Width, Height = bounds.Height };
+        area = PlayArea.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        scene.Screen.Resize(area.Width, area.Height);
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (graphics.IsFullScreen)
+        {
+            graphics.PreferredBackBufferWidth = windowed.Width;
+            graphics.PreferredBackBufferHeight = windowed.Height;
+        }
+        else
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = display.Width;
+            graphics.PreferredBackBufferHeight = display.Height;
+        }
+        graphics.ToggleFullScreen();
+        OnResize();
+    }
+
+    /// <summary>Play freezes while the window is away; a scripted run ignores focus, as a virtual screen may never give it.</summary>
+    private void OnFocus(bool focused)
+    {
+        if (options.Scripted)
+            return;
+        focusLost = !focused;
+        if (focused)
+        {
+            input.Reset();
+            lastFrameSeconds = wallClock.Elapsed.TotalSeconds;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Numerics;
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// The rig that carries the game camera: it climbs a row when the endless game pushes a row in,
+/// jumps back when a level is rebuilt, darkens the board under menus and hands out shakes.
+/// </summary>
+public class CameraController : Singleton<CameraController>
+{
+    private const float MOVE_SPEED = 1f;
+
+    // The shadow fades in fixed steps per frame, so it takes as many frames at 30 as at 60 fps.
+    private const float SHADOW_STEP = 0.1f;
+    private static readonly Color shadowShown = new(0f, 0f, 0f, 0.5f);
+    private static readonly Color shadowHidden = new(0f, 0f, 0f, 0f);
+
+    public Camera? Cam;
+    public SpriteRenderer? Shadow;
+    public Background? Background;
+    public CameraShake? CameShaker;
+
+    /// <summary>The end of an upward move, with the rig's world x and y.</summary>
+    public static event Action<Vector2> MoveFinished = delegate { };
+
+    private bool restarted;
+
+    /// <summary>The world position of the camera itself.</summary>
+    public Vector3 Pos
+    {
+        get => Cam is null ? Transform.Position : Cam.Transform.Position;
+        set
+        {
+            if (Cam is not null)
+                Cam.Transform.Position = value;
+        }
+    }
+
+    public void MoveUp(float distance)
+    {
+        restarted = false;
+        StartRoutine(Move(distance, MOVE_SPEED));
+    }
+
+    public void SetPosFromRow(int rowNum) => Transform.LocalPosition = new Vector3(0f, rowNum, 0f);
+
+    public void ResetPos()
+    {
+        restarted = true;
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, 0f, p.Z);
+        CameShaker?.ResetPos();
+        Background?.ResetPos();
+    }
+
+    public void Shake(float amount, float time) => CameShaker?.Shake(amount, time);
+
+    public void ShowShadow()
+    {
+        if (Shadow is null)
+            return;
+        Shadow.SceneObject.SetActive(true);
+        StartRoutine(FadeShadow(shadowHidden, shadowShown, hideAtEnd: false));
+    }
+
+    public void HideShadow()
+    {
+        if (Shadow is null)
+            return;
+        StartRoutine(FadeShadow(shadowShown, shadowHidden, hideAtEnd: true));
+    }
+
+    private IEnumerator Move(float distance, float speed)
+    {
+        var start = Transform.LocalPosition;
+        var from = new Vector2(start.X, start.Y);
+        var to = from + new Vector2(0f, distance);
+        float t = 0f;
+        do
+        {
+            var at = Vector2.Lerp(from, to, Math.Clamp(t, 0f, 1f));
+            Transform.LocalPosition = new Vector3(at, 0f);
+            // A level rebuilt mid-move: this move gives up where it began, and still reports its end.
+            if (restarted)
+            {
+                Transform.LocalPosition = new Vector3(from, 0f);
+                to = from;
+                break;
+            }
+            yield return null;
+            t += speed * Time.DeltaTime;
+        }
+        while (t <= 1f);
+        Transform.LocalPosition = new Vector3(to, 0f);
+        var world = Transform.Position;
+        MoveFinished(new Vector2(world.X, world.Y));
+    }
+
+    private IEnumerator FadeShadow(Color from, Color to, bool hideAtEnd)
+    {
+        var shadow = Shadow!;
+        for (float t = 0f; t <= 1f; t += SHADOW_STEP)
+        {
+            shadow.Color = Color.Lerp(from, to, t);
+            yield return null;
+        }
+        if (hideAtEnd)
+            shadow.SceneObject.SetActive(false);
+        else
+            shadow.Color = to;
+        yield return null;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Orbweld.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void No_arguments_play_the_first_test_level_with_seed_zero_until_closed()
+    {
+        var options = CommandLine.Parse([]);
+        Assert.Null(options.LevelFile);
+        Assert.Equal(1, options.Level);
+        Assert.False(options.Endless);
+        Assert.Equal(0, options.Seed);
+        Assert.Equal(0, options.Frames);
+        Assert.False(options.Scripted);
+    }
+
+    [Fact]
+    public void Every_option_is_read_into_its_field()
+    {
+        var options = CommandLine.Parse(
+            ["--level-file", "a.lvl", "--level", "7", "--seed", "-3", "--frames", "300", "--screenshot", "out.png", "--data-dir", "d", "--autoplay"]);
+        Assert.Equal("a.lvl", options.LevelFile);
+        Assert.Equal(7, options.Level);
+        Assert.Equal(-3, options.Seed);
+        Assert.Equal(300, options.Frames);
+        Assert.Equal("out.png", options.ScreenshotPath);
+        Assert.Equal("d", options.DataDir);
+        Assert.True(options.Autoplay);
+        Assert.True(options.Scripted);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--endless" }, false, true)]
+    [InlineData(new[] { "--bench-frames", "600" }, true, false)]
+    [InlineData(new[] { "--help" }, false, false)]
+    public void Modes_set_their_flags(string[] args, bool scripted, bool endless)
+    {
+        var options = CommandLine.Parse(args);
+        Assert.Equal(scripted, options.Scripted);
+        Assert.Equal(endless, options.Endless);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "level.txt" }, "unexpected argument 'level.txt'")]
+    [InlineData(new[] { "--frames" }, "option --frames needs a value")]
+    [InlineData(new[] { "--frames", "--autoplay" }, "option --frames needs a value")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames takes a whole number, not 'ten'")]
+    [InlineData(new[] { "--frames", "0" }, "--frames takes a number of at least 1, not '0'")]
+    [InlineData(new[] { "--level", "-2" }, "--level takes a number of at least 1, not '-2'")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed takes a whole number, not '1.5'")]
+    [InlineData(new[] { "--seed", "1", "--seed", "2" }, "option --seed is given twice")]
+    [InlineData(new[] { "--endless", "--level", "3" }, "--endless plays no level file")]
+    [InlineData(new[] { "--bench-frames", "10", "--frames", "5" }, "--bench-frames plays its own board")]
+    public void Mistakes_are_named_in_one_line(string[] args, string expected)
+    {
+        var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+        Assert.StartsWith(expected, e.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_the_parser_knows()
+    {
+        string[] options = ["--level-file", "--level", "--endless", "--seed", "--frames", "--screenshot", "--data-dir", "--autoplay", "--bench-frames", "--help"];
+        foreach (string option in options)
+            Assert.Contains($"  {option} ", CommandLine.HELP + " ", StringComparison.Ordinal);
+    }
+}

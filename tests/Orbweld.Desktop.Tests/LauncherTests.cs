@@ -1,0 +1,66 @@
+namespace Orbweld.Desktop.Tests;
+
+/// <summary>Bad input must end before a window opens; these runs would hang or fail on a machine without a display otherwise.</summary>
+public sealed class LauncherTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "orbweld-launcher-" + Guid.NewGuid().ToString("N"));
+
+    public LauncherTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Help_prints_the_usage_and_succeeds()
+    {
+        var (code, output, errors) = Launch("--help");
+        Assert.Equal(0, code);
+        Assert.StartsWith("usage: orbweld", output, StringComparison.Ordinal);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void Unknown_option_is_one_line_and_exit_code_two()
+    {
+        var (code, output, errors) = Launch("--fast");
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.Equal("orbweld: unknown option '--fast'; see --help" + Environment.NewLine, errors);
+    }
+
+    [Fact]
+    public void Missing_level_file_is_refused()
+    {
+        string path = Path.Combine(folder, "missing.lvl");
+        var (code, _, errors) = Launch("--level-file", path, "--data-dir", folder);
+        Assert.Equal(2, code);
+        Assert.Equal($"orbweld: level file {path} does not exist" + Environment.NewLine, errors);
+    }
+
+    [Fact]
+    public void Data_folder_that_is_a_file_is_refused()
+    {
+        string path = Path.Combine(folder, "plain-file");
+        File.WriteAllText(path, "x");
+        var (code, _, errors) = Launch("--data-dir", path);
+        Assert.Equal(2, code);
+        Assert.Contains("is a file, not a folder", errors, StringComparison.Ordinal);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+    }
+
+    [Fact]
+    public void Data_folder_is_made_when_missing()
+    {
+        string path = Path.Combine(folder, "new", "deeper");
+        Assert.Equal(Path.GetFullPath(path), DataFolderCheck.Prepare(path));
+        Assert.True(Directory.Exists(path));
+        Assert.Empty(Directory.GetFiles(path));
+    }
+
+    private static (int Code, string Output, string Errors) Launch(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int code = DesktopLauncher.Run(args, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+}
