@@ -91,7 +91,7 @@ public partial class BallsGun : Behaviour
             return;
         PlaySound(ShotClip, 1f, 1.1f);
         var info = UIManager.i?.Info;
-        if (info is not null && info.SceneObject.ActiveSelf)
+        if (info is not null && info.Active)
             info.Hide();
         if (LaserEnabled && LaserAim is not null)
         {
