@@ -1,3 +1,4 @@
+using Orbweld.Platform;
 using System.Numerics;
 
 namespace Orbweld_Engine;

@@ -24,7 +24,7 @@ public class PlatformBall : Behaviour
     /// <summary>The balls it holds, in the order they were caught.</summary>
     public IReadOnlyList<Ball> JoinedBalls => joinedBalls;
 
-    protected internal override void OnCollisionEnter2D(Collision2D collision)
+    protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (collision.Rigidbody is null || collision.Tag != JoinTag)
             return;

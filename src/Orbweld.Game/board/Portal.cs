@@ -13,7 +13,7 @@ public class Portal : Behaviour
     /// <summary>The tag of the objects it moves; a designer setting that hides the object's own tag by the game's name for it.</summary>
     public new string Tag = "ball";
 
-    protected internal override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (Out is null || other.Tag != Tag)
             return;
