@@ -12,6 +12,9 @@ namespace Orbweld_Engine;
 /// </summary>
 public partial class BallsGun : Behaviour
 {
+    /// <summary>The shot spot's height above the launcher: the ready ball sits clear of the row.</summary>
+    public const float SHOT_SPOT_HEIGHT = 1.4f;
+
     public float ShotStretch = 10f;
     public int SlotShotsCount = 7;
     private bool touched;
@@ -32,7 +35,7 @@ public partial class BallsGun : Behaviour
     public event Action<int> BallsCountChanged = delegate { };
 
     public Transform? BallsForShot;
-    private readonly float shotPosY = 1.4f;
+    private readonly float shotPosY = SHOT_SPOT_HEIGHT;
     public SoundSource? SoundSource;
     public string? ShotClip;
     public string? SwipeClip;
