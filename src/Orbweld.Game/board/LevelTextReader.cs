@@ -7,6 +7,7 @@ internal sealed class LevelTextReader(string text, string fileName)
 {
     private readonly string[] lines = text.ReplaceLineEndings("\n").Split('\n');
     private int next;
+    private int lastContentLine;
 
     /// <summary>Line number (from 1) of the header of the level being read.</summary>
     public int HeaderLine { get; private set; }
@@ -22,7 +23,10 @@ internal sealed class LevelTextReader(string text, string fileName)
         {
             string line = lines[next++].Trim();
             if (line.Length > 0 && line[0] != '#')
+            {
+                lastContentLine = next;
                 return line;
+            }
         }
         return null;
     }
@@ -35,7 +39,7 @@ internal sealed class LevelTextReader(string text, string fileName)
         {
             string? line = NextContentLine();
             if (line is null)
-                throw Error(LineNumber, $"the file ends after {row} of the {Level.MAX_ROWS} rows of level {level.Num}");
+                throw Error(lastContentLine, $"the file ends after {row} of the {Level.MAX_ROWS} rows of level {level.Num}");
             if (line.StartsWith("level", StringComparison.Ordinal))
                 throw Error(LineNumber, $"level {level.Num} has {row} rows, expected {Level.MAX_ROWS}");
             ParseRow(line, row, level);
