@@ -36,14 +36,16 @@ public abstract class Collider2D : Behaviour
 
     internal bool Pending { get; set; }
 
+    /// <summary>Switching rebuilds the shape, so that what it already overlaps enters afresh in its new role.</summary>
     public bool IsTrigger
     {
         get => isTrigger;
         set
         {
+            if (isTrigger == value)
+                return;
             isTrigger = value;
-            if (Fixture is not null)
-                Fixture.IsSensor = value;
+            Reshape();
         }
     }
 

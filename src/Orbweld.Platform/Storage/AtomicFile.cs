@@ -1,0 +1,69 @@
+using System.Text;
+
+namespace Orbweld.Platform;
+
+/// <summary>
+/// Writes a whole file so that a crash, a kill or a full disk never leaves a half-written file
+/// where a good one was: the bytes go to a temporary file in the same folder (so the final move
+/// is a rename on one volume), are flushed to the disk, and the file is then moved over the old one.
+///
+/// On failure the old file is untouched, the temporary file is removed, and the error is thrown:
+/// a failure of the disk or of access as an <see cref="IOException"/> that names the target
+/// path; an exception of the caller's own writing code unchanged.
+/// </summary>
+public static class AtomicFile
+{
+    private static readonly UTF8Encoding utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        // A span cannot be captured by the writing delegate, so the one copy is made here.
+        byte[] copy = bytes.ToArray();
+        Write(path, stream => stream.Write(copy, 0, copy.Length));
+    }
+
+    public static void WriteAllText(string path, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        WriteAllBytes(path, utf8NoBom.GetBytes(text));
+    }
+
+    /// <summary>Runs <paramref name="write"/> on a stream whose bytes become the file only if it returns.</summary>
+    public static void Write(string path, Action<Stream> write)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(write);
+        string fullPath = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(fullPath) ?? throw new IOException($"Cannot write '{fullPath}': it has no folder.");
+        string temp = Path.Combine(folder, "." + Path.GetFileName(fullPath) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, fullPath, overwrite: true);
+        }
+        catch (Exception e)
+        {
+            TryDelete(temp);
+            if (e is IOException or UnauthorizedAccessException)
+                throw new IOException($"Cannot write '{fullPath}': {e.Message}", e);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Best effort: the temporary name is unique and hidden, and a stale one harms nothing.
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace Orbweld.Platform;
+
+/// <summary>
+/// The per-user folder the game keeps its files in: the platform's own place for application
+/// data, or a folder given on the command line.
+/// </summary>
+public static class DataFolder
+{
+    private const string LINUX_NAME = "orbweld";
+    private const string DESKTOP_NAME = "Orbweld";
+
+    /// <summary>
+    /// Resolves the folder (<paramref name="overridePath"/> when given), creates it and checks that
+    /// a file can be written there. Throws <see cref="DataFolderException"/> when it cannot.
+    /// </summary>
+    public static string Prepare(string? overridePath = null)
+    {
+        string path;
+        try
+        {
+            path = overridePath is null ? DefaultPath() : Path.GetFullPath(overridePath);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new DataFolderException(overridePath ?? "", "the path is not valid", e);
+        }
+
+        try
+        {
+            if (File.Exists(path))
+                throw new DataFolderException(path, "it is a file, not a folder");
+            Directory.CreateDirectory(path);
+            string probe = Path.Combine(path, ".write-test-" + Guid.NewGuid().ToString("N"));
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && e is not DataFolderException)
+        {
+            throw new DataFolderException(path, e.Message, e);
+        }
+        return path;
+    }
+
+    /// <summary>The platform's per-user data folder for the game (not created).</summary>
+    public static string DefaultPath()
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsWindows())
+            return PathFor(OSPlatform.Windows, Environment.GetEnvironmentVariable, home);
+        if (OperatingSystem.IsMacOS())
+            return PathFor(OSPlatform.OSX, Environment.GetEnvironmentVariable, home);
+        return PathFor(OSPlatform.Linux, Environment.GetEnvironmentVariable, home);
+    }
+
+    internal static string PathFor(OSPlatform os, Func<string, string?> environment, string home)
+    {
+        if (os == OSPlatform.Windows)
+        {
+            string? local = environment("LOCALAPPDATA");
+            if (string.IsNullOrEmpty(local))
+                local = Path.Combine(home, "AppData", "Local");
+            return Path.Combine(local, DESKTOP_NAME);
+        }
+        if (os == OSPlatform.OSX)
+            return Path.Combine(home, "Library", "Application Support", DESKTOP_NAME);
+
+        // The XDG rules say a relative XDG_DATA_HOME is invalid and must be ignored.
+        string? xdg = environment("XDG_DATA_HOME");
+        string dataHome = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+        return Path.Combine(dataHome, LINUX_NAME);
+    }
+}

@@ -1,0 +1,320 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Orbweld.Platform;
+
+/// <summary>
+/// The player's preferences in one SQLite file ("prefs.db") in the data folder.
+///
+/// Durability: the journal is a write-ahead log with synchronous=NORMAL. Every Set is its own
+/// transaction, committed before the call returns; a commit is in the log file (the operating
+/// system's cache) at once, so killing the process at any moment keeps every committed value
+/// and never corrupts the file. NORMAL does not fsync each commit: after a power cut the last
+/// few commits may be lost, but the file stays consistent. FULL would fsync on every Set, and the
+/// game sets values on its main thread (a burst of coin pickups is a burst of Sets), so each one
+/// would stall a frame for the length of a disk flush.
+///
+/// Opening never throws: a file that cannot be opened or is not a store of ours is moved aside
+/// as "prefs.db.corrupt-yyyyMMdd-HHmmss" (with its -wal and -shm) and a fresh store is made; if
+/// even that fails, the store lives in memory for the run. Either way one line is logged.
+///
+/// One thread at a time, as the game's main loop uses it.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    public const string FILE_NAME = "prefs.db";
+
+    private const int KIND_INT = 0;
+    private const int KIND_TEXT = 1;
+
+    // "ORBW": marks the file as ours, so a foreign SQLite file is not taken for a store.
+    private const int APPLICATION_ID = 0x4F524257;
+    private const int SCHEMA_VERSION = 1;
+
+    private const string SCHEMA =
+        "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL CHECK (kind IN (0, 1)), value ANY NOT NULL) STRICT, WITHOUT ROWID;";
+
+    private readonly Action<string> log;
+    private readonly SqliteConnection connection;
+    private SqliteCommand getValue = null!;
+    private SqliteCommand setValue = null!;
+    private SqliteCommand hasKey = null!;
+    private SqliteCommand deleteKey = null!;
+    private SqliteCommand deleteAll = null!;
+    private bool disposed;
+
+    public SqlitePreferenceStore(string folder, Action<string>? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        this.log = log ?? (static _ => { });
+        FilePath = Path.Combine(Path.GetFullPath(folder), FILE_NAME);
+        connection = OpenOrRecover();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>False when the file could not be used and values last only for this run.</summary>
+    public bool IsPersistent { get; private set; }
+
+    /// <summary>Where an unusable store file was moved, when that happened at opening.</summary>
+    public string? MovedAsidePath { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        object? value = Get(key, KIND_INT);
+        return value is long l && l >= int.MinValue && l <= int.MaxValue ? (int)l : defaultValue;
+    }
+
+    public void SetInt(string key, int value) => Set(key, KIND_INT, value);
+
+    public string GetString(string key, string defaultValue = "") =>
+        Get(key, KIND_TEXT) as string ?? defaultValue;
+
+    public void SetString(string key, string value) => Set(key, KIND_TEXT, value ?? string.Empty);
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        hasKey.Parameters[0].Value = key;
+        return hasKey.ExecuteScalar() is not null;
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        deleteKey.Parameters[0].Value = key;
+        deleteKey.ExecuteNonQuery();
+    }
+
+    public void DeleteAll()
+    {
+        ThrowIfDisposed();
+        deleteAll.ExecuteNonQuery();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        DisposeCommands();
+        connection.Dispose();
+    }
+
+    private object? Get(string key, int kind)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        getValue.Parameters[0].Value = key;
+        getValue.Parameters[1].Value = kind;
+        return getValue.ExecuteScalar();
+    }
+
+    private void Set(string key, int kind, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        setValue.Parameters[0].Value = key;
+        setValue.Parameters[1].Value = kind;
+        setValue.Parameters[2].Value = value;
+        setValue.ExecuteNonQuery();
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
+
+    private SqliteConnection OpenOrRecover()
+    {
+        string? problem = null;
+        try
+        {
+            var opened = OpenFile();
+            IsPersistent = true;
+            return opened;
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            problem = e.Message;
+        }
+
+        string? movedTo = MoveAside();
+        if (movedTo is not null)
+        {
+            MovedAsidePath = movedTo;
+            try
+            {
+                var fresh = OpenFile();
+                IsPersistent = true;
+                log($"Preferences in '{FilePath}' could not be read ({problem}); moved aside to '{Path.GetFileName(movedTo)}' and started a fresh store.");
+                return fresh;
+            }
+            catch (Exception e) when (IsStorageFailure(e))
+            {
+                problem = e.Message;
+            }
+        }
+
+        log($"Preferences in '{FilePath}' cannot be used ({problem}); they are kept in memory for this run only.");
+        return OpenInMemory();
+    }
+
+    private SqliteConnection OpenFile()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        bool empty = true;
+        if (File.Exists(FilePath))
+        {
+            // Checked through a read-only connection first: a read-write one would checkpoint or
+            // drop the log files on closing, and a file moved aside must stay as it was found.
+            using var check = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadOnly));
+            check.Open();
+            empty = CheckIsStoreOrEmpty(check);
+        }
+
+        var opened = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadWriteCreate));
+        try
+        {
+            opened.Open();
+            Execute(opened, "PRAGMA journal_mode=WAL;");
+            Execute(opened, "PRAGMA synchronous=NORMAL;");
+            if (empty)
+                CreateSchema(opened);
+            PrepareCommands(opened);
+            return opened;
+        }
+        catch
+        {
+            DisposeCommands();
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    private string ConnectionString(SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = FilePath,
+        Mode = mode,
+        // The store keeps its one connection for the run; a pooled one would keep the file
+        // open after Dispose and stop it being moved aside.
+        Pooling = false,
+        DefaultTimeout = 5,
+    }.ToString();
+
+    private SqliteConnection OpenInMemory()
+    {
+        var opened = new SqliteConnection("Data Source=:memory:");
+        opened.Open();
+        CreateSchema(opened);
+        PrepareCommands(opened);
+        IsPersistent = false;
+        return opened;
+    }
+
+    /// <summary>Throws when the file is not a sound store of ours; true when it holds nothing yet.</summary>
+    private static bool CheckIsStoreOrEmpty(SqliteConnection c)
+    {
+        string integrity = Convert.ToString(Scalar(c, "PRAGMA integrity_check;"), CultureInfo.InvariantCulture) ?? "";
+        if (integrity != "ok")
+            throw new InvalidDataException($"integrity check failed: {integrity}");
+
+        long objects = Convert.ToInt64(Scalar(c, "SELECT count(*) FROM sqlite_schema;"), CultureInfo.InvariantCulture);
+        long applicationId = Convert.ToInt64(Scalar(c, "PRAGMA application_id;"), CultureInfo.InvariantCulture);
+        // A new or empty file (a crash right after creating it leaves one) is simply made ours.
+        if (objects == 0 && applicationId == 0)
+            return true;
+
+        long version = Convert.ToInt64(Scalar(c, "PRAGMA user_version;"), CultureInfo.InvariantCulture);
+        if (applicationId != APPLICATION_ID || version != SCHEMA_VERSION)
+            throw new InvalidDataException($"not a preference store (application id {applicationId}, version {version})");
+        string? columns = Scalar(c, "SELECT group_concat(name || ':' || type || ':' || pk, ',') FROM pragma_table_info('prefs');") as string;
+        if (columns != "key:TEXT:1,kind:INTEGER:0,value:ANY:0")
+            throw new InvalidDataException("the preference table has an unknown shape");
+        return false;
+    }
+
+    private static void CreateSchema(SqliteConnection c)
+    {
+        using var tx = c.BeginTransaction();
+        Execute(c, SCHEMA, tx);
+        Execute(c, $"PRAGMA application_id={APPLICATION_ID};", tx);
+        Execute(c, $"PRAGMA user_version={SCHEMA_VERSION};", tx);
+        tx.Commit();
+    }
+
+    private void PrepareCommands(SqliteConnection c)
+    {
+        getValue = Prepare(c, "SELECT value FROM prefs WHERE key = $key AND kind = $kind;", "$key", "$kind");
+        setValue = Prepare(c,
+            "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value;",
+            "$key", "$kind", "$value");
+        hasKey = Prepare(c, "SELECT 1 FROM prefs WHERE key = $key;", "$key");
+        deleteKey = Prepare(c, "DELETE FROM prefs WHERE key = $key;", "$key");
+        deleteAll = Prepare(c, "DELETE FROM prefs;");
+    }
+
+    private static SqliteCommand Prepare(SqliteConnection c, string sql, params string[] parameters)
+    {
+        var command = c.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameters)
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        command.Prepare();
+        return command;
+    }
+
+    private void DisposeCommands()
+    {
+        getValue?.Dispose();
+        setValue?.Dispose();
+        hasKey?.Dispose();
+        deleteKey?.Dispose();
+        deleteAll?.Dispose();
+    }
+
+    /// <summary>Moves the store file and its log files aside; the new name of the store file, or null.</summary>
+    private string? MoveAside()
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string target = FilePath + ".corrupt-" + stamp;
+        for (int n = 1; Exists(target); n++)
+            target = FilePath + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            if (File.Exists(FilePath))
+                File.Move(FilePath, target);
+            foreach (var suffix in new[] { "-wal", "-shm" })
+            {
+                if (File.Exists(FilePath + suffix))
+                    File.Move(FilePath + suffix, target + suffix);
+            }
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static bool Exists(string path) =>
+        File.Exists(path) || File.Exists(path + "-wal") || File.Exists(path + "-shm");
+
+    private static bool IsStorageFailure(Exception e) =>
+        e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException;
+
+    private static void Execute(SqliteConnection c, string sql, SqliteTransaction? tx = null)
+    {
+        using var command = c.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = tx;
+        command.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection c, string sql)
+    {
+        using var command = c.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}
