@@ -12,6 +12,7 @@ internal sealed class EffectFixture
         Host = new HeadlessHost(seed);
         Registry = Scene.CreateObject("Effects").AddComponent<Orbweld_Engine.Effects>();
         EffectTemplates.Register(Registry);
+        Board = Scene.CreateObject("Balls").AddComponent<Balls>();
     }
 
     public HeadlessHost Host { get; }
@@ -20,12 +21,22 @@ internal sealed class EffectFixture
 
     public Orbweld_Engine.Effects Registry { get; }
 
+    public Balls Board { get; }
+
+    /// <summary>
+    /// A launcher-held (kinematic) ball, so its velocity stays as given. Its display colour comes
+    /// the board's way, through the colour table, with the wanted colour in the White entry.
+    /// </summary>
     public Ball MakeBall(Vector2 pos, Vector2 vel, Color color)
     {
-        var ball = Scene.CreateObject("ball").AddComponent<Ball>();
-        ball.Transform.Position = new Vector3(pos, 0f);
+        Board.WhiteColor = color;
+        Board.InitDictionary();
+        var holder = Scene.CreateObject("ball");
+        holder.Transform.Position = new Vector3(pos, 0f);
+        holder.AddComponent<Rigidbody2D>();
+        var ball = holder.AddComponent<Ball>();
+        ball.Init(true, BallStyle.Simple, BallColor.White);
         ball.Vel = vel;
-        ball.RealColor = color;
         return ball;
     }
 
