@@ -1,0 +1,47 @@
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>A chain link: it joins any ball and softens its joints.</summary>
+public class ChainBall : Ball
+{
+    public override BallType BallType => BallType.Chain;
+
+    public override float JointFrequency => 10f;
+
+    public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
+    {
+        DestroyEffectTemplate = Effects.i?.SimpleBallEffect;
+        base.Init(gunBall, style, ballColor);
+    }
+
+    /// <summary>A link joins any ball it touches and takes no part in the base contact handling.</summary>
+    public override void OnBallCollisionEnter(Collision2D contact)
+    {
+        var other = contact.SceneObject.GetComponent<Ball>();
+        if (other is not null)
+            Join(other);
+    }
+
+    public override void Freeze()
+    {
+    }
+
+    public override void Crash()
+    {
+    }
+
+    public override void Explode(float delay)
+    {
+    }
+
+    public override void Brush(Ball ball)
+    {
+    }
+
+    public override void Kill(float delay)
+    {
+        if (BeginKill())
+            StartRemoval(delay, push: true);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Orbweld_Engine;
+
+/// <summary>A fixed holder that hangs its neighbours at a distance.</summary>
+public class FixedDistanceBall : Ball
+{
+    public override BallType BallType => BallType.FixedDistance;
+
+    public override bool Electrified => true;
+
+    public override bool IsHolder => true;
+
+    public override float JointLength => 2f;
+
+    public override float JointFrequency => 3f;
+
+    public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
+    {
+        DestroyEffectTemplate = Effects.i?.SimpleBallEffect;
+        base.Init(gunBall, style, ballColor);
+    }
+
+    public override void Freeze()
+    {
+    }
+
+    public override void Crash()
+    {
+    }
+
+    public override void Kill(float delay)
+    {
+        if (BeginKill())
+            StartRemoval(delay, push: true);
+    }
+}

@@ -1,0 +1,33 @@
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>A coloured lightning ball: it chains like a plain ball and strikes its colour as it goes.</summary>
+public class LightningColored : Ball
+{
+    public override BallType BallType => BallType.LightningColored;
+
+    public override bool Colored => true;
+
+    public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
+    {
+        DestroyEffectTemplate = Effects.i?.LigthningBallEffect;
+        base.Init(gunBall, style, ballColor);
+    }
+
+    public override void SetBallColor(BallColor ballColor)
+    {
+        base.SetBallColor(ballColor);
+        Tint();
+    }
+
+    public override void OnBallCollisionEnter(Collision2D contact) => StandardContact(contact);
+
+    public override void Freeze() => StandardFreeze(Sprites.i?.Frozen);
+
+    public override void Kill(float delay)
+    {
+        if (BeginKill())
+            StartRemoval(delay, push: false);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Orbweld_Engine;
+
+/// <summary>A flat repulsor: its area is a trigger, so balls pass into it and are pushed, never knocked.</summary>
+public class RepulsorBallFlat : RepulsorBall
+{
+    public override BallType BallType => BallType.RepulsorFlat;
+
+    public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
+    {
+        base.Init(gunBall, style, ballColor);
+        if (ballCollider is not null)
+            ballCollider.IsTrigger = true;
+    }
+
+    public override void Freeze()
+    {
+    }
+}

@@ -1,0 +1,31 @@
+namespace Orbweld_Engine;
+
+/// <summary>A holder that slides along its row's rail.</summary>
+public class SliderBall : Ball
+{
+    public override BallType BallType => BallType.Slider;
+
+    public override bool Electrified => true;
+
+    public override bool IsHolder => true;
+
+    public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
+    {
+        DestroyEffectTemplate = Effects.i?.AnchoredBallEffect;
+        base.Init(gunBall, style, ballColor);
+    }
+
+    public override void SetBallColor(BallColor ballColor)
+    {
+        base.SetBallColor(ballColor);
+        Tint();
+    }
+
+    public override void Freeze() => StandardFreeze(Sprites.i?.AnchorFrozen);
+
+    public override void Kill(float delay)
+    {
+        if (BeginKill())
+            StartRemoval(delay, push: false);
+    }
+}

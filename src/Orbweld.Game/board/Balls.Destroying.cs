@@ -1,0 +1,61 @@
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+public partial class Balls
+{
+    /// <summary>
+    /// Kills a chain in a 0.1 s ripple: the ball popped first (the last one found) waits longest,
+    /// the last popped dies at once. Scores 10 per ball times the combo; a long chain turns the
+    /// launcher's plain ball into a bonus ball.
+    /// </summary>
+    public void DestroyChain(Stack<Ball> chain)
+    {
+        int size = chain.Count;
+        while (chain.Count > 0)
+        {
+            var ball = chain.Pop();
+            ball.ScoreAdded = true;
+            ball.Kill(chain.Count * 0.1f);
+        }
+        WasDestroyChain = true;
+        bool comboRunning = ComboNum >= 1;
+        ComboNum++;
+        if (comboRunning)
+            UIManager.i?.Gameplay?.ShowCombo(ComboNum);
+        AddScore(size * BALL_SCORE, ComboNum);
+        if (size > 3 && gun?.BallForShot is { BallType: BallType.Simple })
+            gun.SetGunBallType(size switch
+            {
+                4 => BallType.Chameleon,
+                5 => BallType.BombColored,
+                _ => BallType.LightningColored,
+            });
+    }
+
+    /// <summary>Every ball leaves the board through here, scored once.</summary>
+    public void DestroyBall(Ball ball)
+    {
+        allBalls.Remove(ball);
+        GameManager.i?.Vibrate(25);
+        ColoredBalls.Remove(ball);
+        if (ball.Alive())
+        {
+            ball.Destroyed = true;
+            if (!ball.ScoreAdded)
+            {
+                ball.ScoreAdded = true;
+                AddScore(BALL_SCORE, 1);
+            }
+            if (ball.IsHolder)
+                HolderBallsCount--;
+            // With its last holder gone the field can only fall: no more shots.
+            if (HolderBallsCount == 0 && !EndlessMode && haveHolderBalls)
+                Active = false;
+            Scene.Destroy(ball.SceneObject);
+        }
+        if (!EndlessMode && ColoredBalls.Count == 0)
+            CompleteLevel();
+        gun?.CorrectBallColors();
+    }
+}

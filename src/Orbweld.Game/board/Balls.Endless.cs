@@ -1,0 +1,119 @@
+using System.Numerics;
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// Endless mode: the board's top row is fixed (kinematic, ConnectedWithBase); each refill of
+/// the launcher releases it and pushes a new fixed row in above it. The board is saved after it
+/// is built and after every new row, and restored at the next start.
+/// </summary>
+public partial class Balls
+{
+    /// <summary>Rows sit a quarter of a ball above the grid so the fixed top row clears the wall.</summary>
+    private const float ENDLESS_ROW_LIFT = 0.25f;
+
+    public void CreateRamdomBalls()
+    {
+        if (!CreateNewRandomBalls && CreateBallsFromData())
+            return;
+        UIManager.i?.Gameplay?.ResetScore(0);
+        CreateRandomBalls(EndlessModeCols, EndlessModeRows);
+        CreateNewRandomBalls = false;
+    }
+
+    public void CreateRandomBalls(int cols, int rows)
+    {
+        Time.TimeScale = 0f;
+        currRowNum = 0;
+        for (int i = 0; i < rows; i++)
+        {
+            int count = oddLine ? cols + 1 : cols;
+            for (int j = 0; j < count; j++)
+            {
+                float x = j - (cols - 1) * 0.5f - (oddLine ? 0.5f : 0f);
+                float y = TopY - i * ROW_HEIGHT + ENDLESS_ROW_LIFT;
+                var type = GetRandomEndlessBallType();
+                var color = GetRandomColor(1, 9);
+                var ball = CreateBall(new Vector2(x, y), type, color);
+                if (i == 0)
+                    FixToTop(ball);
+            }
+            oddLine = !oddLine;
+        }
+        SaveBalls();
+        Time.TimeScale = 1f;
+    }
+
+    /// <summary>Mostly plain balls; about one in twelve is one of the designer's special types.</summary>
+    public BallType GetRandomEndlessBallType()
+    {
+        if (Random.Value > 0.92f && endlessModeTypes.Length > 0)
+            return endlessModeTypes[Random.Range(0, endlessModeTypes.Length)];
+        return BallType.Simple;
+    }
+
+    public void CreateNewLine()
+    {
+        while (staticBalls.Count > 0)
+        {
+            var ball = staticBalls.Pop();
+            if (!ball.Alive())
+                continue;
+            ball.IsKinematic = false;
+            ball.ConnectedWithBase = false;
+        }
+        int count = oddLine ? EndlessModeCols + 1 : EndlessModeCols;
+        for (int i = 0; i < count; i++)
+        {
+            float x = i - (EndlessModeCols - 1) * 0.5f - (oddLine ? 0.5f : 0f);
+            float y = TopY + ROW_HEIGHT + ENDLESS_ROW_LIFT;
+            var color = GetRandomColor(1, 9);
+            var type = GetRandomEndlessBallType();
+            var ball = CreateBall(new Vector2(x, y), type, color);
+            // An anchored ball holds the field by itself and is left to hang.
+            if (type != BallType.Anchored)
+            {
+                FixToTop(ball);
+                ball.JoinNearBalls(0.6f);
+            }
+        }
+        oddLine = !oddLine;
+        currRowNum++;
+    }
+
+    private void FixToTop(Ball ball)
+    {
+        ball.IsKinematic = true;
+        ball.ConnectedWithBase = true;
+        staticBalls.Push(ball);
+    }
+
+    public void SaveBalls() => SaveSystem.SaveBalls(allBalls, currRowNum, Score);
+
+    /// <summary>
+    /// Restores the saved board; game time stays stopped for the reset to restart. Entries that
+    /// name no buildable type or no colour are skipped, so a damaged save can lose balls but not break the start.
+    /// </summary>
+    public bool CreateBallsFromData()
+    {
+        Time.TimeScale = 0f;
+        ComboNum = 0;
+        var data = SaveSystem.LoadBalls();
+        if (data is null)
+            return false;
+        UIManager.i?.Gameplay?.ResetScore(data.Score);
+        CameraController.i?.SetPosFromRow(data.RowNum);
+        currRowNum = data.RowNum;
+        foreach (var saved in data.Balls)
+        {
+            if (saved is null || saved.Pos is not { Length: >= 2 } || !HasTemplate((BallType)saved.Type) || !Enum.IsDefined((BallColor)saved.Color))
+                continue;
+            var ball = CreateBall(new Vector2(saved.Pos[0], saved.Pos[1]), (BallType)saved.Type, (BallColor)saved.Color);
+            if (saved.Anchored)
+                FixToTop(ball);
+            ball.BallBody?.WakeUp();
+        }
+        return data.Balls.Length > 0;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// The board: parent of every ball on the field. It owns the colour and template tables, builds
+/// the field from a level profile or the endless generator, keeps the lists of live balls,
+/// destroys chains and single balls, counts score and combo, decides when a level is complete,
+/// and drives the reset when a game starts. State shared with the launcher and the menus is in
+/// the static flags and events.
+/// </summary>
+public partial class Balls : Singleton<Balls>
+{
+#pragma warning disable IDE1006 // designer settings known to the scene by these names
+    public BallType[] endlessModeTypes = [];
+#pragma warning restore IDE1006
+    public Walls? Walls;
+    public SceneObject? TopWall;
+    public static bool Active;
+    public static bool Loading;
+    public static bool Playing;
+
+    public static event Action<int, int> ScoreAdded = delegate { };
+
+    public static event Action<int, int> ScoreChanged = delegate { };
+
+    public List<Ball> ColoredBalls { get; private set; } = new();
+
+    public Level? CurrLevelProfile { get; set; }
+
+#pragma warning disable IDE1006 // designer setting known to the scene by this name; the game reads it as Gun
+    public BallsGun? gun;
+#pragma warning restore IDE1006
+    public int ComboNum = 1;
+    public static bool EndlessMode;
+    public bool LimitShots = true;
+    public int BrokenWallsMaxCount;
+
+    public OrderedDictionary<BallColor, Color32> BallColors { get; } = new();
+
+    public Color TransparentColor;
+    public Color WhiteColor;
+    public Color BlackColor;
+    public Color GreenColor;
+    public Color AquaColor;
+    public Color RedColor;
+    public Color BlueColor;
+    public Color YellowColor;
+    public Color VioletColor;
+    private readonly Dictionary<BallType, Template?> ballTemplates = new();
+    public Template? SimpleBallTemplate;
+    public Template? ChameleonBallTemplate;
+    public Template? FreezeBallTemplate;
+    public Template? BrushBallTemplate;
+    public Template? BombBallTemplate;
+    public Template? LightningBallTemplate;
+    public Template? AnchoredBallTemplate;
+    public Template? AnchorBallTemplate;
+    public Template? SliderBallTemplate;
+    public Template? RustBallTemplate;
+    public Template? BubbleBallTemplate;
+    public Template? HammerBallTemplate;
+    public Template? FrozenBallTemplate;
+    public Template? CrashedBallTemplate;
+    public Template? UpperBallTemplate;
+    public Template? FreezeColoredTemplate;
+    public Template? BrushColoredTemplate;
+    public Template? BombColoredTemplate;
+    public Template? LightningColoredTemplate;
+    public Template? DistanceBallTemplate;
+    public Template? FixedFreezeBallTemplate;
+    public Template? RepulsorBallTemplate;
+    public Template? AttractorBallTemplate;
+    public Template? FixedDistanceBallTemplate;
+    public Template? ChainBallTemplate;
+    public Template? NitrogenBallTemplate;
+    public Template? SliderDistanceBallTemplate;
+    public Template? RepulsorBallFlatTemplate;
+    public Template? AttractorBallFlatTemplate;
+    public Template? SliderTemplate;
+    public Template? BackTemplate;
+    private readonly Stack<SceneObject> sliders = new();
+    public const int BALL_SCORE = 10;
+    private bool oddLine;
+    private BallColor[,] tempColorsArray = new BallColor[Level.MAX_COLS, Level.MAX_ROWS];
+    private readonly Vector2 gravity = new(0f, -10f);
+    private bool accelActive;
+    private int score;
+    public bool WasDestroyChain;
+    public SceneObject? RepulsorFloor;
+    public bool CreateNewRandomBalls;
+    private List<Ball> allBalls = new();
+    private int currRowNum;
+    private readonly Stack<Ball> staticBalls = new();
+    public int EndlessModeCols;
+    public int EndlessModeRows;
+    public StarsProgress? Stars;
+    public int HolderBallsCount;
+    private bool haveHolderBalls;
+
+    public static int Score
+    {
+        get => i!.score;
+        set
+        {
+            var board = i!;
+            if (value == board.score)
+                return;
+            int old = board.score;
+            board.score = value;
+            ScoreChanged(old, value);
+            if (!EndlessMode && Active)
+                board.Stars?.UpdateScore(value);
+        }
+    }
+
+    public static bool AccelActive
+    {
+        get => i!.accelActive;
+        set => i!.accelActive = value;
+    }
+
+    public static BallsGun? Gun => i?.gun;
+
+    /// <summary>The colour numbers in table order: number 1 is Aqua, whatever BallColor's own values are.</summary>
+    public static BallColor[] Colors => i!.BallColors.Keys.ToArray();
+
+    /// <summary>Every live ball on the board, the shot ball included once it has been shot.</summary>
+    public IReadOnlyList<Ball> AllBalls => allBalls;
+
+    protected override void Awake() => InitDictionary();
+
+    protected override void OnEnable() => gun?.SceneObject.SetActive(true);
+
+    protected override void OnDisable()
+    {
+        if (gun.Alive())
+            gun!.SceneObject.SetActive(false);
+    }
+
+    protected override void LateUpdate() => UpdateGravity();
+
+    /// <summary>Tilt control leans gravity sideways with the device.</summary>
+    public void UpdateGravity() =>
+        Scene.Physics2D.Gravity = accelActive ? new Vector2(Input.AccelerationX * 10f, -10f) : gravity;
+
+    public void AddScore(int scoreToAdd, int combo)
+    {
+        if (scoreToAdd == 0)
+            return;
+        Score += scoreToAdd * combo;
+        ScoreAdded(scoreToAdd, combo);
+    }
+}

@@ -1,0 +1,65 @@
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// The endless board's file, "balls" in the data folder, in MS-NRBF with the record classes
+/// <see cref="BallsData"/> and <see cref="BallData"/>. A save replaces the file only once the
+/// new one is fully written, so a failed save leaves the previous board in place. Failures are
+/// silent: a board that cannot be saved or read just means a new board next time.
+/// </summary>
+public static class SaveSystem
+{
+    /// <summary>The member order of both records is the file format.</summary>
+    public static readonly NrbfClass BallDataShape = new(
+        SaveFormat.NameOf<BallData>(),
+        SaveFormat.LIBRARY,
+        new NrbfMember(nameof(BallData.Type), NrbfType.Int32),
+        new NrbfMember(nameof(BallData.Color), NrbfType.Int32),
+        new NrbfMember(nameof(BallData.Pos), NrbfType.SingleArray),
+        new NrbfMember(nameof(BallData.Anchored), NrbfType.Boolean));
+
+    public static readonly NrbfClass BallsDataShape = new(
+        SaveFormat.NameOf<BallsData>(),
+        SaveFormat.LIBRARY,
+        new NrbfMember(nameof(BallsData.Balls), NrbfType.ClassArray(BallDataShape)),
+        new NrbfMember(nameof(BallsData.RowNum), NrbfType.Int32),
+        new NrbfMember(nameof(BallsData.Score), NrbfType.Int32));
+
+    public static string FilePath => (Scene.Current?.DataPath ?? ".") + "/balls";
+
+    public static void SaveBalls(IReadOnlyList<Ball> balls, int rowNum, int score) =>
+        NrbfFile.TryWrite(FilePath, ToRecord(new BallsData(balls, rowNum, score)), out _);
+
+    /// <summary>The saved board, or null when there is none or it cannot be read as one.</summary>
+    public static BallsData? LoadBalls()
+    {
+        var result = NrbfFile.Read(FilePath, BallsDataShape);
+        return result.Succeeded ? FromRecord(result.Value!) : null;
+    }
+
+    public static NrbfObject ToRecord(BallsData data) => new(
+        BallsDataShape,
+        Array.ConvertAll(data.Balls, static b => b is null ? null : new NrbfObject(BallDataShape, b.Type, b.Color, b.Pos, b.Anchored)),
+        data.RowNum,
+        data.Score);
+
+    private static BallsData? FromRecord(NrbfObject record)
+    {
+        var entries = record.GetObjectArray(nameof(BallsData.Balls));
+        if (entries is null)
+            return null;
+        return new BallsData
+        {
+            Balls = Array.ConvertAll(entries, static e => e is null ? null : new BallData
+            {
+                Type = e.GetInt32(nameof(BallData.Type)),
+                Color = e.GetInt32(nameof(BallData.Color)),
+                Pos = e.GetSingleArray(nameof(BallData.Pos)) ?? [],
+                Anchored = e.GetBoolean(nameof(BallData.Anchored)),
+            }),
+            RowNum = record.GetInt32(nameof(BallsData.RowNum)),
+            Score = record.GetInt32(nameof(BallsData.Score)),
+        };
+    }
+}

@@ -1,0 +1,48 @@
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// Assembles the one scene of the game. The desktop host, the Sim tool and the tests all build
+/// through here, so that what a bot or a test plays is what the player plays.
+/// </summary>
+public sealed class GameScene
+{
+    private GameScene(Balls board, BallsGun gun, UIManager ui)
+    {
+        Board = board;
+        Gun = gun;
+        Ui = ui;
+    }
+
+    public Balls Board { get; }
+
+    public BallsGun Gun { get; }
+
+    public UIManager Ui { get; }
+
+    public static GameScene Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        scene.CreateObject("Effects").AddComponent<Effects>();
+        scene.Instantiate(BallSprites.Registry, default);
+        scene.Instantiate(CameraRigTemplate.View, default);
+
+        // Row 0 hangs from the top wall; it rides with the camera rig so that in endless mode
+        // each new row comes in above the last one as the view moves up.
+        var topWall = scene.CreateObject("TopWall", CameraController.i!.Transform);
+        topWall.Transform.LocalPosition = BoardSettings.TopWallPosition;
+
+        var board = scene.Instantiate(BoardTemplate.Board, default).GetComponent<Balls>()!;
+        board.TopWall = topWall;
+        board.Walls = scene.CreateObject("Walls").AddComponent<Walls>();
+
+        var gunObject = scene.CreateObject("BallsGun");
+        var gun = gunObject.AddComponent<BallsGun>();
+        gun.BallsForShot = scene.CreateObject("BallsForShot", gunObject.Transform).Transform;
+        board.gun = gun;
+
+        var ui = scene.Instantiate(UiTemplate.Ui, default).GetComponent<UIManager>()!;
+        return new GameScene(board, gun, ui);
+    }
+}
