@@ -13,8 +13,7 @@ public sealed class DebrisBurstTests
         var fx = new EffectFixture();
         var effect = fx.Place<CrashedBallEffect>(EffectTemplates.CrashedBall, Vector3.Zero);
         Assert.All(effect.bodies, b => Assert.False(b.SceneObject.ActiveSelf));
-        // Board colours are four bytes, so the ball shows exactly a byte colour.
-        var green = Color.FromBytes(26, 204, 51, 255);
+        var green = new Color(0.1f, 0.8f, 0.2f);
 
         effect.Emit(fx.MakeBall(Vector2.Zero, new Vector2(20f, 0f), green));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
@@ -12,7 +13,6 @@ internal sealed class EffectFixture
         Host = new HeadlessHost(seed);
         Registry = Scene.CreateObject("Effects").AddComponent<Orbweld_Engine.Effects>();
         EffectTemplates.Register(Registry);
-        Board = Scene.CreateObject("Balls").AddComponent<Balls>();
     }
 
     public HeadlessHost Host { get; }
@@ -21,24 +21,26 @@ internal sealed class EffectFixture
 
     public Orbweld_Engine.Effects Registry { get; }
 
-    public Balls Board { get; }
-
     /// <summary>
-    /// A launcher-held (kinematic) ball, so its velocity stays as given. Its display colour comes
-    /// the board's way, through the colour table, with the wanted colour in the White entry.
+    /// A ball with a body and any display colour. The board would give the colour from its
+    /// byte table; the effects only read it, so the fixture sets it straight, to test colours
+    /// the table could never hold.
     /// </summary>
     public Ball MakeBall(Vector2 pos, Vector2 vel, Color color)
     {
-        Board.WhiteColor = color;
-        Board.InitDictionary();
-        var holder = Scene.CreateObject("ball");
-        holder.Transform.Position = new Vector3(pos, 0f);
-        holder.AddComponent<Rigidbody2D>();
-        var ball = holder.AddComponent<Ball>();
-        ball.Init(true, BallStyle.Simple, BallColor.White);
+        var o = Scene.CreateObject("ball");
+        o.Transform.Position = new Vector3(pos, 0f);
+        var body = o.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        var ball = o.AddComponent<Ball>();
+        SetAutoProperty(ball, nameof(Ball.BallBody), body);
+        SetAutoProperty(ball, nameof(Ball.RealColor), color);
         ball.Vel = vel;
         return ball;
     }
+
+    private static void SetAutoProperty(Ball ball, string name, object value) =>
+        typeof(Ball).GetField($"<{name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(ball, value);
 
     /// <summary>Runs frames until one physics step has run, so that forces given before it have landed.</summary>
     public void OnePhysicsStep()
