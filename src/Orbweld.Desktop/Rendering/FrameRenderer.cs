@@ -6,41 +6,46 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Orbweld.Desktop;
 
-/// <summary>Draws one frame: the bars around the play area, then the play area itself.</summary>
+/// <summary>Draws one frame: black bars around the play area, the scene's draw list inside it, and the corner readout.</summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private static readonly XnaColor backdrop = new(38, 52, 86);
-    private static readonly RasterizerState scissorRasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
-    private readonly Texture2D white;
+    private readonly SpriteAtlas atlas;
     private readonly GameFonts fonts = new();
+    private readonly DrawListExecutor executor;
 
-    public FrameRenderer(GraphicsDevice device)
+    public FrameRenderer(GraphicsDevice device, AtlasImage pictures, Log log)
     {
         this.device = device;
         batch = new SpriteBatch(device);
-        white = new Texture2D(device, 1, 1);
-        white.SetData([XnaColor.White]);
+        atlas = new SpriteAtlas(device, pictures);
+        executor = new DrawListExecutor(device, batch, atlas, fonts)
+        {
+            UnknownName = name => log.Warning($"nothing is painted for the picture '{name}'; it is not drawn"),
+        };
     }
 
-    public void Draw(Scene scene, PlayArea area)
+    public void Draw(Scene scene, PlayArea area, string? readout)
     {
         device.Clear(XnaColor.Black);
-        var bounds = new Rectangle(area.X, area.Y, area.Width, area.Height);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissorRasterizer);
-        device.ScissorRectangle = bounds;
-        batch.Draw(white, bounds, backdrop);
-        var font = fonts.Regular.GetFont(area.Height / 40f);
-        batch.DrawString(font, $"frame {scene.Time.FrameCount}: the board is not in the game yet", new Vector2(area.X + area.Height / 80f, area.Y + area.Height / 80f), XnaColor.White);
+        var list = scene.Render.DrawList;
+        executor.Execute(list, area);
+        string? line = list.Count == 0 ? "the scene shows nothing yet: no board, no camera" : readout;
+        if (line is null)
+            return;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        var font = fonts.Regular.GetFont(Math.Max(10, area.Height / 45));
+        var at = new Vector2(area.X + area.Height / 90f, area.Y + area.Height / 90f);
+        batch.DrawString(font, line, at + Vector2.One, new XnaColor(0, 0, 0, 160));
+        batch.DrawString(font, line, at, XnaColor.White);
         batch.End();
     }
 
     public void Dispose()
     {
         fonts.Dispose();
-        white.Dispose();
+        atlas.Dispose();
         batch.Dispose();
     }
 }

@@ -11,6 +11,9 @@ public sealed class GameFonts : IDisposable
     public const string REGULAR_FILE = "DejaVuSans.ttf";
     public const string BOLD_FILE = "DejaVuSans-Bold.ttf";
 
+    /// <summary>The font name a label asks for to get the bold face; every other name gets the regular one.</summary>
+    public const string BOLD = "bold";
+
     public GameFonts()
     {
         Regular = Load(REGULAR_FILE);
@@ -20,6 +23,8 @@ public sealed class GameFonts : IDisposable
     public FontSystem Regular { get; }
 
     public FontSystem Bold { get; }
+
+    public FontSystem For(string? name) => name == BOLD ? Bold : Regular;
 
     public static string PathOf(string file) => Path.Combine(AppContext.BaseDirectory, "Fonts", file);
 

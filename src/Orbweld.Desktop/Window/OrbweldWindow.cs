@@ -67,7 +67,7 @@ public sealed class OrbweldWindow : Game
 
     protected override void LoadContent()
     {
-        renderer = new FrameRenderer(GraphicsDevice);
+        renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log);
         wallClock.Start();
     }
 
@@ -91,7 +91,7 @@ public sealed class OrbweldWindow : Game
             scene.RunFrame(options.Scripted ? 1f / DEFAULT_FRAME_RATE : realSeconds);
             framesRun++;
         }
-        renderer!.Draw(scene, area);
+        renderer!.Draw(scene, area, null);
         base.Draw(gameTime);
         if (options.Frames > 0 && framesRun >= options.Frames)
             Finish();

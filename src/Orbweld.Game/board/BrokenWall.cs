@@ -1,23 +1,80 @@
+using System.Collections;
+using System.Numerics;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>A hole a blast leaves in the back wall. Only the members the board calls are here so far.</summary>
+/// <summary>
+/// A hole a blast leaves in the back wall. It grows in over a third of a second and goes once the
+/// camera has climbed well past it. <see cref="Count"/> caps how many the board keeps alive.
+/// </summary>
 public class BrokenWall : Behaviour
 {
-    /// <summary>Broken walls alive; the board creates none while it has reached its cap.</summary>
+    /// <summary>A hole this far from where the camera came to rest is out of sight for good.</summary>
+    private const float OUT_OF_VIEW_DISTANCE = 15f;
+
+    private const float GROW_SPEED = 3f;
+
+    public string[] Sprites = [];
+    public SpriteRenderer? SpriteRenderer;
+    public SpriteRenderer? BackgroundRenderer;
     public static int Count;
-
     private bool destroyed;
+    public Transform? HoleTransform;
+    private Vector3 targetScale;
 
-    protected override void Awake() => Count++;
+    /// <summary>Counted as soon as it is made, so that two blasts in one frame respect the cap.</summary>
+    protected override void Awake()
+    {
+        CameraController.MoveFinished += OnCameraMoveFinished;
+        targetScale = Vector3.One * Random.Range(0.8f, 1f);
+        // Half the holes are mirrored, so that the few pictures look like more.
+        if (Random.Range(0f, 1f) > 0.5f)
+            targetScale.X = -Transform.LocalScale.X;
+        if (HoleTransform is not null)
+        {
+            HoleTransform.LocalScale = Vector3.Zero;
+            HoleTransform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Random.Range(-30f, 30f) * (MathF.PI / 180f));
+            StartRoutine(Grow(HoleTransform));
+        }
+        Count++;
+    }
 
     public void Destroy()
     {
         if (destroyed)
             return;
-        destroyed = true;
-        Count--;
+        Forget();
         Scene.Destroy(SceneObject);
+    }
+
+    /// <summary>A hole removed with its parent still leaves the count.</summary>
+    protected override void OnDestroy() => Forget();
+
+    private void Forget()
+    {
+        if (destroyed)
+            return;
+        Count--;
+        destroyed = true;
+        CameraController.MoveFinished -= OnCameraMoveFinished;
+    }
+
+    private void OnCameraMoveFinished(Vector2 camPos)
+    {
+        if (!destroyed && MathF.Abs(Transform.Position.Y - camPos.Y) > OUT_OF_VIEW_DISTANCE)
+            Destroy();
+    }
+
+    private IEnumerator Grow(Transform hole)
+    {
+        float f = 0f;
+        do
+        {
+            hole.LocalScale = Vector3.Lerp(Vector3.Zero, targetScale, Math.Clamp(f, 0f, 1f));
+            yield return null;
+            f += GROW_SPEED * Time.DeltaTime;
+        }
+        while (f <= 1f);
     }
 }

@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Orbweld.Desktop;
+
+/// <summary>
+/// A picture being painted: premultiplied RGBA floats. Shapes are signed distance functions in
+/// the unit square (x right, y down, 0..1 across the picture), filled with a one-pixel soft edge,
+/// so that a picture is sharp at the size it is painted and scales down cleanly.
+/// </summary>
+public sealed class Canvas
+{
+    private readonly Vector4[] pixels;
+
+    public Canvas(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        Width = width;
+        Height = height;
+        pixels = new Vector4[width * height];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>One pixel in the picture's unit, for edges and thin strokes.</summary>
+    public float Pixel => 1f / Math.Min(Width, Height);
+
+    public Vector4 this[int x, int y] => pixels[y * Width + x];
+
+    /// <summary>Paints <paramref name="shade"/> over the picture where <paramref name="distance"/> is below zero.</summary>
+    public void Fill(Func<Vector2, float> distance, Func<Vector2, Vector4> shade)
+    {
+        float aa = Pixel;
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                var p = new Vector2((x + 0.5f) / Width, (y + 0.5f) / Height);
+                float coverage = Math.Clamp(0.5f - distance(p) / aa, 0f, 1f);
+                if (coverage <= 0f)
+                    continue;
+                Over(x, y, shade(p), coverage);
+            }
+        }
+    }
+
+    public void Fill(Func<Vector2, float> distance, Vector4 colour) => Fill(distance, _ => colour);
+
+    /// <summary>Paints a straight (not premultiplied) colour over one pixel with the given coverage.</summary>
+    public void Over(int x, int y, Vector4 straight, float coverage)
+    {
+        float a = Math.Clamp(straight.W * coverage, 0f, 1f);
+        ref var d = ref pixels[y * Width + x];
+        var src = new Vector4(straight.X * a, straight.Y * a, straight.Z * a, a);
+        d = src + d * (1f - a);
+    }
+
+    /// <summary>Multiplies the colour (not the alpha) of every painted pixel by <paramref name="shade"/>, for lighting.</summary>
+    public void Multiply(Func<Vector2, float> shade)
+    {
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                ref var d = ref pixels[y * Width + x];
+                if (d.W <= 0f)
+                    continue;
+                float s = shade(new Vector2((x + 0.5f) / Width, (y + 0.5f) / Height));
+                d = new Vector4(d.X * s, d.Y * s, d.Z * s, d.W);
+            }
+        }
+    }
+
+    /// <summary>The picture as premultiplied RGBA bytes, rows top to bottom.</summary>
+    public byte[] ToBytes()
+    {
+        var bytes = new byte[pixels.Length * 4];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var p = Vector4.Clamp(pixels[i], Vector4.Zero, Vector4.One);
+            // Premultiplied colour never exceeds its alpha; clamping keeps blending exact.
+            float a = p.W;
+            bytes[i * 4] = ToByte(Math.Min(p.X, a));
+            bytes[i * 4 + 1] = ToByte(Math.Min(p.Y, a));
+            bytes[i * 4 + 2] = ToByte(Math.Min(p.Z, a));
+            bytes[i * 4 + 3] = ToByte(a);
+        }
+        return bytes;
+    }
+
+    private static byte ToByte(float v) => (byte)MathF.Round(v * 255f);
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using static Orbweld.Desktop.BallLook;
+
+namespace Orbweld.Desktop;
+
+/// <summary>Pictures around the balls: coins, debris, stars, particles, the laser, walls and the backdrop.</summary>
+public static class EffectPictures
+{
+    private static readonly Vector2 centre = Shapes.Centre;
+
+    public static void Coin(Canvas c)
+    {
+        c.Fill(p => Shapes.Circle(p, centre, 0.47f), p => Vector4.Lerp(Rgba(1f, 0.86f, 0.3f), Rgba(0.8f, 0.55f, 0.1f), p.Y));
+        c.Fill(p => Shapes.Ring(p, centre, 0.38f, 0.04f), Rgba(0.7f, 0.45f, 0.05f));
+        c.Fill(p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.52f), 5, 0.22f, 0.09f)), Rgba(1f, 0.95f, 0.6f));
+        c.Fill(p => Shapes.Circle(p, centre, 0.47f), p => Grey(1f, Highlight(p, 12f, 0.47f) * 0.6f));
+    }
+
+    /// <summary>A sharp splinter; tinted by the colour of the ball it came from.</summary>
+    public static void Shard(Canvas c)
+    {
+        c.Fill(p => Shapes.Polygon(p, [new(0.5f, 0.04f), new(0.92f, 0.62f), new(0.56f, 0.96f), new(0.1f, 0.7f)]),
+            p => Grey(0.55f + 0.45f * (1f - p.Y) * (p.X < 0.5f ? 1f : 0.7f)));
+    }
+
+    public static void Star(Canvas c)
+    {
+        c.Fill(p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.53f), 5, 0.48f, 0.2f)), p => Vector4.Lerp(Rgba(1f, 0.95f, 0.45f), Rgba(1f, 0.7f, 0.05f), p.Y));
+        c.Fill(p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.53f), 5, 0.3f, 0.12f)), Rgba(1f, 1f, 0.8f, 0.5f));
+    }
+
+    public static void StarEmpty(Canvas c)
+    {
+        var corners = Shapes.Star(new Vector2(0.5f, 0.53f), 5, 0.48f, 0.2f);
+        c.Fill(p => Shapes.Polygon(p, corners), Grey(0.2f, 0.6f));
+        c.Fill(p => MathF.Abs(Shapes.Polygon(p, corners)) - 0.025f, Grey(0.85f));
+    }
+
+    /// <summary>A round glow fading to nothing: the particle drawn when an emitter names no picture.</summary>
+    public static void SoftDot(Canvas c)
+    {
+        c.Fill(p => Shapes.Circle(p, centre, 0.5f), p => Grey(1f, MathF.Pow(Math.Max(0f, 1f - Vector2.Distance(p, centre) * 2f), 1.6f)));
+    }
+
+    public static void LaserDot(Canvas c)
+    {
+        c.Fill(p => Shapes.Circle(p, centre, 0.5f), p => Grey(1f, MathF.Pow(Math.Max(0f, 1f - Vector2.Distance(p, centre) * 2f), 0.6f)));
+    }
+
+    /// <summary>The marker where the aiming line ends: a ring with a bright centre.</summary>
+    public static void LaserEnd(Canvas c)
+    {
+        c.Fill(p => Shapes.Ring(p, centre, 0.36f, 0.08f), Grey(1f, 0.9f));
+        c.Fill(p => Shapes.Circle(p, centre, 0.12f), Grey(1f));
+    }
+
+    public static void Wall(Canvas c)
+    {
+        c.Fill(p => Shapes.Box(p, centre, new Vector2(0.5f)), p => Grey(0.35f + 0.3f * MathF.Abs(p.X - 0.5f) * 2f));
+    }
+
+    /// <summary>The dark, ragged hole a blast leaves in a wall.</summary>
+    public static void WallHole(Canvas c)
+    {
+        c.Fill(p =>
+        {
+            var d = p - centre;
+            float angle = MathF.Atan2(d.Y, d.X);
+            float ragged = 0.38f + 0.05f * MathF.Sin(angle * 7f) + 0.03f * MathF.Sin(angle * 13f + 1f);
+            return d.Length() - ragged;
+        }, Rgba(0.05f, 0.04f, 0.06f, 0.92f));
+    }
+
+    /// <summary>The backdrop: white so the pack colour tints it, lighter in the middle.</summary>
+    public static void Backdrop(Canvas c)
+    {
+        c.Fill(p => Shapes.Box(p, centre, new Vector2(0.5f)), p => Grey(0.78f + 0.22f * (1f - Math.Min(1f, Vector2.Distance(p, centre) * 1.6f))));
+    }
+
+    /// <summary>The dark edges laid over the backdrop.</summary>
+    public static void Vignette(Canvas c)
+    {
+        c.Fill(p => Shapes.Box(p, centre, new Vector2(0.5f)), p =>
+        {
+            var d = (p - centre) * 2f;
+            float edge = Math.Clamp((d.Length() - 0.55f) / 0.9f, 0f, 1f);
+            return Grey(0f, edge * edge * 0.75f);
+        });
+    }
+}

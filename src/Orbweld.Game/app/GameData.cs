@@ -1,0 +1,222 @@
+using System.Globalization;
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// The player's progress and settings. Every value lives only in the scene's preference store:
+/// each read goes to the store and each write reaches it at once, so a value written by one
+/// screen is what every later read sees. The instance only carries the designer settings and
+/// the start-up step.
+/// </summary>
+public sealed class GameData : Singleton<GameData>
+{
+    public const int PACK_LEVELS = 15;
+    public const int LEVEL_PACKS = 40;
+
+    /// <summary>The coin balance the player is topped up to at every start.</summary>
+    public int StartGems = 999;
+
+    /// <summary>Development switch: wipe the whole preference store at start.</summary>
+    public bool ClearData;
+
+    // Each starts with an empty handler so that raising never meets an empty list.
+    public static event Action<int, int> CoinsCountChanged = delegate { };
+    public static event Action<int, int> LevelBestScoreChanged = delegate { };
+    public static event Action<BallStyle> BallStyleChanged = delegate { };
+    public static event Action<bool> AccelStateChanged = delegate { };
+    public static event Action<bool> AimStateChanged = delegate { };
+    public static event Action<SystemLanguage> LanguageChanged = delegate { };
+
+    public static int Coins
+    {
+        get => Store.GetInt(PrefKeys.GEMS, 0);
+        set
+        {
+            int old = Coins;
+            Store.SetInt(PrefKeys.GEMS, value);
+            CoinsCountChanged(old, value);
+        }
+    }
+
+    public static int BestScore
+    {
+        get => Store.GetInt(PrefKeys.BEST, 0);
+        set => Store.SetInt(PrefKeys.BEST, value);
+    }
+
+    /// <summary>The highest open level; it only ever rises.</summary>
+    public static int MaxLevel
+    {
+        get => Store.GetInt(PrefKeys.MAX_LEVEL, 1);
+        set
+        {
+            if (value > MaxLevel)
+                Store.SetInt(PrefKeys.MAX_LEVEL, value);
+        }
+    }
+
+    public static bool Muted
+    {
+        get => Store.GetInt(PrefKeys.MUTED, 0) == 1;
+        set => Store.SetInt(PrefKeys.MUTED, value ? 1 : 0);
+    }
+
+    public static bool AccelActive
+    {
+        get => Store.GetInt(PrefKeys.ACCEL_ACTIVE, 1) == 1;
+        set
+        {
+            AccelStateChanged(value);
+            Store.SetInt(PrefKeys.ACCEL_ACTIVE, value ? 1 : 0);
+        }
+    }
+
+    public static bool AimActive
+    {
+        get => Store.GetInt(PrefKeys.AIM_ACTIVE, 1) == 1;
+        set
+        {
+            AimStateChanged(value);
+            Store.SetInt(PrefKeys.AIM_ACTIVE, value ? 1 : 0);
+        }
+    }
+
+    public static bool SaveBattery
+    {
+        get => Store.GetInt(PrefKeys.SAVE_BATTERY, 0) > 0;
+        set => Store.SetInt(PrefKeys.SAVE_BATTERY, value ? 1 : 0);
+    }
+
+    /// <summary>The interface language; the device's language until the player picks one.</summary>
+    public static SystemLanguage Language
+    {
+        get => (SystemLanguage)Store.GetInt(PrefKeys.LANGUAGE, (int)DeviceLanguage.Current);
+        set
+        {
+            if (value == Language)
+                return;
+            Store.SetInt(PrefKeys.LANGUAGE, (int)value);
+            LanguageChanged(value);
+        }
+    }
+
+    public static bool VibroEnabled
+    {
+        get => Store.GetInt(PrefKeys.VIBRO_ENABLED, 1) > 0;
+        set => Store.SetInt(PrefKeys.VIBRO_ENABLED, value ? 1 : 0);
+    }
+
+    public static int CurrLevelPack
+    {
+        get => Store.GetInt(PrefKeys.CURR_LEVEL_PACK, 0);
+        set => Store.SetInt(PrefKeys.CURR_LEVEL_PACK, value);
+    }
+
+    public static BallStyle BallStyle
+    {
+        get => (BallStyle)Store.GetInt(PrefKeys.BALL_STYLE, 0);
+        set
+        {
+            Store.SetInt(PrefKeys.BALL_STYLE, (int)value);
+            BallStyleChanged(value);
+        }
+    }
+
+    /// <summary>The highest total score known; it only ever rises.</summary>
+    public static int LastTotalScore
+    {
+        get => Store.GetInt(PrefKeys.LAST_TOTAL_SCORE, 0);
+        set
+        {
+            if (value > LastTotalScore)
+                Store.SetInt(PrefKeys.LAST_TOTAL_SCORE, value);
+        }
+    }
+
+    public static int DailyBonusDay
+    {
+        get => Store.GetInt(PrefKeys.DAILY_BONUS_DAY, 0);
+        set => Store.SetInt(PrefKeys.DAILY_BONUS_DAY, value);
+    }
+
+    public static GameDifficult Difficult
+    {
+        get => (GameDifficult)Store.GetInt(PrefKeys.GAME_DIFFICULT, 0);
+        set => Store.SetInt(PrefKeys.GAME_DIFFICULT, (int)value);
+    }
+
+    private static IPreferenceStore Store =>
+        Scene.Current?.Preferences ?? throw new InvalidOperationException("There is no scene, so no preference store to read or write.");
+
+    /// <summary>Remembers the pack of a level: levels 1 to 14 are pack 0, 15 to 29 pack 1, and so on.</summary>
+    public static void SetCurrentLevelPack(int levelNum) =>
+        CurrLevelPack = Math.Clamp(levelNum / PACK_LEVELS, 0, LEVEL_PACKS - 1);
+
+    public static int GetLevelBestScore(int levelNum) => Store.GetInt(PrefKeys.LevelBest(levelNum), 0);
+
+    /// <summary>Stores a better score and tells the listeners; an equal or lower one changes nothing.</summary>
+    public static void SetLevelBestScore(int levelNum, int bestScore)
+    {
+        if (GetLevelBestScore(levelNum) >= bestScore)
+            return;
+        Store.SetInt(PrefKeys.LevelBest(levelNum), bestScore);
+        LevelBestScoreChanged(levelNum, bestScore);
+    }
+
+    public static int GetLevelStars(int levelNum) => Store.GetInt(PrefKeys.LevelStars(levelNum), 0);
+
+    public static void SetLevelStars(int levelNum, int starsCount)
+    {
+        if (starsCount > GetLevelStars(levelNum))
+            Store.SetInt(PrefKeys.LevelStars(levelNum), starsCount);
+    }
+
+    /// <summary>
+    /// The sum of the best scores of every level below the highest open one. Levels past the
+    /// last one do not exist, so a stored maximum above it (from a leaderboard) adds nothing
+    /// and cannot make the sum read the store millions of times.
+    /// </summary>
+    public static int GetTotalScore()
+    {
+        int end = Math.Min(MaxLevel, PACK_LEVELS * LEVEL_PACKS + 1);
+        long total = 0;
+        for (int k = 0; k < end; k++)
+            total += GetLevelBestScore(k);
+        return (int)Math.Clamp(total, int.MinValue, int.MaxValue);
+    }
+
+    /// <summary>Stores a local date and time as "year:month:day:hour:minute:second", whole seconds.</summary>
+    public static void SaveDate(string key, DateTime date) =>
+        Store.SetString(key, string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}:{3}:{4}:{5}",
+            date.Year, date.Month, date.Day, date.Hour, date.Minute, date.Second));
+
+    /// <summary>The stored date, or the minimum date when it is missing or not six parts of a valid date.</summary>
+    public static DateTime GetDate(string key)
+    {
+        string text = Store.GetString(key, "");
+        if (text.Length == 0)
+            return DateTime.MinValue;
+        string[] parts = text.Split(':');
+        if (parts.Length != 6)
+            return DateTime.MinValue;
+        Span<int> v = stackalloc int[6];
+        for (int i = 0; i < 6; i++)
+        {
+            if (!int.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out v[i]))
+                return DateTime.MinValue;
+        }
+        bool valid = v[0] is >= 1 and <= 9999 && v[1] is >= 1 and <= 12 && v[2] >= 1 && v[2] <= DateTime.DaysInMonth(v[0], v[1])
+            && v[3] is >= 0 and <= 23 && v[4] is >= 0 and <= 59 && v[5] is >= 0 and <= 59;
+        return valid ? new DateTime(v[0], v[1], v[2], v[3], v[4], v[5], DateTimeKind.Unspecified) : DateTime.MinValue;
+    }
+
+    // The first time the object becomes active: the development wipe, then the coin top-up.
+    protected override void Awake()
+    {
+        if (ClearData)
+            Store.DeleteAll();
+        if (Coins < StartGems)
+            Coins = StartGems;
+    }
+}

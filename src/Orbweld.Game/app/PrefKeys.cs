@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// Every key the game keeps in the preference store, in one place. The names are binding:
+/// existing installations hold values under them.
+/// </summary>
+public static class PrefKeys
+{
+    public const string GEMS = "gems";
+    public const string BEST = "best";
+    public const string MAX_LEVEL = "max_level";
+    public const string MUTED = "muted";
+    public const string ACCEL_ACTIVE = "AccelActive";
+    public const string AIM_ACTIVE = "AimActive";
+    public const string SAVE_BATTERY = "SaveBattery";
+    public const string LANGUAGE = "Language";
+    public const string VIBRO_ENABLED = "VibroEnabled";
+    public const string CURR_LEVEL_PACK = "CurrLevelPack";
+    public const string BALL_STYLE = "BallStyle";
+    public const string LAST_TOTAL_SCORE = "LastTotalScore";
+    public const string DAILY_BONUS_DAY = "daily_bonus_day";
+    public const string GAME_DIFFICULT = "game_difficult";
+    public const string LAST_START_DATE = "last_start_date";
+    public const string ALARM = "alarm";
+
+    // Flags the screens and services keep for themselves.
+    public const string IS_SIGNET_IN = "IsSignetIn";
+    public const string LOGIN_SUGGESTED = "LoginSuggested";
+    public const string AGE_POPUP_SHOWED = "AgePopupShowed";
+    public const string CURR_STYLE_INDEX = "currStyleIndex";
+    public const string LEVEL_PANEL_NUM = "LevelPanelNum";
+
+    private const string LEVEL_BEST_PREFIX = "level_best_";
+    private const string LEVEL_STARS_PREFIX = "level_stars_";
+
+    /// <summary>"level_best_12" for level 12.</summary>
+    public static string LevelBest(int levelNum) => LEVEL_BEST_PREFIX + levelNum.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"level_stars_12" for level 12.</summary>
+    public static string LevelStars(int levelNum) => LEVEL_STARS_PREFIX + levelNum.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,10 @@
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>Designer data on a wall object; the balls read the tag of what they hit, not this.</summary>
+public class Wall : Behaviour
+{
+    public string CollisionTag = "wall";
+    public float MinVel = 10f;
+}

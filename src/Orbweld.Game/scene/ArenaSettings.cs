@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Orbweld_Engine;
+
+/// <summary>The arena walls' designer values; their place is fitted to the view at every reset.</summary>
+public static class ArenaSettings
+{
+    /// <summary>The balls' contact rules and the laser both know the walls by this tag.</summary>
+    public const string WALL_TAG = "wall";
+
+    public const string WALL_SPRITE = "wall";
+    public const int WALL_ORDER = 20;
+
+    // A wall picture is a strip standing just outside the edge of the view, so only its inner
+    // edge shows; long enough to cover the view's height with the endless mode's extra top.
+    public static readonly Vector2 SideWallSize = new(0.3f, 30f);
+    public static readonly Vector2 TopWallSize = new(20f, 0.3f);
+
+    /// <summary>Slightly behind the balls, so a ball pressed to a wall is drawn over it.</summary>
+    public const float WALL_Z = 0.1f;
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// The walls: their pictures, the solid outline the balls bounce off, and the inner outline the
+/// laser reflects from. The inner one is a trigger so that balls pass it; rays still meet it.
+/// Like the launcher, it belongs under the camera rig, so the arena climbs with the view.
+/// </summary>
+public static class ArenaTemplate
+{
+    public static readonly Template Arena = new("Walls", Build);
+
+    private static SceneObject Build(Scene scene)
+    {
+        var arena = scene.CreateObject("Walls");
+        var walls = arena.AddComponent<Walls>();
+        walls.LeftWall3D = WallPicture(scene, arena, "LeftWall", ArenaSettings.SideWallSize);
+        walls.RightWall3D = WallPicture(scene, arena, "RightWall", ArenaSettings.SideWallSize);
+        walls.TopWall3D = WallPicture(scene, arena, "TopWall", ArenaSettings.TopWallSize);
+        walls.BottomWall3D = WallPicture(scene, arena, "BottomWall", ArenaSettings.TopWallSize);
+
+        var solid = scene.CreateObject("WallCollider", arena.Transform);
+        solid.Tag = ArenaSettings.WALL_TAG;
+        solid.AddComponent<Wall>();
+        walls.WallCollider = solid.AddComponent<EdgeCollider2D>();
+
+        var mirror = scene.CreateObject("ReflectedWallCollider", arena.Transform);
+        mirror.Tag = ArenaSettings.WALL_TAG;
+        var inner = mirror.AddComponent<EdgeCollider2D>();
+        inner.IsTrigger = true;
+        walls.ReflectedWallCollider = inner;
+        return arena;
+    }
+
+    private static SceneObject WallPicture(Scene scene, SceneObject arena, string name, Vector2 size)
+    {
+        var wall = scene.CreateObject(name, arena.Transform);
+        wall.Transform.LocalPosition = new Vector3(0f, 0f, ArenaSettings.WALL_Z);
+        var picture = wall.AddComponent<SpriteRenderer>();
+        picture.Sprite = ArenaSettings.WALL_SPRITE;
+        picture.Size = size;
+        picture.SortingOrder = ArenaSettings.WALL_ORDER;
+        return wall;
+    }
+}

@@ -1,0 +1,47 @@
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>The launcher's and the aiming laser's designer values.</summary>
+public static class LauncherSettings
+{
+    // Units per second: fast enough to cross the 12-unit field in under a second, slow enough
+    // that a ball stops in the first joint it meets instead of tunnelling into the field.
+    public const float SHOT_STRETCH = 15f;
+
+    public const int SLOT_SHOTS_COUNT = 7;
+
+    // Three bounces reach any part of the field from the launcher; more only clutters the view.
+    public const int MAX_REFLECTIONS = 3;
+
+    /// <summary>The inner outline carries the walls' tag: that is what the laser bounces off.</summary>
+    public const string REFLECTED_TAG = "wall";
+
+    public const float FADE_IN_SPEED = 0.01f;
+
+    // The line thins away from the launcher, so the far end reads as a direction, not a bar.
+    public const float LASER_START_WIDTH = 0.12f;
+    public const float LASER_END_WIDTH = 0.04f;
+    public const int LASER_ORDER = 5;
+    public const string LASER_MATERIAL = "laser";
+    public const string END_POINT_SPRITE = "laser-end";
+    public const float END_POINT_SIZE = 0.4f;
+
+    // A few sparks along the line: the emitter's start colour follows the laser's.
+    public const float SPARK_RATE = 20f;
+    public const float SPARK_LIFETIME = 0.3f;
+    public const float SPARK_SIZE = 0.1f;
+
+    /// <summary>The collector lies this far below the launcher, out of view and under its row.</summary>
+    public const float COLLECTOR_DEPTH = 1.5f;
+
+    /// <summary>Wider than any view, so no falling ball passes it at the sides.</summary>
+    public const float COLLECTOR_HALF_WIDTH = 30f;
+
+    public const string SHOT_CLIP = "shot";
+    public const string SWIPE_CLIP = "swipe";
+    public const string CHARGE_CLIP = "charge";
+    public const string SET_BALL_TYPE_CLIP = "set-ball-type";
+
+    public static readonly Color SparkColor = Color.White;
+}
