@@ -35,13 +35,33 @@ public class Effect : Behaviour
         Scene.Destroy(SceneObject, LifeTime);
     }
 
+    /// <summary>Drawn before the sound starts, the pitch is heard from the first note; after, it bends it.</summary>
+    protected void RandomPitch(float min, float max) => RequireSound().Pitch = Random.Range(min, max);
+
+    /// <summary>The effects that pitch or pick their sound cannot do without one.</summary>
+    protected SoundSource RequireSound() =>
+        Sound ?? throw new InvalidOperationException($"effect '{Name}' has no sound source");
+
+    protected void SetVelocity(Vector3 velocity) => SetVelocity(PS, velocity);
+
+    /// <summary>A constant drift of every particle; nothing else of the emitter changes.</summary>
+    protected static void SetVelocity(ParticleEmitter? emitter, Vector3 velocity)
+    {
+        if (emitter is not null)
+            emitter.VelocityOverLifetime = velocity;
+    }
+
     protected void SetStartColor(Color color)
     {
         foreach (var emitter in Particles)
             SetStartColor(emitter, color);
     }
 
-    protected static void SetStartColor(ParticleEmitter emitter, Color color) => emitter.StartColor = color;
+    protected static void SetStartColor(ParticleEmitter? emitter, Color color)
+    {
+        if (emitter is not null)
+            emitter.StartColor = color;
+    }
 
     protected override void OnDisable()
     {
