@@ -105,9 +105,8 @@ public sealed class BallJoinTests
     public void A_launcher_ball_waits_kinematic_behind_a_trigger_and_joins_nothing()
     {
         using var world = new BoardWorld();
-        world.Place(5, 10, BallType.Simple, BallColor.Red);
-        var waiting = world.Board.CreateBallGun(world.Board.GetPos(5, 11) - new System.Numerics.Vector2(BoardWorld.LauncherPosition.X, BoardWorld.LauncherPosition.Y), BallColor.Red);
-
+        var waiting = world.Waiting(BallColor.Red);
+        
         Assert.True(waiting.IsKinematic);
         Assert.True(waiting.GetComponent<CircleCollider2D>()!.IsTrigger);
         Assert.Empty(waiting.Joints);

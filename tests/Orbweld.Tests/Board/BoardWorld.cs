@@ -13,9 +13,6 @@ public sealed class BoardWorld : IDisposable
 {
     public const float FRAME = 1f / 60f;
 
-    /// <summary>Where the launcher sits in these tests: well below the field.</summary>
-    public static readonly Vector3 LauncherPosition = new(0f, -6f, 0f);
-
     private readonly TempFolder folder = new();
 
     public BoardWorld(int seed = 7)
@@ -24,7 +21,6 @@ public sealed class BoardWorld : IDisposable
         Host = new HeadlessHost(seed, FRAME);
         Scene.DataPath = folder.Path;
         Game = GameScene.Build(Scene);
-        Gun.Transform.Position = LauncherPosition;
         // As a level build leaves it: the first chain scores at ×1.
         Board.ComboNum = 0;
         Host.Frame();
