@@ -13,13 +13,17 @@ public sealed class BoardWorld : IDisposable
 {
     public const float FRAME = 1f / 60f;
 
-    private readonly TempFolder folder = new();
+    private readonly TempFolder? folder;
 
-    public BoardWorld(int seed = 7)
+    /// <summary>A world with its own data folder, or sharing <paramref name="dataPath"/> to play a later run.</summary>
+    public BoardWorld(int seed = 7, string? dataPath = null)
     {
         ResetStatics();
+        if (dataPath is null)
+            folder = new TempFolder();
+        DataPath = dataPath ?? folder!.Path;
         Host = new HeadlessHost(seed, FRAME);
-        Scene.DataPath = folder.Path;
+        Scene.DataPath = DataPath;
         Game = GameScene.Build(Scene);
         // As a level build leaves it: the first chain scores at ×1.
         Board.ComboNum = 0;
@@ -38,7 +42,7 @@ public sealed class BoardWorld : IDisposable
 
     public UIManager Ui => Game.Ui;
 
-    public string DataPath => folder.Path;
+    public string DataPath { get; }
 
     public double Now => Scene.Time.Elapsed;
 
@@ -87,7 +91,7 @@ public sealed class BoardWorld : IDisposable
     {
         Assert.Equal(0, Scene.ErrorCount);
         ResetStatics();
-        folder.Dispose();
+        folder?.Dispose();
     }
 
     private static void ResetStatics()
