@@ -36,7 +36,7 @@ public sealed class GameScene
 
         var board = scene.Instantiate(BoardTemplate.Board, default).GetComponent<Balls>()!;
         board.TopWall = topWall;
-        board.Walls = scene.Instantiate(ArenaTemplate.Arena, default, rig).GetComponent<Walls>();
+        board.Walls = scene.Instantiate(ArenaTemplate.Arena, default, rig).GetComponent<Walls>()!;
         var gun = scene.Instantiate(LauncherTemplate.Launcher, default, rig).GetComponent<BallsGun>()!;
         board.gun = gun;
 
