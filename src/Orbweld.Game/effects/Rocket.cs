@@ -32,12 +32,12 @@ public class Rocket : Behaviour
 #pragma warning restore IDE1006
     public MeshRenderer? RocketRenderer;
     private Ball? targetBall;
-#pragma warning disable IDE1006
+#pragma warning disable IDE1006 // found on the rocket at start, under the name its template gives it
     private SoundSource? Sound;
 #pragma warning restore IDE1006
     public Template? CollisionTemplate;
 
-    public bool EngineActive => engineActive;
+    internal bool EngineActive => engineActive;
 
     public void SetTarget(Transform target, Color color)
     {
