@@ -35,11 +35,9 @@ public sealed class GameScene
 
         var board = scene.Instantiate(BoardTemplate.Board, default).GetComponent<Balls>()!;
         board.TopWall = topWall;
-        board.Walls = scene.CreateObject("Walls").AddComponent<Walls>();
-
-        var gunObject = scene.CreateObject("BallsGun");
-        var gun = gunObject.AddComponent<BallsGun>();
-        gun.BallsForShot = scene.CreateObject("BallsForShot", gunObject.Transform).Transform;
+        var rig = CameraController.i!.Transform;
+        board.Walls = scene.Instantiate(ArenaTemplate.Arena, default, rig).GetComponent<Walls>()!;
+        var gun = scene.Instantiate(LauncherTemplate.Launcher, default, rig).GetComponent<BallsGun>()!;
         board.gun = gun;
 
         var ui = scene.Instantiate(UiTemplate.Ui, default).GetComponent<UIManager>()!;
