@@ -41,7 +41,7 @@ public sealed class BoardView
 
     public IReadOnlyList<BoardBall> Balls { get; }
 
-    /// <summary>The view when a shot would be taken now, else null: the board is active and the ready ball sits still in a launcher that can shoot.</summary>
+    /// <summary>The view when a shot would be taken now, else null: the board is active, no shot is in flight and the ready ball sits still in a launcher that can shoot.</summary>
     public static BoardView? Capture(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -56,8 +56,12 @@ public sealed class BoardView
         var balls = new List<BoardBall>(board.AllBalls.Count);
         foreach (var ball in board.AllBalls)
         {
-            if (ball.Alive() && !ball.Destroying && ball != ready)
-                balls.Add(new BoardBall(ball.Pos, ball.BallColor, ball.Colored));
+            if (!ball.Alive() || ball.Destroying || ball == ready)
+                continue;
+            // A ball still in flight changes the field where it lands: wait for it, as a player would.
+            if (ball.Moving)
+                return null;
+            balls.Add(new BoardBall(ball.Pos, ball.BallColor, ball.Colored, ball.Electrified || ball.ConnectedWithBase || ball.IsKinematic));
         }
         return new BoardView(laser, camera, ready.BallColor, balls);
     }

@@ -56,11 +56,11 @@ public static class GreedyAim
         return best;
     }
 
-    /// <summary>Larger group first; then the straighter path, which the physics follows more faithfully; then the higher landing, which keeps the field away from the launcher.</summary>
+    /// <summary>More balls off the field first; then the straighter path, which the physics follows more faithfully; then the higher landing, which keeps the field away from the launcher.</summary>
     private static bool Better(AimCandidate a, AimCandidate b)
     {
-        if (a.Group != b.Group)
-            return a.Group > b.Group;
+        if (a.Value != b.Value)
+            return a.Value > b.Value;
         if (a.Bounces != b.Bounces)
             return a.Bounces < b.Bounces;
         return a.Landing.Y > b.Landing.Y + 0.01f;
@@ -73,6 +73,11 @@ public static class GreedyAim
         var landing = incoming.LengthSquared() > 1e-10f ? last - Vector2.Normalize(incoming) * BALL_RADIUS : last;
         var touched = new HashSet<int>();
         int size = 0;
+        // The chain is checked when the shot first touches a ball of its colour, and that first
+        // touch is the ball the path ends on: a path ending on another colour makes no chain.
+        int hit = Nearest(balls, last);
+        if (!balls[hit].Colored || balls[hit].Color != readyColor)
+            return new AimCandidate(direction, landing, 0, 0, points.Count - 2);
         for (int i = 0; i < balls.Count; i++)
         {
             var ball = balls[i];
@@ -81,7 +86,54 @@ public static class GreedyAim
             if (touched.Add(groups[i]))
                 size += GroupSize(groups, groups[i]);
         }
-        return new AimCandidate(direction, landing, size, points.Count - 2);
+        int dropped = size >= 2 ? Dropped(balls, groups, touched) : 0;
+        return new AimCandidate(direction, landing, size, dropped, points.Count - 2);
+    }
+
+    /// <summary>Balls no longer held by a fixed ball once the touched groups are gone.</summary>
+    public static int Dropped(IReadOnlyList<BoardBall> balls, int[] groups, IReadOnlySet<int> removedGroups)
+    {
+        ArgumentNullException.ThrowIfNull(balls);
+        ArgumentNullException.ThrowIfNull(groups);
+        ArgumentNullException.ThrowIfNull(removedGroups);
+        var held = new bool[balls.Count];
+        var stack = new Stack<int>();
+        for (int i = 0; i < balls.Count; i++)
+        {
+            if (balls[i].Fixed && !(balls[i].Colored && removedGroups.Contains(groups[i])))
+            {
+                held[i] = true;
+                stack.Push(i);
+            }
+        }
+        while (stack.Count > 0)
+        {
+            int at = stack.Pop();
+            for (int other = 0; other < balls.Count; other++)
+            {
+                if (!held[other] && !(balls[other].Colored && removedGroups.Contains(groups[other]))
+                    && Vector2.Distance(balls[at].Pos, balls[other].Pos) <= NEIGHBOUR_DISTANCE)
+                {
+                    held[other] = true;
+                    stack.Push(other);
+                }
+            }
+        }
+        int dropped = 0;
+        for (int i = 0; i < balls.Count; i++)
+            dropped += !held[i] && !(balls[i].Colored && removedGroups.Contains(groups[i])) ? 1 : 0;
+        return dropped;
+    }
+
+    private static int Nearest(IReadOnlyList<BoardBall> balls, Vector2 point)
+    {
+        int nearest = 0;
+        for (int i = 1; i < balls.Count; i++)
+        {
+            if (Vector2.DistanceSquared(balls[i].Pos, point) < Vector2.DistanceSquared(balls[nearest].Pos, point))
+                nearest = i;
+        }
+        return nearest;
     }
 
     /// <summary>A path that stops short of the far distance it is drawn to when it meets nothing ended on something.</summary>
