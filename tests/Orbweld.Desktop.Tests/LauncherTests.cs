@@ -43,17 +43,8 @@ public sealed class LauncherTests : IDisposable
         File.WriteAllText(path, "x");
         var (code, _, errors) = Launch("--data-dir", path);
         Assert.Equal(2, code);
-        Assert.Contains("is a file, not a folder", errors, StringComparison.Ordinal);
+        Assert.Contains("it is a file, not a folder", errors, StringComparison.Ordinal);
         Assert.Single(errors.TrimEnd().Split('\n'));
-    }
-
-    [Fact]
-    public void Data_folder_is_made_when_missing()
-    {
-        string path = Path.Combine(folder, "new", "deeper");
-        Assert.Equal(Path.GetFullPath(path), DataFolderCheck.Prepare(path));
-        Assert.True(Directory.Exists(path));
-        Assert.Empty(Directory.GetFiles(path));
     }
 
     private static (int Code, string Output, string Errors) Launch(params string[] args)

@@ -24,9 +24,14 @@ public static class DesktopLauncher
             }
             if (options.LevelFile is string file && !File.Exists(file))
                 throw new UsageException($"level file {file} does not exist");
-            dataPath = DataFolderCheck.Prepare(options.DataDir);
+            dataPath = DataFolder.Prepare(options.DataDir);
         }
         catch (UsageException e)
+        {
+            errors.WriteLine($"orbweld: {e.Message}");
+            return 2;
+        }
+        catch (DataFolderException e)
         {
             errors.WriteLine($"orbweld: {e.Message}");
             return 2;
@@ -38,6 +43,8 @@ public static class DesktopLauncher
     {
         var scene = new Scene(options.Seed) { DataPath = dataPath };
         scene.Log.Sink = entry => (entry.Level == LogLevel.Error ? errors : output).WriteLine($"orbweld: {entry.Text}");
+        using var preferences = new SqlitePreferenceStore(dataPath, scene.Log.Warning);
+        scene.Preferences = preferences;
         try
         {
             using var window = new OrbweldWindow(options, dataPath, scene);

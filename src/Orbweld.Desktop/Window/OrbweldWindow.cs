@@ -22,6 +22,7 @@ public sealed class OrbweldWindow : Game
     private readonly Stopwatch wallClock = new();
     private WindowSettings windowed;
     private FrameRenderer? renderer;
+    private DesktopAudio? audio;
     private PlayArea area;
     private double lastFrameSeconds;
     private int framesRun;
@@ -68,6 +69,7 @@ public sealed class OrbweldWindow : Game
     protected override void LoadContent()
     {
         renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log);
+        audio = new DesktopAudio(scene.Audio, scene.Log);
         wallClock.Start();
     }
 
@@ -89,6 +91,7 @@ public sealed class OrbweldWindow : Game
             input.Feed(scene.Input, area);
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
             scene.RunFrame(options.Scripted ? 1f / DEFAULT_FRAME_RATE : realSeconds);
+            audio!.Play(scene.Audio);
             framesRun++;
         }
         renderer!.Draw(scene, area, null);
@@ -107,6 +110,7 @@ public sealed class OrbweldWindow : Game
     protected override void UnloadContent()
     {
         renderer?.Dispose();
+        audio?.Dispose();
         base.UnloadContent();
     }
 

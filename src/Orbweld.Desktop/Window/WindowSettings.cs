@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orbweld.Platform;
 
 namespace Orbweld.Desktop;
 
@@ -69,18 +70,15 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
         }
     }
 
-    /// <summary>Writes through a temporary file, so a crash mid-write keeps the old settings.</summary>
+    /// <summary>Writes the whole file or nothing, so a crash mid-write keeps the old settings.</summary>
     public bool TrySave(string folder)
     {
-        string path = Path.Combine(folder, FILE_NAME);
-        string temporary = path + ".tmp";
         try
         {
-            File.WriteAllText(temporary, Format());
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.WriteAllText(Path.Combine(folder, FILE_NAME), Format());
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException)
         {
             return false;
         }

@@ -1,0 +1,124 @@
+using System.Reflection;
+using Orbweld_Engine;
+
+namespace Orbweld.Desktop.Tests;
+
+public sealed class PictureTests
+{
+    private static readonly Lazy<AtlasImage> atlas = new(() => AtlasImage.Paint(PictureBook.All));
+
+    private static string[] SpriteNameConstants() => typeof(SpriteNames)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.IsLiteral)
+        .Select(f => (string)f.GetRawConstantValue()!)
+        .ToArray();
+
+    [Fact]
+    public void Every_name_the_game_can_ask_for_has_exactly_one_picture()
+    {
+        var painted = PictureBook.All.Select(r => r.Name).ToArray();
+        Assert.Equal(painted.Length, painted.Distinct().Count());
+        Assert.Equal(SpriteNameConstants().Order(), painted.Order());
+    }
+
+    public static TheoryData<string> BallNames => new(PictureBook.All.Where(r => r.Width == PictureBook.BALL && r.Height == PictureBook.BALL
+        && r.Name.StartsWith("figure-", StringComparison.Ordinal) || r.Name is SpriteNames.BALL or SpriteNames.BOMB or SpriteNames.FROZEN or SpriteNames.RUST).Select(r => r.Name));
+
+    [Theory]
+    [MemberData(nameof(BallNames))]
+    public void A_ball_is_opaque_in_the_middle_and_clear_in_the_corners(string name)
+    {
+        var canvas = PictureBook.All.Single(r => r.Name == name).Render();
+        int n = canvas.Width;
+        Assert.True(canvas[n / 2, n / 2 + n / 8].W > 0.99f, "middle");
+        Assert.Equal(0f, canvas[0, 0].W);
+        Assert.Equal(0f, canvas[n - 1, n - 1].W);
+    }
+
+    [Fact]
+    public void Each_colour_blind_figure_differs_from_every_other_in_outline()
+    {
+        var figures = PictureBook.All.Where(r => r.Name.StartsWith("figure-", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(8, figures.Length);
+        // The outline, not the colour: where the light figure is painted on each ball.
+        var masks = figures.Select(r =>
+        {
+            var c = r.Render();
+            var mask = new bool[c.Width * c.Height];
+            for (int y = 0; y < c.Height; y++)
+            {
+                for (int x = 0; x < c.Width; x++)
+                {
+                    var p = c[x, y];
+                    mask[y * c.Width + x] = p.W > 0 && MathF.Min(p.X, MathF.Min(p.Y, p.Z)) / p.W > 0.85f && Math.Abs(x - c.Width / 2) < c.Width / 3 && Math.Abs(y - c.Height / 2) < c.Height / 3;
+                }
+            }
+            return mask;
+        }).ToArray();
+        for (int i = 0; i < masks.Length; i++)
+        {
+            for (int j = i + 1; j < masks.Length; j++)
+            {
+                int differing = masks[i].Zip(masks[j]).Count(pair => pair.First != pair.Second);
+                Assert.True(differing > 300, $"{figures[i].Name} and {figures[j].Name} differ in only {differing} pixels");
+            }
+        }
+    }
+
+    [Fact]
+    public void Atlas_keeps_every_picture_apart_by_its_padding()
+    {
+        var regions = atlas.Value.Regions.Values.ToArray();
+        foreach (var r in regions)
+        {
+            Assert.True(r.X >= AtlasImage.PADDING && r.Y >= AtlasImage.PADDING);
+            Assert.True(r.X + r.Width + AtlasImage.PADDING <= atlas.Value.Width && r.Y + r.Height + AtlasImage.PADDING <= atlas.Value.Height);
+        }
+        var pictures = PictureBook.All.Select(p => atlas.Value.Regions[p.Name]).ToArray();
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            for (int j = i + 1; j < pictures.Length; j++)
+            {
+                var a = pictures[i];
+                var b = pictures[j];
+                bool apart = a.X + a.Width + AtlasImage.PADDING <= b.X || b.X + b.Width + AtlasImage.PADDING <= a.X
+                    || a.Y + a.Height + AtlasImage.PADDING <= b.Y || b.Y + b.Height + AtlasImage.PADDING <= a.Y;
+                Assert.True(apart, $"{PictureBook.All[i].Name} and {PictureBook.All[j].Name} are closer than the padding");
+            }
+        }
+    }
+
+    [Fact]
+    public void Atlas_holds_each_picture_as_painted()
+    {
+        var recipe = PictureBook.All.Single(r => r.Name == SpriteNames.COIN);
+        byte[] painted = recipe.Render().ToBytes();
+        var region = atlas.Value.Regions[SpriteNames.COIN];
+        for (int row = 0; row < region.Height; row++)
+        {
+            var inAtlas = atlas.Value.Pixels.AsSpan(((region.Y + row) * atlas.Value.Width + region.X) * 4, region.Width * 4);
+            Assert.True(inAtlas.SequenceEqual(painted.AsSpan(row * region.Width * 4, region.Width * 4)), $"row {row}");
+        }
+    }
+
+    [Fact]
+    public void Painted_colour_never_exceeds_its_alpha()
+    {
+        var pixels = atlas.Value.Pixels;
+        for (int i = 0; i < pixels.Length; i += 4)
+            Assert.True(pixels[i] <= pixels[i + 3] && pixels[i + 1] <= pixels[i + 3] && pixels[i + 2] <= pixels[i + 3], $"pixel {i / 4}");
+    }
+
+    [Fact]
+    public void A_smaller_level_averages_each_block_of_four()
+    {
+        byte[] level =
+        [
+            0, 0, 0, 0,   255, 255, 255, 255,   10, 20, 30, 40,
+            255, 255, 255, 255,   0, 0, 0, 0,   10, 20, 30, 40,
+        ];
+        var half = AtlasImage.HalveLevel(level, 3, 2, out int w, out int h);
+        Assert.Equal((1, 1), (w, h));
+        Assert.Equal([128, 128, 128, 128], half);
+    }
+}
