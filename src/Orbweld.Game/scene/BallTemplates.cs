@@ -12,22 +12,22 @@ public static class BallTemplates
 {
     public static readonly Template Simple = Make<SimpleBall>("SimpleBall", "ball-simple");
     public static readonly Template Chameleon = Make<ChameleonBall>("ChameleonBall", "ball-chameleon");
-    public static readonly Template Freeze = Make<FreezeBall>("FreezeBall", "ball-freeze");
+    public static readonly Template Freeze = Make<FreezeBall>("FreezeBall", "ball-freeze", dress: BlastTemplates.DressFreeze);
     public static readonly Template Brush = Make<BrushBall>("BrushBall", "ball-brush");
-    public static readonly Template Bomb = Make<BombBall>("BombBall", "ball-bomb");
+    public static readonly Template Bomb = Make<BombBall>("BombBall", "ball-bomb", dress: BlastTemplates.DressBomb);
     public static readonly Template Lightning = Make<LightningBall>("LightningBall", "ball-lightning");
     public static readonly Template Anchored = Make<AnchoredBall>("AnchoredBall", "ball-anchored", kinematic: true);
     public static readonly Template Anchor = Make<AnchorBall>("AnchorBall", "ball-anchor");
     public static readonly Template Slider = Make<SliderBall>("SliderBall", "ball-slider", constraints: RigidbodyConstraints2D.FreezePositionY | RigidbodyConstraints2D.FreezeRotation);
     public static readonly Template Rust = Make<RustBall>("RustBall", "ball-rust");
     public static readonly Template Bubble = Make<BubbleBall>("BubbleBall", "ball-bubble");
-    public static readonly Template Hammer = Make<HammerBall>("HammerBall", "ball-hammer");
+    public static readonly Template Hammer = Make<HammerBall>("HammerBall", "ball-hammer", dress: ObstacleTemplates.DressHammer);
     public static readonly Template Frozen = Make<FrozenBall>("FrozenBall", "ball-frozen");
     public static readonly Template Crashed = Make<CrashedBall>("CrashedBall", "ball-crashed");
     public static readonly Template Upper = Make<UpperBall>("UpperBall", "ball-upper", gravityScale: BoardSettings.UPPER_GRAVITY_SCALE);
-    public static readonly Template FreezeColored = Make<FreezeColored>("FreezeColored", "ball-freeze-colored");
+    public static readonly Template FreezeColored = Make<FreezeColored>("FreezeColored", "ball-freeze-colored", dress: BlastTemplates.DressFreezeColored);
     public static readonly Template BrushColored = Make<BrushColored>("BrushColored", "ball-brush-colored");
-    public static readonly Template BombColored = Make<BombColored>("BombColored", "ball-bomb-colored");
+    public static readonly Template BombColored = Make<BombColored>("BombColored", "ball-bomb-colored", dress: BlastTemplates.DressBombColored);
     public static readonly Template LightningColored = Make<LightningColored>("LightningColored", "ball-lightning-colored");
     public static readonly Template Distance = Make<DistanceBall>("DistanceBall", "ball-distance");
     public static readonly Template FixedFreeze = Make<FixedFreezeBall>("FixedFreezeBall", "ball-fixed-freeze", kinematic: true);
@@ -35,7 +35,7 @@ public static class BallTemplates
     public static readonly Template Attractor = Make<AttractorBall>("AttractorBall", "ball-attractor");
     public static readonly Template FixedDistance = Make<FixedDistanceBall>("FixedDistanceBall", "ball-fixed-distance", kinematic: true);
     public static readonly Template Chain = Make<ChainBall>("ChainBall", "ball-chain");
-    public static readonly Template Nitrogen = Make<NitrogenBall>("NitrogenBall", "ball-nitrogen");
+    public static readonly Template Nitrogen = Make<NitrogenBall>("NitrogenBall", "ball-nitrogen", dress: BlastTemplates.DressNitrogen);
     public static readonly Template SliderDistance = Make<SliderDistanceBall>("SliderDistanceBall", "ball-slider-distance", constraints: RigidbodyConstraints2D.FreezePositionY | RigidbodyConstraints2D.FreezeRotation);
     public static readonly Template RepulsorFlat = Make<RepulsorBallFlat>("RepulsorBallFlat", "ball-repulsor-flat");
     public static readonly Template AttractorFlat = Make<AttractorBallFlat>("AttractorBallFlat", "ball-attractor-flat");
@@ -52,7 +52,7 @@ public static class BallTemplates
     });
 
     private static Template Make<T>(string name, string sprite, bool kinematic = false, float gravityScale = 1f,
-        RigidbodyConstraints2D constraints = RigidbodyConstraints2D.None) where T : Ball, new() =>
+        RigidbodyConstraints2D constraints = RigidbodyConstraints2D.None, Action<SceneObject>? dress = null) where T : Ball, new() =>
         new(name, scene =>
         {
             var ball = scene.CreateObject(name);
@@ -71,6 +71,7 @@ public static class BallTemplates
             renderer.Size = new Vector2(2f * BoardSettings.BALL_RADIUS);
             renderer.SortingOrder = BoardSettings.BALL_SORTING_ORDER;
             ball.AddComponent<T>();
+            dress?.Invoke(ball);
             return ball;
         });
 }
