@@ -22,11 +22,12 @@ public sealed class SimGame
         Balls.Loading = false;
         Balls.EndlessMode = false;
         BrokenWall.Count = 0;
-        // The bot aims as a careful player does, with the laser, so its shots follow the paths it traced.
-        BallsGun.LaserEnabled = true;
         Host = new HeadlessHost(seed);
         Host.Scene.DataPath = dataPath;
         Game = GameScene.Build(Host.Scene);
+        // The bot aims as a careful player does, with the laser, so its shots follow the paths it
+        // traced; set after the build, whose start-up takes the stored aiming switch.
+        BallsGun.LaserEnabled = true;
         Driver = BotDriver.For(Host, bot);
     }
 

@@ -161,4 +161,33 @@ public sealed class LaserTests
             Assert.True(track.Min(p => Vector2.Distance(p, point)) < 0.3f, $"the ball missed the drawn point {point}");
         Near(lastLeg, Vector2.Normalize(ball.Vel), 0.05f);
     }
+
+    [Fact]
+    public void A_press_made_while_the_next_batch_comes_up_aims_once_its_ball_is_up()
+    {
+        var rig = new LauncherRig();
+        rig.Board.LimitShots = false;
+        BallsGun.LaserEnabled = true;
+        // A batch of one, so the first shot empties the row; the next batch of seven takes frames to come up.
+        rig.Load(1);
+        rig.Gun.Moves = 7;
+        var left = new Vector2(200f, 700f);
+        var right = new Vector2(520f, 700f);
+        rig.Host.SetPointer(left, true);
+        rig.Host.Frames(3);
+        rig.Host.SetPointer(left, false);
+        rig.Host.Frame();
+        Assert.Null(rig.Gun.BallForShot);
+
+        rig.Host.SetPointer(right, true);
+        Assert.True(rig.Host.RunUntil(() => !rig.Gun.Charging && rig.Gun.BallForShot is not null, 120), "no new ball came up");
+        rig.Host.Frame();
+        var ball = rig.Gun.BallForShot!;
+        Assert.True(rig.Laser.Active);
+        rig.Host.SetPointer(right, false);
+        rig.Host.Frame();
+
+        Assert.True(ball.Moving);
+        Assert.True(ball.Vel.X > 0f, $"the ball went {ball.Vel}, along the earlier aim to the left");
+    }
 }
