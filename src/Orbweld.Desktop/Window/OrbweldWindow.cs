@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Orbweld.Platform;
+using Orbweld_Engine;
 
 namespace Orbweld.Desktop;
 
@@ -18,6 +19,8 @@ public sealed class OrbweldWindow : Game
     private readonly LaunchOptions options;
     private readonly string dataPath;
     private readonly Scene scene;
+    private readonly GameScene game;
+    private readonly SweepAutoplay? autoplay;
     private readonly DesktopInput input = new();
     private readonly Stopwatch wallClock = new();
     private WindowSettings windowed;
@@ -28,11 +31,13 @@ public sealed class OrbweldWindow : Game
     private int framesRun;
     private bool focusLost;
 
-    public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene)
+    public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game)
     {
         this.options = options;
         this.dataPath = dataPath;
         this.scene = scene;
+        this.game = game;
+        autoplay = options.Autoplay || options.BenchFrames > 0 ? new SweepAutoplay(game.Gun) : null;
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = false,
@@ -88,13 +93,13 @@ public sealed class OrbweldWindow : Game
         lastFrameSeconds = now;
         if (!focusLost)
         {
-            input.Feed(scene.Input, area);
+            input.Feed(scene.Input, area, autoplay?.Next(area.Width, area.Height));
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
             scene.RunFrame(options.Scripted ? 1f / DEFAULT_FRAME_RATE : realSeconds);
             audio!.Play(scene.Audio);
             framesRun++;
         }
-        renderer!.Draw(scene, area, null);
+        renderer!.Draw(scene, area, Readout.For(game.Gun));
         base.Draw(gameTime);
         if (options.Frames > 0 && framesRun >= options.Frames)
             Finish();
