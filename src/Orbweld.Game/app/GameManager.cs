@@ -28,12 +28,11 @@ public class GameManager : Singleton<GameManager>
     /// <summary>Vibrates for the whole milliseconds of <paramref name="milliseconds"/> when the player allows vibration.</summary>
     public void Vibrate(float milliseconds)
     {
-        if (VibroEnabled)
+        if (GameData.VibroEnabled)
             Vibrator.Vibrate((long)milliseconds);
     }
 
     /// <summary>The player's vibration switch: on unless stored as 0 or less.</summary>
-    private bool VibroEnabled => Scene.Preferences.GetInt("VibroEnabled", 1) > 0;
 
     private IEnumerator SetTimeScaleRoutine(float timeScale, float duration, float delay)
     {

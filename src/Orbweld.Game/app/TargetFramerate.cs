@@ -12,10 +12,9 @@ public sealed class TargetFramerate : Behaviour
     public static int Target = FULL_RATE;
 
     /// <summary>Reads the save-battery switch; the new rate reaches the host at the end of the next frame.</summary>
-    public static void UpdateState() => Target = SaveBattery ? SAVING_RATE : FULL_RATE;
+    public static void UpdateState() => Target = GameData.SaveBattery ? SAVING_RATE : FULL_RATE;
 
     /// <summary>The player's save-battery switch: on when stored above 0.</summary>
-    private static bool SaveBattery => (Scene.Current?.Preferences.GetInt("SaveBattery", 0) ?? 0) > 0;
 
     protected override void Start()
     {

@@ -2,9 +2,11 @@ using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>A coloured brush: it chains like a plain ball and repaints its neighbours as it goes.</summary>
+/// <summary>A coloured brush: it chains like a plain ball and repaints the balls around it as it goes.</summary>
 public class BrushColored : Ball
 {
+    public float BrushRadius;
+
     public override BallType BallType => BallType.BrushColored;
 
     public override bool Colored => true;
@@ -25,9 +27,10 @@ public class BrushColored : Ball
 
     public override void Freeze() => StandardFreeze(Sprites.i?.Frozen);
 
+    /// <summary>The burst starts at once: a chain's ripple does not hold it back.</summary>
     public override void Kill(float delay)
     {
         if (BeginKill())
-            StartRemoval(delay, push: false);
+            StartBallRoutine(PaintBurst.Run(this, BrushRadius));
     }
 }

@@ -1,10 +1,19 @@
+using System.Collections;
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
-/// <summary>A lightning ball: it strikes every ball of its colour.</summary>
+/// <summary>A lightning ball: stuck into the field, it strikes the balls of its colour one after another.</summary>
 public class LightningBall : Ball
 {
+    public SpriteRenderer? ShadowRenderer;
+
+    /// <summary>Strikes left; a discharge ends when they run out, even with targets left.</summary>
+    private int limit = 100;
+
     public override BallType BallType => BallType.Lightning;
 
+    /// <summary>A lightning ball always carries a real colour: it decides whom it strikes.</summary>
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
         DestroyEffectTemplate = Effects.i?.LigthningBallEffect;
@@ -15,11 +24,39 @@ public class LightningBall : Ball
     {
         base.SetBallColor(ballColor);
         Tint();
+        if (ShadowRenderer is not null)
+            ShadowRenderer.Color = RealColor;
+    }
+
+    /// <summary>It sticks to the first ball it joins and starts discharging a moment later.</summary>
+    public override void OnBallCollisionEnter(Collision2D contact)
+    {
+        if (!PlainJoinContact(contact))
+            return;
+        EmitEffect(Effects.i?.BallCollisionEffect, contact.GetContact(0).Point)?.Emit(this);
+        Kill(0.1f);
     }
 
     public override void Kill(float delay)
     {
         if (BeginKill())
-            StartRemoval(delay, push: false);
+            StartBallRoutine(Discharge(delay));
     }
+
+    /// <summary>The ball keeps its place and joints while it strikes, one strike every 0.2 s.</summary>
+    private IEnumerator Discharge(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        while (limit-- > 0)
+        {
+            yield return Wait.Seconds(LightningStrikes.STRIKE_INTERVAL);
+            var target = GetBallForDestroy();
+            if (target is null)
+                break;
+            LightningStrikes.Strike(this, target);
+        }
+        LightningStrikes.Finish(this);
+    }
+
+    private Ball? GetBallForDestroy() => LightningStrikes.Target(this);
 }

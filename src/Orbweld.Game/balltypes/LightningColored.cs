@@ -1,3 +1,4 @@
+using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -5,6 +6,9 @@ namespace Orbweld_Engine;
 /// <summary>A coloured lightning ball: it chains like a plain ball and strikes its colour as it goes.</summary>
 public class LightningColored : Ball
 {
+    /// <summary>Strikes left; a discharge ends when they run out, even with targets left.</summary>
+    private int limit = 100;
+
     public override BallType BallType => BallType.LightningColored;
 
     public override bool Colored => true;
@@ -28,6 +32,26 @@ public class LightningColored : Ball
     public override void Kill(float delay)
     {
         if (BeginKill())
-            StartRemoval(delay, push: false);
+            StartBallRoutine(Discharge(delay));
     }
+
+    /// <summary>A frozen ball has lost its charge: it shatters without striking.</summary>
+    private IEnumerator Discharge(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (!frozen)
+        {
+            while (limit-- > 0)
+            {
+                yield return Wait.Seconds(LightningStrikes.STRIKE_INTERVAL);
+                var target = GetBallForDestroy();
+                if (target is null)
+                    break;
+                LightningStrikes.Strike(this, target);
+            }
+        }
+        LightningStrikes.Finish(this);
+    }
+
+    private Ball? GetBallForDestroy() => LightningStrikes.Target(this);
 }

@@ -73,7 +73,7 @@ public partial class Ball
     public List<Ball> OverlapCircle(float radius)
     {
         var result = new List<Ball>();
-        int count = Scene.Physics2D.OverlapCircle(Pos, radius, overlapCircleColliders, Layers.Mask(BALLS_LAYER));
+        int count = OverlapSolid(radius, overlapCircleColliders);
         for (int i = 0; i < count; i++)
         {
             var collider = overlapCircleColliders[i];
@@ -88,13 +88,28 @@ public partial class Ball
     }
 
     /// <summary>
+    /// The ball colliders around this ball, triggers left out by the query itself: the force
+    /// fields of attractors and repulsors are wide trigger circles on the balls' layer, and
+    /// filtering them afterwards would let them crowd real balls out of the small buffers.
+    /// </summary>
+    private int OverlapSolid(float radius, Collider2D[] buffer)
+    {
+        var physics = Scene.Physics2D;
+        bool hitTriggers = physics.QueriesHitTriggers;
+        physics.QueriesHitTriggers = false;
+        int count = physics.OverlapCircle(Pos, radius, buffer, Layers.Mask(BALLS_LAYER));
+        physics.QueriesHitTriggers = hitTriggers;
+        return count;
+    }
+
+    /// <summary>
     /// Pushes the bodies around this ball away from it, harder the closer they are. Called once
     /// the ball's own collider is gone, so it never pushes itself. A body exactly on the centre
     /// has no direction to go and is left alone rather than given an infinite push.
     /// </summary>
     public void ForceBodies(float radius, float stretch)
     {
-        int count = Scene.Physics2D.OverlapCircle(Pos, radius, forceColliders, Layers.Mask(BALLS_LAYER));
+        int count = OverlapSolid(radius, forceColliders);
         for (int i = 0; i < count; i++)
         {
             var collider = forceColliders[i];

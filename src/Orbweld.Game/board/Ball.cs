@@ -168,7 +168,7 @@ public partial class Ball : Behaviour
 
     public virtual void JoinNearBalls(float radius)
     {
-        int count = Scene.Physics2D.OverlapCircle(Pos, radius, joinColliders, Layers.Mask(BALLS_LAYER));
+        int count = OverlapSolid(radius, joinColliders);
         for (int i = 0; i < count; i++)
         {
             var other = joinColliders[i]?.GetComponent<Ball>();

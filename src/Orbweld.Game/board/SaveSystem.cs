@@ -28,8 +28,18 @@ public static class SaveSystem
 
     public static string FilePath => (Scene.Current?.DataPath ?? ".") + "/balls";
 
-    public static void SaveBalls(IReadOnlyList<Ball> balls, int rowNum, int score) =>
-        NrbfFile.TryWrite(FilePath, ToRecord(new BallsData(balls, rowNum, score)), out _);
+    public static void SaveBalls(IReadOnlyList<Ball> balls, int rowNum, int score)
+    {
+        var record = ToRecord(new BallsData(balls, rowNum, score));
+        try
+        {
+            AtomicFile.Write(FilePath, stream => NrbfWriter.Write(stream, record));
+        }
+        catch (IOException)
+        {
+            // The board just goes unsaved this time; the previous file is still whole.
+        }
+    }
 
     /// <summary>The saved board, or null when there is none or it cannot be read as one.</summary>
     public static BallsData? LoadBalls()

@@ -2,5 +2,18 @@ using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>How an arc is drawn: its colour, its full width in world units and the host's material for it.</summary>
-public sealed record ArcLook(Color Color, float Width, string Material);
+/// <summary>
+/// How an arc is drawn and moves: its colour, full widths in world units, the host's material,
+/// its drawing order, how far and how quickly its inner points wander, and its grow and retract
+/// speeds per second.
+/// </summary>
+public sealed record ArcLook(
+    Color Color,
+    float StartWidth,
+    float EndWidth,
+    string Material,
+    int SortingOrder,
+    float Amplitude,
+    float Frequency,
+    float FadeInSpeed,
+    float FadeOutSpeed);

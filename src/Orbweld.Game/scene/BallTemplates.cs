@@ -13,9 +13,9 @@ public static class BallTemplates
     public static readonly Template Simple = Make<SimpleBall>("SimpleBall", "ball-simple");
     public static readonly Template Chameleon = Make<ChameleonBall>("ChameleonBall", "ball-chameleon");
     public static readonly Template Freeze = Make<FreezeBall>("FreezeBall", "ball-freeze");
-    public static readonly Template Brush = Make<BrushBall>("BrushBall", "ball-brush");
+    public static readonly Template Brush = Make<BrushBall>("BrushBall", "ball-brush", PaintTemplates.DressBrush);
     public static readonly Template Bomb = Make<BombBall>("BombBall", "ball-bomb");
-    public static readonly Template Lightning = Make<LightningBall>("LightningBall", "ball-lightning");
+    public static readonly Template Lightning = Make<LightningBall>("LightningBall", "ball-lightning", PaintTemplates.DressLightning);
     public static readonly Template Anchored = Make<AnchoredBall>("AnchoredBall", "ball-anchored", kinematic: true);
     public static readonly Template Anchor = Make<AnchorBall>("AnchorBall", "ball-anchor");
     public static readonly Template Slider = Make<SliderBall>("SliderBall", "ball-slider", constraints: RigidbodyConstraints2D.FreezePositionY | RigidbodyConstraints2D.FreezeRotation);
@@ -26,19 +26,19 @@ public static class BallTemplates
     public static readonly Template Crashed = Make<CrashedBall>("CrashedBall", "ball-crashed");
     public static readonly Template Upper = Make<UpperBall>("UpperBall", "ball-upper", gravityScale: BoardSettings.UPPER_GRAVITY_SCALE);
     public static readonly Template FreezeColored = Make<FreezeColored>("FreezeColored", "ball-freeze-colored");
-    public static readonly Template BrushColored = Make<BrushColored>("BrushColored", "ball-brush-colored");
+    public static readonly Template BrushColored = Make<BrushColored>("BrushColored", "ball-brush-colored", PaintTemplates.DressBrushColored);
     public static readonly Template BombColored = Make<BombColored>("BombColored", "ball-bomb-colored");
     public static readonly Template LightningColored = Make<LightningColored>("LightningColored", "ball-lightning-colored");
     public static readonly Template Distance = Make<DistanceBall>("DistanceBall", "ball-distance");
     public static readonly Template FixedFreeze = Make<FixedFreezeBall>("FixedFreezeBall", "ball-fixed-freeze", kinematic: true);
-    public static readonly Template Repulsor = Make<RepulsorBall>("RepulsorBall", "ball-repulsor");
-    public static readonly Template Attractor = Make<AttractorBall>("AttractorBall", "ball-attractor");
+    public static readonly Template Repulsor = Make<RepulsorBall>("RepulsorBall", "ball-repulsor", FieldTemplates.DressRepulsor);
+    public static readonly Template Attractor = Make<AttractorBall>("AttractorBall", "ball-attractor", FieldTemplates.DressAttractor);
     public static readonly Template FixedDistance = Make<FixedDistanceBall>("FixedDistanceBall", "ball-fixed-distance", kinematic: true);
     public static readonly Template Chain = Make<ChainBall>("ChainBall", "ball-chain");
     public static readonly Template Nitrogen = Make<NitrogenBall>("NitrogenBall", "ball-nitrogen");
     public static readonly Template SliderDistance = Make<SliderDistanceBall>("SliderDistanceBall", "ball-slider-distance", constraints: RigidbodyConstraints2D.FreezePositionY | RigidbodyConstraints2D.FreezeRotation);
-    public static readonly Template RepulsorFlat = Make<RepulsorBallFlat>("RepulsorBallFlat", "ball-repulsor-flat");
-    public static readonly Template AttractorFlat = Make<AttractorBallFlat>("AttractorBallFlat", "ball-attractor-flat");
+    public static readonly Template RepulsorFlat = Make<RepulsorBallFlat>("RepulsorBallFlat", "ball-repulsor-flat", FieldTemplates.DressRepulsorFlat);
+    public static readonly Template AttractorFlat = Make<AttractorBallFlat>("AttractorBallFlat", "ball-attractor-flat", FieldTemplates.DressAttractor);
 
     /// <summary>The rail laid across a row that holds sliders: a long thin bar behind the balls.</summary>
     public static readonly Template SliderRail = new("SliderRail", scene =>
@@ -51,8 +51,9 @@ public static class BallTemplates
         return rail;
     });
 
-    private static Template Make<T>(string name, string sprite, bool kinematic = false, float gravityScale = 1f,
-        RigidbodyConstraints2D constraints = RigidbodyConstraints2D.None) where T : Ball, new() =>
+    /// <summary>The common ball; <paramref name="dress"/> adds a type's own parts once its class is on the object.</summary>
+    private static Template Make<T>(string name, string sprite, Action<SceneObject>? dress = null, bool kinematic = false,
+        float gravityScale = 1f, RigidbodyConstraints2D constraints = RigidbodyConstraints2D.None) where T : Ball, new() =>
         new(name, scene =>
         {
             var ball = scene.CreateObject(name);
@@ -71,6 +72,7 @@ public static class BallTemplates
             renderer.Size = new Vector2(2f * BoardSettings.BALL_RADIUS);
             renderer.SortingOrder = BoardSettings.BALL_SORTING_ORDER;
             ball.AddComponent<T>();
+            dress?.Invoke(ball);
             return ball;
         });
 }

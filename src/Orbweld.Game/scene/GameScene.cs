@@ -24,22 +24,20 @@ public sealed class GameScene
     public static GameScene Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        scene.CreateObject("Effects").AddComponent<Effects>();
+        EffectTemplates.Register(scene.CreateObject("Effects").AddComponent<Effects>());
         scene.Instantiate(BallSprites.Registry, default);
         scene.Instantiate(CameraRigTemplate.View, default);
+        var rig = CameraController.i!.Transform;
 
-        // Row 0 hangs from the top wall; it rides with the camera rig so that in endless mode
-        // each new row comes in above the last one as the view moves up.
-        var topWall = scene.CreateObject("TopWall", CameraController.i!.Transform);
+        // Row 0 hangs from the top wall; like the launcher and the walls it rides with the camera
+        // rig, so that in endless mode each new row comes in above the last one as the view climbs.
+        var topWall = scene.CreateObject("TopWall", rig);
         topWall.Transform.LocalPosition = BoardSettings.TopWallPosition;
 
         var board = scene.Instantiate(BoardTemplate.Board, default).GetComponent<Balls>()!;
         board.TopWall = topWall;
-        board.Walls = scene.CreateObject("Walls").AddComponent<Walls>();
-
-        var gunObject = scene.CreateObject("BallsGun");
-        var gun = gunObject.AddComponent<BallsGun>();
-        gun.BallsForShot = scene.CreateObject("BallsForShot", gunObject.Transform).Transform;
+        board.Walls = scene.Instantiate(ArenaTemplate.Arena, default, rig).GetComponent<Walls>()!;
+        var gun = scene.Instantiate(LauncherTemplate.Launcher, default, rig).GetComponent<BallsGun>()!;
         board.gun = gun;
 
         var ui = scene.Instantiate(UiTemplate.Ui, default).GetComponent<UIManager>()!;

@@ -31,20 +31,9 @@ public static class NrbfFile
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(root);
-        string? temporary = null;
         try
         {
-            string fullPath = Path.GetFullPath(path);
-            string folder = Path.GetDirectoryName(fullPath)!;
-            Directory.CreateDirectory(folder);
-            temporary = Path.Combine(folder, "." + Path.GetFileName(fullPath) + "." + Guid.NewGuid().ToString("N") + ".tmp");
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                NrbfWriter.Write(stream, root);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, fullPath, overwrite: true);
-            temporary = null;
+            AtomicFile.Write(path, stream => NrbfWriter.Write(stream, root));
             error = string.Empty;
             return true;
         }
@@ -52,23 +41,6 @@ public static class NrbfFile
         {
             error = $"{path} could not be written ({e.GetType().Name}: {e.Message})";
             return false;
-        }
-        finally
-        {
-            if (temporary is not null)
-                TryDelete(temporary);
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file is harmless; the write has already reported its failure.
         }
     }
 }

@@ -1,0 +1,4 @@
+namespace Orbweld.Platform;
+
+/// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes it is left and entered at.</summary>
+public readonly record struct Keyframe(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Orbweld.Platform;
+using Orbweld.Tests.Storage;
+using Orbweld_Engine;
+
+namespace Orbweld.Tests.Board;
+
+[Collection("Scene")]
+public sealed class EndlessBoardTests
+{
+    private const float ROW = 0.8660254f;
+
+    private static BoardWorld Endless(int seed = 7, string? dataPath = null, bool plainOnly = true)
+    {
+        var world = new BoardWorld(seed, dataPath);
+        Balls.EndlessMode = true;
+        if (plainOnly)
+            world.Board.endlessModeTypes = [];
+        return world;
+    }
+
+    private static string SavePath(BoardWorld world) => Path.Combine(world.DataPath, "balls");
+
+    [Fact]
+    public void Endless_rows_alternate_with_an_odd_row_one_ball_longer_and_half_a_ball_further_left()
+    {
+        using var world = Endless();
+        float top = world.Board.TopWall!.Transform.Position.Y;
+
+        world.Board.CreateRandomBalls(4, 2);
+
+        var balls = world.Board.AllBalls;
+        Assert.Equal(9, balls.Count);
+        Assert.Equal([-1.5f, -0.5f, 0.5f, 1.5f], balls.Take(4).Select(b => b.Pos.X));
+        Assert.All(balls.Take(4), b => Assert.Equal(top + 0.25f, b.Pos.Y, 3));
+        Assert.Equal([-2f, -1f, 0f, 1f, 2f], balls.Skip(4).Select(b => (float)Math.Round(b.Pos.X, 3)));
+        Assert.All(balls.Take(4), b => Assert.True(b.IsKinematic && b.ConnectedWithBase));
+        Assert.All(balls.Skip(4), b => Assert.False(b.IsKinematic || b.ConnectedWithBase));
+        Assert.True(File.Exists(SavePath(world)));
+    }
+
+    [Fact]
+    public void A_new_line_releases_the_top_row_and_fixes_a_new_one_above_it()
+    {
+        using var world = Endless();
+        float top = world.Board.TopWall!.Transform.Position.Y;
+        world.Board.CreateRandomBalls(4, 1);
+        var oldTop = world.Board.AllBalls.ToArray();
+
+        world.Board.CreateNewLine();
+
+        Assert.All(oldTop, b => Assert.False(b.IsKinematic || b.ConnectedWithBase));
+        var added = world.Board.AllBalls.Except(oldTop).ToArray();
+        Assert.Equal(world.Board.EndlessModeCols + 1, added.Length);
+        Assert.All(added, b => Assert.True(b.IsKinematic && b.ConnectedWithBase));
+        Assert.All(added, b => Assert.Equal(top + ROW + 0.25f, b.Pos.Y, 3));
+        Assert.Equal(-(world.Board.EndlessModeCols - 1) * 0.5f - 0.5f, added.Min(b => b.Pos.X), 3);
+        Assert.Contains(added, b => b.Joints.Count > 0);
+    }
+
+    [Fact]
+    public void About_one_endless_ball_in_twelve_is_a_special_type_and_none_when_there_are_none()
+    {
+        using var world = new BoardWorld();
+        var draws = Enumerable.Range(0, 3000).Select(_ => world.Board.GetRandomEndlessBallType()).ToArray();
+        int special = draws.Count(t => t != BallType.Simple);
+        world.Board.endlessModeTypes = [];
+
+        Assert.InRange(special, 160, 320);
+        Assert.All(draws.Where(t => t != BallType.Simple), t => Assert.Contains(t, BoardSettings.EndlessModeTypes()));
+        Assert.All(Enumerable.Range(0, 100), _ => Assert.Equal(BallType.Simple, world.Board.GetRandomEndlessBallType()));
+    }
+
+    [Fact]
+    public void A_board_of_40_with_one_in_flight_saves_40_entries_and_restores_39()
+    {
+        using var folder = new TempFolder();
+        int fixedCount;
+        using (var world = Endless(dataPath: folder.Path, plainOnly: false))
+        {
+            world.Board.CreateRandomBalls(6, 6);
+            Assert.Equal(39, world.Board.AllBalls.Count);
+            var shot = world.Waiting(BallColor.Red);
+            shot.Shot(new Vector2(0f, 12f));
+            world.Board.AddBall(shot);
+            Balls.Score = 250;
+            fixedCount = world.Board.AllBalls.Count(b => b.ConnectedWithBase);
+            world.Board.SaveBalls();
+
+            var saved = SaveSystem.LoadBalls()!;
+            Assert.Equal(40, saved.Balls.Length);
+            Assert.Null(saved.Balls[^1]);
+            Assert.Equal(39, saved.Balls.Count(b => b is not null));
+            Assert.Equal(250, saved.Score);
+        }
+
+        using var later = Endless(seed: 99, dataPath: folder.Path);
+        Assert.True(later.Board.CreateBallsFromData());
+
+        Assert.Equal(39, later.Board.AllBalls.Count);
+        Assert.Equal(250, Balls.Score);
+        var restoredFixed = later.Board.AllBalls.Where(b => b.ConnectedWithBase).ToArray();
+        Assert.Equal(fixedCount, restoredFixed.Length);
+        Assert.All(restoredFixed, b => Assert.True(b.IsKinematic));
+        Assert.Equal(0f, later.Scene.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_row_count_survives_a_restart_and_puts_the_camera_at_that_row()
+    {
+        using var folder = new TempFolder();
+        using (var world = Endless(dataPath: folder.Path))
+        {
+            world.Board.CreateRandomBalls(4, 2);
+            world.Board.CreateNewLine();
+            world.Board.CreateNewLine();
+            world.Board.SaveBalls();
+        }
+
+        using var later = Endless(dataPath: folder.Path);
+        Assert.True(later.Board.CreateBallsFromData());
+        Assert.Equal(2, SaveSystem.LoadBalls()!.RowNum);
+        Assert.Equal(new Vector3(0f, 2f, 0f), CameraController.i!.Transform.LocalPosition);
+    }
+
+    public static TheoryData<string> BadFiles => new() { "missing", "garbage", "truncated", "foreign", "empty board" };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_missing_unreadable_or_empty_save_gives_a_new_board_with_score_zero(string damage)
+    {
+        using var world = Endless();
+        world.Board.CreateRandomBalls(4, 2);
+        world.Board.DestroyBalls();
+        Balls.Score = 120;
+        string path = SavePath(world);
+        var good = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "missing":
+                File.Delete(path);
+                break;
+            case "garbage":
+                File.WriteAllBytes(path, [.. Enumerable.Range(0, 200).Select(i => (byte)(i * 37))]);
+                break;
+            case "truncated":
+                File.WriteAllBytes(path, good[..(good.Length / 2)]);
+                break;
+            case "foreign":
+                Assert.True(NrbfFile.TryWrite(path, new LevelData(new Level()).ToRecord(), out _));
+                break;
+            case "empty board":
+                SaveSystem.SaveBalls([], 3, 500);
+                break;
+        }
+
+        Assert.Equal(damage == "empty board", SaveSystem.LoadBalls() is not null);
+        world.Board.CreateRamdomBalls();
+
+        Assert.Equal(0, Balls.Score);
+        int cols = world.Board.EndlessModeCols;
+        Assert.Equal(world.Board.EndlessModeRows / 2 * (2 * cols + 1), world.Board.AllBalls.Count);
+    }
+
+    [Fact]
+    public void Asking_for_a_new_board_ignores_the_saved_one()
+    {
+        using var world = Endless();
+        world.Board.CreateRandomBalls(3, 1);
+        world.Board.DestroyBalls();
+        world.Board.CreateNewRandomBalls = true;
+
+        world.Board.CreateRamdomBalls();
+
+        Assert.False(world.Board.CreateNewRandomBalls);
+        Assert.NotEqual(3, world.Board.AllBalls.Count);
+    }
+
+    [Fact]
+    public void A_save_that_fails_leaves_the_previous_board_in_place()
+    {
+        // A data folder so deep that the board's own path still fits the system's limit but the
+        // temporary file written beside it does not: the write fails before the file is touched.
+        using var folder = new TempFolder();
+        string deep = folder.Path;
+        while (deep.Length + 250 < 4050)
+            deep = Path.Combine(deep, new string('d', 240));
+        deep = Path.Combine(deep, new string('e', 4052 - deep.Length - 1));
+        Directory.CreateDirectory(deep);
+        Assert.InRange(Path.Combine(deep, "balls").Length, 4000, 4094);
+
+        using var world = Endless(dataPath: deep);
+        world.Board.CreateRandomBalls(3, 1);
+        File.WriteAllBytes(SavePath(world), NrbfWriter.ToBytes(SaveSystem.ToRecord(new BallsData(world.Board.AllBalls, 4, 77))));
+        var before = File.ReadAllBytes(SavePath(world));
+
+        world.Board.CreateNewLine();
+        world.Board.SaveBalls();
+
+        Assert.Equal(before, File.ReadAllBytes(SavePath(world)));
+        var kept = SaveSystem.LoadBalls()!;
+        Assert.Equal(3, kept.Balls.Length);
+        Assert.Equal(77, kept.Score);
+        Assert.Single(Directory.GetFiles(deep));
+    }
+
+    [Fact]
+    public void An_endless_game_loads_a_fresh_board_and_a_full_batch_in_the_launcher()
+    {
+        using var world = Endless(plainOnly: false);
+        world.Board.CreateNewRandomBalls = true;
+
+        Assert.True(world.Board.LoadLevel());
+        world.Until(() => Balls.Active, 2f);
+
+        int cols = world.Board.EndlessModeCols;
+        Assert.Equal(world.Board.EndlessModeRows / 2 * (2 * cols + 1), world.Board.AllBalls.Count);
+        Assert.Equal(world.Gun.SlotShotsCount - 1, world.Gun.WaitingBalls.Count);
+        Assert.NotNull(world.Gun.BallForShot);
+        Assert.True(File.Exists(SavePath(world)));
+    }
+}
