@@ -1,3 +1,6 @@
+using System.Reflection;
+using Orbweld_Engine;
+
 namespace Orbweld.Desktop.Tests;
 
 public sealed class PictureTests
@@ -9,6 +12,16 @@ public sealed class PictureTests
     {
         var painted = PictureBook.All.Select(r => r.Name).ToArray();
         Assert.Equal(painted.Length, painted.Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_shared_picture_name_is_painted()
+    {
+        var painted = PictureBook.All.Select(r => r.Name).ToHashSet();
+        var shared = typeof(SpriteNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToArray();
+        Assert.NotEmpty(shared);
+        Assert.Equal([], shared.Where(n => !painted.Contains(n)).Order());
     }
 
     [Fact]
