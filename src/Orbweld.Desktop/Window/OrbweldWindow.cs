@@ -22,6 +22,7 @@ public sealed class OrbweldWindow : Game
     private readonly GameScene game;
     private readonly SweepAutoplay? autoplay;
     private readonly DesktopInput input = new();
+    private readonly Rumble rumble = new();
     private readonly Stopwatch wallClock = new();
     private WindowSettings windowed;
     private FrameRenderer? renderer;
@@ -59,12 +60,15 @@ public sealed class OrbweldWindow : Game
         Window.AllowUserResizing = true;
     }
 
+    private int FrameRate => scene.FrameRate.TargetFrameRate > 0 ? scene.FrameRate.TargetFrameRate : DEFAULT_FRAME_RATE;
+
     /// <summary>Set when the run fails in a way the launcher must report after the window closes.</summary>
     public string? Failure { get; private set; }
 
     protected override void Initialize()
     {
         Window.ClientSizeChanged += (_, _) => OnResize();
+        scene.Vibration.Handler = milliseconds => rumble.Start(milliseconds, wallClock.Elapsed.TotalSeconds);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
         base.Initialize();
@@ -83,6 +87,11 @@ public sealed class OrbweldWindow : Game
         input.Poll();
         if (input.TakeFullscreenToggle())
             ToggleFullscreen();
+        rumble.Update(wallClock.Elapsed.TotalSeconds);
+        // The game asks for 60 frames a second, or 30 to save battery; vertical sync stays off so that this rules.
+        var wanted = TimeSpan.FromSeconds(1.0 / FrameRate);
+        if (TargetElapsedTime != wanted)
+            TargetElapsedTime = wanted;
         base.Update(gameTime);
     }
 
@@ -95,7 +104,7 @@ public sealed class OrbweldWindow : Game
         {
             input.Feed(scene.Input, area, autoplay?.Next(area.Width, area.Height));
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
-            scene.RunFrame(options.Scripted ? 1f / DEFAULT_FRAME_RATE : realSeconds);
+            scene.RunFrame(options.Scripted ? 1f / FrameRate : realSeconds);
             audio!.Play(scene.Audio);
             framesRun++;
         }
@@ -107,6 +116,7 @@ public sealed class OrbweldWindow : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        rumble.Stop();
         if (!options.Scripted)
             (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
         base.OnExiting(sender, args);
@@ -169,6 +179,8 @@ public sealed class OrbweldWindow : Game
         if (options.Scripted)
             return;
         focusLost = !focused;
+        if (!focused)
+            rumble.Stop();
         if (focused)
         {
             input.Reset();
