@@ -52,6 +52,8 @@ public static class DesktopLauncher
         {
             using var window = new OrbweldWindow(options, dataPath, scene, game);
             window.Run();
+            if (window.BenchReport is { } report)
+                output.WriteLine(report.ToJsonString());
             if (window.Failure is string failure)
             {
                 errors.WriteLine($"orbweld: {failure}");

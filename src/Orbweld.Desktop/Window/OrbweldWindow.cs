@@ -27,9 +27,15 @@ public sealed class OrbweldWindow : Game
     private WindowSettings windowed;
     private FrameRenderer? renderer;
     private DesktopAudio? audio;
+    private readonly FrameBench? bench;
     private PlayArea area;
+    private long frameStarted;
     private double lastFrameSeconds;
     private int framesRun;
+    private long lastLogicTicks;
+    private long lastPhysicsTicks;
+    private long lastDrawTicks;
+    private int lastDrawCalls;
     private bool focusLost;
 
     public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game)
@@ -39,6 +45,7 @@ public sealed class OrbweldWindow : Game
         this.scene = scene;
         this.game = game;
         autoplay = options.Autoplay || options.BenchFrames > 0 ? new SweepAutoplay(game.Gun) : null;
+        bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = false,
@@ -95,11 +102,19 @@ public sealed class OrbweldWindow : Game
         base.Update(gameTime);
     }
 
+    /// <summary>The frames to run before quitting, or 0 to run until the window is closed.</summary>
+    private int FrameLimit => options.BenchFrames > 0 ? options.BenchFrames : options.Frames;
+
+    /// <summary>The benchmark's figures, once its frames have run.</summary>
+    public System.Text.Json.Nodes.JsonObject? BenchReport { get; private set; }
+
     protected override void Draw(GameTime gameTime)
     {
+        long started = Stopwatch.GetTimestamp();
         double now = wallClock.Elapsed.TotalSeconds;
         float realSeconds = (float)(now - lastFrameSeconds);
         lastFrameSeconds = now;
+        long physicsBefore = scene.Physics2D.StepTicks;
         if (!focusLost)
         {
             input.Feed(scene.Input, area, autoplay?.Next(area.Width, area.Height));
@@ -108,9 +123,23 @@ public sealed class OrbweldWindow : Game
             audio!.Play(scene.Audio);
             framesRun++;
         }
+        long logicDone = Stopwatch.GetTimestamp();
         renderer!.Draw(scene, area, Readout.For(game.Gun));
+        long drawDone = Stopwatch.GetTimestamp();
+        if (bench is not null)
+        {
+            if (frameStarted != 0 && bench.Count < framesRun - 1)
+                bench.Add(started - frameStarted, lastLogicTicks, lastPhysicsTicks, lastDrawTicks, lastDrawCalls);
+            lastLogicTicks = logicDone - started;
+            lastPhysicsTicks = scene.Physics2D.StepTicks - physicsBefore;
+            lastDrawTicks = drawDone - logicDone;
+            lastDrawCalls = (int)GraphicsDevice.Metrics.DrawCount;
+            frameStarted = started;
+        }
         base.Draw(gameTime);
-        if (options.Frames > 0 && framesRun >= options.Frames)
+        if (framesRun == 1)
+            bench?.FirstFrameShown();
+        if (FrameLimit > 0 && framesRun >= FrameLimit)
             Finish();
     }
 
@@ -131,6 +160,7 @@ public sealed class OrbweldWindow : Game
 
     private void Finish()
     {
+        BenchReport = bench?.Report();
         if (options.ScreenshotPath is string path)
         {
             try

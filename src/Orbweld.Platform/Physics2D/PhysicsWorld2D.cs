@@ -65,6 +65,9 @@ public sealed class PhysicsWorld2D : SceneSystem
     /// <summary>Whether <see cref="OverlapCircle"/> and <see cref="Raycast"/> report triggers; true at first.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
+    /// <summary>Stopwatch ticks spent stepping the world since the scene began (contact callbacks not included), for benchmarks.</summary>
+    public long StepTicks { get; private set; }
+
     internal int BodyCount => bodies.Count;
 
     internal int JointCount => joints.Count;
@@ -118,6 +121,7 @@ public sealed class PhysicsWorld2D : SceneSystem
 
     public override void FixedStep(float dt)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Flush();
         var gravity = world.Gravity;
         for (int i = bodies.Count - 1; i >= 0; i--)
@@ -148,6 +152,7 @@ public sealed class PhysicsWorld2D : SceneSystem
             rb.AfterStep();
             rb.Sync!.Push(frames);
         }
+        StepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         contacts.Deliver();
     }
 
