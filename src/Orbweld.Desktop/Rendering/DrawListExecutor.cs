@@ -22,6 +22,15 @@ public sealed class DrawListExecutor
 
     private static readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
+    // Bilinear within the nearest mip level: as sharp as full trilinear filtering at the sizes
+    // the board is shown, for much less sampling work on a software rasteriser.
+    private static readonly SamplerState sampler = new()
+    {
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+    };
+
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
     private readonly SpriteAtlas atlas;
@@ -44,7 +53,7 @@ public sealed class DrawListExecutor
     {
         area = playArea;
         device.ScissorRectangle = new Rectangle(area.X, area.Y, area.Width, area.Height);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissored);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, scissored);
         batch.Draw(atlas.Texture, new Rectangle(area.X, area.Y, area.Width, area.Height), atlas.Solid, ToXna(list.BackgroundColor));
         foreach (ref readonly var c in list.Commands)
         {

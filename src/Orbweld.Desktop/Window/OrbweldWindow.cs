@@ -86,6 +86,7 @@ public sealed class OrbweldWindow : Game
     {
         renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log);
         audio = new DesktopAudio(scene.Audio, scene.Log);
+        WarmUpDrawing();
         wallClock.Start();
     }
 
@@ -156,6 +157,19 @@ public sealed class OrbweldWindow : Game
         renderer?.Dispose();
         audio?.Dispose();
         base.UnloadContent();
+    }
+
+    /// <summary>
+    /// Draws the scene as it stands once, off screen, before the first frame: the shaders, the
+    /// drawing code and the readout's glyphs are then ready, and the first frame shown is quick.
+    /// </summary>
+    private void WarmUpDrawing()
+    {
+        scene.Render.EndFrame();
+        using var target = new RenderTarget2D(GraphicsDevice, Math.Max(1, area.Width), Math.Max(1, area.Height));
+        GraphicsDevice.SetRenderTarget(target);
+        renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height), Readout.For(game.Gun) + " 0123456789");
+        GraphicsDevice.SetRenderTarget(null);
     }
 
     private void Finish()
