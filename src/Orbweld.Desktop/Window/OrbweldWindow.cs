@@ -14,6 +14,7 @@ namespace Orbweld.Desktop;
 public sealed class OrbweldWindow : Game
 {
     private const int DEFAULT_FRAME_RATE = 60;
+    private const int ICON_SIZE = 64;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly LaunchOptions options;
@@ -75,6 +76,9 @@ public sealed class OrbweldWindow : Game
     protected override void Initialize()
     {
         Window.ClientSizeChanged += (_, _) => OnResize();
+        var icon = new PictureRecipe("icon", ICON_SIZE, ICON_SIZE, IconPictures.Game).Render();
+        if (!WindowIcon.TrySet(Window.Handle, ICON_SIZE, icon.ToStraightBytes()))
+            scene.Log.Info("the window keeps its default icon: SDL did not take the game's");
         scene.Vibration.Handler = milliseconds => rumble.Start(milliseconds, wallClock.Elapsed.TotalSeconds);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
