@@ -1,3 +1,4 @@
+using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -27,11 +28,26 @@ public class AnchoredBall : Ball
 
     public override void OnBallCollisionEnter(Collision2D contact) => StandardContact(contact);
 
+    /// <summary>The joints stay until the removal clears them, so the field hangs on it to the last frame.</summary>
+    public override void Crash()
+    {
+        if (!Destroyed)
+            StartBallRoutine(CrashRoutine());
+    }
+
     public override void Freeze() => StandardFreeze(Sprites.i?.Frozen);
 
     public override void Kill(float delay)
     {
         if (BeginKill())
             StartRemoval(delay, push: false);
+    }
+
+    private IEnumerator CrashRoutine()
+    {
+        if (!frozen)
+            DestroyEffectTemplate = Effects.i?.CrashedBallEffect;
+        yield return null;
+        Kill(0f);
     }
 }

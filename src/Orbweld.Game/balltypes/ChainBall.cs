@@ -2,7 +2,10 @@ using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>A chain link: it joins any ball and softens its joints.</summary>
+/// <summary>
+/// A chain link: it joins any ball, nothing destroys it directly, and it leaves the board
+/// exactly when the last ball it holds lets go of it.
+/// </summary>
 public class ChainBall : Ball
 {
     public override BallType BallType => BallType.Chain;
@@ -21,6 +24,21 @@ public class ChainBall : Ball
         var other = contact.SceneObject.GetComponent<Ball>();
         if (other is not null)
             Join(other);
+    }
+
+    public override void AddBallJoint(Ball ball, SpringJoint2D joint)
+    {
+        base.AddBallJoint(ball, joint);
+        Effects.i?.EmitChainSegment()?.Emit(this, ball, 6);
+    }
+
+    /// <summary>Always true: a link left with no joint goes at once.</summary>
+    public override bool Unjoin(Ball ball)
+    {
+        base.Unjoin(ball);
+        if (Joints.Count == 0)
+            Kill(0f);
+        return true;
     }
 
     public override void Freeze()

@@ -1,3 +1,5 @@
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
 /// <summary>A ball that holds its neighbours at a distance on soft springs.</summary>
@@ -13,6 +15,20 @@ public class DistanceBall : Ball
     {
         DestroyEffectTemplate = Effects.i?.SimpleBallEffect;
         base.Init(gunBall, style, ballColor);
+    }
+
+    public override void OnBallCollisionEnter(Collision2D contact)
+    {
+        base.OnBallCollisionEnter(contact);
+        DistanceJoints.JoinOtherTag(this, contact);
+    }
+
+    /// <summary>Every joint is drawn, whichever side made it, and the joined ball sparks as it is caught.</summary>
+    public override void AddBallJoint(Ball ball, SpringJoint2D joint)
+    {
+        base.AddBallJoint(ball, joint);
+        DistanceJoints.DrawArc(this, ball);
+        EmitEffect(Effects.i?.DistanceJoinEffect, ball.Pos)?.Emit(ball);
     }
 
     public override void Freeze()

@@ -1,3 +1,5 @@
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
 /// <summary>A fixed holder that hangs its neighbours at a distance.</summary>
@@ -17,6 +19,19 @@ public class FixedDistanceBall : Ball
     {
         DestroyEffectTemplate = Effects.i?.SimpleBallEffect;
         base.Init(gunBall, style, ballColor);
+    }
+
+    public override void OnBallCollisionEnter(Collision2D contact)
+    {
+        base.OnBallCollisionEnter(contact);
+        DistanceJoints.JoinOtherTag(this, contact);
+    }
+
+    /// <summary>Its joints are drawn like a distance ball's, without the spark at the joined ball.</summary>
+    public override void AddBallJoint(Ball ball, SpringJoint2D joint)
+    {
+        base.AddBallJoint(ball, joint);
+        DistanceJoints.DrawArc(this, ball);
     }
 
     public override void Freeze()

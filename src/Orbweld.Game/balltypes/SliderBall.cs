@@ -1,3 +1,5 @@
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
 /// <summary>A holder that slides along its row's rail.</summary>
@@ -21,7 +23,12 @@ public class SliderBall : Ball
         Tint();
     }
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.AnchorFrozen);
+    /// <summary>Frozen, it stops dead on its rail.</summary>
+    public override void Freeze() => StandardFreeze(Sprites.i?.AnchorFrozen, onFrozen: () =>
+    {
+        if (BallBody is not null)
+            BallBody.Constraints = RigidbodyConstraints2D.FreezeAll;
+    });
 
     public override void Kill(float delay)
     {

@@ -33,9 +33,9 @@ public class WaterWave : Behaviour
     public float DeltaY;
 
     /// <summary>Columns in order from left to right; a copy, since they are values.</summary>
-    public IReadOnlyList<WaterColumn> Columns => columns;
+    internal IReadOnlyList<WaterColumn> Columns => columns;
 
-    public IReadOnlyDictionary<int, WaterColumn> ColumnsByX => colDic;
+    internal IReadOnlyDictionary<int, WaterColumn> ColumnsByX => colDic;
 
     protected override void Start()
     {

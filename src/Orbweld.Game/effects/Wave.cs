@@ -24,7 +24,7 @@ public class Wave : Behaviour
     public float PropertyPower;
     public AnimationCurve AlphaProgress = new();
 
-    public float ElapsedTime => _elapsedTime;
+    internal float ElapsedTime => _elapsedTime;
 
     protected override void OnEnable() => _elapsedTime = 0f;
 

@@ -31,9 +31,6 @@ public static class BoardSettings
 
     public const int BALL_SORTING_ORDER = 10;
 
-    /// <summary>Upper balls float: gravity pulls them up, lifting whatever they are joined to.</summary>
-    public const float UPPER_GRAVITY_SCALE = -1f;
-
     /// <summary>Row 0 of a level: near the top of the view, leaving the launcher's zone free below.</summary>
     public static readonly Vector3 TopWallPosition = new(0f, 9f, 0f);
 

@@ -146,7 +146,10 @@ public sealed class LaserTests
         rig.Host.Frame();
         Assert.True(ball.Moving);
         var track = new List<Vector2> { ball.Pos };
-        for (int i = 0; i < 120 && ball.Moving; i++)
+        // Followed for the 30 units the drawn path spans, at whatever speed the launcher shoots:
+        // beyond them the ball bounces on by itself, off the drawn path.
+        int frames = (int)(30f / rig.Gun.ShotStretch * 60f);
+        for (int i = 0; i < frames && ball.Moving; i++)
         {
             rig.Host.Frame();
             track.Add(ball.Pos);
