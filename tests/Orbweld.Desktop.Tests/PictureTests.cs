@@ -25,6 +25,15 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void Every_shared_mesh_name_has_a_look()
+    {
+        var shared = typeof(MeshNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToArray();
+        Assert.NotEmpty(shared);
+        Assert.Equal([], shared.Where(n => !DrawNames.MeshPictures.ContainsKey(n)).Order());
+    }
+
+    [Fact]
     public void Every_mesh_and_line_material_is_drawn_with_a_painted_picture()
     {
         var painted = PictureBook.All.Select(r => r.Name).ToHashSet();

@@ -15,4 +15,7 @@ public static class SpriteNames
     public const string SPARK = "spark";
     public const string STAR = "star";
     public const string STAR_EMPTY = "star-empty";
+
+    /// <summary>The dark, ragged hole a blast leaves in a wall.</summary>
+    public const string WALL_HOLE = "wall-hole";
 }
