@@ -21,7 +21,7 @@ public sealed class OrbweldWindow : Game
     private readonly string dataPath;
     private readonly Scene scene;
     private readonly GameScene game;
-    private readonly SweepAutoplay? autoplay;
+    private readonly Autopilot? autoplay;
     private readonly DesktopInput input = new();
     private readonly Rumble rumble = new();
     private readonly Stopwatch wallClock = new();
@@ -45,7 +45,7 @@ public sealed class OrbweldWindow : Game
         this.dataPath = dataPath;
         this.scene = scene;
         this.game = game;
-        autoplay = options.Autoplay || options.BenchFrames > 0 ? new SweepAutoplay(game.Gun) : null;
+        autoplay = options.Autoplay || options.BenchFrames > 0 ? new Autopilot(options.Seed) : null;
         bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -122,7 +122,7 @@ public sealed class OrbweldWindow : Game
         long physicsBefore = scene.Physics2D.StepTicks;
         if (!focusLost)
         {
-            input.Feed(scene.Input, area, autoplay?.Next(area.Width, area.Height));
+            input.Feed(scene.Input, area, autoplay?.Next(scene));
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
             scene.RunFrame(options.Scripted ? 1f / FrameRate : realSeconds);
             audio!.Play(scene.Audio);
