@@ -98,6 +98,9 @@ public sealed class PhysicsWorld2D : SceneSystem
         return masks;
     }
 
+    /// <summary>Stopwatch ticks spent stepping the world since the scene began (contact callbacks not included), for benchmarks.</summary>
+    public long StepTicks { get; private set; }
+
     internal int BodyCount => bodies.Count;
 
     internal int JointCount => joints.Count;
@@ -151,6 +154,7 @@ public sealed class PhysicsWorld2D : SceneSystem
 
     public override void FixedStep(float dt)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Flush();
         var gravity = world.Gravity;
         for (int i = bodies.Count - 1; i >= 0; i--)
@@ -181,6 +185,7 @@ public sealed class PhysicsWorld2D : SceneSystem
             rb.AfterStep();
             rb.Sync!.Push(frames);
         }
+        StepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         contacts.Deliver();
     }
 
