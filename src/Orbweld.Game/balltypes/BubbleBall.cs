@@ -1,8 +1,12 @@
+using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>A bubble: soft joints, and it pops at any touch.</summary>
+/// <summary>
+/// A bubble: soft joints, and it pops at any touch. One held in the fixed top row neither pops
+/// nor breaks, though cold or a blast still ends it.
+/// </summary>
 public class BubbleBall : Ball
 {
     public override BallType BallType => BallType.Bubble;
@@ -21,14 +25,24 @@ public class BubbleBall : Ball
         Tint();
     }
 
+    /// <summary>Only joined balls leave it alone, since they do not collide with it.</summary>
     public override void OnBallCollisionEnter(Collision2D contact)
     {
-        base.OnBallCollisionEnter(contact);
         if (!ConnectedWithBase)
             Kill(0f);
     }
 
-    public override void Freeze() => Kill(0.02f);
+    public override void Crash()
+    {
+        if (!ConnectedWithBase)
+            StartBallRoutine(PopNextFrame());
+    }
+
+    public override void Freeze()
+    {
+        base.Freeze();
+        Kill(0.02f);
+    }
 
     public override void Explode(float delay) => Kill(delay);
 
@@ -36,5 +50,11 @@ public class BubbleBall : Ball
     {
         if (BeginKill())
             StartRemoval(delay, push: false);
+    }
+
+    private IEnumerator PopNextFrame()
+    {
+        yield return null;
+        Kill(0f);
     }
 }

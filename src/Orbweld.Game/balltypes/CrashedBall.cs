@@ -1,8 +1,9 @@
+using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>A cracked ball: it breaks at any touch.</summary>
+/// <summary>A cracked ball: it breaks at the first touch of anything, even a wall, even in the fixed top row.</summary>
 public class CrashedBall : Ball
 {
     public override BallType BallType => BallType.Crashed;
@@ -19,17 +20,29 @@ public class CrashedBall : Ball
         Tint();
     }
 
-    public override void OnBallCollisionEnter(Collision2D contact)
-    {
-        base.OnBallCollisionEnter(contact);
-        Kill(0f);
-    }
+    public override void OnBallCollisionEnter(Collision2D contact) => Kill(0f);
 
     public override void Freeze() => StandardFreeze(Sprites.i?.Frozen);
+
+    /// <summary>It keeps its joints until it goes; frozen, it breaks as ice.</summary>
+    public override void Crash()
+    {
+        if (Destroyed)
+            return;
+        if (!frozen)
+            DestroyEffectTemplate = Effects.i?.CrashedBallEffect;
+        StartBallRoutine(BreakNextFrame());
+    }
 
     public override void Kill(float delay)
     {
         if (BeginKill())
             StartRemoval(delay, push: false);
+    }
+
+    private IEnumerator BreakNextFrame()
+    {
+        yield return null;
+        Kill(0f);
     }
 }

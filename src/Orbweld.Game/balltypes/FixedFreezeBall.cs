@@ -1,8 +1,9 @@
+using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>A fixed holder that freezes what joins it.</summary>
+/// <summary>A fixed holder that freezes every ball that ever joins it, whichever side made the joint.</summary>
 public class FixedFreezeBall : Ball
 {
     public override BallType BallType => BallType.FixedFreeze;
@@ -21,9 +22,24 @@ public class FixedFreezeBall : Ball
 
     public override void OnBallCollisionEnter(Collision2D contact) => PlainJoinContact(contact);
 
+    public override void AddBallJoint(Ball ball, SpringJoint2D joint)
+    {
+        base.AddBallJoint(ball, joint);
+        ball.Freeze();
+    }
+
+    /// <summary>Only a crash or an explosion ends it, and those wait their own delay first: this one is not used.</summary>
     public override void Kill(float delay)
     {
         if (BeginKill())
-            StartRemoval(delay, push: false);
+            StartBallRoutine(Removal());
+    }
+
+    private IEnumerator Removal()
+    {
+        yield return null;
+        ClearJoints();
+        EmitDestroyEffect();
+        Destroy();
     }
 }

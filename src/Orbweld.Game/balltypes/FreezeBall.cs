@@ -1,10 +1,19 @@
+using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>A colourless ball that freezes what it touches.</summary>
+/// <summary>
+/// A colourless freezer: every ball that is ever joined to it freezes, and when it is crashed or
+/// blown up it bursts and freezes the balls around it.
+/// </summary>
 public class FreezeBall : Ball
 {
+    public float Radius;
+    public float ExplosionForce = 5f;
+    public SceneObject? Trace;
+    public SceneObject? Sphere;
+
     public override BallType BallType => BallType.Freeze;
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
@@ -25,9 +34,27 @@ public class FreezeBall : Ball
 
     public override void Explode(float delay) => Kill(0f);
 
+    /// <summary>Whichever ball made the joint, the neighbour freezes.</summary>
+    public override void AddBallJoint(Ball ball, SpringJoint2D joint)
+    {
+        base.AddBallJoint(ball, joint);
+        ball.Freeze();
+    }
+
+    /// <summary>The burst comes at once: the delay is not used.</summary>
     public override void Kill(float delay)
     {
         if (BeginKill())
-            StartRemoval(delay, push: false);
+            StartBallRoutine(Burst());
+    }
+
+    private IEnumerator Burst()
+    {
+        Blast.LeaveTrail(Trace, stopEmitter: false);
+        yield return null;
+        Sphere?.SetActive(false);
+        ClearJoints();
+        EmitDestroyEffect();
+        yield return Blast.FreezeWave(this, Radius, ExplosionForce);
     }
 }

@@ -1,10 +1,17 @@
+using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>A coloured freezer: it chains like a plain ball and freezes its neighbours as it goes.</summary>
+/// <summary>
+/// A coloured freezer: it chains like a plain ball and freezes the balls around it as it goes.
+/// Cold sets it off too, so freeze blasts run on through these balls.
+/// </summary>
 public class FreezeColored : Ball
 {
+    public float Radius;
+    public float ExplosionForce = 5f;
+
     public override BallType BallType => BallType.FreezeColored;
 
     public override bool Colored => true;
@@ -29,9 +36,19 @@ public class FreezeColored : Ball
 
     public override void Explode(float delay) => Kill(delay);
 
+    /// <summary>The burst starts on the next frame whatever the delay asked for: the delay is not used.</summary>
     public override void Kill(float delay)
     {
         if (BeginKill())
-            StartRemoval(delay, push: false);
+            StartBallRoutine(Burst());
+    }
+
+    private IEnumerator Burst()
+    {
+        yield return null;
+        ClearJoints();
+        EmitDestroyEffect();
+        yield return null;
+        yield return Blast.FreezeWave(this, Radius, ExplosionForce);
     }
 }

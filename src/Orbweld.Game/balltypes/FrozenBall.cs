@@ -1,8 +1,12 @@
+using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>A ball of ice: it shatters when a ball or a wall touches it.</summary>
+/// <summary>
+/// A ball of ice. It counts as coloured, so a level is not complete while one remains; it
+/// shatters when a ball or a wall touches it, unless it is held in the fixed top row.
+/// </summary>
 public class FrozenBall : Ball
 {
     public override BallType BallType => BallType.Frozen;
@@ -23,16 +27,31 @@ public class FrozenBall : Ball
 
     public override void OnBallCollisionEnter(Collision2D contact)
     {
-        base.OnBallCollisionEnter(contact);
         if ((contact.Tag == "wall" || IsBallTag(contact.Tag)) && !ConnectedWithBase)
             Kill(0f);
     }
 
-    public override void Freeze() => Kill(0.02f);
+    public override void Crash()
+    {
+        if (!Destroyed)
+            StartBallRoutine(ShatterNextFrame());
+    }
+
+    public override void Freeze()
+    {
+        base.Freeze();
+        Kill(0.02f);
+    }
 
     public override void Kill(float delay)
     {
         if (BeginKill())
             StartRemoval(delay, push: false);
+    }
+
+    private IEnumerator ShatterNextFrame()
+    {
+        yield return null;
+        Kill(0f);
     }
 }

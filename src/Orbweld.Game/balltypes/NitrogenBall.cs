@@ -1,10 +1,18 @@
+using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>A nitrogen ball: it bursts at the first ball it meets and freezes its neighbours.</summary>
+/// <summary>
+/// A nitrogen ball: it bursts at the first ball it meets and freezes the balls around it; any
+/// ball joined to it freezes as well, so one placed in a level chills its neighbours from the start.
+/// </summary>
 public class NitrogenBall : Ball
 {
+    public float FreezeRadius;
+    public float ExplosionForce = 3f;
+    public SceneObject? Trace;
+
     public override BallType BallType => BallType.Nitrogen;
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
@@ -15,6 +23,7 @@ public class NitrogenBall : Ball
 
     public override void SetBallColor(BallColor ballColor) => base.SetBallColor(BallColor.None);
 
+    /// <summary>It does not stick: the first ball it meets bursts it.</summary>
     public override void OnBallCollisionEnter(Collision2D contact)
     {
         base.OnBallCollisionEnter(contact);
@@ -30,9 +39,25 @@ public class NitrogenBall : Ball
 
     public override void Explode(float delay) => Kill(0f);
 
+    public override void AddBallJoint(Ball ball, SpringJoint2D joint)
+    {
+        base.AddBallJoint(ball, joint);
+        ball.Freeze();
+    }
+
+    /// <summary>The burst comes at once: the delay is not used.</summary>
     public override void Kill(float delay)
     {
         if (BeginKill())
-            StartRemoval(delay, push: false);
+            StartBallRoutine(Burst());
+    }
+
+    private IEnumerator Burst()
+    {
+        Blast.LeaveTrail(Trace, stopEmitter: true);
+        yield return null;
+        ClearJoints();
+        EmitDestroyEffect();
+        yield return Blast.FreezeWave(this, FreezeRadius, ExplosionForce);
     }
 }

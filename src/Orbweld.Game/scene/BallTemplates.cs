@@ -12,22 +12,22 @@ public static class BallTemplates
 {
     public static readonly Template Simple = Make<SimpleBall>("SimpleBall", "ball-simple");
     public static readonly Template Chameleon = Make<ChameleonBall>("ChameleonBall", "ball-chameleon");
-    public static readonly Template Freeze = Make<FreezeBall>("FreezeBall", "ball-freeze");
+    public static readonly Template Freeze = Make<FreezeBall>("FreezeBall", "ball-freeze", BlastTemplates.DressFreeze);
     public static readonly Template Brush = Make<BrushBall>("BrushBall", "ball-brush", PaintTemplates.DressBrush);
-    public static readonly Template Bomb = Make<BombBall>("BombBall", "ball-bomb");
+    public static readonly Template Bomb = Make<BombBall>("BombBall", "ball-bomb", BlastTemplates.DressBomb);
     public static readonly Template Lightning = Make<LightningBall>("LightningBall", "ball-lightning", PaintTemplates.DressLightning);
     public static readonly Template Anchored = Make<AnchoredBall>("AnchoredBall", "ball-anchored", kinematic: true);
     public static readonly Template Anchor = Make<AnchorBall>("AnchorBall", "ball-anchor");
     public static readonly Template Slider = Make<SliderBall>("SliderBall", "ball-slider", drag: HolderTemplates.RAIL_DRAG, constraints: HolderTemplates.RAIL_CONSTRAINTS);
     public static readonly Template Rust = Make<RustBall>("RustBall", "ball-rust");
     public static readonly Template Bubble = Make<BubbleBall>("BubbleBall", "ball-bubble");
-    public static readonly Template Hammer = Make<HammerBall>("HammerBall", "ball-hammer");
+    public static readonly Template Hammer = Make<HammerBall>("HammerBall", "ball-hammer", ObstacleTemplates.DressHammer);
     public static readonly Template Frozen = Make<FrozenBall>("FrozenBall", "ball-frozen");
     public static readonly Template Crashed = Make<CrashedBall>("CrashedBall", "ball-crashed");
     public static readonly Template Upper = Make<UpperBall>("UpperBall", "ball-upper", gravityScale: HolderTemplates.UPPER_GRAVITY_SCALE);
-    public static readonly Template FreezeColored = Make<FreezeColored>("FreezeColored", "ball-freeze-colored");
+    public static readonly Template FreezeColored = Make<FreezeColored>("FreezeColored", "ball-freeze-colored", BlastTemplates.DressFreezeColored);
     public static readonly Template BrushColored = Make<BrushColored>("BrushColored", "ball-brush-colored", PaintTemplates.DressBrushColored);
-    public static readonly Template BombColored = Make<BombColored>("BombColored", "ball-bomb-colored");
+    public static readonly Template BombColored = Make<BombColored>("BombColored", "ball-bomb-colored", BlastTemplates.DressBombColored);
     public static readonly Template LightningColored = Make<LightningColored>("LightningColored", "ball-lightning-colored");
     public static readonly Template Distance = Make<DistanceBall>("DistanceBall", "ball-distance");
     public static readonly Template FixedFreeze = Make<FixedFreezeBall>("FixedFreezeBall", "ball-fixed-freeze", kinematic: true);
@@ -35,7 +35,7 @@ public static class BallTemplates
     public static readonly Template Attractor = Make<AttractorBall>("AttractorBall", "ball-attractor", FieldTemplates.DressAttractor);
     public static readonly Template FixedDistance = Make<FixedDistanceBall>("FixedDistanceBall", "ball-fixed-distance", kinematic: true);
     public static readonly Template Chain = Make<ChainBall>("ChainBall", "ball-chain");
-    public static readonly Template Nitrogen = Make<NitrogenBall>("NitrogenBall", "ball-nitrogen");
+    public static readonly Template Nitrogen = Make<NitrogenBall>("NitrogenBall", "ball-nitrogen", BlastTemplates.DressNitrogen);
     public static readonly Template SliderDistance = Make<SliderDistanceBall>("SliderDistanceBall", "ball-slider-distance", drag: HolderTemplates.RAIL_DRAG, constraints: HolderTemplates.RAIL_CONSTRAINTS);
     public static readonly Template RepulsorFlat = Make<RepulsorBallFlat>("RepulsorBallFlat", "ball-repulsor-flat", FieldTemplates.DressRepulsorFlat);
     public static readonly Template AttractorFlat = Make<AttractorBallFlat>("AttractorBallFlat", "ball-attractor-flat", FieldTemplates.DressAttractor);
@@ -65,6 +65,8 @@ public static class BallTemplates
             body.GravityScale = gravityScale;
             body.IsKinematic = kinematic;
             body.Constraints = constraints;
+            // Hanging balls are not swept against the walls; a shot turns it on for its flight.
+            body.SweepAgainstStatic = false;
             var collider = ball.AddComponent<CircleCollider2D>();
             collider.Radius = BoardSettings.BALL_RADIUS;
             var renderer = ball.AddComponent<SpriteRenderer>();

@@ -57,6 +57,7 @@ public static class BoardTemplate
         board.RepulsorBallFlatTemplate = BallTemplates.RepulsorFlat;
         board.AttractorBallFlatTemplate = BallTemplates.AttractorFlat;
         board.SliderTemplate = BallTemplates.SliderRail;
+        board.BackTemplate = BlastTemplates.BrokenWall;
         return boardObject;
     }
 }

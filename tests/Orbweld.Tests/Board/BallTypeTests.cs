@@ -49,8 +49,9 @@ public sealed class BallTypeTests
         Assert.Equal(type, ball.BallType);
         world.Seconds(0.5f);
 
+        // A bomb's fuse burns a second before it goes, whatever the delay asked for.
         ball.Kill(0f);
-        world.Until(() => ball.Destroyed, 1f);
+        world.Until(() => ball.Destroyed, 2f);
         Assert.Empty(world.Board.AllBalls);
     }
 
