@@ -42,8 +42,9 @@ public partial class Balls
                     CreateBrokenWall(pos);
                 if (!railMade && (type == BallType.Slider || type == BallType.SliderDistance) && SliderTemplate is not null)
                 {
+                    // The row's y on the board, not the ball's world y, which already holds the board's.
                     var board = Transform.Position;
-                    sliders.Push(Scene.Instantiate(SliderTemplate, new Vector3(board.X, board.Y + ball.Pos.Y, board.Z), Transform));
+                    sliders.Push(Scene.Instantiate(SliderTemplate, new Vector3(board.X, board.Y + pos.Y, board.Z), Transform));
                     railMade = true;
                 }
             }

@@ -157,6 +157,21 @@ public sealed class BoardLevelTests
     }
 
     [Fact]
+    public void A_rail_lies_on_its_sliders_row_when_the_board_object_is_not_at_the_origin()
+    {
+        using var world = new BoardWorld();
+        world.Board.Transform.Position = new Vector3(0f, 2f, 0f);
+        var level = Profile();
+        Cell(level, 2, 3, BallType.Slider);
+
+        world.Board.CreateBallsFromLevelProfile(level);
+
+        var slider = Assert.Single(world.Board.AllBalls);
+        var rail = world.Scene.Objects.First(o => o.IsAlive && o.Name == "SliderRail");
+        Assert.Equal(slider.Pos.Y, rail.Transform.Position.Y, 4);
+    }
+
+    [Fact]
     public void Broken_walls_stop_at_their_cap_until_one_is_destroyed()
     {
         using var world = new BoardWorld();
