@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Orbweld.Platform;
 
@@ -105,27 +106,32 @@ public partial class Balls
 
     /// <summary>
     /// Restores the saved board; game time stays stopped for the reset to restart. Entries that
-    /// name no buildable type or no colour are skipped, so a damaged save can lose balls but not break the start.
+    /// name no buildable type or no colour are skipped, so a damaged save can lose balls but not
+    /// break the start. A save with no ball to restore is no board at all: it is turned down
+    /// before it moves the view or sets the score, so the new board is built at the start row.
     /// </summary>
     public bool CreateBallsFromData()
     {
         Time.TimeScale = 0f;
         ComboNum = 0;
         var data = SaveSystem.LoadBalls();
-        if (data is null)
+        if (data is null || !Array.Exists(data.Balls, Restorable))
             return false;
         UIManager.i?.Gameplay?.ResetScore(data.Score);
         CameraController.i?.SetPosFromRow(data.RowNum);
         currRowNum = data.RowNum;
         foreach (var saved in data.Balls)
         {
-            if (saved is null || saved.Pos is not { Length: >= 2 } || !HasTemplate((BallType)saved.Type) || !Enum.IsDefined((BallColor)saved.Color))
+            if (!Restorable(saved))
                 continue;
             var ball = CreateBall(new Vector2(saved.Pos[0], saved.Pos[1]), (BallType)saved.Type, (BallColor)saved.Color);
             if (saved.Anchored)
                 FixToTop(ball);
             ball.BallBody?.WakeUp();
         }
-        return data.Balls.Length > 0;
+        return true;
     }
+
+    private bool Restorable([NotNullWhen(true)] BallData? saved) =>
+        saved is not null && saved.Pos is { Length: >= 2 } && HasTemplate((BallType)saved.Type) && Enum.IsDefined((BallColor)saved.Color);
 }

@@ -181,6 +181,28 @@ public sealed class EndlessBoardTests
         Assert.Equal(world.Board.EndlessModeRows / 2 * (2 * cols + 1), world.Board.AllBalls.Count);
     }
 
+    public static TheoryData<BallData[]> BoardsWithNothingToRestore => new()
+    {
+        { [] },
+        { [new BallData { Type = 99, Color = 5, Pos = [0f, 9f] }, new BallData { Type = 1, Color = 77, Pos = [1f, 9f] }] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoardsWithNothingToRestore))]
+    public void A_save_with_no_ball_to_restore_leaves_the_view_and_the_score_of_a_new_board(BallData[] entries)
+    {
+        using var world = Endless();
+        var save = new BallsData { Balls = entries, RowNum = 3, Score = 500 };
+        Assert.True(NrbfFile.TryWrite(SavePath(world), SaveSystem.ToRecord(save), out _));
+
+        world.Board.CreateRamdomBalls();
+
+        Assert.Equal(0f, CameraController.i!.Transform.LocalPosition.Y);
+        Assert.Equal(0, Balls.Score);
+        Assert.Equal(0, world.Board.CurrRowNum);
+        Assert.NotEmpty(world.Board.AllBalls);
+    }
+
     [Fact]
     public void Asking_for_a_new_board_ignores_the_saved_one()
     {
