@@ -9,6 +9,7 @@ public static class BenchCommand
     {
         var figures = new JsonObject();
         PlatformFrameBench.Run(figures);
+        BlastChainBench.Run(figures);
         return figures;
     }
 }
