@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Orbweld_Engine;
 
 namespace Orbweld.Sim;
 
@@ -9,6 +10,12 @@ public static class BenchCommand
     {
         var figures = new JsonObject();
         PlatformFrameBench.Run(figures);
+        var levels = LevelText.LoadFile(Path.Combine(LevelText.BundledFolder, "test-levels.txt"));
+        var full = levels.MaxBy(l => l.Balls.Count(b => b != BallType.None))!;
+        LevelBuildBench.Run(figures, full, levels);
+        BoardPhysicsBench.Run(figures, full, levels);
+        PhysicsOverheadBench.Run(figures);
+        LightningBench.Run(figures);
         BlastChainBench.Run(figures);
         return figures;
     }

@@ -1,16 +1,44 @@
+using Orbweld_Engine;
+
 namespace Orbweld.Sim;
 
 public static class Commands
 {
-    public const string USAGE = "usage: orbweld-sim bench";
+    public const string USAGE =
+        "usage: orbweld-sim play --level-file F [--level N] --bot greedy|random --seed S [--max-shots K] [--frames M]"
+        + " | endless --seed S --shots K | bench";
 
-    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    /// <summary>Runs a command line; a bad one or a malformed level file gets one line on <paramref name="errors"/> and exit code 2.</summary>
+    public static int Execute(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
-        if (args.Length == 0)
+        ArgumentNullException.ThrowIfNull(errors);
+        try
+        {
+            return Run(args, output);
+        }
+        catch (Exception e) when (e is UsageException or LevelFormatException)
+        {
+            errors.WriteLine($"orbweld-sim: {e.Message}");
+            return 2;
+        }
+    }
+
+    private static int Run(IReadOnlyList<string> args, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(output);
+        if (args.Count == 0)
             throw new UsageException(USAGE);
+        var rest = args.Skip(1).ToArray();
         switch (args[0])
         {
+            case "play":
+                return PlayCommand.Run(PlayOptions.Parse(rest), output);
+            case "endless":
+                return EndlessCommand.Run(EndlessOptions.Parse(rest), output);
             case "bench":
+                if (rest.Length > 0)
+                    throw new UsageException($"bench takes no options; {USAGE}");
                 output.WriteLine(BenchCommand.Run().ToJsonString());
                 return 0;
             case "--help":

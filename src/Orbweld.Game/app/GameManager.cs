@@ -3,7 +3,11 @@ using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>The application shell's manager: slow motion and vibration for the rest of the game.</summary>
+/// <summary>
+/// The application shell's manager: slow motion and vibration for the rest of the game, and the
+/// start-up wiring that keeps the sound, the board's tilt control and the launcher's aiming laser
+/// in step with the player's stored switches.
+/// </summary>
 public class GameManager : Singleton<GameManager>
 {
     /// <summary>The physics step at normal speed; it shrinks with the time scale so physics keeps 50 steps per real second.</summary>
@@ -32,7 +36,31 @@ public class GameManager : Singleton<GameManager>
             Vibrator.Vibrate((long)milliseconds);
     }
 
-    /// <summary>The player's vibration switch: on unless stored as 0 or less.</summary>
+    /// <summary>Subscribes once, at start, and never lets go: the switches may change at any time.</summary>
+    protected override void Awake()
+    {
+        Scene.Audio.ListenerVolume = GameData.Muted ? 0f : 1f;
+        GameData.AccelStateChanged += GameData_AccelStateChanged;
+        GameData.AimStateChanged += GameData_AimStateChanged;
+        BallsGun.LaserEnabled = GameData.AimActive;
+    }
+
+#pragma warning disable IDE1006 // the handlers are named after the events they follow
+    private void GameData_AccelStateChanged(bool active)
+    {
+        // The store's events outlive a scene; a manager of an earlier run must not reach this one's board.
+        if (InCurrentScene)
+            Balls.AccelActive = active;
+    }
+
+    private void GameData_AimStateChanged(bool active)
+    {
+        if (InCurrentScene)
+            BallsGun.LaserEnabled = active;
+    }
+#pragma warning restore IDE1006
+
+    private bool InCurrentScene => IsAlive && ReferenceEquals(Scene, Scene.Current);
 
     private IEnumerator SetTimeScaleRoutine(float timeScale, float duration, float delay)
     {

@@ -14,8 +14,6 @@ public sealed class TargetFramerate : Behaviour
     /// <summary>Reads the save-battery switch; the new rate reaches the host at the end of the next frame.</summary>
     public static void UpdateState() => Target = GameData.SaveBattery ? SAVING_RATE : FULL_RATE;
 
-    /// <summary>The player's save-battery switch: on when stored above 0.</summary>
-
     protected override void Start()
     {
         UpdateState();

@@ -89,6 +89,9 @@ public partial class Balls
         staticBalls.Push(ball);
     }
 
+    /// <summary>Rows added since the endless board was built; saved with it.</summary>
+    public int CurrRowNum => currRowNum;
+
     public void SaveBalls() => SaveSystem.SaveBalls(allBalls, currRowNum, Score);
 
     /// <summary>

@@ -47,11 +47,13 @@ public partial class BallsGun
         if (Input.PointerWentDown)
         {
             pressed = true;
-            if (BallForShot.Alive() && LaserAim is not null)
-            {
-                LaserAim.Active = true;
-                LaserAim.LaserColor = BallForShot!.RealColor;
-            }
+            ShowLaser();
+        }
+        else if (pressed && Input.PointerHeld && LaserAim is not null && !LaserAim.Active)
+        {
+            // Pressed while a new batch was still coming up: the line shows once its ball is,
+            // so that the release follows what the player sees, not an earlier aim.
+            ShowLaser();
         }
         else if (Input.PointerWentUp && pressed)
         {
@@ -60,6 +62,14 @@ public partial class BallsGun
             pressed = false;
             Shot(pointer);
         }
+    }
+
+    private void ShowLaser()
+    {
+        if (!BallForShot.Alive() || LaserAim is null)
+            return;
+        LaserAim.Active = true;
+        LaserAim.LaserColor = BallForShot!.RealColor;
     }
 
     /// <summary>A finger moved right brings the leftmost waiting ball up (direction −1), moved left the rightmost (+1).</summary>

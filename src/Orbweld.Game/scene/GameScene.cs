@@ -24,6 +24,7 @@ public sealed class GameScene
     public static GameScene Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        scene.CreateObject("GameManager").AddComponent<GameManager>();
         EffectTemplates.Register(scene.CreateObject("Effects").AddComponent<Effects>());
         scene.Instantiate(BallSprites.Registry, default);
         scene.Instantiate(CameraRigTemplate.View, default);

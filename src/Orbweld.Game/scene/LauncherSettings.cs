@@ -5,9 +5,11 @@ namespace Orbweld_Engine;
 /// <summary>The launcher's and the aiming laser's designer values.</summary>
 public static class LauncherSettings
 {
-    // Units per second: fast enough to cross the 12-unit field in under a second, slow enough
-    // that a ball stops in the first joint it meets instead of tunnelling into the field.
-    public const float SHOT_STRETCH = 15f;
+    // Units per second: a shot climbs about 14 units from the launcher to the field under a
+    // gravity of 10, so it must be fast enough that it stays near the laser's straight segments
+    // (at 15 it fell short of the field), yet slow enough that a ball stops in the first joint it
+    // meets instead of tunnelling into the field.
+    public const float SHOT_STRETCH = 30f;
 
     public const int SLOT_SHOTS_COUNT = 7;
 

@@ -59,4 +59,66 @@ public sealed class GameManagerTests
         manager.setTimeScale(1f);
         Assert.Equal((1f, 0.02f), (scene.Time.TimeScale, scene.Time.FixedDeltaTime));
     }
+
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(0, 1f)]
+    [InlineData(null, 1f)]
+    public void The_game_starts_with_the_listener_volume_of_the_mute_switch(int? muted, float volume)
+    {
+        var host = new HeadlessHost(seed: 1);
+        if (muted is int value)
+            host.Scene.Preferences.SetInt("muted", value);
+
+        GameScene.Build(host.Scene);
+        host.Frame();
+
+        Assert.Equal(volume, host.Scene.Audio.ListenerVolume);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(null, true)]
+    public void The_game_starts_aiming_as_the_stored_switch_says(int? aim, bool enabled)
+    {
+        BallsGun.LaserEnabled = !enabled;
+        var host = new HeadlessHost(seed: 1);
+        if (aim is int value)
+            host.Scene.Preferences.SetInt("AimActive", value);
+
+        GameScene.Build(host.Scene);
+
+        Assert.Equal(enabled, BallsGun.LaserEnabled);
+    }
+
+    [Fact]
+    public void The_tilt_and_aim_switches_reach_the_board_and_the_launcher_at_once()
+    {
+        var host = new HeadlessHost(seed: 1);
+        var game = GameScene.Build(host.Scene);
+        host.Frame();
+
+        GameData.AimActive = false;
+        GameData.AccelActive = false;
+        Assert.Equal((false, false), (BallsGun.LaserEnabled, Balls.AccelActive));
+
+        GameData.AimActive = true;
+        GameData.AccelActive = true;
+        Assert.Equal((true, true), (BallsGun.LaserEnabled, Balls.AccelActive));
+        Assert.Same(game.Board, Balls.i);
+    }
+
+    [Fact]
+    public void A_manager_of_an_earlier_scene_leaves_the_current_one_alone()
+    {
+        GameScene.Build(new HeadlessHost(seed: 1).Scene);
+        var host = new HeadlessHost(seed: 2);
+
+        GameData.AccelActive = true;
+
+        var boards = new List<Balls>();
+        host.Scene.FindObjectsOfType(boards);
+        Assert.Empty(boards);
+    }
 }

@@ -11,8 +11,8 @@ public sealed class GameSceneLauncherTests
     public void In_the_built_game_a_loaded_level_fills_the_launcher_and_a_tap_shoots_up()
     {
         Balls.Active = Balls.Playing = Balls.EndlessMode = false;
-        BallsGun.LaserEnabled = false;
         var host = new HeadlessHost(7);
+        host.Scene.Preferences.SetInt("AimActive", 0);
         var game = GameScene.Build(host.Scene);
         var level = new Level { Num = 2 };
         // A holder row of plain balls, hanging from anchors at both ends.

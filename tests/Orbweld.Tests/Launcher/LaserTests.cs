@@ -146,7 +146,10 @@ public sealed class LaserTests
         rig.Host.Frame();
         Assert.True(ball.Moving);
         var track = new List<Vector2> { ball.Pos };
-        for (int i = 0; i < 120 && ball.Moving; i++)
+        // Followed for the 30 units the drawn path spans, at whatever speed the launcher shoots:
+        // beyond them the ball bounces on by itself, off the drawn path.
+        int frames = (int)(30f / rig.Gun.ShotStretch * 60f);
+        for (int i = 0; i < frames && ball.Moving; i++)
         {
             rig.Host.Frame();
             track.Add(ball.Pos);
@@ -157,5 +160,34 @@ public sealed class LaserTests
         foreach (var point in drawn.Take(drawn.Count - 1))
             Assert.True(track.Min(p => Vector2.Distance(p, point)) < 0.3f, $"the ball missed the drawn point {point}");
         Near(lastLeg, Vector2.Normalize(ball.Vel), 0.05f);
+    }
+
+    [Fact]
+    public void A_press_made_while_the_next_batch_comes_up_aims_once_its_ball_is_up()
+    {
+        var rig = new LauncherRig();
+        rig.Board.LimitShots = false;
+        BallsGun.LaserEnabled = true;
+        // A batch of one, so the first shot empties the row; the next batch of seven takes frames to come up.
+        rig.Load(1);
+        rig.Gun.Moves = 7;
+        var left = new Vector2(200f, 700f);
+        var right = new Vector2(520f, 700f);
+        rig.Host.SetPointer(left, true);
+        rig.Host.Frames(3);
+        rig.Host.SetPointer(left, false);
+        rig.Host.Frame();
+        Assert.Null(rig.Gun.BallForShot);
+
+        rig.Host.SetPointer(right, true);
+        Assert.True(rig.Host.RunUntil(() => !rig.Gun.Charging && rig.Gun.BallForShot is not null, 120), "no new ball came up");
+        rig.Host.Frame();
+        var ball = rig.Gun.BallForShot!;
+        Assert.True(rig.Laser.Active);
+        rig.Host.SetPointer(right, false);
+        rig.Host.Frame();
+
+        Assert.True(ball.Moving);
+        Assert.True(ball.Vel.X > 0f, $"the ball went {ball.Vel}, along the earlier aim to the left");
     }
 }

@@ -1,5 +1,0 @@
-namespace Orbweld.Bot;
-
-internal static class BotPlaceholder
-{
-}

@@ -1,0 +1,14 @@
+namespace Orbweld.Bot;
+
+/// <summary>The bots by the names the command lines use.</summary>
+public static class Bots
+{
+    public static readonly string[] NAMES = ["greedy", "random"];
+
+    public static IBot Create(string name, int seed) => name switch
+    {
+        "greedy" => new GreedyBot(),
+        "random" => new RandomBot(seed),
+        _ => throw new ArgumentException($"no bot is called '{name}'; the bots are {string.Join(", ", NAMES)}", nameof(name)),
+    };
+}

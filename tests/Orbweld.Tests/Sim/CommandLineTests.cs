@@ -1,0 +1,75 @@
+using Orbweld.Sim;
+
+namespace Orbweld.Tests.Sim;
+
+public sealed class CommandLineTests
+{
+    private static string LevelFile => Path.Combine(Orbweld_Engine.LevelText.BundledFolder, "test-levels.txt");
+
+    private static (int Code, string Output, string Errors) Execute(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int code = Commands.Execute(args, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    public static TheoryData<string[], string> BadCommandLines => new()
+    {
+        { [], "usage:" },
+        { ["fly"], "unknown command 'fly'" },
+        { ["play", "--bot", "greedy", "--seed", "1"], "--level-file is required" },
+        { ["play", "--level-file", "LEVELS", "--seed", "1"], "--bot is required" },
+        { ["play", "--level-file", "LEVELS", "--bot", "clever", "--seed", "1"], "--bot is 'clever', expected one of greedy, random" },
+        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "x"], "--seed is 'x', not a whole number" },
+        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--max-shots", "0"], "--max-shots is 0, at least 1 is needed" },
+        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--frames"], "--frames needs a value" },
+        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--seed", "2"], "--seed is given twice" },
+        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--speed", "2"], "unknown option '--speed'" },
+        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--level", "99"], "has no level 99" },
+        { ["play", "--level-file", "missing.txt", "--bot", "greedy", "--seed", "1"], "level file missing.txt does not exist" },
+        { ["endless", "--seed", "1"], "--shots is required" },
+        { ["endless", "--seed", "1", "--shots", "-4"], "--shots is -4, at least 1 is needed" },
+        { ["bench", "--fast"], "bench takes no options" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void A_bad_command_line_gets_one_line_and_exit_code_2(string[] args, string message)
+    {
+        var (code, output, errors) = Execute(args.Select(a => a == "LEVELS" ? LevelFile : a).ToArray());
+
+        Assert.Equal(2, code);
+        Assert.Equal(string.Empty, output);
+        string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("orbweld-sim: ", line);
+        Assert.Contains(message, line);
+    }
+
+    [Fact]
+    public void A_malformed_level_file_gets_one_line_naming_the_file_and_line_and_exit_code_2()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"orbweld-sim-bad-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, "# a level\nlevel 1 stars 1 2 3 shifted yes floor no grouping sideways\n");
+        try
+        {
+            var (code, _, errors) = Execute("play", "--level-file", path, "--bot", "greedy", "--seed", "1");
+
+            Assert.Equal(2, code);
+            Assert.Equal($"orbweld-sim: {path}:2: 'grouping' takes none, nochain or random, found 'sideways'", errors.TrimEnd('\n'));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void Options_are_read_into_their_typed_record()
+    {
+        var options = PlayOptions.Parse(["--bot", "random", "--seed", "-3", "--level-file", "f.txt", "--level", "2", "--max-shots", "5"]);
+
+        Assert.Equal(new PlayOptions("f.txt", 2, "random", -3, 5, PlayOptions.DEFAULT_FRAMES), options);
+        Assert.Equal(new EndlessOptions(7, 12), EndlessOptions.Parse(["--shots", "12", "--seed", "7"]));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Text.Json.Nodes;
+using Orbweld.Sim;
+using Orbweld_Engine;
+
+namespace Orbweld.Tests.Sim;
+
+/// <summary>Whole games through the game's own scene, played by the bot through the pointer.</summary>
+[Collection("Scene")]
+public sealed class PlayTests
+{
+    private static string LevelFile => Path.Combine(LevelText.BundledFolder, "test-levels.txt");
+
+    private static JsonObject PlayOne(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int code = Commands.Execute(["play", "--level-file", LevelFile, .. args], output, errors);
+        Assert.True(code == 0, errors.ToString());
+        return JsonNode.Parse(Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)))!.AsObject();
+    }
+
+    /// <summary>
+    /// One game is chaotic (a hair's difference in a landing changes the rest), so the bot is
+    /// judged as a player would be: over several seeds it clears the level most of the time.
+    /// </summary>
+    [Fact]
+    public void The_greedy_bot_clears_the_plain_blocks_level_most_of_the_time()
+    {
+        const int GAMES = 10;
+        int cleared = 0;
+        for (int seed = 1; seed <= GAMES; seed++)
+        {
+            var result = PlayOne("--level", "1", "--bot", "greedy", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal(0, (int)result["errors"]!);
+            Assert.InRange((int)result["shots"]!, 1, 14);
+            if ((string?)result["outcome"] == "completed")
+            {
+                Assert.Equal(0, (int)result["balls_left"]!);
+                cleared++;
+            }
+        }
+        Assert.True(cleared * 2 > GAMES, $"the greedy bot cleared {cleared} of {GAMES} games");
+    }
+
+    [Fact]
+    public void Play_prints_every_key_of_a_level_with_no_errors()
+    {
+        var result = PlayOne("--level", "3", "--bot", "random", "--seed", "5", "--max-shots", "3");
+
+        Assert.Equal(
+            ["level", "outcome", "score", "stars", "shots", "balls_left", "frames", "destroyed_by_type", "errors", "wall_ms"],
+            result.Select(p => p.Key));
+        Assert.Equal(3, (int)result["level"]!);
+        Assert.Equal(3, (int)result["shots"]!);
+        Assert.Contains((string?)result["outcome"], new[] { "completed", "out_of_shots" });
+        Assert.Equal(0, (int)result["errors"]!);
+        Assert.True((int)result["frames"]! > 0);
+        int destroyed = result["destroyed_by_type"]!.AsObject().Sum(p => (int)p.Value!);
+        Assert.Equal((int)result["score"]! > 0, destroyed > 0);
+    }
+
+    [Fact]
+    public void Without_a_level_every_level_of_the_file_is_played_in_turn()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"orbweld-two-{Guid.NewGuid():N}.txt");
+        var two = LevelText.LoadFile(LevelFile).Take(2);
+        File.WriteAllText(path, LevelText.Format(two));
+        try
+        {
+            var output = new StringWriter();
+            Assert.Equal(0, Commands.Execute(["play", "--level-file", path, "--bot", "random", "--seed", "1", "--max-shots", "1"], output, new StringWriter()));
+
+            var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonNode.Parse(l)!).ToList();
+            Assert.Equal([1, 2], lines.Select(l => (int)l["level"]!));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_timeout_is_reported_when_the_frames_run_out()
+    {
+        var result = PlayOne("--level", "1", "--bot", "greedy", "--seed", "1", "--frames", "30");
+
+        Assert.Equal("timeout", (string?)result["outcome"]);
+        Assert.Equal(30, (int)result["frames"]! - 1);
+    }
+}

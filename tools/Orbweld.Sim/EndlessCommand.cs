@@ -1,0 +1,89 @@
+using System.Text.Json.Nodes;
+using Orbweld.Bot;
+using Orbweld.Platform;
+using Orbweld_Engine;
+
+namespace Orbweld.Sim;
+
+/// <summary>
+/// Plays endless mode with the greedy bot, saves the board, then starts a fresh scene the way a
+/// restarted game does and reports the board it restored next to the one it saved.
+/// </summary>
+public static class EndlessCommand
+{
+    /// <summary>A shot that takes longer than this to be taken and settle means the bot is stuck.</summary>
+    private const int FRAMES_PER_SHOT = 600;
+
+    /// <summary>Time for the last shot ball to land and for its chain to go before the save.</summary>
+    private const int SETTLE_FRAMES = 120;
+
+    private const int RESTORE_FRAMES = 600;
+
+    public static int Run(EndlessOptions options, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(output);
+        string dataPath = Path.Combine(Path.GetTempPath(), $"orbweld-sim-endless-{Environment.ProcessId}-{options.Seed}");
+        Directory.CreateDirectory(dataPath);
+        try
+        {
+            output.WriteLine(RoundTrip(options, dataPath).ToJsonString());
+        }
+        finally
+        {
+            Directory.Delete(dataPath, recursive: true);
+        }
+        return 0;
+    }
+
+    public static JsonObject RoundTrip(EndlessOptions options, string dataPath)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var played = new SimGame(options.Seed, dataPath, new GreedyBot());
+        played.StartEndless(newBoard: true);
+        played.RunUntil(() => played.Driver.Shots >= options.Shots, options.Shots * FRAMES_PER_SHOT);
+        played.Driver.Enabled = false;
+        played.RunUntil(() => false, SETTLE_FRAMES);
+        var saved = Snapshot(played.Game.Board);
+        played.Game.Board.SaveBalls();
+
+        var restarted = new SimGame(options.Seed + 1, dataPath, new GreedyBot());
+        restarted.Driver.Enabled = false;
+        restarted.StartEndless(newBoard: false);
+        restarted.RunUntil(() => Balls.Active, RESTORE_FRAMES);
+        var restored = Snapshot(restarted.Game.Board);
+        return new JsonObject
+        {
+            ["shots"] = played.Driver.Shots,
+            ["saved"] = saved,
+            ["restored"] = restored,
+            ["errors"] = played.Errors + restarted.Errors,
+        };
+    }
+
+    /// <summary>The board as the save sees it: balls in flight are not saved, so they are counted apart.</summary>
+    private static JsonObject Snapshot(Balls board)
+    {
+        int resting = 0, anchored = 0, moving = 0;
+        foreach (var ball in board.AllBalls)
+        {
+            if (!ball.Alive())
+                continue;
+            if (ball.Moving)
+            {
+                moving++;
+                continue;
+            }
+            resting++;
+            anchored += ball.ConnectedWithBase ? 1 : 0;
+        }
+        return new JsonObject
+        {
+            ["score"] = Balls.Score,
+            ["row_num"] = board.CurrRowNum,
+            ["balls"] = resting,
+            ["anchored"] = anchored,
+            ["in_flight"] = moving,
+        };
+    }
+}

@@ -1,0 +1,13 @@
+namespace Orbweld.Sim;
+
+/// <summary>What "endless" was asked to do: the bot's seed and how many shots it plays before the board is saved and restored.</summary>
+public sealed record EndlessOptions(int Seed, int Shots)
+{
+    private static readonly string[] known = ["seed", "shots"];
+
+    public static EndlessOptions Parse(IReadOnlyList<string> args)
+    {
+        var reader = new ArgumentReader("endless", args, known);
+        return new EndlessOptions(reader.Int("seed", int.MinValue), reader.Int("shots", 1));
+    }
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Orbweld.Bot;
+using Orbweld_Engine;
+
+namespace Orbweld.Sim;
+
+/// <summary>Plays levels of a file with a bot, one JSON line per level.</summary>
+public static class PlayCommand
+{
+    /// <summary>
+    /// The level ends at its last shot, but that ball still lands and may still clear the board;
+    /// three seconds is enough for it and for the chain it makes to go.
+    /// </summary>
+    private const int LAST_BALL_FRAMES = 180;
+
+    public static int Run(PlayOptions options, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(output);
+        if (!File.Exists(options.LevelFile))
+            throw new UsageException($"play: level file {options.LevelFile} does not exist");
+        var levels = LevelText.LoadFile(options.LevelFile);
+        if (options.Level is int num && !levels.Exists(l => l.Num == num))
+            throw new UsageException($"play: {options.LevelFile} has no level {num}; it holds levels {levels[0].Num} to {levels[^1].Num}");
+        string dataPath = Path.Combine(Path.GetTempPath(), $"orbweld-sim-{Environment.ProcessId}");
+        foreach (var level in levels)
+        {
+            if (options.Level is null || options.Level == level.Num)
+                output.WriteLine(Play(levels, level, options, dataPath).ToJsonString());
+        }
+        return 0;
+    }
+
+    public static JsonObject Play(IReadOnlyList<Level> levels, Level level, PlayOptions options, string dataPath)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        ArgumentNullException.ThrowIfNull(options);
+        long start = Stopwatch.GetTimestamp();
+        var game = new SimGame(options.Seed, dataPath, Bots.Create(options.Bot, options.Seed));
+        game.StartLevel(levels, level);
+        string outcome = PlayOut(game, options);
+        var destroyed = new JsonObject();
+        foreach (var (type, count) in game.DestroyedByType.OrderBy(p => p.Key))
+            destroyed[type.ToString()] = count;
+        int score = Balls.Score;
+        return new JsonObject
+        {
+            ["level"] = level.Num,
+            ["outcome"] = outcome,
+            ["score"] = score,
+            ["stars"] = LevelOutcome.Stars(level, score),
+            ["shots"] = game.Driver.Shots,
+            ["balls_left"] = game.Game.Board.ColoredBalls.Count,
+            ["frames"] = game.Frames,
+            ["destroyed_by_type"] = destroyed,
+            ["errors"] = game.Errors,
+            ["wall_ms"] = SimGame.Milliseconds(start),
+        };
+    }
+
+    private static string PlayOut(SimGame game, PlayOptions options)
+    {
+        var ui = game.Game.Ui;
+        bool ended = game.RunUntil(
+            () => LevelOutcome.Shown(ui) is not null || game.Driver.Shots >= (options.MaxShots ?? int.MaxValue),
+            options.Frames);
+        if (!ended)
+            return LevelOutcome.TIMEOUT;
+        game.Driver.Enabled = false;
+        string? shown = LevelOutcome.Shown(ui);
+        if (shown != LevelOutcome.COMPLETED)
+            game.RunUntil(() => LevelOutcome.Shown(ui) == LevelOutcome.COMPLETED, LAST_BALL_FRAMES);
+        return LevelOutcome.Shown(ui) ?? LevelOutcome.OUT_OF_SHOTS;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Orbweld.Bot;
+using Orbweld.Platform;
+using Orbweld_Engine;
+
+namespace Orbweld.Sim;
+
+/// <summary>
+/// One headless game: a host with the game's own scene, the bot at the pointer, and the frame
+/// loop that counts what went wrong. The board's flags are static, so a new game sets them as
+/// a fresh start of the program would find them.
+/// </summary>
+public sealed class SimGame
+{
+    private readonly DestroyedBalls destroyed = new();
+    private int loopErrors;
+
+    public SimGame(int seed, string dataPath, IBot bot)
+    {
+        Balls.Active = false;
+        Balls.Playing = false;
+        Balls.Loading = false;
+        Balls.EndlessMode = false;
+        BrokenWall.Count = 0;
+        Host = new HeadlessHost(seed);
+        Host.Scene.DataPath = dataPath;
+        Game = GameScene.Build(Host.Scene);
+        // The bot aims as a careful player does, with the laser, so its shots follow the paths it
+        // traced; set after the build, whose start-up takes the stored aiming switch.
+        BallsGun.LaserEnabled = true;
+        Driver = BotDriver.For(Host, bot);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameScene Game { get; }
+
+    public BotDriver Driver { get; }
+
+    public int Frames { get; private set; }
+
+    /// <summary>Exceptions from the frame loop itself and those the scene caught in callbacks and routines.</summary>
+    public int Errors => loopErrors + Host.Scene.ErrorCount;
+
+    public IReadOnlyDictionary<BallType, int> DestroyedByType => destroyed.ByType;
+
+    public void StartLevel(IReadOnlyList<Level> levels, Level level)
+    {
+        Levels.i!.levels = [.. levels];
+        Balls.EndlessMode = false;
+        Game.Board.CurrLevelProfile = level;
+        Frame();
+        Game.Board.LoadLevel();
+    }
+
+    /// <summary>Starts endless mode, from the saved board when there is one, as a restarted game does.</summary>
+    public void StartEndless(bool newBoard)
+    {
+        Balls.EndlessMode = true;
+        Game.Board.CreateNewRandomBalls = newBoard;
+        Frame();
+        Game.Board.LoadLevel();
+    }
+
+    public void Frame()
+    {
+        try
+        {
+            Host.Frame();
+        }
+        catch (Exception e)
+        {
+            loopErrors++;
+            Host.Scene.Log.Error($"frame {Frames} threw {e.GetType().Name}: {e.Message}");
+        }
+        Frames++;
+        destroyed.Update(Game.Board.AllBalls);
+    }
+
+    /// <summary>Runs frames until the condition holds or the budget is spent; true if it held.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Frame();
+        }
+        return condition();
+    }
+
+    public static double Milliseconds(long startTimestamp) =>
+        Math.Round(Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds, 1);
+}
