@@ -25,6 +25,7 @@ public sealed class GameScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         scene.CreateObject("GameManager").AddComponent<GameManager>();
+        scene.CreateObject("TargetFramerate").AddComponent<TargetFramerate>();
         EffectTemplates.Register(scene.CreateObject("Effects").AddComponent<Effects>());
         scene.Instantiate(BallSprites.Registry, default);
         scene.Instantiate(CameraRigTemplate.View, default);
