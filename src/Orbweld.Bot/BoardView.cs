@@ -53,14 +53,17 @@ public sealed class BoardView
         var ready = gun.BallForShot;
         if (!gun.CanShot || !ready.Alive() || ready!.Moving)
             return null;
+        // A ball still in flight changes the field where it lands: wait for it, as a player would.
+        foreach (var ball in board.AllBalls)
+        {
+            if (ball.Alive() && ball.Moving)
+                return null;
+        }
         var balls = new List<BoardBall>(board.AllBalls.Count);
         foreach (var ball in board.AllBalls)
         {
             if (!ball.Alive() || ball.Destroying || ball == ready)
                 continue;
-            // A ball still in flight changes the field where it lands: wait for it, as a player would.
-            if (ball.Moving)
-                return null;
             balls.Add(new BoardBall(ball.Pos, ball.BallColor, ball.Colored, ball.Electrified || ball.ConnectedWithBase || ball.IsKinematic));
         }
         return new BoardView(laser, camera, ready.BallColor, balls);

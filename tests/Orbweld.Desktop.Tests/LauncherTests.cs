@@ -37,6 +37,17 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Malformed_level_file_is_refused_with_its_line()
+    {
+        string path = Path.Combine(folder, "broken.txt");
+        File.WriteAllText(path, "level 1 stars 1 2 3 shifted yes floor no grouping none\nR R R\n");
+        var (code, _, errors) = Launch("--level-file", path, "--data-dir", folder);
+        Assert.Equal(2, code);
+        Assert.StartsWith($"orbweld: {path}:2: ", errors, StringComparison.Ordinal);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+    }
+
+    [Fact]
     public void Data_folder_that_is_a_file_is_refused()
     {
         string path = Path.Combine(folder, "plain-file");

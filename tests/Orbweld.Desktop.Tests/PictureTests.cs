@@ -7,22 +7,44 @@ public sealed class PictureTests
 {
     private static readonly Lazy<AtlasImage> atlas = new(() => AtlasImage.Paint(PictureBook.All));
 
-    private static string[] SpriteNameConstants() => typeof(SpriteNames)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Where(f => f.IsLiteral)
-        .Select(f => (string)f.GetRawConstantValue()!)
-        .ToArray();
-
     [Fact]
-    public void Every_name_the_game_can_ask_for_has_exactly_one_picture()
+    public void Each_picture_has_its_own_name()
     {
         var painted = PictureBook.All.Select(r => r.Name).ToArray();
         Assert.Equal(painted.Length, painted.Distinct().Count());
-        Assert.Equal(SpriteNameConstants().Order(), painted.Order());
     }
 
-    public static TheoryData<string> BallNames => new(PictureBook.All.Where(r => r.Width == PictureBook.BALL && r.Height == PictureBook.BALL
-        && r.Name.StartsWith("figure-", StringComparison.Ordinal) || r.Name is SpriteNames.BALL or SpriteNames.BOMB or SpriteNames.FROZEN or SpriteNames.RUST).Select(r => r.Name));
+    [Fact]
+    public void Every_shared_picture_name_is_painted()
+    {
+        var painted = PictureBook.All.Select(r => r.Name).ToHashSet();
+        var shared = typeof(SpriteNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToArray();
+        Assert.NotEmpty(shared);
+        Assert.Equal([], shared.Where(n => !painted.Contains(n)).Order());
+    }
+
+    [Fact]
+    public void Every_shared_mesh_name_has_a_look()
+    {
+        var shared = typeof(MeshNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToArray();
+        Assert.NotEmpty(shared);
+        Assert.Equal([], shared.Where(n => !DrawNames.MeshPictures.ContainsKey(n)).Order());
+    }
+
+    [Fact]
+    public void Every_mesh_and_line_material_is_drawn_with_a_painted_picture()
+    {
+        var painted = PictureBook.All.Select(r => r.Name).ToHashSet();
+        Assert.Subset(painted, DrawNames.MeshPictures.Values.Concat(DrawNames.LineMaterials.Values).Append(DrawNames.DEFAULT_PARTICLE).ToHashSet());
+    }
+
+    // The bubble is see-through by design: it is the one ball left out.
+    public static TheoryData<string> BallNames => new(PictureBook.All
+        .Where(r => r.Name.StartsWith("figure-", StringComparison.Ordinal) || r.Name.StartsWith("ball-", StringComparison.Ordinal))
+        .Where(r => r.Name != "ball-bubble")
+        .Select(r => r.Name));
 
     [Theory]
     [MemberData(nameof(BallNames))]
@@ -91,9 +113,9 @@ public sealed class PictureTests
     [Fact]
     public void Atlas_holds_each_picture_as_painted()
     {
-        var recipe = PictureBook.All.Single(r => r.Name == SpriteNames.COIN);
+        var recipe = PictureBook.All.Single(r => r.Name == "coin");
         byte[] painted = recipe.Render().ToBytes();
-        var region = atlas.Value.Regions[SpriteNames.COIN];
+        var region = atlas.Value.Regions["coin"];
         for (int row = 0; row < region.Height; row++)
         {
             var inAtlas = atlas.Value.Pixels.AsSpan(((region.Y + row) * atlas.Value.Width + region.X) * 4, region.Width * 4);

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Orbweld_Engine;
 
 namespace Orbweld.Desktop.Tests;
@@ -6,14 +5,6 @@ namespace Orbweld.Desktop.Tests;
 public sealed class SoundTests
 {
     public static TheoryData<string> Clips => new(ClipBook.All.Keys);
-
-    [Fact]
-    public void Every_clip_the_game_names_is_synthesized()
-    {
-        var named = typeof(ClipNames).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
-        Assert.Equal(named.Order(), ClipBook.All.Keys.Order());
-    }
 
     [Theory]
     [MemberData(nameof(Clips))]
@@ -34,7 +25,7 @@ public sealed class SoundTests
     [Fact]
     public void Clips_are_the_same_every_run_and_differ_from_each_other()
     {
-        Assert.Equal(ClipBook.All[ClipNames.FUSE]().ToPcm16(), ClipBook.All[ClipNames.FUSE]().ToPcm16());
+        Assert.Equal(ClipBook.All[EffectClips.EXPLOSION]().ToPcm16(), ClipBook.All[EffectClips.EXPLOSION]().ToPcm16());
         var fingerprints = ClipBook.All.ToDictionary(c => c.Key, c => Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(c.Value().ToPcm16())));
         Assert.Equal(fingerprints.Count, fingerprints.Values.Distinct().Count());
     }

@@ -15,6 +15,7 @@ public static class BenchCommand
         LevelBuildBench.Run(figures, full, levels);
         BoardPhysicsBench.Run(figures, full, levels);
         PhysicsOverheadBench.Run(figures);
+        LightningBench.Run(figures);
         return figures;
     }
 }

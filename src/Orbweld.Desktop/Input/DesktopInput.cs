@@ -35,14 +35,21 @@ public sealed class DesktopInput
         return toggled;
     }
 
-    /// <summary>Hands this frame's pointer, tilt and back key to the game.</summary>
-    public void Feed(InputState input, PlayArea area)
+    /// <summary>Hands this frame's pointer, tilt and back key to the game; a scripted pointer replaces the mouse.</summary>
+    public void Feed(InputState input, PlayArea area, (System.Numerics.Vector2 Pointer, bool Held)? scripted = null)
     {
-        var mouse = Mouse.GetState();
         var pad = GamePad.GetState(PlayerIndex.One);
         float stick = pad.IsConnected ? pad.ThumbSticks.Left.X : 0f;
         float tilt = Tilt.From(previousKeys.IsKeyDown(Keys.Left), previousKeys.IsKeyDown(Keys.Right), stick);
-        input.Sample(area.ToScreen(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, tilt, backLatched);
+        if (scripted is { } s)
+        {
+            input.Sample(s.Pointer, s.Held, tilt, backLatched);
+        }
+        else
+        {
+            var mouse = Mouse.GetState();
+            input.Sample(area.ToScreen(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, tilt, backLatched);
+        }
         backLatched = false;
     }
 

@@ -13,6 +13,7 @@ public static class DesktopLauncher
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         LaunchOptions options;
+        LevelChoice choice;
         string dataPath;
         try
         {
@@ -22,8 +23,7 @@ public static class DesktopLauncher
                 output.WriteLine(CommandLine.HELP);
                 return 0;
             }
-            if (options.LevelFile is string file && !File.Exists(file))
-                throw new UsageException($"level file {file} does not exist");
+            choice = LevelChoice.From(options);
             dataPath = DataFolder.Prepare(options.DataDir);
         }
         catch (UsageException e)
@@ -36,19 +36,25 @@ public static class DesktopLauncher
             errors.WriteLine($"orbweld: {e.Message}");
             return 2;
         }
-        return RunWindow(options, dataPath, output, errors);
+        return RunWindow(options, choice, dataPath, output, errors);
     }
 
-    private static int RunWindow(LaunchOptions options, string dataPath, TextWriter output, TextWriter errors)
+    private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, TextWriter output, TextWriter errors)
     {
+        WarmUp.Physics();
         var scene = new Scene(options.Seed) { DataPath = dataPath };
         scene.Log.Sink = entry => (entry.Level == LogLevel.Error ? errors : output).WriteLine($"orbweld: {entry.Text}");
         using var preferences = new SqlitePreferenceStore(dataPath, scene.Log.Warning);
         scene.Preferences = preferences;
+        // The game's camera fits the field to a portrait screen; the play area always has that shape.
+        scene.Screen.Resize(720, 1280);
+        var game = PlayStart.Start(scene, choice);
         try
         {
-            using var window = new OrbweldWindow(options, dataPath, scene);
+            using var window = new OrbweldWindow(options, dataPath, scene, game);
             window.Run();
+            if (window.BenchReport is { } report)
+                output.WriteLine(report.ToJsonString());
             if (window.Failure is string failure)
             {
                 errors.WriteLine($"orbweld: {failure}");

@@ -22,9 +22,14 @@ public static class BallPictures
         Gloss(c);
     }
 
-    public static void Bomb(Canvas c)
+    public static void Bomb(Canvas c) => BombOn(c, Grey(0.42f));
+
+    /// <summary>Light, so that the ball's colour tints it.</summary>
+    public static void BombColored(Canvas c) => BombOn(c, Grey(0.9f));
+
+    private static void BombOn(Canvas c, Vector4 body)
     {
-        Sphere(c, Grey(0.42f), 0.42f);
+        Sphere(c, body, 0.42f);
         c.Fill(p => Shapes.Box(p, new Vector2(0.66f, 0.2f), new Vector2(0.07f, 0.05f), 0.01f), Grey(0.55f));
         c.Fill(p => Shapes.Segment(p, new Vector2(0.69f, 0.16f), new Vector2(0.8f, 0.06f), 0.03f), Rgba(0.75f, 0.6f, 0.4f));
         Emblem(c, p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.48f, 0.55f), 8, 0.14f, 0.07f)), Grey(1f, 0.8f));
@@ -43,9 +48,23 @@ public static class BallPictures
 
     public static void Freeze(Canvas c)
     {
-        White(c);
-        Emblem(c, Snowflake, Rgba(0.25f, 0.6f, 1f));
+        Sphere(c, Rgba(0.6f, 0.8f, 1f));
+        Emblem(c, Snowflake, Grey(1f));
         Gloss(c);
+    }
+
+    public static void FreezeColored(Canvas c)
+    {
+        White(c);
+        Emblem(c, Snowflake, Grey(0.25f));
+        Gloss(c);
+    }
+
+    /// <summary>A freezer that holds its place: the snowflake inside the holder's ring.</summary>
+    public static void FixedFreeze(Canvas c)
+    {
+        Freeze(c);
+        c.Fill(p => Shapes.Ring(p, centre, 0.38f, 0.04f), Grey(0.2f, 0.8f));
     }
 
     public static void Nitrogen(Canvas c)
@@ -146,7 +165,18 @@ public static class BallPictures
 
     public static void Brush(Canvas c)
     {
+        Sphere(c, Rgba(1f, 0.85f, 0.9f));
+        BrushSign(c);
+    }
+
+    public static void BrushColored(Canvas c)
+    {
         White(c);
+        BrushSign(c);
+    }
+
+    private static void BrushSign(Canvas c)
+    {
         Emblem(c, p => Shapes.Segment(p, new Vector2(0.66f, 0.26f), new Vector2(0.48f, 0.56f), 0.07f), Rgba(0.55f, 0.35f, 0.2f));
         Emblem(c, p => Shapes.Polygon(p, [new(0.44f, 0.52f), new(0.56f, 0.6f), new(0.38f, 0.82f), new(0.28f, 0.76f)]), Rgba(0.9f, 0.2f, 0.45f));
         Gloss(c);
@@ -154,7 +184,18 @@ public static class BallPictures
 
     public static void Lightning(Canvas c)
     {
+        Sphere(c, Rgba(0.35f, 0.35f, 0.5f));
+        BoltSign(c);
+    }
+
+    public static void LightningColored(Canvas c)
+    {
         White(c);
+        BoltSign(c);
+    }
+
+    private static void BoltSign(Canvas c)
+    {
         Emblem(c, Bolt, Rgba(1f, 0.85f, 0.1f));
         c.Fill(p => Shapes.Subtract(Bolt(p) - 0.02f, Bolt(p)), Grey(0.2f, 0.8f));
         Gloss(c);
@@ -169,13 +210,35 @@ public static class BallPictures
     public static void Distance(Canvas c)
     {
         White(c);
+        DistanceDots(c);
+        Gloss(c);
+    }
+
+    /// <summary>Held in place: the distance ring inside the holder's ring.</summary>
+    public static void FixedDistance(Canvas c)
+    {
+        Sphere(c, Grey(0.62f));
+        DistanceDots(c);
+        c.Fill(p => Shapes.Ring(p, centre, 0.4f, 0.035f), Grey(0.15f, 0.8f));
+        Gloss(c);
+    }
+
+    public static void SliderDistance(Canvas c)
+    {
+        Sphere(c, Grey(0.62f));
+        DistanceDots(c);
+        Emblem(c, SliderArrows, Grey(0.15f));
+        Gloss(c);
+    }
+
+    private static void DistanceDots(Canvas c)
+    {
         for (int i = 0; i < 8; i++)
         {
             float angle = i * MathF.Tau / 8f;
             var dot = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.3f;
             Emblem(c, p => Shapes.Circle(p, dot, 0.045f), Grey(0.2f));
         }
-        Gloss(c);
     }
 
     public static void Chain(Canvas c)
@@ -190,19 +253,20 @@ public static class BallPictures
         c.Fill(p => ChainLinkShape(p, 0.9f), p => Grey(0.45f + 0.4f * (1f - p.Y)));
     }
 
-    public static void Attractor(Canvas c)
-    {
-        Sphere(c, Rgba(0.35f, 0.45f, 0.95f));
-        for (int i = 0; i < 4; i++)
-            Emblem(c, Arrow(i * MathF.PI / 2f + MathF.PI / 4f, inward: true), Grey(1f));
-        Gloss(c);
-    }
+    public static void Attractor(Canvas c) => Field(c, Rgba(0.35f, 0.45f, 0.95f), inward: true, arrows: 4);
 
-    public static void Repulsor(Canvas c)
+    public static void Repulsor(Canvas c) => Field(c, Rgba(0.95f, 0.4f, 0.3f), inward: false, arrows: 4);
+
+    /// <summary>The flat kinds act sideways only: two arrows, left and right.</summary>
+    public static void AttractorFlat(Canvas c) => Field(c, Rgba(0.35f, 0.45f, 0.95f), inward: true, arrows: 2);
+
+    public static void RepulsorFlat(Canvas c) => Field(c, Rgba(0.95f, 0.4f, 0.3f), inward: false, arrows: 2);
+
+    private static void Field(Canvas c, Vector4 body, bool inward, int arrows)
     {
-        Sphere(c, Rgba(0.95f, 0.4f, 0.3f));
-        for (int i = 0; i < 4; i++)
-            Emblem(c, Arrow(i * MathF.PI / 2f + MathF.PI / 4f, inward: false), Grey(1f));
+        Sphere(c, body);
+        for (int i = 0; i < arrows; i++)
+            Emblem(c, Arrow(arrows == 4 ? i * MathF.PI / 2f + MathF.PI / 4f : i * MathF.PI, inward), Grey(1f));
         Gloss(c);
     }
 
@@ -222,7 +286,7 @@ public static class BallPictures
         Gloss(c);
     }
 
-    private static float Snowflake(Vector2 p)
+    public static float Snowflake(Vector2 p)
     {
         float d = float.MaxValue;
         for (int i = 0; i < 3; i++)
@@ -234,7 +298,7 @@ public static class BallPictures
         return d;
     }
 
-    private static float AnchorSign(Vector2 p)
+    public static float AnchorSign(Vector2 p)
     {
         float shank = Shapes.Segment(p, new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.74f), 0.06f);
         float eye = Shapes.Ring(p, new Vector2(0.5f, 0.24f), 0.06f, 0.035f);

@@ -90,5 +90,22 @@ public sealed class Canvas
         return bytes;
     }
 
+    /// <summary>The picture as straight (not premultiplied) RGBA bytes, as window icons want it.</summary>
+    public byte[] ToStraightBytes()
+    {
+        var bytes = new byte[pixels.Length * 4];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var p = Vector4.Clamp(pixels[i], Vector4.Zero, Vector4.One);
+            float a = p.W;
+            float unmultiply = a > 0f ? 1f / a : 0f;
+            bytes[i * 4] = ToByte(Math.Min(1f, p.X * unmultiply));
+            bytes[i * 4 + 1] = ToByte(Math.Min(1f, p.Y * unmultiply));
+            bytes[i * 4 + 2] = ToByte(Math.Min(1f, p.Z * unmultiply));
+            bytes[i * 4 + 3] = ToByte(a);
+        }
+        return bytes;
+    }
+
     private static byte ToByte(float v) => (byte)MathF.Round(v * 255f);
 }

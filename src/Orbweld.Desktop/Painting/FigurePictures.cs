@@ -5,8 +5,8 @@ namespace Orbweld.Desktop;
 
 /// <summary>
 /// The colour-blind look: each colour is a ball already painted in its colour, carrying one
-/// figure of its own that differs in outline, not only in shade (ring, square, triangle, diamond,
-/// cross, star, plus, hexagon). The figure is light with a dark rim, so it reads on any colour.
+/// figure of its own that differs in outline, not only in shade (circle, square, triangle, drop,
+/// heart, diamond, star, cross). The figure is light with a dark rim, so it reads on any colour.
 /// </summary>
 public static class FigurePictures
 {
@@ -19,7 +19,15 @@ public static class FigurePictures
         Gloss(c, 0.5f);
     }
 
-    public static float Ring(Vector2 p) => Shapes.Ring(p, Shapes.Centre, 0.17f, 0.08f);
+    public static float Circle(Vector2 p) => Shapes.Circle(p, Shapes.Centre, 0.17f);
+
+    public static float Drop(Vector2 p) => Shapes.Union(
+        Shapes.Circle(p, new Vector2(0.5f, 0.58f), 0.15f),
+        Shapes.Polygon(p, [new(0.5f, 0.24f), new(0.37f, 0.52f), new(0.63f, 0.52f)]));
+
+    public static float Heart(Vector2 p) => Shapes.Union(
+        Shapes.Union(Shapes.Circle(p, new Vector2(0.41f, 0.43f), 0.1f), Shapes.Circle(p, new Vector2(0.59f, 0.43f), 0.1f)),
+        Shapes.Polygon(p, [new(0.32f, 0.48f), new(0.68f, 0.48f), new(0.5f, 0.72f)]));
 
     public static float Square(Vector2 p) => Shapes.Box(p, Shapes.Centre, new Vector2(0.16f), 0.02f);
 
@@ -33,9 +41,4 @@ public static class FigurePictures
 
     public static float FivePointStar(Vector2 p) => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.52f), 5, 0.24f, 0.1f));
 
-    public static float Plus(Vector2 p) => Shapes.Union(
-        Shapes.Box(p, Shapes.Centre, new Vector2(0.2f, 0.045f)),
-        Shapes.Box(p, Shapes.Centre, new Vector2(0.045f, 0.2f)));
-
-    public static float Hexagon(Vector2 p) => Shapes.Polygon(p, Shapes.Star(Shapes.Centre, 6, 0.19f, 0f, MathF.PI / 6f));
 }

@@ -8,6 +8,26 @@ public static class IconPictures
 {
     private static readonly Vector2 centre = Shapes.Centre;
 
+    /// <summary>The game's own icon: three balls of three colours stuck together.</summary>
+    public static void Game(Canvas c)
+    {
+        ReadOnlySpan<(float X, float Y, float R, float G, float B)> balls =
+        [
+            (0.3f, 0.66f, 0.95f, 0.3f, 0.3f),
+            (0.7f, 0.66f, 0.3f, 0.5f, 1f),
+            (0.5f, 0.32f, 0.35f, 0.85f, 0.35f),
+        ];
+        foreach (var b in balls)
+        {
+            var ball = new Vector2(b.X, b.Y);
+            c.Fill(p => Shapes.Circle(p, ball, 0.21f), p =>
+            {
+                float d = BallLook.Diffuse(centre + (p - ball) * (BallLook.RADIUS / 0.21f));
+                return Rgba(Math.Min(1f, b.R * d), Math.Min(1f, b.G * d), Math.Min(1f, b.B * d));
+            });
+        }
+    }
+
     public static void Pause(Canvas c)
     {
         c.Fill(p => Shapes.Union(

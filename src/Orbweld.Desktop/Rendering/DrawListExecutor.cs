@@ -2,7 +2,6 @@ using System.Numerics;
 using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 using Orbweld.Platform;
-using Orbweld_Engine;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
@@ -22,6 +21,15 @@ public sealed class DrawListExecutor
     private const float EDGE_ON_THICKNESS = 0.12f;
 
     private static readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    // Bilinear within the nearest mip level: as sharp as full trilinear filtering at the sizes
+    // the board is shown, for much less sampling work on a software rasteriser.
+    private static readonly SamplerState sampler = new()
+    {
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+    };
 
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
@@ -45,7 +53,7 @@ public sealed class DrawListExecutor
     {
         area = playArea;
         device.ScissorRectangle = new Rectangle(area.X, area.Y, area.Width, area.Height);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissored);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, scissored);
         batch.Draw(atlas.Texture, new Rectangle(area.X, area.Y, area.Width, area.Height), atlas.Solid, ToXna(list.BackgroundColor));
         foreach (ref readonly var c in list.Commands)
         {
@@ -55,7 +63,7 @@ public sealed class DrawListExecutor
                     DrawPicture(c, c.Name);
                     break;
                 case DrawKind.Particle:
-                    DrawPicture(c, c.Name ?? SpriteNames.SOFT_DOT);
+                    DrawPicture(c, c.Name ?? DrawNames.DEFAULT_PARTICLE);
                     break;
                 case DrawKind.Rect:
                     DrawRegion(c, atlas.Solid);
@@ -117,18 +125,11 @@ public sealed class DrawListExecutor
     /// </summary>
     private void DrawMesh(in DrawCommand c)
     {
-        string? picture = c.Name switch
-        {
-            MeshNames.SPHERE => SpriteNames.BALL,
-            MeshNames.COIN => SpriteNames.COIN,
-            MeshNames.SHARD => SpriteNames.SHARD,
-            MeshNames.ANCHOR_PIECE => SpriteNames.SHARD,
-            MeshNames.ROCKET => SpriteNames.ROCKET,
-            _ => c.Name,
-        };
-        if (Lookup(picture) is not Rectangle region)
+        if (c.Name is null)
             return;
-        if (c.Name == MeshNames.SPHERE)
+        if (Lookup(DrawNames.MeshPictures.GetValueOrDefault(c.Name, c.Name)) is not Rectangle region)
+            return;
+        if (c.Name == DrawNames.SPHERE)
         {
             DrawRegion(c, region);
             return;
@@ -147,7 +148,7 @@ public sealed class DrawListExecutor
     /// <summary>Each segment a quad from its first point to the next, the width and colour averaged over the two.</summary>
     private void DrawLine(in DrawCommand c, ReadOnlySpan<LinePoint> points)
     {
-        var region = Lookup(c.Name) ?? atlas.Solid;
+        var region = c.Name is null ? atlas.Solid : Lookup(DrawNames.LineMaterials.GetValueOrDefault(c.Name, c.Name)) ?? atlas.Solid;
         var origin = new XnaVector2(0f, region.Height * 0.5f);
         for (int i = 0; i + 1 < points.Length; i++)
         {

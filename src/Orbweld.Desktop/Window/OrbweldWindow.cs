@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Orbweld.Platform;
+using Orbweld_Engine;
 
 namespace Orbweld.Desktop;
 
@@ -13,26 +14,39 @@ namespace Orbweld.Desktop;
 public sealed class OrbweldWindow : Game
 {
     private const int DEFAULT_FRAME_RATE = 60;
+    private const int ICON_SIZE = 64;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly LaunchOptions options;
     private readonly string dataPath;
     private readonly Scene scene;
+    private readonly GameScene game;
+    private readonly Autopilot? autoplay;
     private readonly DesktopInput input = new();
+    private readonly Rumble rumble = new();
     private readonly Stopwatch wallClock = new();
     private WindowSettings windowed;
     private FrameRenderer? renderer;
     private DesktopAudio? audio;
+    private readonly FrameBench? bench;
     private PlayArea area;
+    private long frameStarted;
     private double lastFrameSeconds;
     private int framesRun;
+    private long lastLogicTicks;
+    private long lastPhysicsTicks;
+    private long lastDrawTicks;
+    private int lastDrawCalls;
     private bool focusLost;
 
-    public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene)
+    public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game)
     {
         this.options = options;
         this.dataPath = dataPath;
         this.scene = scene;
+        this.game = game;
+        autoplay = options.Autoplay || options.BenchFrames > 0 ? new Autopilot(options.Seed) : null;
+        bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = false,
@@ -54,12 +68,18 @@ public sealed class OrbweldWindow : Game
         Window.AllowUserResizing = true;
     }
 
+    private int FrameRate => scene.FrameRate.TargetFrameRate > 0 ? scene.FrameRate.TargetFrameRate : DEFAULT_FRAME_RATE;
+
     /// <summary>Set when the run fails in a way the launcher must report after the window closes.</summary>
     public string? Failure { get; private set; }
 
     protected override void Initialize()
     {
         Window.ClientSizeChanged += (_, _) => OnResize();
+        var icon = new PictureRecipe("icon", ICON_SIZE, ICON_SIZE, IconPictures.Game).Render();
+        if (!WindowIcon.TrySet(Window.Handle, ICON_SIZE, icon.ToStraightBytes()))
+            scene.Log.Info("the window keeps its default icon: SDL did not take the game's");
+        scene.Vibration.Handler = milliseconds => rumble.Start(milliseconds, wallClock.Elapsed.TotalSeconds);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
         base.Initialize();
@@ -70,6 +90,7 @@ public sealed class OrbweldWindow : Game
     {
         renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log);
         audio = new DesktopAudio(scene.Audio, scene.Log);
+        WarmUpDrawing();
         wallClock.Start();
     }
 
@@ -78,30 +99,58 @@ public sealed class OrbweldWindow : Game
         input.Poll();
         if (input.TakeFullscreenToggle())
             ToggleFullscreen();
+        rumble.Update(wallClock.Elapsed.TotalSeconds);
+        // The game asks for 60 frames a second, or 30 to save battery; vertical sync stays off so that this rules.
+        var wanted = TimeSpan.FromSeconds(1.0 / FrameRate);
+        if (TargetElapsedTime != wanted)
+            TargetElapsedTime = wanted;
         base.Update(gameTime);
     }
 
+    /// <summary>The frames to run before quitting, or 0 to run until the window is closed.</summary>
+    private int FrameLimit => options.BenchFrames > 0 ? options.BenchFrames : options.Frames;
+
+    /// <summary>The benchmark's figures, once its frames have run.</summary>
+    public System.Text.Json.Nodes.JsonObject? BenchReport { get; private set; }
+
     protected override void Draw(GameTime gameTime)
     {
+        long started = Stopwatch.GetTimestamp();
         double now = wallClock.Elapsed.TotalSeconds;
         float realSeconds = (float)(now - lastFrameSeconds);
         lastFrameSeconds = now;
+        long physicsBefore = scene.Physics2D.StepTicks;
         if (!focusLost)
         {
-            input.Feed(scene.Input, area);
+            input.Feed(scene.Input, area, autoplay?.Next(scene));
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
-            scene.RunFrame(options.Scripted ? 1f / DEFAULT_FRAME_RATE : realSeconds);
+            scene.RunFrame(options.Scripted ? 1f / FrameRate : realSeconds);
             audio!.Play(scene.Audio);
             framesRun++;
         }
-        renderer!.Draw(scene, area, null);
+        long logicDone = Stopwatch.GetTimestamp();
+        renderer!.Draw(scene, area, Readout.For(game.Gun));
+        long drawDone = Stopwatch.GetTimestamp();
+        if (bench is not null)
+        {
+            if (frameStarted != 0 && bench.Count < framesRun - 1)
+                bench.Add(started - frameStarted, lastLogicTicks, lastPhysicsTicks, lastDrawTicks, lastDrawCalls);
+            lastLogicTicks = logicDone - started;
+            lastPhysicsTicks = scene.Physics2D.StepTicks - physicsBefore;
+            lastDrawTicks = drawDone - logicDone;
+            lastDrawCalls = (int)GraphicsDevice.Metrics.DrawCount;
+            frameStarted = started;
+        }
         base.Draw(gameTime);
-        if (options.Frames > 0 && framesRun >= options.Frames)
+        if (framesRun == 1)
+            bench?.FirstFrameShown();
+        if (FrameLimit > 0 && framesRun >= FrameLimit)
             Finish();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        rumble.Stop();
         if (!options.Scripted)
             (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
         base.OnExiting(sender, args);
@@ -114,8 +163,22 @@ public sealed class OrbweldWindow : Game
         base.UnloadContent();
     }
 
+    /// <summary>
+    /// Draws the scene as it stands once, off screen, before the first frame: the shaders, the
+    /// drawing code and the readout's glyphs are then ready, and the first frame shown is quick.
+    /// </summary>
+    private void WarmUpDrawing()
+    {
+        scene.Render.EndFrame();
+        using var target = new RenderTarget2D(GraphicsDevice, Math.Max(1, area.Width), Math.Max(1, area.Height));
+        GraphicsDevice.SetRenderTarget(target);
+        renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height), Readout.For(game.Gun) + " 0123456789");
+        GraphicsDevice.SetRenderTarget(null);
+    }
+
     private void Finish()
     {
+        BenchReport = bench?.Report();
         if (options.ScreenshotPath is string path)
         {
             try
@@ -164,6 +227,8 @@ public sealed class OrbweldWindow : Game
         if (options.Scripted)
             return;
         focusLost = !focused;
+        if (!focused)
+            rumble.Stop();
         if (focused)
         {
             input.Reset();

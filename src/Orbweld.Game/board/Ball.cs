@@ -38,6 +38,7 @@ public partial class Ball : Behaviour
     protected SpriteRenderer? ballRenderer;
     private BallColor ballColor;
     private bool coinEmited;
+    private bool moving;
     public bool ConnectedWithBase;
     public bool Destroyed;
     public bool ScoreAdded;
@@ -57,7 +58,17 @@ public partial class Ball : Behaviour
     public bool crashed { get; protected set; }
 #pragma warning restore IDE1006
 
-    public bool Moving { get; private set; }
+    /// <summary>Only a ball in flight is fast enough to pass through a wall between two steps, so only it is swept against them.</summary>
+    public bool Moving
+    {
+        get => moving;
+        private set
+        {
+            moving = value;
+            if (BallBody is not null)
+                BallBody.SweepAgainstStatic = value;
+        }
+    }
 
     public Vector2 Pos
     {

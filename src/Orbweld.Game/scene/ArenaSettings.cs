@@ -8,6 +8,12 @@ public static class ArenaSettings
     /// <summary>The balls' contact rules and the laser both know the walls by this tag.</summary>
     public const string WALL_TAG = "wall";
 
+    /// <summary>
+    /// The reflecting outline is only there for the aiming line's ray casts: on its own layer,
+    /// which makes no contacts, balls resting against the walls do not overlap it every step.
+    /// </summary>
+    public const string MIRROR_LAYER = "mirror";
+
     public const string WALL_SPRITE = "wall";
     public const int WALL_ORDER = 20;
 

@@ -28,6 +28,9 @@ public static class ArenaTemplate
 
         var mirror = scene.CreateObject("ReflectedWallCollider", arena.Transform);
         mirror.Tag = ArenaSettings.WALL_TAG;
+        mirror.Layer = Layers.Index(ArenaSettings.MIRROR_LAYER);
+        for (int layer = 0; layer < 32; layer++)
+            scene.Physics2D.IgnoreLayerCollision(mirror.Layer, layer);
         var inner = mirror.AddComponent<EdgeCollider2D>();
         inner.IsTrigger = true;
         walls.ReflectedWallCollider = inner;

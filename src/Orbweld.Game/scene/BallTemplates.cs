@@ -65,6 +65,8 @@ public static class BallTemplates
             body.GravityScale = gravityScale;
             body.IsKinematic = kinematic;
             body.Constraints = constraints;
+            // Hanging balls are not swept against the walls; a shot turns it on for its flight.
+            body.SweepAgainstStatic = false;
             var collider = ball.AddComponent<CircleCollider2D>();
             collider.Radius = BoardSettings.BALL_RADIUS;
             var renderer = ball.AddComponent<SpriteRenderer>();

@@ -111,9 +111,20 @@ public abstract class Collider2D : Behaviour
         fixture.Restitution = bounciness;
         fixture.Tag = this;
         Fixture = fixture;
+        ApplyFilter();
         Owner = owner;
         StaticBody = owner is null ? body : null;
         StaticSync = staticSync;
+    }
+
+    /// <summary>The layer's contacts as the world's layer table gives them; read when the fixture is built.</summary>
+    internal void ApplyFilter()
+    {
+        if (Fixture is null)
+            return;
+        int layer = SceneObject.Layer;
+        Fixture.CollisionCategories = (Category)(1 << layer);
+        Fixture.CollidesWith = (Category)Scene.Physics2D.ContactMask(layer);
     }
 
     internal void Unbuild()

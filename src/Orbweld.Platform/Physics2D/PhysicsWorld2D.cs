@@ -33,6 +33,7 @@ public sealed class PhysicsWorld2D : SceneSystem
     private readonly List<SpringJoint2D> joints = new();
     private readonly List<SpringJoint2D> pendingJoints = new();
     private readonly List<PointForceField2D> fields = new();
+    private readonly int[] layerContacts = CreateLayerContacts();
     private readonly QueryReportFixtureDelegate onOverlap;
     private readonly RayCastReportFixtureDelegate onRay;
     private Body? ground;
@@ -64,6 +65,41 @@ public sealed class PhysicsWorld2D : SceneSystem
 
     /// <summary>Whether <see cref="OverlapCircle"/> and <see cref="Raycast"/> report triggers; true at first.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>
+    /// Stops (or restarts) contacts between two layers; queries still see both. A collider that
+    /// only serves ray casts, like the outline the aiming line reflects off, goes on a layer that
+    /// makes no contacts, so it costs nothing while balls rest against it.
+    /// </summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layerA);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(layerA, 31);
+        ArgumentOutOfRangeException.ThrowIfNegative(layerB);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(layerB, 31);
+        SetContact(layerA, layerB, !ignore);
+        SetContact(layerB, layerA, !ignore);
+        foreach (var c in colliders)
+            c.ApplyFilter();
+    }
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => (layerContacts[layerA] & (1 << layerB)) == 0;
+
+    /// <summary>The layers a collider on <paramref name="layer"/> makes contacts with, as a bit mask.</summary>
+    internal int ContactMask(int layer) => layerContacts[layer];
+
+    private void SetContact(int layer, int other, bool on) =>
+        layerContacts[layer] = on ? layerContacts[layer] | (1 << other) : layerContacts[layer] & ~(1 << other);
+
+    private static int[] CreateLayerContacts()
+    {
+        var masks = new int[32];
+        Array.Fill(masks, ~0);
+        return masks;
+    }
+
+    /// <summary>Stopwatch ticks spent stepping the world since the scene began (contact callbacks not included), for benchmarks.</summary>
+    public long StepTicks { get; private set; }
 
     internal int BodyCount => bodies.Count;
 
@@ -118,6 +154,7 @@ public sealed class PhysicsWorld2D : SceneSystem
 
     public override void FixedStep(float dt)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Flush();
         var gravity = world.Gravity;
         for (int i = bodies.Count - 1; i >= 0; i--)
@@ -148,6 +185,7 @@ public sealed class PhysicsWorld2D : SceneSystem
             rb.AfterStep();
             rb.Sync!.Push(frames);
         }
+        StepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         contacts.Deliver();
     }
 

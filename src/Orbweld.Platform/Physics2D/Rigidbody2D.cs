@@ -26,6 +26,7 @@ public sealed class Rigidbody2D : Behaviour
     private RigidbodyConstraints2D constraints;
     private bool allowSleep = true;
     private bool continuousCollision;
+    private bool sweepAgainstStatic = true;
     private bool hasMoveTarget;
     private Vector2 moveTarget;
     private AVector2 velocityBeforeMove;
@@ -160,6 +161,22 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
+    /// <summary>
+    /// Sweeps the body against static colliders (walls) between steps, so that a fast body cannot
+    /// pass through one. A body at rest or hanging has no need of it, and the sweep of every body
+    /// touching a wall costs work and garbage every step.
+    /// </summary>
+    public bool SweepAgainstStatic
+    {
+        get => sweepAgainstStatic;
+        set
+        {
+            sweepAgainstStatic = value;
+            if (Body is not null)
+                Body.IgnoreCCD = !value;
+        }
+    }
+
     /// <summary>Sweeps the body between steps against other bodies too, so that a fast body cannot pass through them.</summary>
     public bool ContinuousCollision
     {
@@ -285,6 +302,7 @@ public sealed class Rigidbody2D : Behaviour
         body.FixedRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         body.SleepingAllowed = allowSleep;
         body.IsBullet = continuousCollision;
+        body.IgnoreCCD = !sweepAgainstStatic;
         Sync = new BodySync(Transform, body);
         Sync.Place(frames);
         body.LinearVelocity = velocity.ToAether();

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Orbweld.Desktop;
+
+/// <summary>
+/// Timings of a benchmark run, one sample a frame, reported as one JSON object: medians and the
+/// 99th percentile of the whole frame, its game logic, physics and drawing, the draw calls, the
+/// peak memory, the time to the first frame and the worst frame of the first five seconds.
+/// </summary>
+public sealed class FrameBench
+{
+    /// <summary>The start-up window whose worst frame is reported, in seconds of play.</summary>
+    public const double FIRST_SECONDS = 5.0;
+
+    private readonly List<double> frameMs = new();
+    private readonly List<double> logicMs = new();
+    private readonly List<double> physicsMs = new();
+    private readonly List<double> drawMs = new();
+    private readonly List<double> drawCalls = new();
+    private readonly int firstSecondsFrames;
+    private double firstFrameMs = double.NaN;
+
+    public FrameBench(int framesPerSecond) => firstSecondsFrames = (int)(FIRST_SECONDS * framesPerSecond);
+
+    public int Count => frameMs.Count;
+
+    public static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>Records one frame; <paramref name="frameTicks"/> runs from this frame's start to the next one's.</summary>
+    public void Add(long frameTicks, long logicTicks, long physicsTicks, long drawTicks, int calls)
+    {
+        frameMs.Add(Milliseconds(frameTicks));
+        logicMs.Add(Milliseconds(logicTicks - physicsTicks));
+        physicsMs.Add(Milliseconds(physicsTicks));
+        drawMs.Add(Milliseconds(drawTicks));
+        drawCalls.Add(calls);
+    }
+
+    /// <summary>Set once, when the first frame has been shown: measured from the start of the process.</summary>
+    public void FirstFrameShown()
+    {
+        if (double.IsNaN(firstFrameMs))
+            firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+
+    public JsonObject Report()
+    {
+        var firstSeconds = frameMs.Take(firstSecondsFrames).DefaultIfEmpty(0).Max();
+        return new JsonObject
+        {
+            ["frames"] = frameMs.Count,
+            ["frame_ms_median"] = Round(Percentile(frameMs, 0.5)),
+            ["frame_ms_p99"] = Round(Percentile(frameMs, 0.99)),
+            ["logic_ms_median"] = Round(Percentile(logicMs, 0.5)),
+            ["physics_ms_median"] = Round(Percentile(physicsMs, 0.5)),
+            ["draw_ms_median"] = Round(Percentile(drawMs, 0.5)),
+            ["draw_calls"] = Round(Percentile(drawCalls, 0.5)),
+            ["peak_mb"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)),
+            ["first_frame_ms"] = Round(firstFrameMs),
+            ["first_seconds_worst_frame_ms"] = Round(firstSeconds),
+        };
+    }
+
+    /// <summary>The nearest-rank percentile: a value that was measured, never an interpolation.</summary>
+    public static double Percentile(IReadOnlyList<double> samples, double fraction)
+    {
+        if (samples.Count == 0)
+            return 0;
+        var sorted = samples.Order().ToArray();
+        int rank = (int)Math.Ceiling(fraction * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+
+    private static double Round(double value) => double.IsNaN(value) ? 0 : Math.Round(value, 2);
+}

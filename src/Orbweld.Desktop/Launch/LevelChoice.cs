@@ -1,0 +1,56 @@
+using Orbweld_Engine;
+
+namespace Orbweld.Desktop;
+
+/// <summary>
+/// What the window starts straight into, read and checked before it opens: a level from a level
+/// file (the first test level unless told otherwise) or the endless game.
+/// </summary>
+public sealed class LevelChoice
+{
+    public const string TEST_LEVELS_FILE = "test-levels.txt";
+
+    /// <summary>The test level whose field is the full 12 × 20 grid, which the benchmark plays.</summary>
+    public const int FULL_BOARD_LEVEL = 6;
+
+    private LevelChoice(IReadOnlyList<Level> levels, Level? level)
+    {
+        Levels = levels;
+        Level = level;
+    }
+
+    public static string DefaultFile => Path.Combine(LevelText.BundledFolder, TEST_LEVELS_FILE);
+
+    /// <summary>Every level of the file, for the board's level list; empty in the endless game.</summary>
+    public IReadOnlyList<Level> Levels { get; }
+
+    /// <summary>The level to play; null plays the endless game.</summary>
+    public Level? Level { get; }
+
+    public bool Endless => Level is null;
+
+    public static LevelChoice From(LaunchOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (options.Endless)
+            return new LevelChoice([], null);
+        string file = options.LevelFile ?? DefaultFile;
+        int number = options.BenchFrames > 0 ? FULL_BOARD_LEVEL : options.Level;
+        if (!File.Exists(file))
+            throw new UsageException($"level file {file} does not exist");
+        List<Level> levels;
+        try
+        {
+            levels = LevelText.LoadFile(file);
+        }
+        catch (LevelFormatException e)
+        {
+            throw new UsageException(e.Message);
+        }
+        if (levels.Count == 0)
+            throw new UsageException($"level file {file} holds no level");
+        var level = levels.Find(l => l.Num == number)
+            ?? throw new UsageException($"level file {file} has no level {number}; it holds levels {levels[0].Num} to {levels[^1].Num}");
+        return new LevelChoice(levels, level);
+    }
+}

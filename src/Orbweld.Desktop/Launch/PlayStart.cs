@@ -1,0 +1,23 @@
+using Orbweld.Platform;
+using Orbweld_Engine;
+
+namespace Orbweld.Desktop;
+
+/// <summary>
+/// Builds the game's scene and starts the chosen level or the endless game at once: until the
+/// menus exist, this is what the window opens on.
+/// </summary>
+public static class PlayStart
+{
+    public static GameScene Start(Scene scene, LevelChoice choice)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(choice);
+        scene.CreateObject("Levels").AddComponent<Levels>().levels.AddRange(choice.Levels);
+        var game = GameScene.Build(scene);
+        Balls.EndlessMode = choice.Endless;
+        game.Board.CurrLevelProfile = choice.Level;
+        game.Board.LoadLevel();
+        return game;
+    }
+}
