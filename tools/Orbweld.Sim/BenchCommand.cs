@@ -16,6 +16,7 @@ public static class BenchCommand
         BoardPhysicsBench.Run(figures, full, levels);
         PhysicsOverheadBench.Run(figures);
         LightningBench.Run(figures);
+        BlastChainBench.Run(figures);
         return figures;
     }
 }
