@@ -37,8 +37,7 @@ public sealed class PhysicsWorld2D : SceneSystem
     private readonly QueryReportFixtureDelegate onOverlap;
     private readonly RayCastReportFixtureDelegate onRay;
     private Body? ground;
-    private Collider2D[]? overlapResults;
-    private int overlapCount;
+    private readonly List<(Collider2D Collider, float DistanceSquared)> overlapFound = new();
     private AVector2 queryCenter;
     private float queryRadius;
     private int queryMask;
@@ -107,8 +106,9 @@ public sealed class PhysicsWorld2D : SceneSystem
 
     /// <summary>
     /// Fills <paramref name="results"/> with the colliders on <paramref name="layerMask"/>'s layers
-    /// that reach into the circle (touching counts), in no particular order, and returns how many
-    /// it wrote; it stops when the buffer is full. Slots past the count are left as they were.
+    /// that reach into the circle (touching counts), nearest first (by the distance of their
+    /// object from the centre), and returns how many it wrote; when more overlap than the buffer
+    /// holds, the nearest fill it. Slots past the count are left as they were.
     /// </summary>
     public int OverlapCircle(Vector2 center, float radius, Collider2D[] results, int layerMask = Layers.ALL)
     {
@@ -116,15 +116,20 @@ public sealed class PhysicsWorld2D : SceneSystem
         if (results.Length == 0 || !(radius >= 0f))
             return 0;
         Flush();
-        overlapResults = results;
-        overlapCount = 0;
+        overlapFound.Clear();
         queryCenter = center.ToAether();
         queryRadius = radius;
         queryMask = layerMask;
         var box = new AABB(queryCenter, 2f * radius, 2f * radius);
         world.QueryAABB(onOverlap, ref box);
-        overlapResults = null;
-        return overlapCount;
+        // Nearest first: when more colliders overlap than the buffer holds, a blast or a join
+        // must see the balls next to it, not whichever the broad phase happened to list first.
+        overlapFound.Sort(static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared));
+        int count = Math.Min(overlapFound.Count, results.Length);
+        for (int i = 0; i < count; i++)
+            results[i] = overlapFound[i].Collider;
+        overlapFound.Clear();
+        return count;
     }
 
     /// <summary>
@@ -420,16 +425,17 @@ public sealed class PhysicsWorld2D : SceneSystem
     {
         if (fixture.Tag is not Collider2D c || !Accepts(c))
             return true;
-        var results = overlapResults!;
-        for (int i = 0; i < overlapCount; i++)
+        foreach (var found in overlapFound)
         {
-            if (results[i] == c)
+            if (found.Collider == c)
                 return true;
         }
         if (!ShapeQueries.OverlapsCircle(fixture, queryCenter, queryRadius))
             return true;
-        results[overlapCount++] = c;
-        return overlapCount < results.Length;
+        var p = c.Transform.Position;
+        float dx = p.X - queryCenter.X, dy = p.Y - queryCenter.Y;
+        overlapFound.Add((c, dx * dx + dy * dy));
+        return true;
     }
 
     private float OnRay(Fixture fixture, AVector2 point, AVector2 normal, float fraction)

@@ -86,9 +86,11 @@ public sealed class PhysicsQueryTests
         Assert.Equal(5, big.Take(5).Distinct().Count());
         Assert.Null(big[5]);
 
+        // A full buffer holds the nearest, nearest first: the middle ball, then its two neighbours.
         var small = new Collider2D[3];
-        Assert.Equal(3, w.World.OverlapCircle(Vector2.Zero, 2.5f, small, 1 << balls));
+        Assert.Equal(3, w.World.OverlapCircle(new Vector2(0.1f, 0f), 2.5f, small, 1 << balls));
         Assert.All(small, c => Assert.Equal(balls, c.SceneObject.Layer));
+        Assert.Equal([0f, 1f, -1f], small.Select(c => c.Transform.Position.X));
 
         Assert.Equal(8, w.World.OverlapCircle(Vector2.Zero, 2.5f, big, (1 << balls) | (1 << other)));
         Assert.Equal(3, w.World.OverlapCircle(Vector2.Zero, 2.5f, big, 1 << other));

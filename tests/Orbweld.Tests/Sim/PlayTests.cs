@@ -26,7 +26,7 @@ public sealed class PlayTests
     [Fact]
     public void The_greedy_bot_clears_the_plain_blocks_level_most_of_the_time()
     {
-        const int GAMES = 10;
+        const int GAMES = 20;
         int cleared = 0;
         for (int seed = 1; seed <= GAMES; seed++)
         {
