@@ -37,6 +37,8 @@ public sealed class OrbweldWindow : Game
     private long lastPhysicsTicks;
     private long lastDrawTicks;
     private int lastDrawCalls;
+    private long lastAllocated;
+    private long lastBotTicks;
     private bool focusLost;
 
     public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game)
@@ -120,9 +122,17 @@ public sealed class OrbweldWindow : Game
         float realSeconds = (float)(now - lastFrameSeconds);
         lastFrameSeconds = now;
         long physicsBefore = scene.Physics2D.StepTicks;
+        long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        long botTicks = 0, botAllocated = 0;
         if (!focusLost)
         {
-            input.Feed(scene.Input, area, autoplay?.Next(scene));
+            // The bot's planning is timed apart: a player's game never runs it.
+            long botStarted = Stopwatch.GetTimestamp();
+            long botAllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var botPointer = autoplay?.Next(scene);
+            botTicks = Stopwatch.GetTimestamp() - botStarted;
+            botAllocated = GC.GetAllocatedBytesForCurrentThread() - botAllocatedBefore;
+            input.Feed(scene.Input, area, botPointer);
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
             scene.RunFrame(options.Scripted ? 1f / FrameRate : realSeconds);
             audio!.Play(scene.Audio);
@@ -134,11 +144,13 @@ public sealed class OrbweldWindow : Game
         if (bench is not null)
         {
             if (frameStarted != 0 && bench.Count < framesRun - 1)
-                bench.Add(started - frameStarted, lastLogicTicks, lastPhysicsTicks, lastDrawTicks, lastDrawCalls);
+                bench.Add(started - frameStarted, lastLogicTicks, lastPhysicsTicks, lastDrawTicks, lastBotTicks, lastDrawCalls, lastAllocated);
             lastLogicTicks = logicDone - started;
+            lastBotTicks = botTicks;
             lastPhysicsTicks = scene.Physics2D.StepTicks - physicsBefore;
             lastDrawTicks = drawDone - logicDone;
             lastDrawCalls = (int)GraphicsDevice.Metrics.DrawCount;
+            lastAllocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart - botAllocated;
             frameStarted = started;
         }
         base.Draw(gameTime);
