@@ -22,6 +22,7 @@ public sealed class OrbweldWindow : Game
     private readonly Scene scene;
     private readonly GameScene game;
     private readonly Autopilot? autoplay;
+    private readonly Readout readout;
     private readonly DesktopInput input = new();
     private readonly Rumble rumble = new();
     private readonly Stopwatch wallClock = new();
@@ -47,6 +48,7 @@ public sealed class OrbweldWindow : Game
         this.dataPath = dataPath;
         this.scene = scene;
         this.game = game;
+        readout = new Readout(game.Gun, game.Ui);
         autoplay = options.Autoplay || options.BenchFrames > 0 ? new Autopilot(options.Seed) : null;
         bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
@@ -129,7 +131,7 @@ public sealed class OrbweldWindow : Game
             // The bot's planning is timed apart: a player's game never runs it.
             long botStarted = Stopwatch.GetTimestamp();
             long botAllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var botPointer = autoplay?.Next(scene);
+            var botPointer = autoplay?.Next(scene, game.Ui);
             botTicks = Stopwatch.GetTimestamp() - botStarted;
             botAllocated = GC.GetAllocatedBytesForCurrentThread() - botAllocatedBefore;
             input.Feed(scene.Input, area, botPointer);
@@ -139,7 +141,7 @@ public sealed class OrbweldWindow : Game
             framesRun++;
         }
         long logicDone = Stopwatch.GetTimestamp();
-        renderer!.Draw(scene, area, Readout.For(game.Gun));
+        renderer!.Draw(scene, area, readout.Line());
         long drawDone = Stopwatch.GetTimestamp();
         if (bench is not null)
         {
@@ -184,7 +186,7 @@ public sealed class OrbweldWindow : Game
         scene.Render.EndFrame();
         using var target = new RenderTarget2D(GraphicsDevice, Math.Max(1, area.Width), Math.Max(1, area.Height));
         GraphicsDevice.SetRenderTarget(target);
-        renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height), Readout.For(game.Gun) + " 0123456789");
+        renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height), readout.Line() + " 0123456789");
         GraphicsDevice.SetRenderTarget(null);
     }
 
