@@ -64,17 +64,25 @@ public sealed class GameNamesTests
         names.AddClip(game.Gun.SetBallTypeClip);
         foreach (string clip in EffectClips.All)
             names.AddClip(clip);
+        // Read the templates' parts both as built and after play: some leave the scene early
+        // (a bomb dropped in empty space burns and goes), others appear only in play.
+        AddComponents(scene, names);
         host.Frames(120);
-        var components = new List<Component>();
-        foreach (var o in scene.Objects)
-            o.GetComponents(components);
-        components.ForEach(names.Add);
+        AddComponents(scene, names);
         foreach (ref readonly var c in scene.Render.DrawList.Commands)
         {
             if (c.Kind is DrawKind.Sprite or DrawKind.Particle)
                 names.AddPicture(c.Name);
         }
         return names;
+    }
+
+    private static void AddComponents(Scene scene, Names names)
+    {
+        var components = new List<Component>();
+        foreach (var o in scene.Objects)
+            o.GetComponents(components);
+        components.ForEach(names.Add);
     }
 
     private sealed class Names

@@ -46,7 +46,7 @@ public static class ClipBook
         [EffectClips.COIN_ADDED] = () => new Synth(0.5f).Tone(0f, 0.15f, 1046f, 1046f, 0.4f).Tone(0.1f, 0.15f, 1318f, 1318f, 0.4f).Tone(0.2f, 0.3f, 1568f, 1568f, 0.4f),
         [EffectClips.BONUS] = () => new Synth(0.6f).Tone(0f, 0.2f, 523f, 523f, 0.4f).Tone(0.12f, 0.2f, 659f, 659f, 0.4f).Tone(0.24f, 0.35f, 784f, 784f, 0.4f),
         [EffectClips.DISTANCE_JOIN] = () => new Synth(0.3f).Tone(0f, 0.25f, 1500f, 1100f, 0.4f, 0.005f, 0.6f).Noise(0f, 0.2f, 8000f, 4000f, 0.2f, 0.001f, 0.2f),
-        ["fuse"] = () => new Synth(1.5f).Noise(0f, 1.5f, 6000f, 6000f, 0.6f, 0.05f, 0.08f),
+        ["bomb-fuse"] = () => new Synth(1.5f).Noise(0f, 1.5f, 6000f, 6000f, 0.6f, 0.05f, 0.08f),
         ["combo"] = () => new Synth(0.4f).Tone(0f, 0.35f, 440f, 880f, 0.6f, 0.01f, 0.3f),
         ["star-1"] = () => new Synth(0.6f).Tone(0f, 0.55f, 784f, 784f, 0.5f, 0.005f, 0.3f),
         ["star-2"] = () => new Synth(0.6f).Tone(0f, 0.55f, 988f, 988f, 0.5f, 0.005f, 0.3f),

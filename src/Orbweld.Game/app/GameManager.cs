@@ -13,6 +13,9 @@ public class GameManager : Singleton<GameManager>
     /// <summary>The physics step at normal speed; it shrinks with the time scale so physics keeps 50 steps per real second.</summary>
     public const float BASE_FIXED_STEP = 0.02f;
 
+    /// <summary>The backdrop, which the main menu returns to its default colour.</summary>
+    public Background? Background;
+
     /// <summary>Testing switch: every level of the level list is open whatever the stored progress.</summary>
     public bool UnlockLevels;
 

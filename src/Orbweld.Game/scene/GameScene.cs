@@ -42,6 +42,7 @@ public sealed class GameScene
         scene.Instantiate(BallSprites.Registry, default);
         scene.Instantiate(CameraRigTemplate.View, default);
         var rig = CameraController.i!.Transform;
+        GameManager.i!.Background = CameraController.i.Background;
 
         // Row 0 hangs from the top wall; like the launcher and the walls it rides with the camera
         // rig, so that in endless mode each new row comes in above the last one as the view climbs.
