@@ -16,7 +16,8 @@ public sealed class EffectPool
 
     private readonly Transform home;
     private readonly Dictionary<Template, Stack<Effect>> parked = new();
-    private readonly List<(Effect Effect, int Use, double Due)> ending = new();
+    // Room for the three hundred or so effects of a blast chain that run at once.
+    private readonly List<(Effect Effect, int Use, double Due)> ending = new(512);
 
     public EffectPool(Transform home) => this.home = home;
 
