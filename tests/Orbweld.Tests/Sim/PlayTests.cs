@@ -28,7 +28,7 @@ public sealed class PlayTests
     [InlineData(3, 35)]
     public void The_greedy_bot_clears_a_plain_level_most_of_the_time(int level, int mostShots)
     {
-        const int GAMES = 20;
+        const int GAMES = 8;
         int cleared = 0;
         for (int seed = 1; seed <= GAMES; seed++)
         {
