@@ -23,9 +23,13 @@ public sealed class Autopilot
 
     public int Shots => driver.Shots;
 
-    /// <summary>Lets the bot act, then gives this frame's pointer in the game's pixels.</summary>
-    public (Vector2 Pointer, bool Held) Next(Scene scene)
+    /// <summary>
+    /// Lets the bot act, then gives this frame's pointer in the game's pixels. Once the level
+    /// shows its ending the bot stops shooting, as the ending panel stops a player.
+    /// </summary>
+    public (Vector2 Pointer, bool Held) Next(Scene scene, UIManager ui)
     {
+        driver.Enabled = Readout.Ending(ui) is null;
         driver.Step(scene);
         return pointer;
     }

@@ -4,9 +4,12 @@ using System.Text.Json.Nodes;
 namespace Orbweld.Desktop;
 
 /// <summary>
-/// Timings of a benchmark run, one sample a frame, reported as one JSON object: medians and the
-/// 99th percentile of the whole frame, its game logic, physics and drawing, the draw calls, the
-/// peak memory, the time to the first frame and the worst frame of the first five seconds.
+/// Timings of a benchmark run, one sample a frame, reported as one JSON object: the median and
+/// 99th percentile of the whole frame and of its parts (game logic, physics, drawing, and the
+/// rest: presenting and the window's own work), the garbage collector's pauses and the bytes
+/// allocated a frame, the draw calls, the peak memory, the time to the first frame and the worst
+/// frame of the first five seconds. The bot that plays the run is timed apart and left out of
+/// the frame's figures, as a player's game never runs it; its own figures come alongside.
 /// </summary>
 public sealed class FrameBench
 {
@@ -17,9 +20,15 @@ public sealed class FrameBench
     private readonly List<double> logicMs = new();
     private readonly List<double> physicsMs = new();
     private readonly List<double> drawMs = new();
+    private readonly List<double> presentMs = new();
+    private readonly List<double> botMs = new();
+    private readonly List<double> withBotMs = new();
+    private readonly List<double> allocatedKb = new();
     private readonly List<double> drawCalls = new();
     private readonly int firstSecondsFrames;
     private double firstFrameMs = double.NaN;
+    private TimeSpan pausesAtStart;
+    private int collectionsAtStart;
 
     public FrameBench(int framesPerSecond) => firstSecondsFrames = (int)(FIRST_SECONDS * framesPerSecond);
 
@@ -27,13 +36,26 @@ public sealed class FrameBench
 
     public static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
-    /// <summary>Records one frame; <paramref name="frameTicks"/> runs from this frame's start to the next one's.</summary>
-    public void Add(long frameTicks, long logicTicks, long physicsTicks, long drawTicks, int calls)
+    /// <summary>
+    /// Records one frame; <paramref name="frameTicks"/> runs from this frame's start to the next
+    /// one's, and what logic and drawing leave of it is the present. Logic holds physics and the
+    /// bot; <paramref name="allocatedBytes"/> leaves the bot out.
+    /// </summary>
+    public void Add(long frameTicks, long logicTicks, long physicsTicks, long drawTicks, long botTicks, int calls, long allocatedBytes)
     {
-        frameMs.Add(Milliseconds(frameTicks));
-        logicMs.Add(Milliseconds(logicTicks - physicsTicks));
+        if (frameMs.Count == 0)
+        {
+            pausesAtStart = GC.GetTotalPauseDuration();
+            collectionsAtStart = GC.CollectionCount(0);
+        }
+        frameMs.Add(Milliseconds(frameTicks - botTicks));
+        withBotMs.Add(Milliseconds(frameTicks));
+        botMs.Add(Milliseconds(botTicks));
+        logicMs.Add(Milliseconds(logicTicks - physicsTicks - botTicks));
         physicsMs.Add(Milliseconds(physicsTicks));
         drawMs.Add(Milliseconds(drawTicks));
+        presentMs.Add(Milliseconds(frameTicks - logicTicks - drawTicks));
+        allocatedKb.Add(allocatedBytes / 1024.0);
         drawCalls.Add(calls);
     }
 
@@ -53,8 +75,18 @@ public sealed class FrameBench
             ["frame_ms_median"] = Round(Percentile(frameMs, 0.5)),
             ["frame_ms_p99"] = Round(Percentile(frameMs, 0.99)),
             ["logic_ms_median"] = Round(Percentile(logicMs, 0.5)),
+            ["logic_ms_p99"] = Round(Percentile(logicMs, 0.99)),
             ["physics_ms_median"] = Round(Percentile(physicsMs, 0.5)),
+            ["physics_ms_p99"] = Round(Percentile(physicsMs, 0.99)),
             ["draw_ms_median"] = Round(Percentile(drawMs, 0.5)),
+            ["draw_ms_p99"] = Round(Percentile(drawMs, 0.99)),
+            ["present_ms_median"] = Round(Percentile(presentMs, 0.5)),
+            ["present_ms_p99"] = Round(Percentile(presentMs, 0.99)),
+            ["bot_ms_max"] = Round(botMs.DefaultIfEmpty(0).Max()),
+            ["frame_with_bot_ms_p99"] = Round(Percentile(withBotMs, 0.99)),
+            ["allocated_kb_per_frame_median"] = Round(Percentile(allocatedKb, 0.5)),
+            ["gc_collections"] = GC.CollectionCount(0) - collectionsAtStart,
+            ["gc_pause_ms_total"] = Round((GC.GetTotalPauseDuration() - pausesAtStart).TotalMilliseconds),
             ["draw_calls"] = Round(Percentile(drawCalls, 0.5)),
             ["peak_mb"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)),
             ["first_frame_ms"] = Round(firstFrameMs),

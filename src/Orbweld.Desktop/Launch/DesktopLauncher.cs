@@ -41,7 +41,6 @@ public static class DesktopLauncher
 
     private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, TextWriter output, TextWriter errors)
     {
-        WarmUp.Physics();
         var scene = new Scene(options.Seed) { DataPath = dataPath };
         scene.Log.Sink = entry => (entry.Level == LogLevel.Error ? errors : output).WriteLine($"orbweld: {entry.Text}");
         using var preferences = new SqlitePreferenceStore(dataPath, scene.Log.Warning);

@@ -8,11 +8,12 @@ public static class EffectPictures
 {
     private static readonly Vector2 centre = Shapes.Centre;
 
+    /// <summary>Pale, so that the coin's gold is its material colour, as the game sets it.</summary>
     public static void Coin(Canvas c)
     {
-        c.Fill(p => Shapes.Circle(p, centre, 0.47f), p => Vector4.Lerp(Rgba(1f, 0.86f, 0.3f), Rgba(0.8f, 0.55f, 0.1f), p.Y));
-        c.Fill(p => Shapes.Ring(p, centre, 0.38f, 0.04f), Rgba(0.7f, 0.45f, 0.05f));
-        c.Fill(p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.52f), 5, 0.22f, 0.09f)), Rgba(1f, 0.95f, 0.6f));
+        c.Fill(p => Shapes.Circle(p, centre, 0.47f), p => Vector4.Lerp(Grey(1f), Grey(0.72f), p.Y));
+        c.Fill(p => Shapes.Ring(p, centre, 0.38f, 0.04f), Grey(0.6f));
+        c.Fill(p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.52f), 5, 0.22f, 0.09f)), Grey(1f));
         c.Fill(p => Shapes.Circle(p, centre, 0.47f), p => Grey(1f, Highlight(p, 12f, 0.47f) * 0.6f));
     }
 

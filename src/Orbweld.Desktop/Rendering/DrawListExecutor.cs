@@ -11,14 +11,20 @@ namespace Orbweld.Desktop;
 /// <summary>
 /// Draws the platform's draw list into the play area with one sprite batch over the painted
 /// atlas: sprites, particles, rectangles, line strips (a stretched quad per segment) and the 3D
-/// bodies (billboards squashed by their orientation, sized by their distance) all share the atlas
-/// texture, so the batch only breaks where text switches to the font's glyph texture.
+/// bodies (pictures posed by <see cref="MeshPose"/>, sized by their distance) all share the atlas
+/// texture, so the batch only breaks where text switches to the font's glyph texture and where
+/// a picture is filled as a pie.
 /// Screen points arrive with y up; the batch works with y down, hence the flip at this edge.
 /// </summary>
-public sealed class DrawListExecutor
+public sealed class DrawListExecutor : IDisposable
 {
-    /// <summary>The thinnest a disc seen edge-on is drawn, as a share of its width: coins keep a rim.</summary>
-    private const float EDGE_ON_THICKNESS = 0.12f;
+    /// <summary>The rim of a flat body is its picture darkened this much, copied along its depth.</summary>
+    private const float RIM_SHADE = 0.55f;
+
+    /// <summary>Pixels between the copies that make a rim.</summary>
+    private const float RIM_STEP = 1.5f;
+
+    private const int MAX_RIM_STEPS = 16;
 
     private static readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
@@ -36,6 +42,8 @@ public sealed class DrawListExecutor
     private readonly SpriteAtlas atlas;
     private readonly GameFonts fonts;
     private readonly HashSet<string> unknownNames = new(StringComparer.Ordinal);
+    private readonly BasicEffect fanEffect;
+    private readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[3 * (RadialFill.MAX_RIM_POINTS - 1)];
     private PlayArea area;
 
     public DrawListExecutor(GraphicsDevice device, SpriteBatch batch, SpriteAtlas atlas, GameFonts fonts)
@@ -44,6 +52,7 @@ public sealed class DrawListExecutor
         this.batch = batch;
         this.atlas = atlas;
         this.fonts = fonts;
+        fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, Texture = atlas.Texture };
     }
 
     /// <summary>Receives each name the list asks for that has no picture, once.</summary>
@@ -53,7 +62,7 @@ public sealed class DrawListExecutor
     {
         area = playArea;
         device.ScissorRectangle = new Rectangle(area.X, area.Y, area.Width, area.Height);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, scissored);
+        BeginBatch();
         batch.Draw(atlas.Texture, new Rectangle(area.X, area.Y, area.Width, area.Height), atlas.Solid, ToXna(list.BackgroundColor));
         foreach (ref readonly var c in list.Commands)
         {
@@ -82,6 +91,10 @@ public sealed class DrawListExecutor
         batch.End();
     }
 
+    public void Dispose() => fanEffect.Dispose();
+
+    private void BeginBatch() => batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, scissored);
+
     /// <summary>Straight colour to the batch's premultiplied colour, clamped as it is drawn.</summary>
     public static XnaColor ToXna(Platform.Color colour)
     {
@@ -102,6 +115,11 @@ public sealed class DrawListExecutor
         float fill = Math.Clamp(c.FillAmount, 0f, 1f);
         if (fill <= 0f)
             return;
+        if (fill < 1f && c.FillDirection == FillDirection.Radial360)
+        {
+            DrawPie(c, region, fill);
+            return;
+        }
         var source = region;
         var origin = new XnaVector2(region.Width * 0.5f, region.Height * 0.5f);
         if (fill < 1f && c.FillDirection == FillDirection.Vertical)
@@ -120,8 +138,55 @@ public sealed class DrawListExecutor
     }
 
     /// <summary>
-    /// A 3D body as the picture of its kind, facing the viewer: a disc (coin) or a flat piece
-    /// (shard) is squashed along its tilt, so a spinning coin narrows to its rim and widens again.
+    /// A pie of the picture, which the sprite batch's quads cannot cut: the batch is flushed and
+    /// the pie drawn as a fan of textured triangles over the same atlas, placed, turned and
+    /// mirrored as the batch places a sprite. Costs two draw calls while such a widget shows.
+    /// </summary>
+    private void DrawPie(in DrawCommand c, Rectangle region, float fill)
+    {
+        Span<Vector2> rim = stackalloc Vector2[RadialFill.MAX_RIM_POINTS];
+        int points = RadialFill.Rim(fill, rim);
+        if (points < 2)
+            return;
+        // The picture's own axes in the window, as the batch lays a sprite: across its width and down its height.
+        float turn = -c.Rotation * (MathF.PI / 180f);
+        var across = new XnaVector2(MathF.Cos(turn), MathF.Sin(turn)) * c.Size.X;
+        var down = new XnaVector2(-MathF.Sin(turn), MathF.Cos(turn)) * c.Size.Y;
+        var corner = ToWindow(c.Position) - across * 0.5f - down * 0.5f;
+        var colour = ToXna(c.Color);
+        var texel = new XnaVector2(1f / atlas.Texture.Width, 1f / atlas.Texture.Height);
+        var middle = FanVertex(RadialFill.Centre, corner, across, down, region, texel, c.FlipX, c.FlipY, colour);
+        for (int i = 0; i + 1 < points; i++)
+        {
+            fan[3 * i] = middle;
+            fan[3 * i + 1] = FanVertex(rim[i], corner, across, down, region, texel, c.FlipX, c.FlipY, colour);
+            fan[3 * i + 2] = FanVertex(rim[i + 1], corner, across, down, region, texel, c.FlipX, c.FlipY, colour);
+        }
+        batch.End();
+        var viewport = device.Viewport;
+        fanEffect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = scissored;
+        device.SamplerStates[0] = sampler;
+        fanEffect.CurrentTechnique.Passes[0].Apply();
+        device.DrawUserPrimitives(PrimitiveType.TriangleList, fan, 0, points - 1);
+        BeginBatch();
+    }
+
+    private static VertexPositionColorTexture FanVertex(Vector2 p, XnaVector2 corner, XnaVector2 across, XnaVector2 down,
+        Rectangle region, XnaVector2 texel, bool flipX, bool flipY, XnaColor colour)
+    {
+        var at = corner + across * p.X + down * p.Y;
+        float u = flipX ? 1f - p.X : p.X, v = flipY ? 1f - p.Y : p.Y;
+        var uv = new XnaVector2((region.X + u * region.Width) * texel.X, (region.Y + v * region.Height) * texel.Y);
+        return new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(at, 0f), colour, uv);
+    }
+
+    /// <summary>
+    /// A 3D body as the picture of its kind at its distance (the list sizes it, so a piece
+    /// flying at the viewer grows). A flat one is drawn as its far face, the rim between, then
+    /// the near face lit by how it turns; see <see cref="MeshPose"/>.
     /// </summary>
     private void DrawMesh(in DrawCommand c)
     {
@@ -129,20 +194,27 @@ public sealed class DrawListExecutor
             return;
         if (Lookup(DrawNames.MeshPictures.GetValueOrDefault(c.Name, c.Name)) is not Rectangle region)
             return;
-        if (c.Name == DrawNames.SPHERE)
+        var origin = new XnaVector2(region.Width * 0.5f, region.Height * 0.5f);
+        if (!DrawNames.FlatMeshDepths.TryGetValue(c.Name, out float depth))
         {
-            DrawRegion(c, region);
+            // The sphere's picture carries its own highlight, which must stay where the lamp is.
+            float turn = c.Name == DrawNames.SPHERE ? 0f : MeshPose.Round(c.Orientation).Rotation;
+            batch.Draw(atlas.Texture, ToWindow(c.Position), region, ToXna(c.Color), -turn, origin,
+                new XnaVector2(c.Size.X / region.Width, c.Size.Y / region.Height), SpriteEffects.None, 0f);
             return;
         }
-        var normal = Vector3.Transform(Vector3.UnitZ, c.Orientation);
-        float facing = Math.Max(EDGE_ON_THICKNESS, MathF.Abs(normal.Z));
-        // The squashed axis is the one the face tips along; with no tilt keep the body's own turn.
-        float angle = new Vector2(normal.X, normal.Y).LengthSquared() > 1e-6f
-            ? MathF.Atan2(normal.Y, normal.X) - MathF.PI / 2f
-            : 2f * MathF.Atan2(c.Orientation.Z, c.Orientation.W);
-        var scale = new XnaVector2(c.Size.X / region.Width, c.Size.Y * facing / region.Height);
-        var origin = new XnaVector2(region.Width * 0.5f, region.Height * 0.5f);
-        batch.Draw(atlas.Texture, ToWindow(c.Position), region, ToXna(c.Color), -angle, origin, scale, SpriteEffects.None, 0f);
+        var pose = MeshPose.Flat(c.Orientation, depth * c.SizeZ);
+        var scale = new XnaVector2(c.Size.X * pose.Scale.X / region.Width, c.Size.Y * pose.Scale.Y / region.Height);
+        var face = c.Color * pose.Shade;
+        var rim = ToXna((face * RIM_SHADE).WithAlpha(c.Color.A));
+        // One copy about every RIM_STEP pixels from the far face up to the near one fills the rim without gaps.
+        int steps = Math.Min(MAX_RIM_STEPS, (int)MathF.Ceiling(2f * pose.NearFace.Length() / RIM_STEP));
+        for (int k = 0; k < steps; k++)
+        {
+            var at = c.Position + pose.NearFace * (2f * k / steps - 1f);
+            batch.Draw(atlas.Texture, ToWindow(at), region, rim, -pose.Rotation, origin, scale, SpriteEffects.None, 0f);
+        }
+        batch.Draw(atlas.Texture, ToWindow(c.Position + pose.NearFace), region, ToXna(face.WithAlpha(c.Color.A)), -pose.Rotation, origin, scale, SpriteEffects.None, 0f);
     }
 
     /// <summary>Each segment a quad from its first point to the next, the width and colour averaged over the two.</summary>

@@ -24,6 +24,21 @@ public static class DrawNames
         ["rocket"] = "rocket",
     };
 
+    /// <summary>
+    /// The flat meshes and their depth as a share of their size: drawn as a face with a rim. A
+    /// mesh not listed is round (a sphere, the rocket's body) and looks the same from every side.
+    /// </summary>
+    public static IReadOnlyDictionary<string, float> FlatMeshDepths { get; } = new Dictionary<string, float>(StringComparer.Ordinal)
+    {
+        ["coin"] = 0.12f,
+        ["shard"] = 0.08f,
+        ["ice-shard"] = 0.1f,
+        ["rust-flake"] = 0.06f,
+        ["hammer-piece"] = 0.25f,
+        // Half of the anchor ball's shell: a deep bowl.
+        ["anchor"] = 0.3f,
+    };
+
     public static IReadOnlyDictionary<string, string> LineMaterials { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["laser"] = "line-soft",

@@ -44,6 +44,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        executor.Dispose();
         fonts.Dispose();
         atlas.Dispose();
         batch.Dispose();

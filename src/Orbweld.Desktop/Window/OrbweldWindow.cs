@@ -22,6 +22,7 @@ public sealed class OrbweldWindow : Game
     private readonly Scene scene;
     private readonly GameScene game;
     private readonly Autopilot? autoplay;
+    private readonly Readout readout;
     private readonly DesktopInput input = new();
     private readonly Rumble rumble = new();
     private readonly Stopwatch wallClock = new();
@@ -37,6 +38,8 @@ public sealed class OrbweldWindow : Game
     private long lastPhysicsTicks;
     private long lastDrawTicks;
     private int lastDrawCalls;
+    private long lastAllocated;
+    private long lastBotTicks;
     private bool focusLost;
 
     public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game)
@@ -45,6 +48,7 @@ public sealed class OrbweldWindow : Game
         this.dataPath = dataPath;
         this.scene = scene;
         this.game = game;
+        readout = new Readout(game.Gun, game.Ui);
         autoplay = options.Autoplay || options.BenchFrames > 0 ? new Autopilot(options.Seed) : null;
         bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
@@ -120,25 +124,35 @@ public sealed class OrbweldWindow : Game
         float realSeconds = (float)(now - lastFrameSeconds);
         lastFrameSeconds = now;
         long physicsBefore = scene.Physics2D.StepTicks;
+        long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        long botTicks = 0, botAllocated = 0;
         if (!focusLost)
         {
-            input.Feed(scene.Input, area, autoplay?.Next(scene));
+            // The bot's planning is timed apart: a player's game never runs it.
+            long botStarted = Stopwatch.GetTimestamp();
+            long botAllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var botPointer = autoplay?.Next(scene, game.Ui);
+            botTicks = Stopwatch.GetTimestamp() - botStarted;
+            botAllocated = GC.GetAllocatedBytesForCurrentThread() - botAllocatedBefore;
+            input.Feed(scene.Input, area, botPointer);
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
             scene.RunFrame(options.Scripted ? 1f / FrameRate : realSeconds);
             audio!.Play(scene.Audio);
             framesRun++;
         }
         long logicDone = Stopwatch.GetTimestamp();
-        renderer!.Draw(scene, area, Readout.For(game.Gun));
+        renderer!.Draw(scene, area, readout.Line());
         long drawDone = Stopwatch.GetTimestamp();
         if (bench is not null)
         {
             if (frameStarted != 0 && bench.Count < framesRun - 1)
-                bench.Add(started - frameStarted, lastLogicTicks, lastPhysicsTicks, lastDrawTicks, lastDrawCalls);
+                bench.Add(started - frameStarted, lastLogicTicks, lastPhysicsTicks, lastDrawTicks, lastBotTicks, lastDrawCalls, lastAllocated);
             lastLogicTicks = logicDone - started;
+            lastBotTicks = botTicks;
             lastPhysicsTicks = scene.Physics2D.StepTicks - physicsBefore;
             lastDrawTicks = drawDone - logicDone;
             lastDrawCalls = (int)GraphicsDevice.Metrics.DrawCount;
+            lastAllocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart - botAllocated;
             frameStarted = started;
         }
         base.Draw(gameTime);
@@ -172,7 +186,7 @@ public sealed class OrbweldWindow : Game
         scene.Render.EndFrame();
         using var target = new RenderTarget2D(GraphicsDevice, Math.Max(1, area.Width), Math.Max(1, area.Height));
         GraphicsDevice.SetRenderTarget(target);
-        renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height), Readout.For(game.Gun) + " 0123456789");
+        renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height), readout.Line() + " 0123456789");
         GraphicsDevice.SetRenderTarget(null);
     }
 
