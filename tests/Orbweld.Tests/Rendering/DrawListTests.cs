@@ -189,4 +189,22 @@ public sealed class DrawListTests
         Assert.True(scene.Render.DrawList.Count > 60);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_list_given_room_beforehand_takes_its_first_crowd_without_growing()
+    {
+        var scene = RenderScene.Create();
+        RenderScene.Sprite(scene, "warm-up");
+        scene.RunFrame(0.02f);
+        scene.Render.DrawList.EnsureCapacity(1024);
+        for (int i = 0; i < 600; i++)
+            RenderScene.Sprite(scene, $"s{i}").Transform.Position = new Vector3(i * 0.01f, 0f, 0f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Render.EndFrame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(601, scene.Render.DrawList.Count);
+        Assert.Equal(0, allocated);
+    }
 }
