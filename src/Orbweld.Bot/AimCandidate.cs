@@ -3,11 +3,12 @@ using System.Numerics;
 namespace Orbweld.Bot;
 
 /// <summary>
-/// A direction tried from the launcher, where its path ends, how many balls of the ready colour
-/// the shot ball would touch there through their groups, and how many more would fall with them.
+/// A direction tried from the launcher for one ready colour: where the shot comes to rest, the
+/// balls its chain takes (the shot ball among them; 0 when it makes none), the balls that fall
+/// with them, and the worth of the shot once its neighbouring directions, which a small error in
+/// the flight turns it into, are weighed in.
 /// </summary>
-public readonly record struct AimCandidate(Vector2 Direction, Vector2 Landing, int Group, int Dropped, int Bounces)
+public readonly record struct AimCandidate(Vector2 Direction, Vector2 Landing, int Removed, int Dropped, float Score, int Bounces)
 {
-    /// <summary>Balls the shot takes off the field: a chain needs two others of the colour; short of that, nearness to the colour still builds one.</summary>
-    public int Value => Group >= 2 ? Group + 1 + Dropped : Group;
+    public bool Chains => Removed > 0;
 }

@@ -16,19 +16,32 @@ public sealed class BoardView
     /// <summary>Preferred distance of the pointer from the laser, in pixels, when the screen has room.</summary>
     private const float AIM_REACH = 400f;
 
+    /// <summary>The launcher re-aims a shot once per frame, at sixty frames a second.</summary>
+    private const float FRAME_SECONDS = 1f / 60f;
+
+    /// <summary>Units per second: a hanging ball swinging slower than this is where it will be when the shot arrives, near enough.</summary>
+    private const float SETTLED_SPEED = 1.5f;
+
     private readonly Laser laser;
     private readonly Camera camera;
     private readonly Vector2 origin;
     private readonly Vector2 originScreen;
     private readonly int screenWidth;
     private readonly int screenHeight;
+    private readonly Vector2 readyScreen;
 
-    private BoardView(Laser laser, Camera camera, BallColor readyColor, List<BoardBall> balls)
+    /// <summary>A sideways move this long, in pixels, swaps: more than the launcher's 10 and well inside its reach of 200.</summary>
+    private const float SWIPE_PIXELS = 40f;
+
+    private BoardView(Laser laser, Camera camera, BallColor readyColor, List<BoardBall> balls, List<BallColor> waiting, Vector2 readyScreen, ShotFlight flight)
     {
         this.laser = laser;
         this.camera = camera;
         ReadyColor = readyColor;
         Balls = balls;
+        Waiting = waiting;
+        this.readyScreen = readyScreen;
+        Flight = flight;
         var own = laser.Transform.Position;
         origin = new Vector2(own.X, own.Y);
         var screen = camera.WorldToScreenPoint(own);
@@ -40,6 +53,15 @@ public sealed class BoardView
     public BallColor ReadyColor { get; }
 
     public IReadOnlyList<BoardBall> Balls { get; }
+
+    /// <summary>No ball is dying, falling or swinging fast: the field is as the next shot will find it.</summary>
+    public bool Settled { get; private init; }
+
+    /// <summary>The colours of the waiting row, left to right; the rightmost comes up next.</summary>
+    public IReadOnlyList<BallColor> Waiting { get; }
+
+    /// <summary>How the ready ball flies when shot: from where it sits, at the launcher's speed, under the field's gravity and its own drag.</summary>
+    public ShotFlight Flight { get; }
 
     /// <summary>The view when a shot would be taken now, else null: the board is active, no shot is in flight and the ready ball sits still in a launcher that can shoot.</summary>
     public static BoardView? Capture(Scene scene)
@@ -60,13 +82,25 @@ public sealed class BoardView
                 return null;
         }
         var balls = new List<BoardBall>(board.AllBalls.Count);
+        bool settled = true;
         foreach (var ball in board.AllBalls)
         {
-            if (!ball.Alive() || ball.Destroying || ball == ready)
+            if (!ball.Alive() || ball == ready)
+                continue;
+            // A dying chain, falling balls or a field still swinging from the last hit change
+            // what the next shot meets; a player waits for them.
+            settled &= !ball.Destroying && ball.Vel.LengthSquared() < SETTLED_SPEED * SETTLED_SPEED;
+            if (ball.Destroying)
                 continue;
             balls.Add(new BoardBall(ball.Pos, ball.BallColor, ball.Colored, ball.Electrified || ball.ConnectedWithBase || ball.IsKinematic));
         }
-        return new BoardView(laser, camera, ready.BallColor, balls);
+        var waiting = new List<BallColor>(gun.WaitingBalls.Count);
+        foreach (var ball in gun.WaitingBalls)
+            waiting.Add(ball.BallColor);
+        var readyAt = camera.WorldToScreenPoint(new System.Numerics.Vector3(ready.Pos, 0f));
+        float drag = ready.BallBody?.LinearDrag ?? 0f;
+        var flight = new ShotFlight(ready.Pos, gun.ShotStretch, scene.Physics2D.Gravity, drag, FRAME_SECONDS);
+        return new BoardView(laser, camera, ready.BallColor, balls, waiting, new Vector2(readyAt.X, readyAt.Y), flight) { Settled = settled };
     }
 
     /// <summary>The laser's path for a unit world direction, as the launcher would shoot it.</summary>
@@ -97,5 +131,16 @@ public sealed class BoardView
             reach = MathF.Max(reach, AIM_CLEARANCE / direction.Y);
         }
         return new ShotAim(originScreen + direction * reach, laserShot);
+    }
+
+    /// <summary>
+    /// The swipe that swaps the ready ball with an end of the waiting row: a touch on the ready
+    /// ball moved sideways. A finger moving right brings up the leftmost waiting ball
+    /// (<paramref name="leftmost"/>), moving left the rightmost.
+    /// </summary>
+    public ShotAim Swipe(bool leftmost)
+    {
+        var to = readyScreen + new Vector2(leftmost ? SWIPE_PIXELS : -SWIPE_PIXELS, 0f);
+        return new ShotAim(readyScreen, false, to);
     }
 }

@@ -6,12 +6,17 @@ namespace Orbweld.Bot;
 /// <summary>
 /// Feeds a bot's shots to a pointer, one call per frame before the frame runs, like a finger:
 /// a tap is down for one frame; a laser shot is held for a few frames so the laser follows it,
-/// then released where it was. After a shot it lets the field settle before asking again.
+/// then released where it was; a swipe is pressed at its start, moved to its end the next frame
+/// and released there. After a shot it lets the field settle before asking again, after a swipe
+/// it waits for the swapped balls to reach their places.
 /// </summary>
 public sealed class BotDriver
 {
     /// <summary>Frames the finger stays down on a laser shot; the laser draws its path while it is held.</summary>
     public const int HOLD_FRAMES = 3;
+
+    /// <summary>A swap hops the balls for about a third of a second; the next look waits for it.</summary>
+    public const int SWIPE_SETTLE_FRAMES = 24;
 
     private readonly IBot bot;
     private readonly Action<Vector2, bool> setPointer;
@@ -34,6 +39,9 @@ public sealed class BotDriver
 
     /// <summary>Shots released so far.</summary>
     public int Shots { get; private set; }
+
+    /// <summary>Swipes made so far.</summary>
+    public int Swipes { get; private set; }
 
     /// <summary>When false the driver lets go of the pointer and asks for no new shot.</summary>
     public bool Enabled { get; set; } = true;
@@ -61,19 +69,26 @@ public sealed class BotDriver
         if (!Enabled || bot.ChooseShot(scene) is not ShotAim next)
             return;
         aim = next;
-        held = aim.Laser ? HOLD_FRAMES : 1;
+        held = aim.IsSwipe ? 2 : aim.Laser ? HOLD_FRAMES : 1;
         setPointer(aim.Screen, true);
     }
 
     private void Hold()
     {
+        var at = aim.SwipeTo ?? aim.Screen;
         if (--held > 0)
         {
-            setPointer(aim.Screen, true);
+            setPointer(at, true);
             return;
         }
-        setPointer(aim.Screen, false);
+        setPointer(at, false);
         held = -1;
+        if (aim.IsSwipe)
+        {
+            waiting = SWIPE_SETTLE_FRAMES;
+            Swipes++;
+            return;
+        }
         waiting = settleFrames;
         Shots++;
     }

@@ -1,19 +1,42 @@
 using System.Numerics;
-using Orbweld_Engine;
 
 namespace Orbweld.Bot;
 
 /// <summary>
-/// Picks the direction whose path ends next to the largest group of the ready ball's colour.
-/// Paths come from the caller (the laser's ray casts), so a bank off a wall is just another
-/// candidate. Works on plain data, so it can be checked without a scene.
+/// Picks, for each colour the bot could shoot, the direction whose shot takes the most balls off
+/// the field, or else best prepares the next chain. Paths come from the caller (the laser's ray
+/// casts), so a bank off a wall is just another candidate; the flight along them says where the
+/// ball really touches. Works on plain data, so it can be checked without a scene.
 /// </summary>
 public static class GreedyAim
 {
-    /// <summary>Centres closer than this are joined neighbours on both grids (spacing 1, diagonals 1.41 are not).</summary>
-    public const float NEIGHBOUR_DISTANCE = 1.2f;
+    /// <summary>Any chain is worth more than any shot that only prepares one.</summary>
+    private const float CHAIN_WORTH = 10f;
 
-    private const float BALL_RADIUS = 0.5f;
+    /// <summary>A shot that adds a ball of no use is still better than not knowing where it goes.</summary>
+    private const float SETUP_BASE = 2f;
+
+    /// <summary>A ball placed beside one of its colour leaves a pair, one shot from a chain.</summary>
+    private const float PAIR_WORTH = 3f;
+
+    /// <summary>A pair is worth more when the ball coming up next is of the pair's colour.</summary>
+    private const float NEXT_MATCH_WORTH = 2f;
+
+    /// <summary>Balls of the colour this close are where the next chains grow.</summary>
+    private const float NEAR_RADIUS = 2.2f;
+
+    private const float NEAR_WORTH = 0.4f;
+
+    /// <summary>Each ball of another colour the new ball touches is harder to reach afterwards.</summary>
+    private const float BURY_COST = 0.8f;
+
+    /// <summary>Low and central landings keep the rest of the field open to later shots.</summary>
+    private const float SIDE_COST = 0.08f;
+
+    private const float HEIGHT_COST = 0.05f;
+
+    /// <summary>Weights of the directions either side of a candidate: the flight misses by about a degree, so a shot is only as good as its neighbours.</summary>
+    private static readonly float[] spread = [1f, 2f, 4f, 2f, 1f];
 
     /// <summary>Directions from just above the horizontal on the right to just above it on the left.</summary>
     public static Vector2[] FanOfDirections(int count, float lowestDegrees = 12f)
@@ -30,160 +53,107 @@ public static class GreedyAim
     }
 
     /// <summary>
-    /// The best candidate, or null when no path ends on anything. <paramref name="path"/> gives the
-    /// points of the path from the launcher in a direction; its last point is where it stops.
+    /// The best candidate for each option, in the options' order; null for an option where no
+    /// flight meets a ball. <paramref name="path"/> gives the laser's points for a direction.
     /// </summary>
-    public static AimCandidate? Choose(
+    public static AimCandidate?[] ChooseEach(
         IReadOnlyList<BoardBall> balls,
-        BallColor readyColor,
+        IReadOnlyList<ReadyOption> options,
         IReadOnlyList<Vector2> directions,
-        Func<Vector2, IReadOnlyList<Vector2>> path)
+        Func<Vector2, IReadOnlyList<Vector2>> path,
+        ShotFlight flight)
     {
         ArgumentNullException.ThrowIfNull(balls);
+        ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(directions);
         ArgumentNullException.ThrowIfNull(path);
-        var groups = ColourGroups(balls);
-        AimCandidate? best = null;
-        foreach (var direction in directions)
+        var graph = new FieldGraph(balls);
+        var landings = new Landing?[directions.Count];
+        var bounces = new int[directions.Count];
+        for (int i = 0; i < directions.Count; i++)
         {
-            var points = path(direction);
-            if (points.Count < 2 || !EndsOnBall(points[^1], balls))
+            var points = path(directions[i]);
+            bounces[i] = Math.Max(0, points.Count - 2);
+            if (points.Count >= 2 && flight.Fly(points, balls) is FlightEnd end)
+                landings[i] = Landing.Settle(end, balls);
+        }
+        var best = new AimCandidate?[options.Count];
+        for (int o = 0; o < options.Count; o++)
+            best[o] = Best(balls, graph, options[o], directions, landings, bounces);
+        return best;
+    }
+
+    /// <summary>The best candidate for the ready colour alone.</summary>
+    public static AimCandidate? Choose(
+        IReadOnlyList<BoardBall> balls,
+        ReadyOption ready,
+        IReadOnlyList<Vector2> directions,
+        Func<Vector2, IReadOnlyList<Vector2>> path,
+        ShotFlight flight) => ChooseEach(balls, [ready], directions, path, flight)[0];
+
+    private static AimCandidate? Best(IReadOnlyList<BoardBall> balls, FieldGraph graph, ReadyOption option,
+        IReadOnlyList<Vector2> directions, Landing?[] landings, int[] bounces)
+    {
+        var raw = new (int Removed, int Dropped, float Score)?[directions.Count];
+        for (int i = 0; i < raw.Length; i++)
+        {
+            if (landings[i] is Landing landing)
+                raw[i] = Outcome(balls, graph, landing, option);
+        }
+        AimCandidate? best = null;
+        for (int i = 0; i < raw.Length; i++)
+        {
+            if (raw[i] is not var (removed, dropped, _))
                 continue;
-            var candidate = Evaluate(direction, points, balls, groups, readyColor);
+            var candidate = new AimCandidate(directions[i], landings[i]!.Value.Pos, removed, dropped, Spread(raw, i), bounces[i]);
             if (best is null || Better(candidate, best.Value))
                 best = candidate;
         }
         return best;
     }
 
-    /// <summary>More balls off the field first; then the straighter path, which the physics follows more faithfully; then the higher landing, which keeps the field away from the launcher.</summary>
+    /// <summary>The weighted worth of a direction and its neighbours; a neighbour that meets nothing counts as nothing.</summary>
+    private static float Spread((int Removed, int Dropped, float Score)?[] raw, int at)
+    {
+        float sum = 0f;
+        float weights = 0f;
+        int half = spread.Length / 2;
+        for (int k = 0; k < spread.Length; k++)
+        {
+            int i = at + k - half;
+            if (i < 0 || i >= raw.Length)
+                continue;
+            weights += spread[k];
+            sum += spread[k] * (raw[i]?.Score ?? 0f);
+        }
+        return sum / weights;
+    }
+
+    /// <summary>More worth first; then the straighter path, which the flight follows more faithfully.</summary>
     private static bool Better(AimCandidate a, AimCandidate b)
     {
-        if (a.Value != b.Value)
-            return a.Value > b.Value;
-        if (a.Bounces != b.Bounces)
-            return a.Bounces < b.Bounces;
-        return a.Landing.Y > b.Landing.Y + 0.01f;
+        if (MathF.Abs(a.Score - b.Score) > 1e-4f)
+            return a.Score > b.Score;
+        return a.Bounces < b.Bounces;
     }
 
-    private static AimCandidate Evaluate(Vector2 direction, IReadOnlyList<Vector2> points, IReadOnlyList<BoardBall> balls, int[] groups, BallColor readyColor)
+    private static (int Removed, int Dropped, float Score) Outcome(IReadOnlyList<BoardBall> balls, FieldGraph graph, Landing landing, ReadyOption option)
     {
-        var last = points[^1];
-        var incoming = last - points[^2];
-        var landing = incoming.LengthSquared() > 1e-10f ? last - Vector2.Normalize(incoming) * BALL_RADIUS : last;
-        var touched = new HashSet<int>();
-        int size = 0;
-        // The chain is checked when the shot first touches a ball of its colour, and that first
-        // touch is the ball the path ends on: a path ending on another colour makes no chain.
-        int hit = Nearest(balls, last);
-        if (!balls[hit].Colored || balls[hit].Color != readyColor)
-            return new AimCandidate(direction, landing, 0, 0, points.Count - 2);
-        for (int i = 0; i < balls.Count; i++)
+        var chain = graph.Chain(landing.Joined, option.Color);
+        if (chain.Count >= 2)
         {
-            var ball = balls[i];
-            if (!ball.Colored || ball.Color != readyColor || Vector2.Distance(ball.Pos, landing) > NEIGHBOUR_DISTANCE)
-                continue;
-            if (touched.Add(groups[i]))
-                size += GroupSize(groups, groups[i]);
+            int dropped = graph.Dropped(chain);
+            int removed = chain.Count + 1;
+            return (removed, dropped, CHAIN_WORTH + removed + dropped);
         }
-        int dropped = size >= 2 ? Dropped(balls, groups, touched) : 0;
-        return new AimCandidate(direction, landing, size, dropped, points.Count - 2);
-    }
-
-    /// <summary>Balls no longer held by a fixed ball once the touched groups are gone.</summary>
-    public static int Dropped(IReadOnlyList<BoardBall> balls, int[] groups, IReadOnlySet<int> removedGroups)
-    {
-        ArgumentNullException.ThrowIfNull(balls);
-        ArgumentNullException.ThrowIfNull(groups);
-        ArgumentNullException.ThrowIfNull(removedGroups);
-        var held = new bool[balls.Count];
-        var stack = new Stack<int>();
-        for (int i = 0; i < balls.Count; i++)
-        {
-            if (balls[i].Fixed && !(balls[i].Colored && removedGroups.Contains(groups[i])))
-            {
-                held[i] = true;
-                stack.Push(i);
-            }
-        }
-        while (stack.Count > 0)
-        {
-            int at = stack.Pop();
-            for (int other = 0; other < balls.Count; other++)
-            {
-                if (!held[other] && !(balls[other].Colored && removedGroups.Contains(groups[other]))
-                    && Vector2.Distance(balls[at].Pos, balls[other].Pos) <= NEIGHBOUR_DISTANCE)
-                {
-                    held[other] = true;
-                    stack.Push(other);
-                }
-            }
-        }
-        int dropped = 0;
-        for (int i = 0; i < balls.Count; i++)
-            dropped += !held[i] && !(balls[i].Colored && removedGroups.Contains(groups[i])) ? 1 : 0;
-        return dropped;
-    }
-
-    private static int Nearest(IReadOnlyList<BoardBall> balls, Vector2 point)
-    {
-        int nearest = 0;
-        for (int i = 1; i < balls.Count; i++)
-        {
-            if (Vector2.DistanceSquared(balls[i].Pos, point) < Vector2.DistanceSquared(balls[nearest].Pos, point))
-                nearest = i;
-        }
-        return nearest;
-    }
-
-    /// <summary>A path that stops short of the far distance it is drawn to when it meets nothing ended on something.</summary>
-    private static bool EndsOnBall(Vector2 end, IReadOnlyList<BoardBall> balls)
-    {
-        foreach (var ball in balls)
-        {
-            if (Vector2.Distance(ball.Pos, end) <= BALL_RADIUS + 0.05f)
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>Connected groups of same-coloured neighbours, by index of the group's first ball; colourless balls stand alone.</summary>
-    public static int[] ColourGroups(IReadOnlyList<BoardBall> balls)
-    {
-        ArgumentNullException.ThrowIfNull(balls);
-        var group = new int[balls.Count];
-        Array.Fill(group, -1);
-        var stack = new Stack<int>();
-        for (int start = 0; start < balls.Count; start++)
-        {
-            if (group[start] >= 0)
-                continue;
-            group[start] = start;
-            if (!balls[start].Colored)
-                continue;
-            stack.Push(start);
-            while (stack.Count > 0)
-            {
-                int at = stack.Pop();
-                for (int other = 0; other < balls.Count; other++)
-                {
-                    if (group[other] < 0 && balls[other].Colored && balls[other].Color == balls[start].Color
-                        && Vector2.Distance(balls[at].Pos, balls[other].Pos) <= NEIGHBOUR_DISTANCE)
-                    {
-                        group[other] = start;
-                        stack.Push(other);
-                    }
-                }
-            }
-        }
-        return group;
-    }
-
-    private static int GroupSize(int[] groups, int group)
-    {
-        int size = 0;
-        foreach (int g in groups)
-            size += g == group ? 1 : 0;
-        return size;
+        int others = 0;
+        foreach (int i in landing.Joined)
+            others += balls[i].Colored && balls[i].Color != option.Color ? 1 : 0;
+        float score = SETUP_BASE - BURY_COST * others
+            - SIDE_COST * MathF.Abs(landing.Pos.X) - HEIGHT_COST * landing.Pos.Y
+            + NEAR_WORTH * Math.Min(3, graph.NearOfColor(landing.Pos, option.Color, NEAR_RADIUS) - chain.Count);
+        if (chain.Count == 1)
+            score += PAIR_WORTH + (option.Next == option.Color ? NEXT_MATCH_WORTH : 0f);
+        return (0, 0, Math.Max(0f, score));
     }
 }

@@ -4,6 +4,8 @@ namespace Orbweld_Engine;
 
 public partial class Ball
 {
+    private static readonly List<Ball> unjoining = new();
+
     /// <summary>
     /// Joins two balls unless either refuses joints or they are already joined. The stiffer
     /// type gives way: the longer rest length and the softer frequency of the two win.
@@ -38,8 +40,14 @@ public partial class Ball
     {
         if (Joints.Count > 0)
         {
-            foreach (var ball in Joints.Keys.ToArray())
-                Unjoin(ball);
+            // Unjoining changes the joints, so they are walked from a copy; the copy is a stretch
+            // of one shared list, so that a ball a type's Unjoin sets off can clear its own too.
+            int first = unjoining.Count;
+            unjoining.AddRange(Joints.Keys);
+            int end = unjoining.Count;
+            for (int k = first; k < end; k++)
+                Unjoin(unjoining[k]);
+            unjoining.RemoveRange(first, end - first);
         }
         if (ballCollider.Alive())
             Scene.Destroy(ballCollider);

@@ -72,8 +72,8 @@ public partial class Ball
     /// <summary>The solid balls within the radius, in query order; this ball too while it still has its collider.</summary>
     public List<Ball> OverlapCircle(float radius)
     {
-        var result = new List<Ball>();
         int count = OverlapSolid(radius, overlapCircleColliders);
+        var result = new List<Ball>(count);
         for (int i = 0; i < count; i++)
         {
             var collider = overlapCircleColliders[i];

@@ -10,6 +10,10 @@ namespace Orbweld_Engine;
 /// </summary>
 public partial class Ball
 {
+    // Waits hold no state, so the fixed ones are made once rather than at every freeze or discharge.
+    private static readonly Wait freezeDelay = Wait.Seconds(0.5f);
+    private static readonly Wait dischargeDelay = Wait.Seconds(0.1f);
+
     /// <summary>Starts a routine while the ball is on an active object; a ball already on its way out starts none.</summary>
     protected void StartBallRoutine(IEnumerator routine)
     {
@@ -60,7 +64,7 @@ public partial class Ball
 
     private IEnumerator FreezeRoutine(string? frozenSprite, bool keepDestroyEffect, Action? onFrozen)
     {
-        yield return Wait.Seconds(0.5f);
+        yield return freezeDelay;
         if (!this.Alive() || Destroyed)
             yield break;
         if (!keepDestroyEffect)
@@ -73,7 +77,7 @@ public partial class Ball
 
     private IEnumerator ElectricityRoutine()
     {
-        yield return Wait.Seconds(0.1f);
+        yield return dischargeDelay;
         if (Destroyed)
             yield break;
         EmitEffect(Effects.i?.LigthningBallEffect)?.Emit(this);

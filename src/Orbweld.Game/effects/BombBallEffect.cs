@@ -7,7 +7,7 @@ namespace Orbweld_Engine;
 /// <summary>A bomb going off: the blast, then a higher crash a tenth of a second later.</summary>
 public class BombBallEffect : Effect
 {
-    private const float CRASH_DELAY = 0.1f;
+    private static readonly Wait crashDelay = Wait.Seconds(0.1f);
 
 #pragma warning disable IDE1006 // the bomb templates name the second sound so
     public SoundSource? crashBallSound;
@@ -23,7 +23,7 @@ public class BombBallEffect : Effect
 
     private IEnumerator PlayCrash()
     {
-        yield return Wait.Seconds(CRASH_DELAY);
+        yield return crashDelay;
         if (crashBallSound is null)
             yield break;
         crashBallSound.Pitch = Random.Range(1.5f, 2f);

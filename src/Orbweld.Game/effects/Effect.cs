@@ -7,6 +7,7 @@ namespace Orbweld_Engine;
 /// A short-lived particle and sound reaction made from a template by the <see cref="Effects"/>
 /// registry: placed by the caller, started by one Emit for the ball concerned, gone 5 s later.
 /// An effect whose object is disabled first (its parent ball went) removes itself at once.
+/// An effect made by the registry's pool is parked there at the end of its life, not destroyed.
 /// </summary>
 public class Effect : Behaviour
 {
@@ -14,6 +15,9 @@ public class Effect : Behaviour
     private ParticleEmitter? ps;
     private SoundSource? audioSource;
     private bool destroyed;
+    private EffectPool? pool;
+    private EffectReset? reset;
+    private bool parking;
 #pragma warning disable IDE1006 // the subclasses know the effect's state under these names
     protected float LifeTime;
     protected Ball? ball;
@@ -27,12 +31,45 @@ public class Effect : Behaviour
 
     public Vector3 Pos => Transform.Position;
 
+    /// <summary>The template the pool built this effect from; null for a copy made outside the pool.</summary>
+    internal Template? Origin { get; private set; }
+
+    /// <summary>Counts the parkings, so a deadline set for an earlier use cannot end a later one.</summary>
+    internal int Use { get; private set; }
+
     public virtual void Emit(Ball ball)
     {
         this.ball = ball;
         Sound?.Play();
         LifeTime = 5f;
-        Scene.Destroy(SceneObject, LifeTime);
+        if (pool is not null)
+            pool.EndAt(this, Time.Elapsed + LifeTime);
+        else
+            Scene.Destroy(SceneObject, LifeTime);
+    }
+
+    /// <summary>Taken on just after the template built it, before any Emit changed it.</summary>
+    internal void JoinPool(EffectPool owner, Template template)
+    {
+        pool = owner;
+        Origin = template;
+        reset = new EffectReset(this);
+    }
+
+    /// <summary>
+    /// Out of the scene's way until its next use: deactivating stops its sounds and routines and
+    /// clears its particles; then it is put back as its template built it.
+    /// </summary>
+    internal void Park(Transform home)
+    {
+        parking = true;
+        SceneObject.SetActive(false);
+        parking = false;
+        Transform.SetParent(home, worldPositionStays: false);
+        reset?.Restore();
+        ball = null;
+        LifeTime = 0f;
+        Use++;
     }
 
     /// <summary>Drawn before the sound starts, the pitch is heard from the first note; after, it bends it.</summary>
@@ -65,7 +102,7 @@ public class Effect : Behaviour
 
     protected override void OnDisable()
     {
-        if (destroyed)
+        if (destroyed || parking)
             return;
         destroyed = true;
         Scene.Destroy(SceneObject);

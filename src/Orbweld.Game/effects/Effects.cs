@@ -38,14 +38,20 @@ public class Effects : Singleton<Effects>
     public Template? DistanceJoinEffect;
     public Template? NigtogenBallEffect;
 
-    /// <summary>A copy of the template offset by the registry's own position, under the given parent; not yet emitted.</summary>
+    private EffectPool? pool;
+
+    private EffectPool Pool => pool ??= new EffectPool(Transform);
+
+    /// <summary>
+    /// A copy of the template offset by the registry's own position, under the given parent; not
+    /// yet emitted. The copy is one whose life has ended when there is one, else a new one.
+    /// </summary>
     public static Effect? EmitEffect(Template? template, Vector3 pos, Transform? parent)
     {
         var registry = i;
         if (template is null || registry is null)
             return null;
-        var copy = registry.Scene.Instantiate(template, pos + registry.Transform.Position, parent);
-        return copy.GetComponent<Effect>();
+        return registry.Pool.Take(template, pos + registry.Transform.Position, parent);
     }
 
     /// <summary>Under the board, so that the board's clearing removes it with the level.</summary>
@@ -56,9 +62,18 @@ public class Effects : Singleton<Effects>
     {
         if (Coin is null)
             return;
-        var copy = Scene.Instantiate(Coin, new Vector3(ball.Pos, 0f), Transform);
-        copy.GetComponent<Effect>()?.Emit(ball);
+        Pool.Take(Coin, new Vector3(ball.Pos, 0f), Transform)?.Emit(ball);
     }
+
+    /// <summary>Copies built ahead, for the effects that are wanted by the hundred before the first of them ends.</summary>
+    public void Reserve(Template? template, int count)
+    {
+        if (template is not null)
+            Pool.Reserve(template, count);
+    }
+
+    /// <summary>Late in the frame, as the scene's own timed destruction, so a life ends on the same frame.</summary>
+    protected override void LateUpdate() => pool?.ParkDue(Time.Elapsed);
 
     public Lightning? EmitLightning() => EmitArc(LightningEffect);
 

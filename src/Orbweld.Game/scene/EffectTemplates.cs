@@ -203,6 +203,20 @@ public static class EffectTemplates
         effects.NigtogenBallEffect = NitrogenBall;
     }
 
+    /// <summary>
+    /// Copies built with the scene for the effects a blast chain makes by the hundred: a chain of
+    /// bombs through a full board of 240 balls makes some 80 explosions, 56 blasts, and 80 bursts
+    /// and coins of the balls it shakes loose, all within the 5 s before the first copy is free.
+    /// </summary>
+    public static void Reserve(Effects effects)
+    {
+        effects.Reserve(effects.SimpleBallEffect, 128);
+        effects.Reserve(effects.Coin, 128);
+        effects.Reserve(effects.ExplodedBallEffect, 96);
+        effects.Reserve(effects.BombBallEffect, 64);
+        effects.Reserve(effects.WallCollisionEffect, 24);
+    }
+
     private static SceneObject Debris<T>(Scene scene, string name, string clip, DebrisLook pieces, ParticleLook? dust) where T : CrashedBallEffect, new()
     {
         var effect = EffectParts.Root<T>(scene, name, clip, dust);

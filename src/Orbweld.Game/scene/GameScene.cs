@@ -21,15 +21,24 @@ public sealed class GameScene
 
     public UIManager Ui { get; }
 
+    /// <summary>
+    /// A blast chain through a full board draws some 4,000 particles and pieces at its height;
+    /// the draw list is made that big with the scene, not grown megabytes at a time mid-blast.
+    /// </summary>
+    private const int DRAW_COMMANDS = 6144;
+
     public static GameScene Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        scene.Render.DrawList.EnsureCapacity(DRAW_COMMANDS);
         // The data store comes first: its start-up tops the coins up before anything reads them.
         scene.CreateObject("GameData").AddComponent<GameData>();
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         scene.CreateObject("TargetFramerate").AddComponent<TargetFramerate>();
         scene.CreateObject("Levels").AddComponent<Levels>();
-        EffectTemplates.Register(scene.CreateObject("Effects").AddComponent<Effects>());
+        var effects = scene.CreateObject("Effects").AddComponent<Effects>();
+        EffectTemplates.Register(effects);
+        EffectTemplates.Reserve(effects);
         scene.Instantiate(BallSprites.Registry, default);
         scene.Instantiate(CameraRigTemplate.View, default);
         var rig = CameraController.i!.Transform;

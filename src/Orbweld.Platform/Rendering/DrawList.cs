@@ -39,6 +39,21 @@ public sealed class DrawList
 
     public int ScreenHeight { get; private set; }
 
+    /// <summary>
+    /// Room for <paramref name="commands"/> commands from now on, so that a game that knows its
+    /// busiest picture grows the buffers before play rather than in the middle of a frame.
+    /// </summary>
+    public void EnsureCapacity(int commands)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(commands);
+        if (commands <= built.Length)
+            return;
+        Array.Resize(ref built, commands);
+        Array.Resize(ref sorted, commands);
+        Array.Resize(ref keys, commands);
+        Array.Resize(ref scratch, commands);
+    }
+
     /// <summary>The points of a line command.</summary>
     public ReadOnlySpan<LinePoint> PointsOf(in DrawCommand command) => points.AsSpan(command.PointStart, command.PointCount);
 

@@ -31,8 +31,15 @@ public sealed class Scene
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<Routine> routines = new();
-    private readonly List<SceneObject> pendingDestroyObjects = new();
-    private readonly List<Component> pendingDestroyComponents = new();
+    private List<SceneObject> pendingDestroyObjects = new();
+    private List<Component> pendingDestroyComponents = new();
+    private List<SceneObject> doomedObjects = new();
+    private List<Component> doomedComponents = new();
+
+    // Copies of the children and components being walked while callbacks may change them,
+    // used as stacks by the nested walks, so that activating or destroying allocates nothing.
+    private readonly List<Transform> childWalk = new();
+    private readonly List<Component> componentWalk = new();
     private readonly List<(SceneObject Target, double Due)> timedDestroys = new();
     private readonly List<Component> deferredAwake = new();
     private readonly List<SceneSystem> systems = new();
@@ -306,8 +313,12 @@ public sealed class Scene
         if (!root.UpdateActiveInHierarchy())
             return;
         bool active = root.ActiveInHierarchy;
-        foreach (var c in root.Components)
+        int first = componentWalk.Count;
+        componentWalk.AddRange(root.Components);
+        int end = componentWalk.Count;
+        for (int i = first; i < end; i++)
         {
+            var c = componentWalk[i];
             if (c.DestroyRequested)
                 continue;
             if (active)
@@ -328,8 +339,13 @@ public sealed class Scene
                 c.RunDisable();
             }
         }
-        foreach (var child in root.Transform.Children)
-            RefreshActivation(child.SceneObject);
+        componentWalk.RemoveRange(first, end - first);
+        first = childWalk.Count;
+        childWalk.AddRange(root.Transform.Children);
+        end = childWalk.Count;
+        for (int i = first; i < end; i++)
+            RefreshActivation(childWalk[i].SceneObject);
+        childWalk.RemoveRange(first, end - first);
     }
 
     private void Wake(Component c)
@@ -367,13 +383,15 @@ public sealed class Scene
     private void MarkDestroyed(SceneObject o)
     {
         o.DestroyRequested = true;
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b)
+            if (components[i] is Behaviour b)
                 b.StopAllRoutines();
         }
-        foreach (var child in o.Transform.Children)
-            MarkDestroyed(child.SceneObject);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            MarkDestroyed(children[i].SceneObject);
     }
 
     private void RunFixedSteps()
@@ -503,19 +521,20 @@ public sealed class Scene
         }
         while (pendingDestroyComponents.Count > 0 || pendingDestroyObjects.Count > 0)
         {
+            // The lists swap, so destructions asked for by OnDestroy gather for the next round.
             if (pendingDestroyComponents.Count > 0)
             {
-                var components = pendingDestroyComponents.ToArray();
-                pendingDestroyComponents.Clear();
-                foreach (var c in components)
+                (doomedComponents, pendingDestroyComponents) = (pendingDestroyComponents, doomedComponents);
+                foreach (var c in doomedComponents)
                     TearDown(c);
+                doomedComponents.Clear();
             }
             if (pendingDestroyObjects.Count > 0)
             {
-                var doomed = pendingDestroyObjects.ToArray();
-                pendingDestroyObjects.Clear();
-                foreach (var o in doomed)
+                (doomedObjects, pendingDestroyObjects) = (pendingDestroyObjects, doomedObjects);
+                foreach (var o in doomedObjects)
                     TearDown(o);
+                doomedObjects.Clear();
             }
         }
         if (behavioursRemoved)
@@ -533,14 +552,26 @@ public sealed class Scene
     {
         if (o.Removed)
             return;
-        foreach (var child in o.Transform.Children.ToArray())
-            TearDown(child.SceneObject);
-        foreach (var c in o.Components.ToArray())
-            TearDown(c);
+        int first = childWalk.Count;
+        childWalk.AddRange(o.Transform.Children);
+        int end = childWalk.Count;
+        for (int i = first; i < end; i++)
+            TearDown(childWalk[i].SceneObject);
+        childWalk.RemoveRange(first, end - first);
+        first = componentWalk.Count;
+        componentWalk.AddRange(o.Components);
+        end = componentWalk.Count;
+        for (int i = first; i < end; i++)
+            TearDown(componentWalk[i]);
+        componentWalk.RemoveRange(first, end - first);
         o.Transform.DetachFromParent();
         o.Removed = true;
         behavioursRemoved = true;
-        timedDestroys.RemoveAll(t => t.Target == o);
+        for (int i = timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (timedDestroys[i].Target == o)
+                timedDestroys.RemoveAt(i);
+        }
     }
 
     private void TearDown(Component c)

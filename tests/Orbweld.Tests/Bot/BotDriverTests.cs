@@ -51,4 +51,22 @@ public sealed class BotDriverTests
         Assert.Equal([.. Enumerable.Repeat(true, BotDriver.HOLD_FRAMES), false, false], presses);
         Assert.Equal(1, driver.Shots);
     }
+
+    [Fact]
+    public void A_swipe_presses_at_its_start_moves_to_its_end_and_lets_go_without_counting_a_shot()
+    {
+        var host = new HeadlessHost();
+        var from = new Vector2(360f, 100f);
+        var to = new Vector2(400f, 100f);
+        var driver = BotDriver.For(host, new FixedBot(new ShotAim(from, false, to)), settleFrames: 5);
+        var seen = new List<(Vector2, bool)>();
+        for (int i = 0; i < 3; i++)
+        {
+            host.Frame();
+            seen.Add((host.Pointer, host.PointerHeld));
+        }
+
+        Assert.Equal([(from, true), (to, true), (to, false)], seen);
+        Assert.Equal((0, 1), (driver.Shots, driver.Swipes));
+    }
 }

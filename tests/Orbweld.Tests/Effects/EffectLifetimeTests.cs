@@ -8,13 +8,33 @@ namespace Orbweld.Tests.Effects;
 public sealed class EffectLifetimeTests
 {
     [Fact]
-    public void An_effect_destroys_itself_five_seconds_after_emit()
+    public void An_effect_leaves_the_scene_five_seconds_after_emit()
     {
         var fx = new EffectFixture();
         var ball = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
+        int drawnBefore = fx.Scene.Render.RendererCount;
         var effect = fx.Place<Effect>(EffectTemplates.SimpleBall, Vector3.Zero);
         fx.Host.Frames(60);
-        Assert.True(effect.Alive(), "an effect not yet emitted has no deadline");
+        Assert.True(effect.SceneObject.ActiveInHierarchy, "an effect not yet emitted has no deadline");
+
+        effect.Emit(ball);
+        fx.Host.Frames(299);
+        Assert.True(effect.SceneObject.ActiveInHierarchy);
+        fx.Host.Frames(2);
+        Assert.False(effect.SceneObject.ActiveInHierarchy);
+        var found = new List<Effect>();
+        fx.Scene.FindObjectsOfType(found);
+        Assert.DoesNotContain(effect, found);
+        Assert.Equal(drawnBefore, fx.Scene.Render.RendererCount);
+        Assert.False(effect.Sound!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_copy_made_outside_the_registry_destroys_itself_five_seconds_after_emit()
+    {
+        var fx = new EffectFixture();
+        var ball = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
+        var effect = fx.Scene.Instantiate(EffectTemplates.SimpleBall, Vector3.Zero).GetComponent<Effect>()!;
 
         effect.Emit(ball);
         fx.Host.Frames(299);

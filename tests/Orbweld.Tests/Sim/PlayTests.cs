@@ -23,23 +23,25 @@ public sealed class PlayTests
     /// One game is chaotic (a hair's difference in a landing changes the rest), so the bot is
     /// judged as a player would be: over several seeds it clears the level most of the time.
     /// </summary>
-    [Fact]
-    public void The_greedy_bot_clears_the_plain_blocks_level_most_of_the_time()
+    [Theory]
+    [InlineData(1, 14)]
+    [InlineData(3, 35)]
+    public void The_greedy_bot_clears_a_plain_level_most_of_the_time(int level, int mostShots)
     {
         const int GAMES = 20;
         int cleared = 0;
         for (int seed = 1; seed <= GAMES; seed++)
         {
-            var result = PlayOne("--level", "1", "--bot", "greedy", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var result = PlayOne("--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--bot", "greedy", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
             Assert.Equal(0, (int)result["errors"]!);
-            Assert.InRange((int)result["shots"]!, 1, 14);
+            Assert.InRange((int)result["shots"]!, 1, mostShots);
             if ((string?)result["outcome"] == "completed")
             {
                 Assert.Equal(0, (int)result["balls_left"]!);
                 cleared++;
             }
         }
-        Assert.True(cleared * 2 > GAMES, $"the greedy bot cleared {cleared} of {GAMES} games");
+        Assert.True(cleared * 2 > GAMES, $"the greedy bot cleared {cleared} of {GAMES} games of level {level}");
     }
 
     [Fact]
