@@ -80,6 +80,13 @@ public sealed class DesktopAudio : IDisposable
             voice.DropFinished();
     }
 
+    /// <summary>Holds every sound where it is while play is frozen, and lets them go on after.</summary>
+    public void Pause(bool paused)
+    {
+        foreach (var voice in voices.Values)
+            voice.Pause(paused);
+    }
+
     public void Dispose()
     {
         foreach (var voice in voices.Values)
@@ -151,6 +158,22 @@ public sealed class DesktopAudio : IDisposable
                 shot.Volume = Math.Clamp(shot.Volume * ratio, 0f, 1f);
                 shot.Pitch = octaves;
             }
+        }
+
+        public void Pause(bool paused)
+        {
+            if (Main is not null)
+                Hold(Main, paused);
+            foreach (var shot in OneShots)
+                Hold(shot, paused);
+        }
+
+        private static void Hold(SoundEffectInstance sound, bool paused)
+        {
+            if (paused && sound.State == SoundState.Playing)
+                sound.Pause();
+            else if (!paused && sound.State == SoundState.Paused)
+                sound.Resume();
         }
 
         public void DropFinished()

@@ -122,16 +122,20 @@ public static class EffectPictures
         c.Fill(p => Shapes.Box(p, centre, new Vector2(0.5f)), p => Grey(0.35f + 0.3f * MathF.Abs(p.X - 0.5f) * 2f));
     }
 
-    /// <summary>The dark, ragged hole a blast leaves in a wall.</summary>
+    /// <summary>
+    /// The ragged hole a blast leaves in the back wall: a broken edge lit from above around a
+    /// depth that darkens inwards, so it reads as a hole and not as a black splash.
+    /// </summary>
     public static void WallHole(Canvas c)
     {
-        c.Fill(p =>
+        static float ragged(Vector2 p, float grow)
         {
             var d = p - centre;
             float angle = MathF.Atan2(d.Y, d.X);
-            float ragged = 0.38f + 0.05f * MathF.Sin(angle * 7f) + 0.03f * MathF.Sin(angle * 13f + 1f);
-            return d.Length() - ragged;
-        }, Rgba(0.05f, 0.04f, 0.06f, 0.92f));
+            return d.Length() - (0.38f + grow + 0.05f * MathF.Sin(angle * 7f) + 0.03f * MathF.Sin(angle * 13f + 1f));
+        }
+        c.Fill(p => ragged(p, 0.06f), p => Grey(0.55f + 0.3f * (1f - p.Y), 0.55f));
+        c.Fill(p => ragged(p, 0f), p => Rgba(0.03f, 0.03f, 0.05f, 0.7f + 0.3f * Math.Min(1f, 1f - Vector2.Distance(p, centre) * 2.2f)));
     }
 
     /// <summary>The backdrop: white so the pack colour tints it, lighter in the middle.</summary>

@@ -61,9 +61,10 @@ public sealed class DrawListExecutor : IDisposable
     public void Execute(DrawList list, PlayArea playArea)
     {
         area = playArea;
-        device.ScissorRectangle = new Rectangle(area.X, area.Y, area.Width, area.Height);
+        var shown = new Rectangle(area.X, area.Y, area.Width, area.Height + area.Below);
+        device.ScissorRectangle = shown;
         BeginBatch();
-        batch.Draw(atlas.Texture, new Rectangle(area.X, area.Y, area.Width, area.Height), atlas.Solid, ToXna(list.BackgroundColor));
+        batch.Draw(atlas.Texture, shown, atlas.Solid, ToXna(list.BackgroundColor));
         foreach (ref readonly var c in list.Commands)
         {
             switch (c.Kind)

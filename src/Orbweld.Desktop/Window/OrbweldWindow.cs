@@ -32,7 +32,7 @@ public sealed class OrbweldWindow : Game
     private readonly FrameBench? bench;
     private PlayArea area;
     private long frameStarted;
-    private double lastFrameSeconds;
+    private readonly FocusClock playClock = new(0.0);
     private int framesRun;
     private long lastLogicTicks;
     private long lastPhysicsTicks;
@@ -40,7 +40,6 @@ public sealed class OrbweldWindow : Game
     private int lastDrawCalls;
     private long lastAllocated;
     private long lastBotTicks;
-    private bool focusLost;
 
     public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game)
     {
@@ -120,13 +119,11 @@ public sealed class OrbweldWindow : Game
     protected override void Draw(GameTime gameTime)
     {
         long started = Stopwatch.GetTimestamp();
-        double now = wallClock.Elapsed.TotalSeconds;
-        float realSeconds = (float)(now - lastFrameSeconds);
-        lastFrameSeconds = now;
+        float? realSeconds = playClock.Frame(wallClock.Elapsed.TotalSeconds);
         long physicsBefore = scene.Physics2D.StepTicks;
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         long botTicks = 0, botAllocated = 0;
-        if (!focusLost)
+        if (realSeconds is float seconds)
         {
             // The bot's planning is timed apart: a player's game never runs it.
             long botStarted = Stopwatch.GetTimestamp();
@@ -136,7 +133,7 @@ public sealed class OrbweldWindow : Game
             botAllocated = GC.GetAllocatedBytesForCurrentThread() - botAllocatedBefore;
             input.Feed(scene.Input, area, botPointer);
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
-            scene.RunFrame(options.Scripted ? 1f / FrameRate : realSeconds);
+            scene.RunFrame(options.Scripted ? 1f / FrameRate : seconds);
             audio!.Play(scene.Audio);
             framesRun++;
         }
@@ -240,13 +237,11 @@ public sealed class OrbweldWindow : Game
     {
         if (options.Scripted)
             return;
-        focusLost = !focused;
+        playClock.Focus(focused, wallClock.Elapsed.TotalSeconds);
+        audio?.Pause(!focused);
         if (!focused)
             rumble.Stop();
-        if (focused)
-        {
+        else
             input.Reset();
-            lastFrameSeconds = wallClock.Elapsed.TotalSeconds;
-        }
     }
 }
