@@ -129,7 +129,24 @@ public partial class Balls
                 FixToTop(ball);
             ball.BallBody?.WakeUp();
         }
+        oddLine = NextLineIsOdd();
         return true;
+    }
+
+    /// <summary>
+    /// The save does not hold which way the next line is shifted; the fixed top row shows it.
+    /// The next line must be shifted the other way from that row, or it would sit straight
+    /// above it instead of nesting in its gaps.
+    /// </summary>
+    private bool NextLineIsOdd()
+    {
+        float evenStart = -(EndlessModeCols - 1) * 0.5f;
+        foreach (var ball in staticBalls)
+        {
+            if (ball.Alive() && ball.Pos.X < evenStart - 0.25f)
+                return false;
+        }
+        return staticBalls.Count > 0 ? true : oddLine;
     }
 
     private bool Restorable([NotNullWhen(true)] BallData? saved) =>

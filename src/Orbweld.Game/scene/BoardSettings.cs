@@ -35,9 +35,10 @@ public static class BoardSettings
     public static readonly Vector3 TopWallPosition = new(0f, 9f, 0f);
 
     // Endless board: 10 balls per even row (11 on odd rows) fits inside the walls with room to
-    // swing; 8 rows start the game with a full but beatable field.
+    // swing; 9 rows start the game with a full but beatable field. The count is odd so that the
+    // first new line, shifted the other way from the last row built, nests above the top row.
     public const int ENDLESS_MODE_COLS = 10;
-    public const int ENDLESS_MODE_ROWS = 8;
+    public const int ENDLESS_MODE_ROWS = 9;
 
     /// <summary>The special balls an endless row may hold; about one ball in twelve is one of them.</summary>
     public static BallType[] EndlessModeTypes() =>

@@ -77,6 +77,43 @@ public sealed class EndlessBoardTests
         Assert.All(world.Board.AllBalls, b => Assert.NotNull(b.GetBaseBall()));
     }
 
+    /// <summary>A line nested in the gaps of the row below touches two of its balls; one stacked straight above touches one.</summary>
+    private static void AssertNestsOnTheTopRow(Balls board, Ball[] oldTop)
+    {
+        var before = board.AllBalls.ToHashSet();
+        board.CreateNewLine();
+        var added = board.AllBalls.Where(b => !before.Contains(b)).ToArray();
+        float shift = added.Min(b => b.Pos.X) - oldTop.Min(b => b.Pos.X);
+        Assert.Equal(0.5f, Math.Abs(shift), 3);
+        Assert.Contains(added, b => b.Joints.Keys.Count(oldTop.Contains) == 2);
+    }
+
+    [Fact]
+    public void The_first_new_line_nests_in_the_top_row_of_a_new_board()
+    {
+        using var world = Endless();
+        world.Board.CreateRamdomBalls();
+        AssertNestsOnTheTopRow(world.Board, world.Board.AllBalls.Where(b => b.ConnectedWithBase).ToArray());
+    }
+
+    /// <summary>Two lines after the build the top row is unshifted again, which the save itself does not record.</summary>
+    [Fact]
+    public void The_next_line_nests_in_the_top_row_of_a_restored_board()
+    {
+        using var folder = new TempFolder();
+        using (var world = Endless(dataPath: folder.Path))
+        {
+            world.Board.CreateRamdomBalls();
+            world.Board.CreateNewLine();
+            world.Board.CreateNewLine();
+            world.Board.SaveBalls();
+        }
+
+        using var later = Endless(dataPath: folder.Path);
+        Assert.True(later.Board.CreateBallsFromData());
+        AssertNestsOnTheTopRow(later.Board, later.Board.AllBalls.Where(b => b.ConnectedWithBase).ToArray());
+    }
+
     [Fact]
     public void About_one_endless_ball_in_twelve_is_a_special_type_and_none_when_there_are_none()
     {
@@ -177,8 +214,7 @@ public sealed class EndlessBoardTests
         world.Board.CreateRamdomBalls();
 
         Assert.Equal(0, Balls.Score);
-        int cols = world.Board.EndlessModeCols;
-        Assert.Equal(world.Board.EndlessModeRows / 2 * (2 * cols + 1), world.Board.AllBalls.Count);
+        Assert.Equal(NewBoardBalls(world.Board), world.Board.AllBalls.Count);
     }
 
     public static TheoryData<BallData[]> BoardsWithNothingToRestore => new()
@@ -254,10 +290,13 @@ public sealed class EndlessBoardTests
         Assert.True(world.Board.LoadLevel());
         world.Until(() => Balls.Active, 2f);
 
-        int cols = world.Board.EndlessModeCols;
-        Assert.Equal(world.Board.EndlessModeRows / 2 * (2 * cols + 1), world.Board.AllBalls.Count);
+        Assert.Equal(NewBoardBalls(world.Board), world.Board.AllBalls.Count);
         Assert.Equal(world.Gun.SlotShotsCount - 1, world.Gun.WaitingBalls.Count);
         Assert.NotNull(world.Gun.BallForShot);
         Assert.True(File.Exists(SavePath(world)));
     }
+
+    /// <summary>Rows alternate between the even count and one more, starting with an even row.</summary>
+    private static int NewBoardBalls(Balls board) =>
+        (board.EndlessModeRows + 1) / 2 * board.EndlessModeCols + board.EndlessModeRows / 2 * (board.EndlessModeCols + 1);
 }
