@@ -122,4 +122,25 @@ public sealed class BallContactTests
         Assert.Equal(1, world.LiveObjects("join"));
         Assert.False(hanging.Destroying);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_field_that_reaches_the_launcher_ends_the_game_and_an_endless_one_starts_fresh_next_time(bool endless)
+    {
+        using var world = new BoardWorld();
+        Balls.EndlessMode = endless;
+        Balls.Active = true;
+        Balls.Playing = true;
+        var launcher = world.Gun.Transform.Position;
+        world.PlaceAt(new Vector2(launcher.X, launcher.Y + 2f), BallType.Anchor);
+        world.PlaceAt(new Vector2(launcher.X, launcher.Y + 1f), BallType.Simple, BallColor.Red);
+        world.Waiting(BallColor.Blue, new Vector2(0f, 0.1f));
+
+        world.Until(() => world.Ui.LevelFailed!.Active, 1f);
+
+        Assert.False(Balls.Active);
+        Assert.False(Balls.Playing);
+        Assert.Equal(endless, world.Board.CreateNewRandomBalls);
+    }
 }
