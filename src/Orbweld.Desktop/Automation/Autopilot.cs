@@ -11,8 +11,13 @@ namespace Orbweld.Desktop;
 /// </summary>
 public sealed class Autopilot
 {
+    /// <summary>How long an ending stays up before the bot clicks on, so that a capture can show it.</summary>
+    public const float READ_SECONDS = 2f;
+
     private readonly BotDriver driver;
     private (Vector2 Pointer, bool Held) pointer;
+    private float endedFor;
+    private bool clicking;
 
     public Autopilot(int seed)
     {
@@ -24,13 +29,27 @@ public sealed class Autopilot
     public int Shots => driver.Shots;
 
     /// <summary>
-    /// Lets the bot act, then gives this frame's pointer in the game's pixels. Once the level
-    /// shows its ending the bot stops shooting, as the ending panel stops a player.
+    /// Lets the bot act, then gives this frame's pointer in the game's pixels. Once the game shows
+    /// its ending the bot stops shooting, reads the message for a while and clicks to go on.
     /// </summary>
-    public (Vector2 Pointer, bool Held) Next(Scene scene, UIManager ui)
+    public (Vector2 Pointer, bool Held) Next(Scene scene, EndScreen end, float seconds)
     {
-        driver.Enabled = Readout.Ending(ui) is null;
+        ArgumentNullException.ThrowIfNull(end);
+        driver.Enabled = !end.Showing;
         driver.Step(scene);
-        return pointer;
+        if (!end.Showing)
+        {
+            endedFor = 0f;
+            clicking = false;
+            return pointer;
+        }
+        endedFor += seconds;
+        if (endedFor < READ_SECONDS || !end.Ready)
+            return (pointer.Pointer, false);
+        // Down one frame, up the next: the release is the click.
+        clicking = !clicking;
+        if (!clicking)
+            endedFor = 0f;
+        return (pointer.Pointer, clicking);
     }
 }

@@ -22,17 +22,13 @@ public sealed class Readout
     }
 
     /// <summary>The ending panel showing now, in words, or null while the level goes on.</summary>
-    public static string? Ending(UIManager ui)
+    public static string? Ending(UIManager ui) => EndScreen.Ending(ui) switch
     {
-        ArgumentNullException.ThrowIfNull(ui);
-        if (ui.LevelCompleted?.Active ?? false)
-            return "level completed";
-        if (ui.NoMoreBalls?.Active ?? false)
-            return "no more shots";
-        if (ui.LevelFailed?.Active ?? false)
-            return "level failed";
-        return null;
-    }
+        LevelEnding.Completed => "level completed",
+        LevelEnding.NoMoreShots => "no more shots",
+        LevelEnding.Failed => "level failed",
+        _ => null,
+    };
 
     public string Line()
     {

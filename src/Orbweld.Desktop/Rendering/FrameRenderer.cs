@@ -6,7 +6,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Orbweld.Desktop;
 
-/// <summary>Draws one frame: black bars around the play area, the scene's draw list inside it, and the corner readout.</summary>
+/// <summary>Draws one frame: black bars around the play area, the scene's draw list inside it, the end-of-game message and the corner readout.</summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly GraphicsDevice device;
@@ -14,6 +14,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly SpriteAtlas atlas;
     private readonly GameFonts fonts = new();
     private readonly DrawListExecutor executor;
+    private readonly EndScreenPainter endScreen;
 
     public FrameRenderer(GraphicsDevice device, AtlasImage pictures, Log log)
     {
@@ -24,13 +25,16 @@ public sealed class FrameRenderer : IDisposable
         {
             UnknownName = name => log.Warning($"nothing is painted for the picture '{name}'; it is not drawn"),
         };
+        endScreen = new EndScreenPainter(batch, atlas, fonts);
     }
 
-    public void Draw(Scene scene, PlayArea area, string? readout)
+    public void Draw(Scene scene, PlayArea area, string? readout, EndMessage? ending = null)
     {
         device.Clear(XnaColor.Black);
         var list = scene.Render.DrawList;
         executor.Execute(list, area);
+        if (ending is not null)
+            endScreen.Draw(ending, area);
         string? line = list.Count == 0 ? "the scene shows nothing yet: no board, no camera" : readout;
         if (line is null)
             return;

@@ -23,6 +23,7 @@ public sealed class OrbweldWindow : Game
     private readonly GameScene game;
     private readonly Autopilot? autoplay;
     private readonly Readout readout;
+    private readonly EndScreen endScreen;
     private readonly DesktopInput input = new();
     private readonly Rumble rumble = new();
     private readonly Stopwatch wallClock = new();
@@ -48,6 +49,7 @@ public sealed class OrbweldWindow : Game
         this.scene = scene;
         this.game = game;
         readout = new Readout(game.Gun, game.Ui);
+        endScreen = new EndScreen(game);
         autoplay = options.Autoplay || options.BenchFrames > 0 ? new Autopilot(options.Seed) : null;
         bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
@@ -125,20 +127,22 @@ public sealed class OrbweldWindow : Game
         long botTicks = 0, botAllocated = 0;
         if (realSeconds is float seconds)
         {
+            // A scripted run steps the same time every frame so that a seed repeats it exactly.
+            float step = options.Scripted ? 1f / FrameRate : seconds;
             // The bot's planning is timed apart: a player's game never runs it.
             long botStarted = Stopwatch.GetTimestamp();
             long botAllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var botPointer = autoplay?.Next(scene, game.Ui);
+            var botPointer = autoplay?.Next(scene, endScreen, step);
             botTicks = Stopwatch.GetTimestamp() - botStarted;
             botAllocated = GC.GetAllocatedBytesForCurrentThread() - botAllocatedBefore;
-            input.Feed(scene.Input, area, botPointer);
-            // A scripted run steps the same time every frame so that a seed repeats it exactly.
-            scene.RunFrame(options.Scripted ? 1f / FrameRate : seconds);
+            var (pointer, held) = DesktopInput.Pointer(area, botPointer);
+            input.Feed(scene.Input, endScreen.Filter(pointer, held, input.TakeConfirm()));
+            scene.RunFrame(step);
             audio!.Play(scene.Audio);
             framesRun++;
         }
         long logicDone = Stopwatch.GetTimestamp();
-        renderer!.Draw(scene, area, readout.Line());
+        renderer!.Draw(scene, area, readout.Line(), endScreen.Message);
         long drawDone = Stopwatch.GetTimestamp();
         if (bench is not null)
         {
