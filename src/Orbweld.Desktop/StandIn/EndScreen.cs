@@ -121,7 +121,10 @@ public sealed class EndScreen
         return (pointer, false);
     }
 
-    /// <summary>Closes the ending and starts the next game, as the result screens' buttons will.</summary>
+    /// <summary>
+    /// Closes the ending and starts the next game, as the result screens' buttons will; a lost
+    /// endless game has already asked for a new field.
+    /// </summary>
     public void GoOn()
     {
         if (!Ready || Ending(game.Ui) is not LevelEnding ending)
@@ -129,8 +132,6 @@ public sealed class EndScreen
         var board = game.Board;
         if (ending == LevelEnding.Completed && NextLevel is Level next)
             board.CurrLevelProfile = next;
-        if (Balls.EndlessMode)
-            board.CreateNewRandomBalls = true;
         foreach (var panel in panels)
             panel.Active = false;
         Balls.Playing = false;
