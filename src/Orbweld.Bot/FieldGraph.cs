@@ -5,7 +5,8 @@ namespace Orbweld.Bot;
 
 /// <summary>
 /// The field as touching balls: which balls hold which, the chain a landing makes and the balls
-/// that lose their hold when a chain goes. Built once per look at the field.
+/// that lose their hold when a chain goes. Built once per look at the field; its searches reuse
+/// their buffers, as a plan asks hundreds of them.
 /// </summary>
 public sealed class FieldGraph
 {
@@ -14,12 +15,15 @@ public sealed class FieldGraph
 
     private readonly IReadOnlyList<BoardBall> balls;
     private readonly List<int>[] neighbours;
+    private readonly Stack<int> stack = new();
+    private readonly bool[] held;
 
     public FieldGraph(IReadOnlyList<BoardBall> balls)
     {
         ArgumentNullException.ThrowIfNull(balls);
         this.balls = balls;
         neighbours = new List<int>[balls.Count];
+        held = new bool[balls.Count];
         for (int i = 0; i < balls.Count; i++)
             neighbours[i] = [];
         for (int i = 0; i < balls.Count; i++)
@@ -42,9 +46,18 @@ public sealed class FieldGraph
     /// </summary>
     public HashSet<int> Chain(IReadOnlyList<int> joined, BallColor color)
     {
-        ArgumentNullException.ThrowIfNull(joined);
         var chain = new HashSet<int>();
-        var stack = new Stack<int>();
+        Chain(joined, color, chain);
+        return chain;
+    }
+
+    /// <summary>As <see cref="Chain(IReadOnlyList{int}, BallColor)"/>, into a set it clears.</summary>
+    public void Chain(IReadOnlyList<int> joined, BallColor color, HashSet<int> chain)
+    {
+        ArgumentNullException.ThrowIfNull(joined);
+        ArgumentNullException.ThrowIfNull(chain);
+        chain.Clear();
+        stack.Clear();
         foreach (int start in joined)
         {
             if (Chains(start, color) && chain.Add(start))
@@ -58,15 +71,14 @@ public sealed class FieldGraph
                     stack.Push(next);
             }
         }
-        return chain;
     }
 
     /// <summary>Balls left with no path through touching balls to a fixed ball once <paramref name="removed"/> are gone.</summary>
     public int Dropped(IReadOnlySet<int> removed)
     {
         ArgumentNullException.ThrowIfNull(removed);
-        var held = new bool[balls.Count];
-        var stack = new Stack<int>();
+        Array.Clear(held);
+        stack.Clear();
         for (int i = 0; i < balls.Count; i++)
         {
             if (balls[i].Fixed && !removed.Contains(i))
