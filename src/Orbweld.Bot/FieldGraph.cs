@@ -13,7 +13,7 @@ public sealed class FieldGraph
     /// <summary>Centres closer than this are joined neighbours on both grids (spacing 1; the next nearest, 1.41 and 1.73, are not).</summary>
     public const float NEIGHBOUR_DISTANCE = 1.2f;
 
-    private readonly IReadOnlyList<BoardBall> balls;
+    private readonly BoardBall[] balls;
     private readonly List<int>[] neighbours;
     private readonly Stack<int> stack = new();
     private readonly bool[] held;
@@ -21,14 +21,14 @@ public sealed class FieldGraph
     public FieldGraph(IReadOnlyList<BoardBall> balls)
     {
         ArgumentNullException.ThrowIfNull(balls);
-        this.balls = balls;
-        neighbours = new List<int>[balls.Count];
-        held = new bool[balls.Count];
-        for (int i = 0; i < balls.Count; i++)
+        this.balls = [.. balls];
+        neighbours = new List<int>[this.balls.Length];
+        held = new bool[this.balls.Length];
+        for (int i = 0; i < neighbours.Length; i++)
             neighbours[i] = [];
-        for (int i = 0; i < balls.Count; i++)
+        for (int i = 0; i < neighbours.Length; i++)
         {
-            for (int j = i + 1; j < balls.Count; j++)
+            for (int j = i + 1; j < neighbours.Length; j++)
             {
                 if (Vector2.Distance(balls[i].Pos, balls[j].Pos) <= NEIGHBOUR_DISTANCE)
                 {
@@ -79,7 +79,7 @@ public sealed class FieldGraph
         ArgumentNullException.ThrowIfNull(removed);
         Array.Clear(held);
         stack.Clear();
-        for (int i = 0; i < balls.Count; i++)
+        for (int i = 0; i < balls.Length; i++)
         {
             if (balls[i].Fixed && !removed.Contains(i))
             {
@@ -99,7 +99,7 @@ public sealed class FieldGraph
             }
         }
         int dropped = 0;
-        for (int i = 0; i < balls.Count; i++)
+        for (int i = 0; i < balls.Length; i++)
             dropped += !held[i] && !removed.Contains(i) && balls[i].Colored ? 1 : 0;
         return dropped;
     }
@@ -108,7 +108,7 @@ public sealed class FieldGraph
     public int NearOfColor(Vector2 pos, BallColor color, float radius)
     {
         int near = 0;
-        for (int i = 0; i < balls.Count; i++)
+        for (int i = 0; i < balls.Length; i++)
             near += Chains(i, color) && Vector2.Distance(balls[i].Pos, pos) <= radius ? 1 : 0;
         return near;
     }

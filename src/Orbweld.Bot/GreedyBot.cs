@@ -20,9 +20,9 @@ public sealed class GreedyBot : IBot
     private const float SWAP_GAIN = 1.5f;
 
     /// <summary>
-    /// Directions weighed per call: on the full field one costs about a twentieth of a
-    /// millisecond once the code is warm (the Sim's bench prints it), so a call stays well under
-    /// a millisecond and a plan takes a sixth of a second of frames.
+    /// Directions weighed per call: on the full field a call then costs about half a millisecond
+    /// once the code is warm, the first of a plan, which also looks at the field, under one and
+    /// a half (the Sim's bench prints them); a plan takes ten frames, a sixth of a second.
     /// </summary>
     public const int DIRECTIONS_PER_CALL = 16;
 

@@ -122,15 +122,13 @@ public sealed class OrbweldWindow : Game
         float? realSeconds = playClock.Frame(wallClock.Elapsed.TotalSeconds);
         long physicsBefore = scene.Physics2D.StepTicks;
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-        long botTicks = 0, botAllocated = 0;
+        long botTicks = 0;
         if (realSeconds is float seconds)
         {
-            // The bot's planning is timed apart: a player's game never runs it.
+            // The bot's share of the frame is timed too, to show its worst.
             long botStarted = Stopwatch.GetTimestamp();
-            long botAllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var botPointer = autoplay?.Next(scene, game.Ui);
             botTicks = Stopwatch.GetTimestamp() - botStarted;
-            botAllocated = GC.GetAllocatedBytesForCurrentThread() - botAllocatedBefore;
             input.Feed(scene.Input, area, botPointer);
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
             scene.RunFrame(options.Scripted ? 1f / FrameRate : seconds);
@@ -149,7 +147,7 @@ public sealed class OrbweldWindow : Game
             lastPhysicsTicks = scene.Physics2D.StepTicks - physicsBefore;
             lastDrawTicks = drawDone - logicDone;
             lastDrawCalls = (int)GraphicsDevice.Metrics.DrawCount;
-            lastAllocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart - botAllocated;
+            lastAllocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
             frameStarted = started;
         }
         base.Draw(gameTime);
