@@ -29,15 +29,19 @@ public sealed class BoardView
     private readonly int screenWidth;
     private readonly int screenHeight;
     private readonly Vector2 readyScreen;
+    private readonly Ball ready;
+    private readonly List<Vector3> laserPoints = [];
+    private readonly List<Vector2> path = [];
 
     /// <summary>A sideways move this long, in pixels, swaps: more than the launcher's 10 and well inside its reach of 200.</summary>
     private const float SWIPE_PIXELS = 40f;
 
-    private BoardView(Laser laser, Camera camera, BallColor readyColor, List<BoardBall> balls, List<BallColor> waiting, Vector2 readyScreen, ShotFlight flight)
+    private BoardView(Laser laser, Camera camera, Ball ready, List<BoardBall> balls, List<BallColor> waiting, Vector2 readyScreen, ShotFlight flight)
     {
         this.laser = laser;
+        this.ready = ready;
         this.camera = camera;
-        ReadyColor = readyColor;
+        ReadyColor = ready.BallColor;
         Balls = balls;
         Waiting = waiting;
         this.readyScreen = readyScreen;
@@ -100,16 +104,41 @@ public sealed class BoardView
         var readyAt = camera.WorldToScreenPoint(new System.Numerics.Vector3(ready.Pos, 0f));
         float drag = ready.BallBody?.LinearDrag ?? 0f;
         var flight = new ShotFlight(ready.Pos, gun.ShotStretch, scene.Physics2D.Gravity, drag, FRAME_SECONDS);
-        return new BoardView(laser, camera, ready.BallColor, balls, waiting, new Vector2(readyAt.X, readyAt.Y), flight) { Settled = settled };
+        return new BoardView(laser, camera, ready, balls, waiting, new Vector2(readyAt.X, readyAt.Y), flight) { Settled = settled };
     }
 
-    /// <summary>The laser's path for a unit world direction, as the launcher would shoot it.</summary>
+    /// <summary>
+    /// Whether the field is still the one this view saw, as far as a shot planned on it cares:
+    /// the same ready ball waits in a launcher that can shoot, no ball is in flight and none has
+    /// started to die, come or gone. Cheap enough to ask every frame; allocates nothing.
+    /// </summary>
+    public bool StillHolds()
+    {
+        var board = Orbweld_Engine.Balls.i;
+        var gun = Orbweld_Engine.Balls.Gun;
+        if (!Orbweld_Engine.Balls.Active || board is null || gun is null || !gun.CanShot)
+            return false;
+        if (gun.BallForShot != ready || !ready.Alive() || ready.Moving || ready.BallColor != ReadyColor)
+            return false;
+        int standing = 0;
+        foreach (var ball in board.AllBalls)
+        {
+            if (!ball.Alive() || ball == ready)
+                continue;
+            if (ball.Moving)
+                return false;
+            standing += ball.Destroying ? 0 : 1;
+        }
+        return standing == Balls.Count;
+    }
+
+    /// <summary>The laser's path for a unit world direction, as the launcher would shoot it; the list is this view's own and is refilled by the next call.</summary>
     public IReadOnlyList<Vector2> Path(Vector2 direction)
     {
-        var points = laser.BuildPath(origin, direction);
-        var path = new Vector2[points.Count];
-        for (int i = 0; i < path.Length; i++)
-            path[i] = new Vector2(points[i].X, points[i].Y);
+        laser.BuildPath(origin, direction, laserPoints);
+        path.Clear();
+        foreach (var point in laserPoints)
+            path.Add(new Vector2(point.X, point.Y));
         return path;
     }
 

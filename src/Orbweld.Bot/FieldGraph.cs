@@ -5,26 +5,30 @@ namespace Orbweld.Bot;
 
 /// <summary>
 /// The field as touching balls: which balls hold which, the chain a landing makes and the balls
-/// that lose their hold when a chain goes. Built once per look at the field.
+/// that lose their hold when a chain goes. Built once per look at the field; its searches reuse
+/// their buffers, as a plan asks hundreds of them.
 /// </summary>
 public sealed class FieldGraph
 {
     /// <summary>Centres closer than this are joined neighbours on both grids (spacing 1; the next nearest, 1.41 and 1.73, are not).</summary>
     public const float NEIGHBOUR_DISTANCE = 1.2f;
 
-    private readonly IReadOnlyList<BoardBall> balls;
+    private readonly BoardBall[] balls;
     private readonly List<int>[] neighbours;
+    private readonly Stack<int> stack = new();
+    private readonly bool[] held;
 
     public FieldGraph(IReadOnlyList<BoardBall> balls)
     {
         ArgumentNullException.ThrowIfNull(balls);
-        this.balls = balls;
-        neighbours = new List<int>[balls.Count];
-        for (int i = 0; i < balls.Count; i++)
+        this.balls = [.. balls];
+        neighbours = new List<int>[this.balls.Length];
+        held = new bool[this.balls.Length];
+        for (int i = 0; i < neighbours.Length; i++)
             neighbours[i] = [];
-        for (int i = 0; i < balls.Count; i++)
+        for (int i = 0; i < neighbours.Length; i++)
         {
-            for (int j = i + 1; j < balls.Count; j++)
+            for (int j = i + 1; j < neighbours.Length; j++)
             {
                 if (Vector2.Distance(balls[i].Pos, balls[j].Pos) <= NEIGHBOUR_DISTANCE)
                 {
@@ -42,9 +46,18 @@ public sealed class FieldGraph
     /// </summary>
     public HashSet<int> Chain(IReadOnlyList<int> joined, BallColor color)
     {
-        ArgumentNullException.ThrowIfNull(joined);
         var chain = new HashSet<int>();
-        var stack = new Stack<int>();
+        Chain(joined, color, chain);
+        return chain;
+    }
+
+    /// <summary>As <see cref="Chain(IReadOnlyList{int}, BallColor)"/>, into a set it clears.</summary>
+    public void Chain(IReadOnlyList<int> joined, BallColor color, HashSet<int> chain)
+    {
+        ArgumentNullException.ThrowIfNull(joined);
+        ArgumentNullException.ThrowIfNull(chain);
+        chain.Clear();
+        stack.Clear();
         foreach (int start in joined)
         {
             if (Chains(start, color) && chain.Add(start))
@@ -58,16 +71,15 @@ public sealed class FieldGraph
                     stack.Push(next);
             }
         }
-        return chain;
     }
 
     /// <summary>Balls left with no path through touching balls to a fixed ball once <paramref name="removed"/> are gone.</summary>
     public int Dropped(IReadOnlySet<int> removed)
     {
         ArgumentNullException.ThrowIfNull(removed);
-        var held = new bool[balls.Count];
-        var stack = new Stack<int>();
-        for (int i = 0; i < balls.Count; i++)
+        Array.Clear(held);
+        stack.Clear();
+        for (int i = 0; i < balls.Length; i++)
         {
             if (balls[i].Fixed && !removed.Contains(i))
             {
@@ -87,7 +99,7 @@ public sealed class FieldGraph
             }
         }
         int dropped = 0;
-        for (int i = 0; i < balls.Count; i++)
+        for (int i = 0; i < balls.Length; i++)
             dropped += !held[i] && !removed.Contains(i) && balls[i].Colored ? 1 : 0;
         return dropped;
     }
@@ -96,7 +108,7 @@ public sealed class FieldGraph
     public int NearOfColor(Vector2 pos, BallColor color, float radius)
     {
         int near = 0;
-        for (int i = 0; i < balls.Count; i++)
+        for (int i = 0; i < balls.Length; i++)
             near += Chains(i, color) && Vector2.Distance(balls[i].Pos, pos) <= radius ? 1 : 0;
         return near;
     }

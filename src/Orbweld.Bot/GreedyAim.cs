@@ -63,24 +63,10 @@ public static class GreedyAim
         Func<Vector2, IReadOnlyList<Vector2>> path,
         ShotFlight flight)
     {
-        ArgumentNullException.ThrowIfNull(balls);
-        ArgumentNullException.ThrowIfNull(options);
-        ArgumentNullException.ThrowIfNull(directions);
-        ArgumentNullException.ThrowIfNull(path);
-        var graph = new FieldGraph(balls);
-        var landings = new Landing?[directions.Count];
-        var bounces = new int[directions.Count];
-        for (int i = 0; i < directions.Count; i++)
-        {
-            var points = path(directions[i]);
-            bounces[i] = Math.Max(0, points.Count - 2);
-            if (points.Count >= 2 && flight.Fly(points, balls) is FlightEnd end)
-                landings[i] = Landing.Settle(end, balls);
-        }
-        var best = new AimCandidate?[options.Count];
-        for (int o = 0; o < options.Count; o++)
-            best[o] = Best(balls, graph, options[o], directions, landings, bounces);
-        return best;
+        var plan = new AimPlan(directions);
+        plan.Start(balls, options, path, flight);
+        plan.Step(int.MaxValue);
+        return plan.Result!;
     }
 
     /// <summary>The best candidate for the ready colour alone.</summary>
@@ -91,15 +77,9 @@ public static class GreedyAim
         Func<Vector2, IReadOnlyList<Vector2>> path,
         ShotFlight flight) => ChooseEach(balls, [ready], directions, path, flight)[0];
 
-    private static AimCandidate? Best(IReadOnlyList<BoardBall> balls, FieldGraph graph, ReadyOption option,
-        IReadOnlyList<Vector2> directions, Landing?[] landings, int[] bounces)
+    /// <summary>The best of the directions for one option, from each one's own worth (null where its flight meets nothing).</summary>
+    internal static AimCandidate? Best(IReadOnlyList<Vector2> directions, Landing?[] landings, int[] bounces, (int Removed, int Dropped, float Score)?[] raw)
     {
-        var raw = new (int Removed, int Dropped, float Score)?[directions.Count];
-        for (int i = 0; i < raw.Length; i++)
-        {
-            if (landings[i] is Landing landing)
-                raw[i] = Outcome(balls, graph, landing, option);
-        }
         AimCandidate? best = null;
         for (int i = 0; i < raw.Length; i++)
         {
@@ -137,9 +117,10 @@ public static class GreedyAim
         return a.Bounces < b.Bounces;
     }
 
-    private static (int Removed, int Dropped, float Score) Outcome(IReadOnlyList<BoardBall> balls, FieldGraph graph, Landing landing, ReadyOption option)
+    /// <summary>The worth of one landing for one option on its own; <paramref name="chain"/> is a buffer it fills.</summary>
+    internal static (int Removed, int Dropped, float Score) Outcome(IReadOnlyList<BoardBall> balls, FieldGraph graph, Landing landing, ReadyOption option, HashSet<int> chain)
     {
-        var chain = graph.Chain(landing.Joined, option.Color);
+        graph.Chain(landing.Joined, option.Color, chain);
         if (chain.Count >= 2)
         {
             int dropped = graph.Dropped(chain);

@@ -7,7 +7,9 @@ namespace Orbweld.Bot;
 /// Aims along the laser at the direction whose flight lands next to the largest group of the
 /// ready ball's colour, banks off the walls included. When a ball at an end of the waiting row
 /// would do clearly better, it swipes that ball up first, once per shot. When no shot makes a
-/// chain it prepares one; and it always shoots, so a level never stalls on the bot.
+/// chain it prepares one; and it always shoots, so a level never stalls on the bot. It plans on
+/// one look at the field over several calls, a few directions each, so a frame that runs it
+/// stays short; a plan whose field changes under it is dropped and made again.
 /// </summary>
 public sealed class GreedyBot : IBot
 {
@@ -17,22 +19,54 @@ public sealed class GreedyBot : IBot
     /// <summary>A swap must gain this much worth: less is within what the flight's error changes anyway.</summary>
     private const float SWAP_GAIN = 1.5f;
 
-    private readonly System.Numerics.Vector2[] directions = GreedyAim.FanOfDirections(DIRECTIONS);
+    /// <summary>
+    /// Directions weighed per call: on the full field a call then costs about half a millisecond
+    /// once the code is warm, the first of a plan, which also looks at the field, under one and
+    /// a half (the Sim's bench prints them); a plan takes ten frames, a sixth of a second.
+    /// </summary>
+    public const int DIRECTIONS_PER_CALL = 16;
+
     /// <summary>Frames to wait for the field to settle before shooting anyway: a field may never quite come to rest.</summary>
     private const int PATIENCE_FRAMES = 240;
 
+    private readonly System.Numerics.Vector2[] directions = GreedyAim.FanOfDirections(DIRECTIONS);
+    private readonly AimPlan plan;
+    private readonly int directionsPerCall;
+    private BoardView? planned;
     private bool swapped;
     private int unsettled;
 
+    /// <param name="directionsPerCall">Directions weighed per call; the whole fan makes each plan in one call.</param>
+    public GreedyBot(int directionsPerCall = DIRECTIONS_PER_CALL)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(directionsPerCall);
+        this.directionsPerCall = directionsPerCall;
+        plan = new AimPlan(directions);
+    }
+
     public ShotAim? ChooseShot(Scene scene)
     {
-        if (BoardView.Capture(scene) is not BoardView view)
+        if (planned is not null && !planned.StillHolds())
+            planned = null;
+        if (planned is null)
+        {
+            if (BoardView.Capture(scene) is not BoardView view)
+                return null;
+            if (!view.Settled && ++unsettled < PATIENCE_FRAMES)
+                return null;
+            unsettled = 0;
+            planned = view;
+            plan.Start(view.Balls, Options(view, swapped), view.Path, view.Flight);
+        }
+        if (!plan.Step(directionsPerCall))
             return null;
-        if (!view.Settled && ++unsettled < PATIENCE_FRAMES)
-            return null;
-        unsettled = 0;
-        var options = Options(view, swapped);
-        var best = GreedyAim.ChooseEach(view.Balls, options, directions, view.Path, view.Flight);
+        var done = planned;
+        planned = null;
+        return Decide(done, plan.Result!);
+    }
+
+    private ShotAim Decide(BoardView view, AimCandidate?[] best)
+    {
         int pick = 0;
         for (int o = 1; o < best.Length; o++)
         {

@@ -24,17 +24,18 @@ public readonly record struct Landing(Vector2 Pos, int[] Joined)
     public static Landing Settle(FlightEnd end, IReadOnlyList<BoardBall> balls)
     {
         ArgumentNullException.ThrowIfNull(balls);
-        var pos = Swing(end, balls);
+        var field = BoardBalls.AsSpan(balls);
+        var pos = Swing(end, field);
         var joined = new List<int> { end.Ball };
-        for (int i = 0; i < balls.Count; i++)
+        for (int i = 0; i < field.Length; i++)
         {
-            if (i != end.Ball && Vector2.Distance(balls[i].Pos, pos) <= JOIN_DISTANCE)
+            if (i != end.Ball && Vector2.Distance(field[i].Pos, pos) <= JOIN_DISTANCE)
                 joined.Add(i);
         }
         return new Landing(pos, [.. joined]);
     }
 
-    private static Vector2 Swing(FlightEnd end, IReadOnlyList<BoardBall> balls)
+    private static Vector2 Swing(FlightEnd end, ReadOnlySpan<BoardBall> balls)
     {
         var centre = balls[end.Ball].Pos;
         var offset = end.Contact - centre;
@@ -60,9 +61,9 @@ public readonly record struct Landing(Vector2 Pos, int[] Joined)
         return pos;
     }
 
-    private static bool Blocked(Vector2 pos, int touched, IReadOnlyList<BoardBall> balls)
+    private static bool Blocked(Vector2 pos, int touched, ReadOnlySpan<BoardBall> balls)
     {
-        for (int i = 0; i < balls.Count; i++)
+        for (int i = 0; i < balls.Length; i++)
         {
             if (i != touched && Vector2.Distance(balls[i].Pos, pos) < STOP_DISTANCE)
                 return true;

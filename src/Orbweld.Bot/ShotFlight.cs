@@ -24,32 +24,34 @@ public readonly record struct ShotFlight(Vector2 Start, float Speed, Vector2 Gra
     {
         ArgumentNullException.ThrowIfNull(points);
         ArgumentNullException.ThrowIfNull(balls);
+        var field = BoardBalls.AsSpan(balls);
         var position = Start;
         var velocity = Vector2.Zero;
         var guide = Start;
         int frames = 0;
-        foreach (var point in points)
+        for (int p = 0; p < points.Count; p++)
         {
+            var point = points[p];
             var toPoint = point - position;
             velocity = toPoint.Length() > 0.00001f ? Vector2.Normalize(toPoint) * Speed : Vector2.Zero;
             while (guide != point)
             {
                 guide = MoveTowards(guide, point, Speed * FrameSeconds);
-                if (Step(ref position, ref velocity, balls, ref frames) is FlightEnd touched)
+                if (Step(ref position, ref velocity, field, ref frames) is FlightEnd touched)
                     return touched;
             }
-            if (Step(ref position, ref velocity, balls, ref frames) is FlightEnd end)
+            if (Step(ref position, ref velocity, field, ref frames) is FlightEnd end)
                 return end;
         }
         while (frames < MAX_FRAMES)
         {
-            if (Step(ref position, ref velocity, balls, ref frames) is FlightEnd end)
+            if (Step(ref position, ref velocity, field, ref frames) is FlightEnd end)
                 return end;
         }
         return null;
     }
 
-    private FlightEnd? Step(ref Vector2 position, ref Vector2 velocity, IReadOnlyList<BoardBall> balls, ref int frames)
+    private FlightEnd? Step(ref Vector2 position, ref Vector2 velocity, ReadOnlySpan<BoardBall> balls, ref int frames)
     {
         if (++frames > MAX_FRAMES)
             return null;
@@ -71,11 +73,11 @@ public readonly record struct ShotFlight(Vector2 Start, float Speed, Vector2 Gra
         return null;
     }
 
-    private static int Touching(Vector2 probe, IReadOnlyList<BoardBall> balls)
+    private static int Touching(Vector2 probe, ReadOnlySpan<BoardBall> balls)
     {
         int nearest = -1;
         float best = TOUCH_DISTANCE * TOUCH_DISTANCE;
-        for (int i = 0; i < balls.Count; i++)
+        for (int i = 0; i < balls.Length; i++)
         {
             float d = Vector2.DistanceSquared(balls[i].Pos, probe);
             if (d <= best)

@@ -17,6 +17,7 @@ public static class BenchCommand
         PhysicsOverheadBench.Run(figures);
         LightningBench.Run(figures);
         BlastChainBench.Run(figures);
+        BotPlanBench.Run(figures, full, levels);
         return figures;
     }
 }

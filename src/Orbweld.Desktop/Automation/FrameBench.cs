@@ -8,8 +8,9 @@ namespace Orbweld.Desktop;
 /// 99th percentile of the whole frame and of its parts (game logic, physics, drawing, and the
 /// rest: presenting and the window's own work), the garbage collector's pauses and the bytes
 /// allocated a frame, the draw calls, the peak memory, the time to the first frame and the worst
-/// frame of the first five seconds. The bot that plays the run is timed apart and left out of
-/// the frame's figures, as a player's game never runs it; its own figures come alongside.
+/// frame of the first five seconds. The frames are whole: the bot that plays the run plans
+/// inside them, a few directions a frame, and is counted with the game logic; its worst frame's
+/// share comes alongside.
 /// </summary>
 public sealed class FrameBench
 {
@@ -22,7 +23,6 @@ public sealed class FrameBench
     private readonly List<double> drawMs = new();
     private readonly List<double> presentMs = new();
     private readonly List<double> botMs = new();
-    private readonly List<double> withBotMs = new();
     private readonly List<double> allocatedKb = new();
     private readonly List<double> drawCalls = new();
     private readonly int firstSecondsFrames;
@@ -39,7 +39,7 @@ public sealed class FrameBench
     /// <summary>
     /// Records one frame; <paramref name="frameTicks"/> runs from this frame's start to the next
     /// one's, and what logic and drawing leave of it is the present. Logic holds physics and the
-    /// bot; <paramref name="allocatedBytes"/> leaves the bot out.
+    /// bot.
     /// </summary>
     public void Add(long frameTicks, long logicTicks, long physicsTicks, long drawTicks, long botTicks, int calls, long allocatedBytes)
     {
@@ -48,10 +48,9 @@ public sealed class FrameBench
             pausesAtStart = GC.GetTotalPauseDuration();
             collectionsAtStart = GC.CollectionCount(0);
         }
-        frameMs.Add(Milliseconds(frameTicks - botTicks));
-        withBotMs.Add(Milliseconds(frameTicks));
+        frameMs.Add(Milliseconds(frameTicks));
         botMs.Add(Milliseconds(botTicks));
-        logicMs.Add(Milliseconds(logicTicks - physicsTicks - botTicks));
+        logicMs.Add(Milliseconds(logicTicks - physicsTicks));
         physicsMs.Add(Milliseconds(physicsTicks));
         drawMs.Add(Milliseconds(drawTicks));
         presentMs.Add(Milliseconds(frameTicks - logicTicks - drawTicks));
@@ -83,7 +82,6 @@ public sealed class FrameBench
             ["present_ms_median"] = Round(Percentile(presentMs, 0.5)),
             ["present_ms_p99"] = Round(Percentile(presentMs, 0.99)),
             ["bot_ms_max"] = Round(botMs.DefaultIfEmpty(0).Max()),
-            ["frame_with_bot_ms_p99"] = Round(Percentile(withBotMs, 0.99)),
             ["allocated_kb_per_frame_median"] = Round(Percentile(allocatedKb, 0.5)),
             ["gc_collections"] = GC.CollectionCount(0) - collectionsAtStart,
             ["gc_pause_ms_total"] = Round((GC.GetTotalPauseDuration() - pausesAtStart).TotalMilliseconds),

@@ -124,17 +124,15 @@ public sealed class OrbweldWindow : Game
         float? realSeconds = playClock.Frame(wallClock.Elapsed.TotalSeconds);
         long physicsBefore = scene.Physics2D.StepTicks;
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-        long botTicks = 0, botAllocated = 0;
+        long botTicks = 0;
         if (realSeconds is float seconds)
         {
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
             float step = options.Scripted ? 1f / FrameRate : seconds;
-            // The bot's planning is timed apart: a player's game never runs it.
+            // The bot's share of the frame is timed too, to show its worst.
             long botStarted = Stopwatch.GetTimestamp();
-            long botAllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var botPointer = autoplay?.Next(scene, endScreen, step);
             botTicks = Stopwatch.GetTimestamp() - botStarted;
-            botAllocated = GC.GetAllocatedBytesForCurrentThread() - botAllocatedBefore;
             var (pointer, held) = DesktopInput.Pointer(area, botPointer);
             input.Feed(scene.Input, endScreen.Filter(pointer, held, input.TakeConfirm()));
             scene.RunFrame(step);
@@ -153,7 +151,7 @@ public sealed class OrbweldWindow : Game
             lastPhysicsTicks = scene.Physics2D.StepTicks - physicsBefore;
             lastDrawTicks = drawDone - logicDone;
             lastDrawCalls = (int)GraphicsDevice.Metrics.DrawCount;
-            lastAllocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart - botAllocated;
+            lastAllocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
             frameStarted = started;
         }
         base.Draw(gameTime);

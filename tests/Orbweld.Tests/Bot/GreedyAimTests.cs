@@ -119,4 +119,33 @@ public sealed class GreedyAimTests
 
         Assert.Null(GreedyAim.Choose(balls, new ReadyOption(BallColor.Red), fan, d => [Vector2.Zero, d * 999f], straight));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(GreedyBot.DIRECTIONS)]
+    public void A_plan_weighed_a_few_directions_at_a_time_ends_on_what_the_whole_fan_picks(int budget)
+    {
+        BoardBall[] balls =
+        [
+            Anchor(-3f, 9f), Anchor(-2f, 9f), Anchor(2f, 9f), Anchor(3f, 9f),
+            Plain(-3f, 8f, BallColor.Red), Plain(-2f, 8f, BallColor.Red), Plain(-2.5f, 7.13f, BallColor.Blue),
+            Plain(2f, 8f, BallColor.Blue), Plain(3f, 8f, BallColor.Blue), Plain(2.5f, 7.13f, BallColor.Green),
+        ];
+        ReadyOption[] options = [new(BallColor.Red, BallColor.Blue), new(BallColor.Blue), new(BallColor.Green, BallColor.Green)];
+        var paths = StraightPaths(balls);
+        var plan = new AimPlan(fan);
+        plan.Start(balls, options, paths, straight);
+
+        int steps = 1;
+        while (!plan.Step(budget))
+        {
+            Assert.Null(plan.Result);
+            Assert.Equal(steps * budget, plan.Weighed);
+            steps++;
+        }
+
+        Assert.Equal((GreedyBot.DIRECTIONS + budget - 1) / budget, steps);
+        Assert.Equal(GreedyAim.ChooseEach(balls, options, fan, paths, straight), plan.Result!);
+    }
 }
