@@ -12,6 +12,7 @@ public sealed class EndScreenPainter
     private const string NO_STAR = "star-empty";
 
     private static readonly XnaColor dim = new(0, 0, 0, 170);
+    private static readonly XnaColor band = new(0, 0, 0, 150);
     private static readonly XnaColor shadow = new(0, 0, 0, 200);
     private static readonly XnaColor won = new(255, 214, 90);
     private static readonly XnaColor lost = new(255, 120, 100);
@@ -34,7 +35,9 @@ public sealed class EndScreenPainter
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         batch.Draw(atlas.Texture, new Rectangle(area.X, area.Y, area.Width, area.Height + area.Below), atlas.Solid, dim);
         float unit = area.Height / 100f;
-        float y = area.Y + area.Height * 0.36f;
+        // A darker band under the lines keeps them readable over a full, bright field.
+        batch.Draw(atlas.Texture, new Rectangle(area.X, (int)(area.Y + unit * 33f), area.Width, (int)(unit * 39f)), atlas.Solid, band);
+        float y = area.Y + unit * 36f;
         var title = fonts.Bold.GetFont(Math.Max(14, (int)(unit * 5.5f)));
         y = Centred(title, message.Title, area, y, message.Ending == LevelEnding.Completed ? won : lost) + unit * 2f;
         if (message.Stars is int stars)
