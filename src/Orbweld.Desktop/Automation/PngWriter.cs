@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Orbweld.Platform;
 
 namespace Orbweld.Desktop;
 
@@ -46,17 +47,12 @@ public static class PngWriter
         WriteChunk(output, "IEND", ReadOnlySpan<byte>.Empty);
     }
 
-    /// <summary>Writes the picture to a file, through a temporary file so that a failed write leaves no half picture.</summary>
+    /// <summary>Writes the picture to a file atomically, so that a failed write leaves no half picture.</summary>
     public static void WriteFile(string path, int width, int height, ReadOnlySpan<byte> rgba)
     {
-        string fullPath = Path.GetFullPath(path);
-        string? folder = Path.GetDirectoryName(fullPath);
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        string temporary = fullPath + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-            Write(file, width, height, rgba);
-        File.Move(temporary, fullPath, overwrite: true);
+        // The writing callback cannot hold a span; a screenshot is rare enough for one copy.
+        byte[] pixels = rgba.ToArray();
+        AtomicFile.Write(path, file => Write(file, width, height, pixels));
     }
 
     private static void WriteChunk(Stream output, string type, ReadOnlySpan<byte> data)
