@@ -22,6 +22,9 @@ public static class GreedyAim
     /// <summary>A pair is worth more when the ball coming up next is of the pair's colour.</summary>
     private const float NEXT_MATCH_WORTH = 2f;
 
+    /// <summary>A pair whose chain would bring balls down with it is worth building more, by a share of what it would drop.</summary>
+    private const float PAIR_DROP_WORTH = 0.5f;
+
     /// <summary>Balls of the colour this close are where the next chains grow.</summary>
     private const float NEAR_RADIUS = 2.2f;
 
@@ -134,7 +137,7 @@ public static class GreedyAim
             - SIDE_COST * MathF.Abs(landing.Pos.X) - HEIGHT_COST * landing.Pos.Y
             + NEAR_WORTH * Math.Min(3, graph.NearOfColor(landing.Pos, option.Color, NEAR_RADIUS) - chain.Count);
         if (chain.Count == 1)
-            score += PAIR_WORTH + (option.Next == option.Color ? NEXT_MATCH_WORTH : 0f);
+            score += PAIR_WORTH + (option.Next == option.Color ? NEXT_MATCH_WORTH : 0f) + PAIR_DROP_WORTH * graph.Dropped(chain);
         return (0, 0, Math.Max(0f, score));
     }
 }

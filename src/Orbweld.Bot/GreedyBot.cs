@@ -17,7 +17,7 @@ public sealed class GreedyBot : IBot
     public const int DIRECTIONS = 157;
 
     /// <summary>A swap must gain this much worth: less is within what the flight's error changes anyway.</summary>
-    private const float SWAP_GAIN = 1.5f;
+    private const float SWAP_GAIN = 0.5f;
 
     /// <summary>
     /// Directions weighed per call: on the full field a call then costs about half a millisecond
