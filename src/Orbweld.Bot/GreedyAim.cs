@@ -20,7 +20,7 @@ public static class GreedyAim
     private const float PAIR_WORTH = 3f;
 
     /// <summary>A pair is worth more when the ball coming up next is of the pair's colour.</summary>
-    private const float NEXT_MATCH_WORTH = 2f;
+    private const float NEXT_MATCH_WORTH = 3f;
 
     /// <summary>A pair whose chain would bring balls down with it is worth building more, by a share of what it would drop.</summary>
     private const float PAIR_DROP_WORTH = 0.5f;
