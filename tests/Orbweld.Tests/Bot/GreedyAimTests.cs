@@ -87,6 +87,21 @@ public sealed class GreedyAimTests
     }
 
     [Fact]
+    public void Of_two_pairs_it_builds_the_one_whose_chain_would_bring_balls_down()
+    {
+        BoardBall[] balls =
+        [
+            Anchor(-3f, 9f), Plain(-3f, 8f, BallColor.Red), Plain(-4f, 8f, BallColor.Blue), Plain(-5f, 8f, BallColor.Blue),
+            Anchor(3f, 9f), Plain(3f, 8f, BallColor.Red),
+        ];
+
+        var best = GreedyAim.Choose(balls, new ReadyOption(BallColor.Red), fan, StraightPaths(balls), straight)!.Value;
+
+        Assert.False(best.Chains);
+        Assert.True(Vector2.Distance(best.Landing, new Vector2(-3f, 8f)) <= Landing.JOIN_DISTANCE, $"landed at {best.Landing}");
+    }
+
+    [Fact]
     public void A_waiting_colour_that_makes_a_chain_is_worth_more_than_a_ready_one_that_cannot()
     {
         BoardBall[] balls = [Anchor(0f, 9f), Plain(-0.5f, 8.13f, BallColor.Green), Plain(0.5f, 8.13f, BallColor.Green), Anchor(4f, 9f), Plain(4f, 8f, BallColor.Blue)];

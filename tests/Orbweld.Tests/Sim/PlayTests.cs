@@ -25,6 +25,7 @@ public sealed class PlayTests
     /// </summary>
     [Theory]
     [InlineData(1, 14)]
+    [InlineData(2, 49)]
     [InlineData(3, 35)]
     public void The_greedy_bot_clears_a_plain_level_most_of_the_time(int level, int mostShots)
     {
