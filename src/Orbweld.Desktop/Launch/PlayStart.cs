@@ -13,8 +13,8 @@ public static class PlayStart
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(choice);
-        scene.CreateObject("Levels").AddComponent<Levels>().levels.AddRange(choice.Levels);
         var game = GameScene.Build(scene);
+        Levels.i!.levels.AddRange(choice.Levels);
         Balls.EndlessMode = choice.Endless;
         game.Board.CurrLevelProfile = choice.Level;
         game.Board.LoadLevel();

@@ -45,12 +45,13 @@ public class ChameleonBall : Ball
             StartRemoval(delay, push: false);
     }
 
-    /// <summary>Frozen or dying stops the cycle, but only at the start of a pass.</summary>
+    /// <summary>Frozen or dying stops the cycle, but only at the start of a pass. One colour list serves every pass.</summary>
     private IEnumerator ColorCycle()
     {
+        var colors = new List<BallColor>();
         while (!frozen && !Destroying)
         {
-            var colors = new List<BallColor>();
+            colors.Clear();
             foreach (var joined in Joints.Keys)
             {
                 if (!colors.Contains(joined.BallColor))

@@ -7,17 +7,25 @@ public partial class Balls
     /// <summary>
     /// Kills a chain in a 0.1 s ripple: the ball popped first (the last one found) waits longest,
     /// the last popped dies at once. Scores 10 per ball times the combo; a long chain turns the
-    /// launcher's plain ball into a bonus ball.
+    /// launcher's plain ball into a bonus ball. Balls of a chain still rippling away stay joined
+    /// for a moment, so a ball that joins them finds them in its own chain: they are already
+    /// counted (or will score when they go), so only the balls this chain kills count here,
+    /// and a chain with none of its own does nothing.
     /// </summary>
     public void DestroyChain(Stack<Ball> chain)
     {
-        int size = chain.Count;
+        int size = 0;
         while (chain.Count > 0)
         {
             var ball = chain.Pop();
+            if (ball.Destroying)
+                continue;
+            size++;
             ball.ScoreAdded = true;
             ball.Kill(chain.Count * 0.1f);
         }
+        if (size == 0)
+            return;
         WasDestroyChain = true;
         bool comboRunning = ComboNum >= 1;
         ComboNum++;

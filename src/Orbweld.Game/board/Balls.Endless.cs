@@ -53,13 +53,23 @@ public partial class Balls
         return BallType.Simple;
     }
 
+    /// <summary>
+    /// The view climbs a whole unit per new line while rows pack √3/2 apart, so a line placed
+    /// from the top wall alone would come in out of reach of the row below it and the field would
+    /// drop. The new line goes one row above the fixed row it releases; the top wall places it
+    /// only when no fixed row is left.
+    /// </summary>
     public void CreateNewLine()
     {
+        float y = TopY + ROW_HEIGHT + ENDLESS_ROW_LIFT;
+        bool released = false;
         while (staticBalls.Count > 0)
         {
             var ball = staticBalls.Pop();
             if (!ball.Alive())
                 continue;
+            y = released ? Math.Max(y, ball.Pos.Y + ROW_HEIGHT) : ball.Pos.Y + ROW_HEIGHT;
+            released = true;
             ball.IsKinematic = false;
             ball.ConnectedWithBase = false;
         }
@@ -67,7 +77,6 @@ public partial class Balls
         for (int i = 0; i < count; i++)
         {
             float x = i - (EndlessModeCols - 1) * 0.5f - (oddLine ? 0.5f : 0f);
-            float y = TopY + ROW_HEIGHT + ENDLESS_ROW_LIFT;
             var color = GetRandomColor(1, 9);
             var type = GetRandomEndlessBallType();
             var ball = CreateBall(new Vector2(x, y), type, color);

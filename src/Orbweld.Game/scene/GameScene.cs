@@ -24,7 +24,11 @@ public sealed class GameScene
     public static GameScene Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        // The data store comes first: its start-up tops the coins up before anything reads them.
+        scene.CreateObject("GameData").AddComponent<GameData>();
         scene.CreateObject("GameManager").AddComponent<GameManager>();
+        scene.CreateObject("TargetFramerate").AddComponent<TargetFramerate>();
+        scene.CreateObject("Levels").AddComponent<Levels>();
         EffectTemplates.Register(scene.CreateObject("Effects").AddComponent<Effects>());
         scene.Instantiate(BallSprites.Registry, default);
         scene.Instantiate(CameraRigTemplate.View, default);

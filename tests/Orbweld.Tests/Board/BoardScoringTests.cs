@@ -42,6 +42,25 @@ public sealed class BoardScoringTests
     }
 
     [Fact]
+    public void A_ball_that_joins_a_chain_still_dying_is_scored_alone_and_the_dying_balls_are_not_scored_again()
+    {
+        using var world = new BoardWorld();
+        Balls.Active = true;
+        world.Waiting(BallColor.Blue);
+        var dying = HangChain(world, 0, 3, BallColor.Red);
+        world.Board.DestroyChain(dying[0].GetBallsChain());
+
+        var late = world.Place(4, 0, BallType.Simple, BallColor.Red);
+        var chain = late.GetBallsChain();
+        Assert.Equal(4, chain.Count);
+        world.Board.DestroyChain(chain);
+        world.Until(() => late.Destroyed && dying.All(b => b.Destroyed));
+
+        Assert.Equal(30 + 10 * 2, Balls.Score);
+        Assert.Equal(BallType.Simple, world.Gun.BallForShot!.BallType);
+    }
+
+    [Fact]
     public void A_shot_that_destroys_nothing_ends_the_combo()
     {
         using var world = new BoardWorld();

@@ -59,6 +59,25 @@ public sealed class EndlessBoardTests
     }
 
     [Fact]
+    public void Each_new_line_hangs_on_the_row_it_replaces_after_the_view_has_climbed()
+    {
+        using var world = Endless();
+        world.Board.CreateRandomBalls(world.Board.EndlessModeCols, 3);
+
+        for (int line = 0; line < 3; line++)
+        {
+            var before = world.Board.AllBalls.ToHashSet();
+            world.Board.CreateNewLine();
+            var added = world.Board.AllBalls.Where(b => !before.Contains(b)).ToArray();
+
+            Assert.All(added, b => Assert.Contains(b.Joints.Keys, before.Contains));
+            CameraController.i!.MoveUp(1f);
+            world.Seconds(1.5f);
+        }
+        Assert.All(world.Board.AllBalls, b => Assert.NotNull(b.GetBaseBall()));
+    }
+
+    [Fact]
     public void About_one_endless_ball_in_twelve_is_a_special_type_and_none_when_there_are_none()
     {
         using var world = new BoardWorld();

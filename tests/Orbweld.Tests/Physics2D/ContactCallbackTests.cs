@@ -112,6 +112,33 @@ public sealed class ContactCallbackTests
         Assert.Equal(2f, a.Position.X, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Layers_set_apart_make_no_contact_but_queries_still_find_them(bool trigger)
+    {
+        var w = new PhysicsWorldFixture();
+        var a = w.Ball(new Vector2(-2f, 0f), trigger: trigger, layer: 3);
+        var b = w.Ball(new Vector2(2f, 0f), kinematic: true, layer: 4);
+        w.World.IgnoreLayerCollision(3, 4);
+        a.Velocity = new Vector2(5f, 0f);
+        var logA = a.SceneObject.AddComponent<ContactLog>();
+
+        w.Steps(60);
+
+        Assert.Empty(logA.Collisions);
+        Assert.Empty(logA.Triggers);
+        Assert.True(a.Position.X > 3.5f, $"the ball was stopped at x = {a.Position.X}");
+        Assert.True(w.World.Raycast(new Vector2(2f, -3f), Vector2.UnitY, 10f, 1 << 4, out var hit));
+        Assert.Same(b.SceneObject, hit.SceneObject);
+
+        w.World.IgnoreLayerCollision(3, 4, ignore: false);
+        a.Position = new Vector2(-2f, 0f);
+        a.Velocity = new Vector2(5f, 0f);
+        w.Steps(60);
+        Assert.NotEmpty(trigger ? logA.Triggers.Cast<object>() : logA.Collisions);
+    }
+
     [Fact]
     public void A_disabled_collider_reports_nothing_and_stops_nothing_until_enabled_again()
     {
