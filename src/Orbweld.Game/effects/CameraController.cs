@@ -80,15 +80,17 @@ public class CameraController : Singleton<CameraController>
         float t = 0f;
         do
         {
-            var at = Vector2.Lerp(from, to, Math.Clamp(t, 0f, 1f));
-            Transform.LocalPosition = new Vector3(at, 0f);
-            // A level rebuilt mid-move: this move gives up where it began, and still reports its end.
+            // A game rebuilt mid-move: the move gives up and still reports its end, but leaves the
+            // rig where the rebuild put it. Going back to where the move began would offset the new
+            // field's view by that height (a move frozen by the pause is still running at a restart).
             if (restarted)
             {
-                Transform.LocalPosition = new Vector3(from, 0f);
-                to = from;
+                var rebuilt = Transform.LocalPosition;
+                to = new Vector2(rebuilt.X, rebuilt.Y);
                 break;
             }
+            var at = Vector2.Lerp(from, to, Math.Clamp(t, 0f, 1f));
+            Transform.LocalPosition = new Vector3(at, 0f);
             yield return null;
             t += speed * Time.DeltaTime;
         }

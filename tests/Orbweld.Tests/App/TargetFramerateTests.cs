@@ -36,4 +36,17 @@ public sealed class TargetFramerateTests
         host.Frame();
         Assert.Equal(60, host.Scene.FrameRate.TargetFrameRate);
     }
+
+    [Fact]
+    public void The_built_game_keeps_the_frame_rate_of_the_save_battery_switch()
+    {
+        TargetFramerate.Target = TargetFramerate.FULL_RATE;
+        var host = new HeadlessHost(seed: 1);
+        host.Scene.Preferences.SetInt("SaveBattery", 1);
+
+        GameScene.Build(host.Scene);
+        host.Frame();
+
+        Assert.Equal(30, host.Scene.FrameRate.TargetFrameRate);
+    }
 }

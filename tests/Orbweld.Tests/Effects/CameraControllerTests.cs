@@ -74,7 +74,7 @@ public sealed class CameraControllerTests
     }
 
     [Fact]
-    public void Reset_during_a_move_leaves_the_rig_where_the_move_began_and_reports_the_end()
+    public void Reset_during_a_move_ends_it_where_the_rebuilt_game_put_the_rig_and_reports_the_end()
     {
         var (host, rig) = Build();
         rig.SetPosFromRow(3);
@@ -87,10 +87,12 @@ public sealed class CameraControllerTests
             host.Frames(20);
             rig.ResetPos();
             Assert.Equal(0f, rig.Transform.Position.Y);
+            // As a restored endless board does, right after the reset.
+            rig.SetPosFromRow(5);
             host.Frames(2);
 
-            Assert.Equal(new Vector3(0f, 3f, 0f), rig.Transform.LocalPosition);
-            Assert.Equal([new Vector2(0f, 3f)], reports);
+            Assert.Equal(new Vector3(0f, 5f, 0f), rig.Transform.LocalPosition);
+            Assert.Equal([new Vector2(0f, 5f)], reports);
         }
         finally
         {

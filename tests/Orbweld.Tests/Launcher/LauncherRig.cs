@@ -19,10 +19,12 @@ internal sealed class LauncherRig
         Balls.Playing = false;
         Balls.Loading = false;
         Balls.EndlessMode = false;
-        BallsGun.LaserEnabled = false;
         BrokenWall.Count = 0;
         Host = new HeadlessHost(seed);
         var scene = Host.Scene;
+        // Placed first, as in the game: made later on demand, its start-up would reset the aim switch mid-test.
+        scene.CreateObject("GameManager").AddComponent<GameManager>();
+        BallsGun.LaserEnabled = false;
         var cameraObject = scene.CreateObject("GameCamera");
         cameraObject.Transform.Position = new Vector3(0f, 0f, -CAMERA_DISTANCE);
         var camera = cameraObject.AddComponent<Camera>();
