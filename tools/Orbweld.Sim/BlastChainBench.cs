@@ -25,15 +25,20 @@ public static class BlastChainBench
     {
         RunOnce(out _, out _, out _);
         RunOnce(out _, out _, out _);
-        double worst = 0;
+        var worsts = new double[RUNS];
         var perBlast = new double[RUNS];
         int blasts = 0;
         for (int i = 0; i < RUNS; i++)
         {
-            RunOnce(out double runWorst, out perBlast[i], out blasts);
-            worst = Math.Max(worst, runWorst);
+            // The garbage of the earlier benchmarks and runs is not this blast's to collect.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            RunOnce(out worsts[i], out perBlast[i], out blasts);
         }
-        figures["blast_worst_frame_ms"] = Measure.Round(worst, 3);
+        // The worst of all runs, and the middle run's worst: a gen-0 collection landing in one
+        // frame moves the first a lot and the second little.
+        figures["blast_worst_frame_ms"] = Measure.Round(worsts.Max(), 3);
+        figures["blast_median_run_worst_frame_ms"] = Measure.Round(Measure.Median(worsts), 3);
         figures["blast_alloc_bytes"] = Measure.Round(Measure.Median(perBlast), 0);
         figures["blast_count"] = blasts;
     }
