@@ -24,6 +24,9 @@ public static class BoardPhysicsBench
     public static void Run(JsonObject figures, Level full, IReadOnlyList<Level> levels)
     {
         ArgumentNullException.ThrowIfNull(figures);
+        // A throwaway game first: the solver's first thousand steps run before the runtime has
+        // optimised them, and the measured game must start as a player's game does, not cold.
+        Play(full, levels, secondField: false);
         var one = Play(full, levels, secondField: false);
         figures["physics_step_us_240"] = Measure.Round(one.Physics);
         figures["logic_frame_us_240"] = Measure.Round(one.Logic);
