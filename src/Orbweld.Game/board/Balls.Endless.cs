@@ -146,7 +146,7 @@ public partial class Balls
             if (ball.Alive() && ball.Pos.X < evenStart - 0.25f)
                 return false;
         }
-        return staticBalls.Count > 0 ? true : oddLine;
+        return staticBalls.Count > 0 || oddLine;
     }
 
     private bool Restorable([NotNullWhen(true)] BallData? saved) =>
