@@ -36,6 +36,12 @@ public sealed class AimPlan
 
     public bool Done => Result is not null;
 
+    /// <summary>Where the shot in direction <paramref name="i"/> comes to rest; null when its flight meets no ball.</summary>
+    internal Landing? LandingAt(int i) => landings[i];
+
+    /// <summary>Walls the laser's path in direction <paramref name="i"/> bounces off.</summary>
+    internal int BouncesAt(int i) => bounces[i];
+
     /// <summary>Directions weighed so far.</summary>
     public int Weighed => next;
 

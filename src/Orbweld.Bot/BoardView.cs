@@ -42,6 +42,7 @@ public sealed class BoardView
         this.ready = ready;
         this.camera = camera;
         ReadyColor = ready.BallColor;
+        ReadyType = ready.BallType;
         Balls = balls;
         Waiting = waiting;
         this.readyScreen = readyScreen;
@@ -55,6 +56,9 @@ public sealed class BoardView
     }
 
     public BallColor ReadyColor { get; }
+
+    /// <summary>The ready ball's type: a big chain turns a plain one into a chameleon, a coloured bomb or a coloured lightning ball.</summary>
+    public BallType ReadyType { get; }
 
     public IReadOnlyList<BoardBall> Balls { get; }
 
@@ -96,7 +100,7 @@ public sealed class BoardView
             settled &= !ball.Destroying && ball.Vel.LengthSquared() < SETTLED_SPEED * SETTLED_SPEED;
             if (ball.Destroying)
                 continue;
-            balls.Add(new BoardBall(ball.Pos, ball.BallColor, ball.Colored, ball.Electrified || ball.ConnectedWithBase || ball.IsKinematic));
+            balls.Add(new BoardBall(ball.Pos, ball.BallColor, ball.Colored, ball.Electrified || ball.ConnectedWithBase || ball.IsKinematic, ball.BallType));
         }
         var waiting = new List<BallColor>(gun.WaitingBalls.Count);
         foreach (var ball in gun.WaitingBalls)

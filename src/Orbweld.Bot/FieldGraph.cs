@@ -104,6 +104,21 @@ public sealed class FieldGraph
         return dropped;
     }
 
+    /// <summary>Every ball, of any kind, left with no path to a fixed ball once <paramref name="removed"/> are gone, added to <paramref name="into"/>.</summary>
+    public void DroppedInto(IReadOnlySet<int> removed, HashSet<int> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        Dropped(removed);
+        for (int i = 0; i < balls.Length; i++)
+        {
+            if (!held[i] && !removed.Contains(i))
+                into.Add(i);
+        }
+    }
+
+    /// <summary>Whether ball <paramref name="ball"/> can chain with <paramref name="color"/>.</summary>
+    public bool ChainsWith(int ball, BallColor color) => Chains(ball, color);
+
     /// <summary>Balls of <paramref name="color"/> within <paramref name="radius"/> of a point that could still chain with it.</summary>
     public int NearOfColor(Vector2 pos, BallColor color, float radius)
     {
@@ -113,5 +128,7 @@ public sealed class FieldGraph
         return near;
     }
 
-    private bool Chains(int ball, BallColor color) => balls[ball].Colored && !balls[ball].Fixed && balls[ball].Color == color;
+    /// <summary>An anchored ball holds the field and still chains with its colour; other fixed balls do not chain.</summary>
+    private bool Chains(int ball, BallColor color) =>
+        balls[ball].Colored && (!balls[ball].Fixed || balls[ball].Type == BallType.Anchored) && balls[ball].Color == color;
 }

@@ -96,7 +96,7 @@ public static class GreedyAim
     }
 
     /// <summary>The weighted worth of a direction and its neighbours; a neighbour that meets nothing counts as nothing.</summary>
-    private static float Spread((int Removed, int Dropped, float Score)?[] raw, int at)
+    internal static float Spread((int Removed, int Dropped, float Score)?[] raw, int at)
     {
         float sum = 0f;
         float weights = 0f;

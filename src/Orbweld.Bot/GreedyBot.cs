@@ -32,15 +32,18 @@ public sealed class GreedyBot : IBot
     private readonly System.Numerics.Vector2[] directions = GreedyAim.FanOfDirections(DIRECTIONS);
     private readonly AimPlan plan;
     private readonly int directionsPerCall;
+    private readonly Func<System.Numerics.Vector2, System.Numerics.Vector2>? aimError;
     private BoardView? planned;
     private bool swapped;
     private int unsettled;
 
     /// <param name="directionsPerCall">Directions weighed per call; the whole fan makes each plan in one call.</param>
-    public GreedyBot(int directionsPerCall = DIRECTIONS_PER_CALL)
+    /// <param name="aimError">Turns the chosen direction into the one the hand really aims at; none aims exactly.</param>
+    public GreedyBot(int directionsPerCall = DIRECTIONS_PER_CALL, Func<System.Numerics.Vector2, System.Numerics.Vector2>? aimError = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(directionsPerCall);
         this.directionsPerCall = directionsPerCall;
+        this.aimError = aimError;
         plan = new AimPlan(directions);
     }
 
@@ -79,7 +82,8 @@ public sealed class GreedyBot : IBot
             return view.Swipe(leftmost: pick == 1);
         }
         swapped = false;
-        return view.AimAt(best[0]?.Direction ?? directions[DIRECTIONS / 2]);
+        var direction = best[0]?.Direction ?? directions[DIRECTIONS / 2];
+        return view.AimAt(aimError?.Invoke(direction) ?? direction);
     }
 
     /// <summary>
@@ -87,7 +91,7 @@ public sealed class GreedyBot : IBot
     /// rightmost waiting colours. Each comes with the colour that would come up after it: the
     /// rightmost waiting ball, or after a swap the ball that went back to the row's far end.
     /// </summary>
-    private static List<ReadyOption> Options(BoardView view, bool swapped)
+    internal static List<ReadyOption> Options(BoardView view, bool swapped)
     {
         var waiting = view.Waiting;
         var options = new List<ReadyOption> { new(view.ReadyColor, waiting.Count > 0 ? waiting[^1] : null) };

@@ -35,7 +35,11 @@ public sealed class GameScene
         scene.CreateObject("GameData").AddComponent<GameData>();
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         scene.CreateObject("TargetFramerate").AddComponent<TargetFramerate>();
-        scene.CreateObject("Levels").AddComponent<Levels>();
+        var levels = scene.CreateObject("Levels").AddComponent<Levels>();
+        var campaign = Campaign.Shipped;
+        levels.levels.AddRange(campaign.Levels);
+        if (campaign.Problem is string problem)
+            scene.Log.Warning(problem);
         var effects = scene.CreateObject("Effects").AddComponent<Effects>();
         EffectTemplates.Register(effects);
         EffectTemplates.Reserve(effects);

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Orbweld_Engine;
+
+namespace Orbweld.Bot;
+
+/// <summary>A shot the strong plan plays forward: its option and direction, where it rests, its worth now, the field it leaves, and the next ball's outcomes on that field, one per direction aimed.</summary>
+internal sealed class LookaheadCandidate(int option, int dir, Vector2 landing, float worth, List<BoardBall> field, BallColor? nextColor, (int Removed, int Dropped, float Score)?[] next)
+{
+    public int Option { get; } = option;
+
+    public int Dir { get; } = dir;
+
+    public Vector2 Landing { get; } = landing;
+
+    public float Worth { get; } = worth;
+
+    public List<BoardBall> Field { get; } = field;
+
+    public BallColor? NextColor { get; } = nextColor;
+
+    public (int Removed, int Dropped, float Score)?[] Next { get; } = next;
+
+    public FieldGraph? Graph { get; set; }
+}
