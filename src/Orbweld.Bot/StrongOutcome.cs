@@ -19,6 +19,9 @@ internal static class StrongOutcome
     /// <summary>Emptying the field of coloured balls wins: nothing else comes near.</summary>
     private const float CLEAR_WORTH = 60f;
 
+    /// <summary>A colour that leaves the field leaves the launcher too, so every later ball is of a colour still there.</summary>
+    private const float COLOR_GONE_WORTH = 6f;
+
     // Reaches of the blasts, as the blast templates set them.
     private const float BOMB_REACH = 2.5f;
     private const float BOMB_COLORED_REACH = 2f;
@@ -69,11 +72,33 @@ internal static class StrongOutcome
                 obstacles++;
         }
         int dropped = graph.Dropped(gone);
-        float score = CHAIN_WORTH + colored + dropped + OBSTACLE_WORTH * obstacles;
+        float score = CHAIN_WORTH + colored + dropped + OBSTACLE_WORTH * obstacles + COLOR_GONE_WORTH * ColorsGone(balls, graph, gone);
         // The shot ball stays when it made no chain, so the field is never empty after that shot.
         if (chained && colored - 1 + dropped >= coloredLeft)
             score += CLEAR_WORTH;
         return (colored, dropped, score);
+    }
+
+    /// <summary>Colours of which no ball is left once <paramref name="gone"/> and what falls with them have left.</summary>
+    private static int ColorsGone(IReadOnlyList<BoardBall> balls, FieldGraph graph, HashSet<int> gone)
+    {
+        var left = new HashSet<int>(gone);
+        graph.DroppedInto(gone, left);
+        Span<bool> stays = stackalloc bool[9];
+        Span<bool> went = stackalloc bool[9];
+        for (int i = 0; i < balls.Count; i++)
+        {
+            if (!balls[i].Colored || balls[i].Color == BallColor.None)
+                continue;
+            if (left.Contains(i))
+                went[(int)balls[i].Color] = true;
+            else
+                stays[(int)balls[i].Color] = true;
+        }
+        int colors = 0;
+        for (int c = 1; c < 9; c++)
+            colors += went[c] && !stays[c] ? 1 : 0;
+        return colors;
     }
 
     private static void Within(IReadOnlyList<BoardBall> balls, Vector2 at, float reach, HashSet<int> gone)

@@ -7,12 +7,12 @@ public sealed class LevelChoiceTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void No_choice_plays_the_first_shipped_test_level()
+    public void No_choice_plays_the_first_level_of_the_campaign()
     {
         var choice = LevelChoice.From(CommandLine.Parse([]));
         Assert.False(choice.Endless);
-        Assert.Equal(1, choice.Level!.Num);
-        Assert.True(choice.Levels.Count >= LevelChoice.FULL_BOARD_LEVEL);
+        Assert.Same(Orbweld_Engine.Campaign.Shipped.Levels[0], choice.Level);
+        Assert.Equal(Orbweld_Engine.Campaign.LEVELS, choice.Levels.Count);
     }
 
     [Fact]
@@ -46,7 +46,14 @@ public sealed class LevelChoiceTests : IDisposable
     [Fact]
     public void A_level_the_file_does_not_hold_is_refused()
     {
-        var e = Assert.Throws<UsageException>(() => LevelChoice.From(CommandLine.Parse(["--level", "99"])));
+        var e = Assert.Throws<UsageException>(() => LevelChoice.From(CommandLine.Parse(["--level-file", LevelChoice.DefaultFile, "--level", "99"])));
         Assert.Contains("has no level 99; it holds levels 1 to", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_level_past_the_campaign_is_refused()
+    {
+        var e = Assert.Throws<UsageException>(() => LevelChoice.From(CommandLine.Parse(["--level", "601"])));
+        Assert.Contains("the campaign has no level 601; it holds levels 1 to 600", e.Message, StringComparison.Ordinal);
     }
 }

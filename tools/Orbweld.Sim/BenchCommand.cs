@@ -10,6 +10,7 @@ public static class BenchCommand
     {
         var figures = new JsonObject();
         PlatformFrameBench.Run(figures);
+        LevelsLoadBench.Run(figures);
         var levels = LevelText.LoadFile(Path.Combine(LevelText.BundledFolder, "test-levels.txt"));
         var full = levels.MaxBy(l => l.Balls.Count(b => b != BallType.None))!;
         LevelBuildBench.Run(figures, full, levels);
@@ -18,6 +19,7 @@ public static class BenchCommand
         LightningBench.Run(figures);
         BlastChainBench.Run(figures);
         BotPlanBench.Run(figures, full, levels);
+        StrongPlanBench.Run(figures, full, levels);
         return figures;
     }
 }

@@ -5,8 +5,8 @@ namespace Orbweld.Sim;
 public static class Commands
 {
     public const string USAGE =
-        "usage: orbweld-sim play --level-file F [--level N] --bot greedy|random --seed S [--max-shots K] [--frames M]"
-        + " | endless --seed S --shots K | bench";
+        "usage: orbweld-sim play --level-file F [--level N] --bot greedy|strong|human|random --seed S [--max-shots K] [--frames M]"
+        + " | play --campaign --level N --bot B --seed S | endless --seed S --shots K | levels generate|validate|build|plot (levels --help) | bench";
 
     /// <summary>Runs a command line; a bad one or a malformed level file gets one line on <paramref name="errors"/> and exit code 2.</summary>
     public static int Execute(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -14,7 +14,7 @@ public static class Commands
         ArgumentNullException.ThrowIfNull(errors);
         try
         {
-            return Run(args, output);
+            return Run(args, output, errors);
         }
         catch (Exception e) when (e is UsageException or LevelFormatException)
         {
@@ -23,7 +23,7 @@ public static class Commands
         }
     }
 
-    private static int Run(IReadOnlyList<string> args, TextWriter output)
+    private static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
@@ -34,6 +34,8 @@ public static class Commands
         {
             case "play":
                 return PlayCommand.Run(PlayOptions.Parse(rest), output);
+            case "levels":
+                return LevelsCommand.Run(rest, output, errors);
             case "endless":
                 return EndlessCommand.Run(EndlessOptions.Parse(rest), output);
             case "bench":

@@ -18,11 +18,12 @@ public static class PlayCommand
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(output);
-        if (!File.Exists(options.LevelFile))
-            throw new UsageException($"play: level file {options.LevelFile} does not exist");
-        var levels = LevelText.LoadFile(options.LevelFile);
+        var levels = Levels(options);
+        string source = options.LevelFile ?? "the campaign";
+        if (levels.Count == 0)
+            throw new UsageException($"play: {source} holds no level");
         if (options.Level is int num && !levels.Exists(l => l.Num == num))
-            throw new UsageException($"play: {options.LevelFile} has no level {num}; it holds levels {levels[0].Num} to {levels[^1].Num}");
+            throw new UsageException($"play: {source} has no level {num}; it holds levels {levels[0].Num} to {levels[^1].Num}");
         string dataPath = Path.Combine(Path.GetTempPath(), $"orbweld-sim-{Environment.ProcessId}");
         foreach (var level in levels)
         {
@@ -32,6 +33,16 @@ public static class PlayCommand
         return 0;
     }
 
+    private static List<Level> Levels(PlayOptions options)
+    {
+        // The campaign as the game loads it: a broken pack ends it there, and the levels before it play.
+        if (options.LevelFile is null)
+            return [.. Campaign.Shipped.Levels];
+        if (!File.Exists(options.LevelFile))
+            throw new UsageException($"play: level file {options.LevelFile} does not exist");
+        return LevelText.LoadFile(options.LevelFile);
+    }
+
     public static JsonObject Play(IReadOnlyList<Level> levels, Level level, PlayOptions options, string dataPath)
     {
         ArgumentNullException.ThrowIfNull(level);
@@ -39,7 +50,8 @@ public static class PlayCommand
         long start = Stopwatch.GetTimestamp();
         var game = new SimGame(options.Seed, dataPath, Bots.Create(options.Bot, options.Seed));
         game.StartLevel(levels, level);
-        string outcome = PlayOut(game, options);
+        int allowance = game.Game.Gun.Moves;
+        string outcome = PlayOut(game, options.MaxShots, options.Frames);
         var destroyed = new JsonObject();
         foreach (var (type, count) in game.DestroyedByType.OrderBy(p => p.Key))
             destroyed[type.ToString()] = count;
@@ -51,6 +63,7 @@ public static class PlayCommand
             ["score"] = score,
             ["stars"] = LevelOutcome.Stars(level, score),
             ["shots"] = game.Driver.Shots,
+            ["allowance"] = allowance,
             ["balls_left"] = game.Game.Board.ColoredBalls.Count,
             ["frames"] = game.Frames,
             ["destroyed_by_type"] = destroyed,
@@ -59,12 +72,14 @@ public static class PlayCommand
         };
     }
 
-    private static string PlayOut(SimGame game, PlayOptions options)
+    /// <summary>Plays until the level shows its ending, the bot has taken <paramref name="maxShots"/> shots or the frames run out; returns the ending.</summary>
+    public static string PlayOut(SimGame game, int? maxShots, int frames)
     {
+        ArgumentNullException.ThrowIfNull(game);
         var ui = game.Game.Ui;
         bool ended = game.RunUntil(
-            () => LevelOutcome.Shown(ui) is not null || game.Driver.Shots >= (options.MaxShots ?? int.MaxValue),
-            options.Frames);
+            () => LevelOutcome.Shown(ui) is not null || game.Driver.Shots >= (maxShots ?? int.MaxValue),
+            frames);
         if (!ended)
             return LevelOutcome.TIMEOUT;
         game.Driver.Enabled = false;

@@ -4,9 +4,10 @@ namespace Orbweld.Sim;
 
 /// <summary>
 /// What "play" was asked to do. Level is null for every level of the file in turn; MaxShots
-/// null leaves the level's own shot limit as the only one.
+/// null leaves the level's own shot limit as the only one. LevelFile null plays the shipped
+/// campaign as the game loads it.
 /// </summary>
-public sealed record PlayOptions(string LevelFile, int? Level, string Bot, int Seed, int? MaxShots, int Frames)
+public sealed record PlayOptions(string? LevelFile, int? Level, string Bot, int Seed, int? MaxShots, int Frames)
 {
     /// <summary>A level that is not over after ten minutes of game time at 60 frames a second is stuck.</summary>
     public const int DEFAULT_FRAMES = 36_000;
@@ -15,9 +16,13 @@ public sealed record PlayOptions(string LevelFile, int? Level, string Bot, int S
 
     public static PlayOptions Parse(IReadOnlyList<string> args)
     {
-        var reader = new ArgumentReader("play", args, known);
+        var reader = new ArgumentReader("play", args, known, ["campaign"]);
+        bool campaign = reader.Switch("campaign");
+        string? file = reader.OptionalText("level-file");
+        if (campaign == (file is not null))
+            throw new UsageException("play: give either --level-file F or --campaign");
         return new PlayOptions(
-            reader.Text("level-file"),
+            file,
             reader.OptionalInt("level", 1),
             reader.Choice("bot", Bots.NAMES),
             reader.Int("seed", int.MinValue),

@@ -8,8 +8,8 @@ public static class CommandLine
     public const string HELP = """
         usage: orbweld [options]
 
-          --level-file F      play a level from the level file F (default: the first test level)
-          --level N           the level's number in the file, from 1 (default 1)
+          --level-file F      play a level from the level file F instead of the campaign
+          --level N           the level's number in the campaign or the file, from 1 (default 1)
           --endless           play the endless game instead of a level
           --seed S            seed of the game's random numbers (default 0)
           --frames N          quit after N frames

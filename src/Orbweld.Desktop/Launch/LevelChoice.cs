@@ -3,8 +3,8 @@ using Orbweld_Engine;
 namespace Orbweld.Desktop;
 
 /// <summary>
-/// What the window starts straight into, read and checked before it opens: a level from a level
-/// file (the first test level unless told otherwise) or the endless game.
+/// What the window starts straight into, read and checked before it opens: a level of the
+/// campaign (the first unless told otherwise), a level from a level file, or the endless game.
 /// </summary>
 public sealed class LevelChoice
 {
@@ -21,7 +21,7 @@ public sealed class LevelChoice
 
     public static string DefaultFile => Path.Combine(LevelText.BundledFolder, TEST_LEVELS_FILE);
 
-    /// <summary>Every level of the file, for the board's level list; empty in the endless game.</summary>
+    /// <summary>Every level of the campaign or the file, for the board's level list; empty in the endless game.</summary>
     public IReadOnlyList<Level> Levels { get; }
 
     /// <summary>The level to play; null plays the endless game.</summary>
@@ -34,8 +34,10 @@ public sealed class LevelChoice
         ArgumentNullException.ThrowIfNull(options);
         if (options.Endless)
             return new LevelChoice([], null);
-        string file = options.LevelFile ?? DefaultFile;
         int number = options.BenchFrames > 0 ? FULL_BOARD_LEVEL : options.Level;
+        if (options.LevelFile is null && options.BenchFrames == 0)
+            return Campaign(number);
+        string file = options.LevelFile ?? DefaultFile;
         if (!File.Exists(file))
             throw new UsageException($"level file {file} does not exist");
         List<Level> levels;
@@ -52,5 +54,16 @@ public sealed class LevelChoice
         var level = levels.Find(l => l.Num == number)
             ?? throw new UsageException($"level file {file} has no level {number}; it holds levels {levels[0].Num} to {levels[^1].Num}");
         return new LevelChoice(levels, level);
+    }
+
+    /// <summary>A level of the shipped campaign; a broken pack has ended it early, and the levels before it still play.</summary>
+    private static LevelChoice Campaign(int number)
+    {
+        var campaign = Orbweld_Engine.Campaign.Shipped;
+        if (campaign.Levels.Count == 0)
+            throw new UsageException(campaign.Problem ?? "the campaign holds no level");
+        if (number > campaign.Levels.Count)
+            throw new UsageException($"the campaign has no level {number}; it holds levels 1 to {campaign.Levels.Count}");
+        return new LevelChoice(campaign.Levels, campaign.Levels[number - 1]);
     }
 }

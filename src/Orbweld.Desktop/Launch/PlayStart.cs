@@ -14,7 +14,9 @@ public static class PlayStart
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(choice);
         var game = GameScene.Build(scene);
-        Levels.i!.levels.AddRange(choice.Levels);
+        // The scene starts with the campaign; a level file plays in its own numbering instead.
+        if (!choice.Endless)
+            Levels.i!.levels = [.. choice.Levels];
         Balls.EndlessMode = choice.Endless;
         game.Board.CurrLevelProfile = choice.Level;
         game.Board.LoadLevel();

@@ -98,5 +98,22 @@ public static class LevelText
         }
     }
 
+    /// <summary>The grouping's word in a level header: none, nochain or random.</summary>
+    public static string GroupingName(ColorGrouping grouping) => LevelTextReader.GroupingName(grouping);
+
+    public static bool TryParseGrouping(string word, out ColorGrouping grouping)
+    {
+        foreach (var g in Enum.GetValues<ColorGrouping>())
+        {
+            if (LevelTextReader.GroupingName(g) == word)
+            {
+                grouping = g;
+                return true;
+            }
+        }
+        grouping = ColorGrouping.None;
+        return false;
+    }
+
     private static string YesNo(bool value) => value ? "yes" : "no";
 }

@@ -51,7 +51,7 @@ public sealed class PlayTests
         var result = PlayOne("--level", "3", "--bot", "random", "--seed", "5", "--max-shots", "3");
 
         Assert.Equal(
-            ["level", "outcome", "score", "stars", "shots", "balls_left", "frames", "destroyed_by_type", "errors", "wall_ms"],
+            ["level", "outcome", "score", "stars", "shots", "allowance", "balls_left", "frames", "destroyed_by_type", "errors", "wall_ms"],
             result.Select(p => p.Key));
         Assert.Equal(3, (int)result["level"]!);
         Assert.Equal(3, (int)result["shots"]!);

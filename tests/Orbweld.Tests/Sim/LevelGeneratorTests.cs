@@ -1,0 +1,122 @@
+using Orbweld.Sim;
+using Orbweld_Engine;
+
+namespace Orbweld.Tests.Sim;
+
+public sealed class LevelGeneratorTests
+{
+    public static TheoryData<int, int> Places => new() { { 2, 0 }, { 9, 5 }, { 13, 0 }, { 20, 14 }, { 24, 0 }, { 31, 8 }, { 40, 14 } };
+
+    private static string Text(int pack, int index, int attempt)
+    {
+        var recipe = CampaignPlan.Recipe(pack, index, attempt);
+        return LevelText.Format([LevelGenerator.Generate(recipe, CampaignPlan.Seed(pack, index, attempt), CampaignPlan.Num(pack, index))]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void The_same_seed_and_recipe_draw_the_same_level_and_another_try_draws_another(int pack, int index)
+    {
+        Assert.Equal(Text(pack, index, 0), Text(pack, index, 0));
+        Assert.NotEqual(Text(pack, index, 0), Text(pack, index, 1));
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_recipe_reads_back_from_its_text(int pack, int index)
+    {
+        var recipe = CampaignPlan.Recipe(pack, index, 0);
+
+        var again = LevelRecipe.Parse(recipe.ToString());
+
+        Assert.Equal(recipe.ToString(), again.ToString());
+        Assert.Equal(recipe.Types, again.Types);
+    }
+
+    /// <summary>Every shape on both grids, with the types of the last pack: the level reads back, holds something coloured and nothing that hangs from nothing.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_pattern_draws_a_level_that_hangs_and_reads_back(bool shifted)
+    {
+        var types = PackRecipes.KnownBy(Campaign.PACKS).Except([BallType.Simple, BallType.Anchor]).ToList();
+        foreach (string pattern in PatternLibrary.Names)
+        {
+            for (int seed = 1; seed <= 5; seed++)
+            {
+                var recipe = new LevelRecipe(pattern, 6, 0.2f * seed, types.Skip(seed * 3).Take(4).ToList(), ColorGrouping.None, shifted, false);
+                var level = LevelGenerator.Generate(recipe, seed, 1);
+
+                var read = LevelText.Parse(LevelText.Format([level]), "generated");
+                Assert.Equal(level.Balls, read[0].Balls);
+                Assert.Equal(level.Colors, read[0].Colors);
+                Assert.Contains(level.Balls, b => new Levels().coloredBallTypes.Contains(b));
+                Assert.Empty(Loose(level));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_pack_that_brings_a_type_teaches_it_alone_first_and_mixes_it_after()
+    {
+        var teach = CampaignPlan.Recipe(4, 0, 0);
+        var next = CampaignPlan.Recipe(4, 1, 0);
+
+        Assert.True(teach.Teach);
+        Assert.Equal([BallType.Bomb], teach.Types);
+        Assert.Equal(ColorGrouping.None, teach.Grouping);
+        Assert.False(next.Teach);
+        Assert.Contains(BallType.Bomb, next.Types);
+        Assert.True(next.Types.Count > 1);
+    }
+
+    [Fact]
+    public void Every_type_a_level_may_hold_has_come_in_by_pack_25_and_colours_grow_to_eight()
+    {
+        var placeable = Enum.GetValues<BallType>().Where(t => t != BallType.None && LevelCellCodes.IsPlaceable(t));
+
+        Assert.Empty(placeable.Except(PackRecipes.KnownBy(25)));
+        Assert.All(PackRecipes.All, p => Assert.InRange(p.Introduces.Length, 0, 2));
+        Assert.Equal(3, PackRecipes.Of(1).Colors);
+        Assert.Equal(8, PackRecipes.Of(Campaign.PACKS).Colors);
+        Assert.Equal(PackRecipes.All.Select(p => p.Colors).Order(), PackRecipes.All.Select(p => p.Colors));
+    }
+
+    /// <summary>Balls with no path through joining cells to a holder, as the generator's own walk would find them (only balls below the field stand free).</summary>
+    private static List<(int, int)> Loose(Level level)
+    {
+        bool holds(BallType t) => t is BallType.Anchor or BallType.Anchored or BallType.Slider or BallType.SliderDistance or BallType.FixedDistance or BallType.FixedFreeze or BallType.Attractor;
+        bool free(BallType t) => TypeRoles.BelowField.Contains(t);
+        var held = new HashSet<(int, int)>();
+        var stack = new Stack<(int, int)>();
+        for (int c = 0; c < Level.MAX_COLS; c++)
+        {
+            for (int r = 0; r < Level.MAX_ROWS; r++)
+            {
+                if (holds(level.GetBall(c, r)) && held.Add((c, r)))
+                    stack.Push((c, r));
+            }
+        }
+        while (stack.Count > 0)
+        {
+            var (col, row) = stack.Pop();
+            foreach (var n in GridGeometry.Neighbours(col, row, level.Shifted))
+            {
+                var t = level.GetBall(n.Col, n.Row);
+                if (t != BallType.None && !free(t) && held.Add(n))
+                    stack.Push(n);
+            }
+        }
+        var loose = new List<(int, int)>();
+        for (int c = 0; c < Level.MAX_COLS; c++)
+        {
+            for (int r = 0; r < Level.MAX_ROWS; r++)
+            {
+                var t = level.GetBall(c, r);
+                if (t != BallType.None && !free(t) && !held.Contains((c, r)))
+                    loose.Add((c, r));
+            }
+        }
+        return loose;
+    }
+}

@@ -1,0 +1,73 @@
+using Orbweld.Platform;
+using Orbweld_Engine;
+
+namespace Orbweld.Sim;
+
+/// <summary>
+/// Turns a pack's recipe into the recipes of its fifteen levels: the difficulty follows the
+/// pack's sawtooth on top of the pack's base; the first level of a pack that brings new types
+/// shows them alone on an easy field, the next two mix them with one older type, the rest draw
+/// from everything known so far with the new types preferred. A level that failed its proof is
+/// drawn again from a new seed, and after a few tries from an easier difficulty.
+/// </summary>
+public static class CampaignPlan
+{
+    /// <summary>The types every level may hold without being about them.</summary>
+    private static readonly BallType[] basic = [BallType.Simple, BallType.Anchor];
+
+    /// <summary>The seed of a level's try: pack, place and try read off its digits.</summary>
+    public static int Seed(int pack, int index, int attempt) => pack * 10_000 + index * 100 + attempt;
+
+    public static int Num(int pack, int index) => (pack - 1) * Campaign.LEVELS_PER_PACK + index + 1;
+
+    public static LevelRecipe Recipe(int pack, int index, int attempt)
+    {
+        var recipe = PackRecipes.Of(pack);
+        var random = new GameRandom(Seed(pack, index, attempt) ^ 0x3C6EF372);
+        var fresh = recipe.Introduces.Except(basic).ToList();
+        var older = PackRecipes.KnownBy(pack - 1).Except(basic).ToList();
+        bool teach = index == 0 && fresh.Count > 0 && attempt < GeneratorTuning.ATTEMPTS_BEFORE_EASING;
+        float difficulty = GeneratorTuning.PackBase(pack) + 0.5f * GeneratorTuning.Sawtooth[index];
+        if (attempt >= GeneratorTuning.ATTEMPTS_BEFORE_EASING)
+            difficulty -= GeneratorTuning.EASING_STEP * (attempt - GeneratorTuning.ATTEMPTS_BEFORE_EASING + 1);
+        difficulty = Math.Clamp(difficulty, 0f, 1f);
+
+        var types = new List<BallType>();
+        if (teach)
+        {
+            types.AddRange(fresh);
+        }
+        else if (index <= 2 && fresh.Count > 0)
+        {
+            types.AddRange(fresh);
+            if (older.Count > 0)
+                types.Add(older[random.Range(0, older.Count)]);
+        }
+        else
+        {
+            var pool = fresh.Concat(older).ToList();
+            int wanted = Math.Min(pool.Count, 1 + (int)(difficulty * 3f));
+            if (fresh.Count > 0 && random.Value < 0.7f)
+                types.Add(fresh[random.Range(0, fresh.Count)]);
+            while (types.Count < wanted)
+            {
+                // Recent types come up more often than old ones: the pool is drawn from its newer end.
+                int at = pool.Count - 1 - Math.Min(pool.Count - 1, (int)(pool.Count * random.Value * random.Value));
+                if (!types.Contains(pool[at]))
+                    types.Add(pool[at]);
+                else if (random.Value < 0.3f)
+                    break;
+            }
+        }
+
+        string pattern = teach ? recipe.Patterns[0] : recipe.Patterns[(index + random.Range(0, recipe.Patterns.Length)) % recipe.Patterns.Length];
+        bool shifted = !PatternLibrary.NeedsSquareGrid(pattern) && index % 5 != 3;
+        var grouping = ColorGrouping.None;
+        if (!teach && pack >= GeneratorTuning.NO_CHAIN_FIRST_PACK && difficulty >= GeneratorTuning.NO_CHAIN_FROM)
+            grouping = ColorGrouping.NoChain;
+        else if (!teach && pack >= GeneratorTuning.RANDOM_FIRST_PACK && difficulty >= GeneratorTuning.RANDOM_FROM)
+            grouping = ColorGrouping.Random;
+        int colors = teach ? Math.Max(2, recipe.Colors - 1) : recipe.Colors;
+        return new LevelRecipe(pattern, colors, difficulty, types, grouping, shifted, teach);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Orbweld.Sim;
+
+/// <summary>
+/// One game of a level by one bot with one seed: how it ended, the score the board counted, the
+/// score the completed screen ends on (each shot left is worth 30 more), the shots taken of the
+/// level's allowance, and the errors the game caught.
+/// </summary>
+public sealed record LevelRun(int Level, string Bot, int Seed, string Outcome, int Score, int FinalScore, int Shots, int Allowance, int Errors)
+{
+    /// <summary>Points the completed screen adds for every shot left.</summary>
+    public const int SHOT_LEFT_BONUS = 30;
+
+    public bool Won => Outcome == LevelOutcome.COMPLETED;
+}

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Orbweld_Engine;
+
+namespace Orbweld.Sim;
+
+/// <summary>
+/// The whole level pipeline: draw every level of the packs, prove them all by play side by side,
+/// draw again from a new seed each level that failed (easier after a few tries) until every one
+/// passes, then set the stars from the winning runs and write the packs, the sheet and the
+/// curve. A level that cannot be proven within the tries fails the build with its reason and
+/// nothing is written as shipped.
+/// </summary>
+public static class LevelsBuild
+{
+    public static readonly string[] ValidationBots = ["strong", "human"];
+
+    public static int Run(IReadOnlyList<int> packs, string folder, int seeds, int jobs, int attempts, string handFile, TextWriter output, TextWriter progress)
+    {
+        ArgumentNullException.ThrowIfNull(packs);
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(progress);
+        var clock = Stopwatch.StartNew();
+        var hand = packs.Contains(HandPack.PACK) ? HandPack.Load(handFile) : null;
+        var drafts = new Dictionary<int, LevelDraft>();
+        foreach (int pack in packs)
+        {
+            for (int index = 0; index < Campaign.LEVELS_PER_PACK; index++)
+            {
+                var draft = Drafts.Draw(pack, index, 0, hand);
+                drafts[draft.Level.Num] = draft;
+            }
+        }
+        var runs = new Dictionary<int, List<LevelRun>>();
+        var pending = drafts.Keys.Order().ToList();
+        var reasons = new Dictionary<int, string>();
+        for (int round = 0; round < attempts && pending.Count > 0; round++)
+        {
+            WritePacks(folder, packs, drafts);
+            progress.WriteLine($"build: round {round + 1}, {pending.Count} levels to prove");
+            var failures = new Dictionary<int, string>();
+            var played = ValidationRunner.Run(folder, pending, seeds, ValidationBots, jobs, progress, failures);
+            var next = new List<int>();
+            foreach (int num in pending)
+            {
+                string reason = failures.TryGetValue(num, out string? broken) ? broken : LevelVerdict.Judge(num, played[num]).Reason;
+                if (reason == "ok")
+                {
+                    runs[num] = played[num];
+                    reasons.Remove(num);
+                    continue;
+                }
+                reasons[num] = reason;
+                var old = drafts[num];
+                if (old.Meta.Seed is null)
+                    continue;
+                int pack = Campaign.PackOf(num);
+                drafts[num] = Drafts.Draw(pack, (num - 1) % Campaign.LEVELS_PER_PACK, old.Attempt + 1, hand);
+                next.Add(num);
+            }
+            foreach (int num in next)
+                progress.WriteLine($"build: level {num} redrawn (try {drafts[num].Attempt + 1}): {reasons[num]}");
+            pending = next;
+        }
+        var unproven = reasons.Keys.Order().ToList();
+        if (unproven.Count > 0)
+        {
+            foreach (int num in unproven)
+                progress.WriteLine($"build: level {num} rejected: {reasons[num]}");
+            progress.WriteLine($"build: {unproven.Count} levels could not be proven; nothing was finished");
+            return 1;
+        }
+        var rows = new List<SheetRow>();
+        foreach (var (num, draft) in drafts.OrderBy(p => p.Key))
+        {
+            var (first, second, third) = StarRule.Stars(runs[num]);
+            draft.Level.FirstStarScore = first;
+            draft.Level.SecondStarScore = second;
+            draft.Level.ThirdStarScore = third;
+            rows.Add(Sheet.Row(draft.Level, runs[num], draft.Meta));
+        }
+        WritePacks(folder, packs, drafts);
+        File.WriteAllText(Path.Combine(folder, "sheet.csv"), Sheet.Format(rows));
+        File.WriteAllBytes(Path.Combine(folder, "curve.png"), CurvePlot.Draw(rows));
+        using (var file = new StreamWriter(Path.Combine(folder, "runs.jsonl")))
+        {
+            foreach (var (num, list) in runs.OrderBy(p => p.Key))
+                file.WriteLine(JsonSerializer.Serialize(new { level = num, runs = list }, ValidationWorker.Json));
+        }
+        double minutes = clock.Elapsed.TotalMinutes;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"levels\":{rows.Count},\"wall_s\":{clock.Elapsed.TotalSeconds:0.0},\"levels_per_min\":{rows.Count / Math.Max(1e-6, minutes):0.0},\"redrawn\":{drafts.Values.Count(d => d.Attempt > 0)},\"jobs\":{jobs}}}"));
+        return 0;
+    }
+
+    private static void WritePacks(string folder, IReadOnlyList<int> packs, Dictionary<int, LevelDraft> drafts)
+    {
+        foreach (int pack in packs)
+        {
+            var list = Enumerable.Range(0, Campaign.LEVELS_PER_PACK).Select(i => drafts[CampaignPlan.Num(pack, i)]).ToList();
+            Drafts.WritePack(folder, pack, list);
+        }
+    }
+}
