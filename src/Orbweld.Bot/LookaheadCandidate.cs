@@ -3,8 +3,8 @@ using Orbweld_Engine;
 
 namespace Orbweld.Bot;
 
-/// <summary>A shot the strong plan plays forward: its option and direction, where it rests, its worth now, the field it leaves, and the next ball's outcomes on that field, one per direction aimed.</summary>
-internal sealed class LookaheadCandidate(int option, int dir, Vector2 landing, float worth, List<BoardBall> field, BallColor? nextColor, (int Removed, int Dropped, float Score)?[] next)
+/// <summary>A shot the strong plan plays forward: its option and direction, where it rests, its worth now, the field it leaves, the colours the next shot may have, and its best outcomes on that field, one per direction aimed.</summary>
+internal sealed class LookaheadCandidate(int option, int dir, Vector2 landing, float worth, List<BoardBall> field, IReadOnlyList<BallColor> nextColors, (int Removed, int Dropped, float Score)?[] next)
 {
     public int Option { get; } = option;
 
@@ -16,7 +16,7 @@ internal sealed class LookaheadCandidate(int option, int dir, Vector2 landing, f
 
     public List<BoardBall> Field { get; } = field;
 
-    public BallColor? NextColor { get; } = nextColor;
+    public IReadOnlyList<BallColor> NextColors { get; } = nextColors;
 
     public (int Removed, int Dropped, float Score)?[] Next { get; } = next;
 

@@ -8,8 +8,8 @@ namespace Orbweld.Bot;
 /// says where every direction lands; then each landing is weighed with the special balls'
 /// effects for every colour the bot could shoot (the ready ball, or a waiting ball swapped up);
 /// then the best few are played forward on a copy of the field (the chain and what falls with it
-/// gone, or the ball added where it rests) and the ball that comes up next is aimed on that copy
-/// over every other direction. A shot is worth what it does now and a share of the best shot it
+/// gone, or the ball added where it rests) and the next shot is aimed on that copy over every
+/// other direction, with the ball that comes up or one swapped for it. A shot is worth what it does now and a share of the best shot it
 /// leaves.
 /// </summary>
 public sealed class StrongPlan
@@ -173,14 +173,23 @@ public sealed class StrongPlan
             next.Add(new BoardBall(landing.Pos, option.Color, Colored: true));
         }
         int count = (directions.Length + LOOKAHEAD_STRIDE - 1) / LOOKAHEAD_STRIDE;
-        return new LookaheadCandidate(o, i, landing.Pos, worth, next, option.Next, new (int, int, float)?[count]);
+        // The next shot may be swapped too: the ball coming up or either end of the waiting row.
+        var colors = new List<BallColor>();
+        if (option.Next is BallColor up)
+            colors.Add(up);
+        foreach (var other in options)
+        {
+            if (!colors.Contains(other.Color))
+                colors.Add(other.Color);
+        }
+        return new LookaheadCandidate(o, i, landing.Pos, worth, next, colors, new (int, int, float)?[count]);
     }
 
     /// <summary>One flight of the next ball on a candidate's copy of the field.</summary>
     private void LookAhead()
     {
         var c = candidates[candidate];
-        if (c.NextColor is BallColor color && c.Field.Count > 0)
+        if (c.NextColors.Count > 0 && c.Field.Count > 0)
         {
             c.Graph ??= new FieldGraph(c.Field);
             int i = direction * LOOKAHEAD_STRIDE;
@@ -189,7 +198,13 @@ public sealed class StrongPlan
                 int left = 0;
                 foreach (var ball in c.Field)
                     left += ball.Colored ? 1 : 0;
-                c.Next[direction] = StrongOutcome.Weigh(c.Field, c.Graph, Landing.Settle(end, c.Field), new ReadyOption(color), BallType.Simple, left, chain, gone);
+                var landing = Landing.Settle(end, c.Field);
+                foreach (var color in c.NextColors)
+                {
+                    var outcome = StrongOutcome.Weigh(c.Field, c.Graph, landing, new ReadyOption(color), BallType.Simple, left, chain, gone);
+                    if (c.Next[direction] is not var (_, _, score) || outcome.Score > score)
+                        c.Next[direction] = outcome;
+                }
             }
             if (++direction < c.Next.Length)
                 return;

@@ -18,9 +18,11 @@ public sealed class CommandLineTests
     {
         { [], "usage:" },
         { ["fly"], "unknown command 'fly'" },
-        { ["play", "--bot", "greedy", "--seed", "1"], "--level-file is required" },
+        { ["play", "--bot", "greedy", "--seed", "1"], "give either --level-file F or --campaign" },
+        { ["play", "--campaign", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1"], "give either --level-file F or --campaign" },
+        { ["play", "--campaign", "--bot", "greedy", "--seed", "1", "--level", "601"], "the campaign has no level 601; it holds levels 1 to 600" },
         { ["play", "--level-file", "LEVELS", "--seed", "1"], "--bot is required" },
-        { ["play", "--level-file", "LEVELS", "--bot", "clever", "--seed", "1"], "--bot is 'clever', expected one of greedy, random" },
+        { ["play", "--level-file", "LEVELS", "--bot", "clever", "--seed", "1"], "--bot is 'clever', expected one of greedy, strong, human, random" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "x"], "--seed is 'x', not a whole number" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--max-shots", "0"], "--max-shots is 0, at least 1 is needed" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--frames"], "--frames needs a value" },
@@ -31,6 +33,12 @@ public sealed class CommandLineTests
         { ["endless", "--seed", "1"], "--shots is required" },
         { ["endless", "--seed", "1", "--shots", "-4"], "--shots is -4, at least 1 is needed" },
         { ["bench", "--fast"], "bench takes no options" },
+        { ["levels"], "levels: a command is needed" },
+        { ["levels", "shuffle"], "levels: unknown command 'shuffle'" },
+        { ["levels", "generate", "--packs", "0-3", "--out", "x"], "--packs is '0-3'; it must lie within 1-40" },
+        { ["levels", "generate", "--packs", "3-x", "--out", "x"], "--packs is '3-x', expected a number or a range" },
+        { ["levels", "validate", "--in", "no-such-folder"], "level folder no-such-folder does not exist" },
+        { ["levels", "validate", "--in", "no-such-folder", "--bots", "human"], "--bots must include strong" },
     };
 
     [Theory]

@@ -24,10 +24,12 @@ public static class LevelsCommand
     {
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
-        if (args.Count == 0 || args[0] is "--help" or "help")
+        if (args.Count == 0)
+            throw new UsageException("levels: a command is needed: generate, validate, build or plot; run 'levels --help'");
+        if (args[0] is "--help" or "help")
         {
             output.WriteLine(USAGE);
-            return args.Count == 0 ? 2 : 0;
+            return 0;
         }
         var rest = args.Skip(1).ToArray();
         switch (args[0])
@@ -81,6 +83,9 @@ public static class LevelsCommand
     {
         var reader = new ArgumentReader("levels validate", rest, ["in", "levels", "seeds", "jobs", "bots", "format"]);
         string folder = reader.Text("in");
+        var bots = Bots(reader.OptionalText("bots") ?? string.Join(",", LevelsBuild.ValidationBots));
+        if (!bots.Contains("strong"))
+            throw new UsageException("levels validate: --bots must include strong, whose clears decide");
         var levels = LevelFolder.Load(folder);
         var nums = reader.OptionalText("levels") is string range
             ? LevelRange.Parse("levels", range, levels[0].Num, levels[^1].Num)
@@ -89,9 +94,6 @@ public static class LevelsCommand
         string format = reader.OptionalText("format") ?? "json";
         if (format is not ("json" or "csv"))
             throw new UsageException($"levels validate: --format is '{format}', expected json or csv");
-        var bots = Bots(reader.OptionalText("bots") ?? string.Join(",", LevelsBuild.ValidationBots));
-        if (!bots.Contains("strong"))
-            throw new UsageException("levels validate: --bots must include strong, whose clears decide");
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var failures = new Dictionary<int, string>();
         var played = ValidationRunner.Run(folder, nums, seeds, bots, reader.OptionalInt("jobs", 1) ?? Environment.ProcessorCount, errors, failures);
