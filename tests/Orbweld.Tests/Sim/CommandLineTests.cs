@@ -21,15 +21,15 @@ public sealed class CommandLineTests
         { ["play", "--bot", "greedy", "--seed", "1"], "--level-file is required" },
         { ["play", "--level-file", "LEVELS", "--seed", "1"], "--bot is required" },
         { ["play", "--level-file", "LEVELS", "--bot", "clever", "--seed", "1"], "--bot is 'clever', expected one of greedy, random" },
-        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "x"], "--seed is 'x', not a whole number" },
-        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--max-shots", "0"], "--max-shots is 0, at least 1 is needed" },
+        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "x"], "--seed takes a whole number, not 'x'" },
+        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--max-shots", "0"], "--max-shots takes a number of at least 1, not '0'" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--frames"], "--frames needs a value" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--seed", "2"], "--seed is given twice" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--speed", "2"], "unknown option '--speed'" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--level", "99"], "has no level 99" },
         { ["play", "--level-file", "missing.txt", "--bot", "greedy", "--seed", "1"], "level file missing.txt does not exist" },
         { ["endless", "--seed", "1"], "--shots is required" },
-        { ["endless", "--seed", "1", "--shots", "-4"], "--shots is -4, at least 1 is needed" },
+        { ["endless", "--seed", "1", "--shots", "-4"], "--shots takes a number of at least 1, not '-4'" },
         { ["bench", "--fast"], "bench takes no options" },
     };
 
