@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orbweld.Platform;
 
 namespace Orbweld.Desktop;
 
@@ -79,6 +80,9 @@ public static class CommandLine
         if (benchFrames > 0 && (frames > 0 || endless || levelFile is not null || level is not null))
             throw new UsageException("--bench-frames plays its own board: it takes no --frames, --endless, --level-file or --level");
 
+        if (screenshot is not null)
+            CheckFolderOf(screenshot);
+
         return new LaunchOptions
         {
             ShowHelp = help,
@@ -92,6 +96,24 @@ public static class CommandLine
             Autoplay = autoplay,
             BenchFrames = benchFrames,
         };
+    }
+
+    /// <summary>A screenshot goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
+    private static void CheckFolderOf(string path)
+    {
+        string? folder;
+        try
+        {
+            folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new UsageException($"--screenshot '{PrintableText.Of(path)}' is not a valid path");
+        }
+        if (folder is null || !Directory.Exists(folder))
+            throw new UsageException($"--screenshot: the folder '{PrintableText.Of(folder ?? path)}' does not exist");
+        if (Directory.Exists(path))
+            throw new UsageException($"--screenshot: '{PrintableText.Of(path)}' is a folder; give the picture's file name");
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)
