@@ -31,14 +31,15 @@ public static class SaveSystem
 
     public static void SaveBalls(IReadOnlyList<Ball> balls, int rowNum, int score)
     {
-        var record = ToRecord(new BallsData(balls, rowNum, score));
         try
         {
+            var record = ToRecord(new BallsData(balls, rowNum, score));
             AtomicFile.Write(FilePath, stream => NrbfWriter.Write(stream, record));
         }
-        catch (IOException e)
+        catch (Exception e)
         {
-            // The board goes unsaved; the previous file is still whole, and the board in play is the game's own copy.
+            // Whatever went wrong, building the record or writing it, the board goes unsaved; the
+            // previous file is still whole, and the board in play is the game's own copy.
             Scene.Current?.Log.WarningOnce("endless-save", $"The endless board could not be saved ({e.Message}); play goes on, and the last board saved before is the one a restart finds.");
         }
     }
