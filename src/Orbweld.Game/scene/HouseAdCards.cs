@@ -1,3 +1,5 @@
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
 /// <summary>

@@ -36,7 +36,7 @@ public class AdManager : Singleton<AdManager>
     protected override void Awake()
     {
         startLocal = DateTime.Now - TimeSpan.FromSeconds(Time.RealtimeSinceStartup);
-        Provider ??= AdProviders.Create(GameData.AdProvider, Scene);
+        Provider ??= AdProviders.Create(AdProviders.Setting, Scene);
         LastTimeShow = Now;
         Provider.Initialize(new AdConfiguration(AdaptiveBanners: true, PrivacyDialog: true), OnSdkInitialized);
     }

@@ -15,6 +15,7 @@ public sealed class HouseAdCard : Behaviour
     private const float WIDTH = 640f;
     private const float HEIGHT = 1100f;
 
+    public UILabel? TitleText;
     public UILabel? CountdownText;
     public UIButton? CloseButton;
 
@@ -32,10 +33,10 @@ public sealed class HouseAdCard : Behaviour
     {
         var root = scene.CreateObject("HouseAdCard");
         var backdrop = root.AddComponent<UISprite>();
-        backdrop.Sprite = SpriteNames.WHITE;
+        backdrop.Sprite = UiSpriteNames.PANEL;
         backdrop.Color = HouseAdCards.Backdrop;
         backdrop.Size = new Vector2(WIDTH, HEIGHT);
-        Label(scene, root, "Title", card.Title, 56f, HouseAdCards.TitleColor, new Vector3(0f, 300f, 0f));
+        var title = Label(scene, root, "Title", card.Title, 56f, HouseAdCards.TitleColor, new Vector3(0f, 300f, 0f));
         Label(scene, root, "Text", card.Text, 32f, Color.White, new Vector3(0f, 100f, 0f));
         var countdown = Label(scene, root, "Countdown", "", 40f, Color.White, new Vector3(0f, -300f, 0f));
         var closeObject = scene.CreateObject("Close", root.Transform, active: false);
@@ -45,6 +46,7 @@ public sealed class HouseAdCard : Behaviour
         Label(scene, closeObject, "Text", HouseAdCards.CLOSE_TEXT, 36f, Color.White, Vector3.Zero);
 
         var behaviour = root.AddComponent<HouseAdCard>();
+        behaviour.TitleText = title;
         behaviour.CountdownText = countdown;
         behaviour.CloseButton = close;
         behaviour.remaining = seconds;

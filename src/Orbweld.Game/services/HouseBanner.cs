@@ -15,10 +15,11 @@ internal sealed class HouseBanner(Scene scene, HouseCard card) : IBannerView
         view = scene.CreateObject("HouseBanner");
         view.Transform.LocalPosition = new Vector3(0f, -600f, 0f);
         var strip = view.AddComponent<UISprite>();
-        strip.Sprite = SpriteNames.WHITE;
+        strip.Sprite = UiSpriteNames.WHITE;
         strip.Color = HouseAdCards.Backdrop;
         strip.Size = new Vector2(640f, 100f);
-        var label = view.AddComponent<UILabel>();
+        var text = scene.CreateObject("Text", view.Transform);
+        var label = text.AddComponent<UILabel>();
         label.Text = card.Title + " · " + card.Text;
         label.FontSize = 26f;
         label.Size = new Vector2(620f, 90f);
