@@ -25,6 +25,7 @@ public static class LoadTest
     private const int INSTALLS = 500;
     private const int SUBMISSIONS = 10_000;
     private const int READS = 50_000;
+    private const int WARM_UP_READS = 1_000;
     private static readonly TimeSpan phaseLimit = TimeSpan.FromSeconds(180);
 
     public static async Task<int> RunAsync(string[] args)
@@ -85,6 +86,13 @@ public static class LoadTest
             });
 
             string[] boards = [BoardNames.BEST_ENDLESS, BoardNames.TOTAL_SCORE, BoardNames.MAX_LEVEL];
+            // The read paths' first calls compile them; the figures are of the warm service.
+            await Phase(WARM_UP_READS, async (_, index, _) =>
+            {
+                using var page = await http.GetAsync($"/v1/boards/{boards[index % 3]}?offset=0&limit=20");
+                using var row = await http.GetAsync($"/v1/boards/{boards[index % 3]}/installs/{installs[index % INSTALLS].Id:D}");
+                return page.StatusCode;
+            });
             var pageLatencies = new List<double>();
             var rankLatencies = new List<double>();
             var read = await Phase(READS, async (_, index, random) =>
@@ -120,6 +128,8 @@ public static class LoadTest
                 ["page_ms_p99"] = Percentile(pageLatencies, 0.99),
                 ["rank_ms_p99"] = Percentile(rankLatencies, 0.99),
                 ["read_goal_p99_ms"] = 20,
+                ["load_average_1m"] = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown",
+                ["cores"] = Environment.ProcessorCount,
             };
             Console.WriteLine(JsonSerializer.Serialize(figures, new JsonSerializerOptions { WriteIndented = true }));
             Console.WriteLine("-- page query plan");
