@@ -39,6 +39,7 @@ public static class CommandLine
         int frames = reader.OptionalInt("frames", 1) ?? 0;
         int benchFrames = reader.OptionalInt("bench-frames", 1) ?? 0;
         string? input = reader.OptionalText("input");
+        string? screenshot = reader.OptionalText("screenshot");
 
         if (endless && (levelFile is not null || level is not null))
             throw reader.Mistake("--endless plays no level file: leave out --level-file and --level");
@@ -46,6 +47,9 @@ public static class CommandLine
             throw reader.Mistake("--bench-frames plays its own board: it takes no --frames, --endless, --level-file, --level or --input");
         if (autoplay && input is not null)
             throw reader.Mistake("--autoplay and --input both play: give one of them");
+
+        if (screenshot is not null)
+            CheckFolderOf(screenshot);
 
         return new LaunchOptions
         {
@@ -55,12 +59,30 @@ public static class CommandLine
             Endless = endless,
             Seed = reader.OptionalInt("seed", int.MinValue) ?? 0,
             Frames = frames,
-            ScreenshotPath = reader.OptionalText("screenshot"),
+            ScreenshotPath = screenshot,
             DataDir = reader.OptionalText("data-dir"),
             Autoplay = autoplay,
             BenchFrames = benchFrames,
             InputPath = input,
             StateOutPath = reader.OptionalText("state-out"),
         };
+    }
+
+    /// <summary>A screenshot goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
+    private static void CheckFolderOf(string path)
+    {
+        string? folder;
+        try
+        {
+            folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new UsageException($"--screenshot '{PrintableText.Of(path)}' is not a valid path");
+        }
+        if (folder is null || !Directory.Exists(folder))
+            throw new UsageException($"--screenshot: the folder '{PrintableText.Of(folder ?? path)}' does not exist");
+        if (Directory.Exists(path))
+            throw new UsageException($"--screenshot: '{PrintableText.Of(path)}' is a folder; give the picture's file name");
     }
 }

@@ -27,7 +27,7 @@ public sealed class CommandLineReader
         {
             string arg = args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal))
-                throw Mistake($"unexpected argument '{arg}'");
+                throw Mistake($"unexpected argument '{PrintableText.Of(arg)}'");
             string name = arg[2..];
             string? value = null;
             if (options.Contains(name))
@@ -38,7 +38,9 @@ public sealed class CommandLineReader
             }
             else if (!switches.Contains(name))
             {
-                throw Mistake($"unknown option '{arg}'; known are {string.Join(", ", options.Concat(switches).Select(n => "--" + n))}");
+                // A host with a help text points there; otherwise the message lists what is known.
+                string known = switches.Contains("help") ? "see --help" : "known are " + string.Join(", ", options.Concat(switches).Select(n => "--" + n));
+                throw Mistake($"unknown option '{PrintableText.Of(arg)}'; {known}");
             }
             if (!given.TryAdd(name, value))
                 throw Mistake($"option {arg} is given twice");
@@ -58,22 +60,26 @@ public sealed class CommandLineReader
         string value = Text(name);
         return choices.Contains(value)
             ? value
-            : throw Mistake($"--{name} is '{value}', expected one of {string.Join(", ", choices)}");
+            : throw Mistake($"--{name} is '{PrintableText.Of(value)}', expected one of {string.Join(", ", choices)}");
     }
 
-    public int Int(string name, int least) => Number(name, Text(name), least);
+    public int Int(string name, int least, int most = int.MaxValue) => Number(name, Text(name), least, most);
 
-    public int? OptionalInt(string name, int least) => OptionalText(name) is string text ? Number(name, text, least) : null;
+    public int? OptionalInt(string name, int least, int most = int.MaxValue) =>
+        OptionalText(name) is string text ? Number(name, text, least, most) : null;
 
     /// <summary>A mistake found after reading, such as two options that do not go together, in the same form.</summary>
     public UsageException Mistake(string message) => new(prefix + message);
 
-    private int Number(string name, string text, int least)
+    /// <summary>Values are printed safely: a control character in a mistyped value must not reach the terminal.</summary>
+    private int Number(string name, string text, int least, int most)
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
-            throw Mistake($"--{name} takes a whole number, not '{text}'");
+            throw Mistake($"--{name} takes a whole number, not '{PrintableText.Of(text)}'");
         if (value < least)
             throw Mistake($"--{name} takes a number of at least {least}, not '{text}'");
+        if (value > most)
+            throw Mistake($"--{name} takes a number of at most {most}, not '{text}'");
         return value;
     }
 }
