@@ -13,7 +13,7 @@ namespace Orbweld.Platform;
 /// always stand on the pages nearest the view, and <see cref="PagePlaced"/> tells the game
 /// which page a child now shows, so a few page objects serve a long row.
 /// </summary>
-public sealed class UIPagedList : UIWidget
+public class UIPagedList : UIWidget
 {
     private bool dragging;
     private float dragStartPointerX;
@@ -127,9 +127,12 @@ public sealed class UIPagedList : UIWidget
             placed[child] = page;
             var t = Content.GetChild(child);
             t.LocalPosition = t.LocalPosition with { X = page * PageWidth };
-            PagePlaced?.Invoke(t, page);
+            UpdateItem(t, page);
         }
     }
+
+    /// <summary>A recycled child now stands on <paramref name="index"/>: tells the listeners.</summary>
+    protected virtual void UpdateItem(Transform page, int index) => PagePlaced?.Invoke(page, index);
 
     internal override void Collect(RenderSystem system, DrawList list)
     {
