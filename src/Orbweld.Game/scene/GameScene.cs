@@ -35,6 +35,7 @@ public sealed class GameScene
         scene.CreateObject("GameData").AddComponent<GameData>();
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         scene.CreateObject("TargetFramerate").AddComponent<TargetFramerate>();
+        scene.Instantiate(SoundTemplate.Sound, default);
         scene.CreateObject("Levels").AddComponent<Levels>();
         var effects = scene.CreateObject("Effects").AddComponent<Effects>();
         EffectTemplates.Register(effects);
