@@ -65,6 +65,7 @@ public sealed class OrbweldWindow : Game
         graphics.PreferredBackBufferWidth = windowed.Width;
         graphics.PreferredBackBufferHeight = windowed.Height;
         graphics.IsFullScreen = windowed.Fullscreen && !options.Scripted;
+        scene.Screen.FullScreen = graphics.IsFullScreen;
         // A benchmark measures the frame itself, so it runs unpaced.
         IsFixedTimeStep = options.BenchFrames == 0;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / DEFAULT_FRAME_RATE);
@@ -102,7 +103,8 @@ public sealed class OrbweldWindow : Game
     protected override void Update(GameTime gameTime)
     {
         input.Poll();
-        if (input.TakeFullscreenToggle())
+        // The settings panel asks through the screen, the keys directly; either way the screen hears what happened.
+        if (input.TakeFullscreenToggle() || scene.Screen.FullScreen != graphics.IsFullScreen)
             ToggleFullscreen();
         rumble.Update(wallClock.Elapsed.TotalSeconds);
         // The game asks for 60 frames a second, or 30 to save battery; vertical sync stays off so that this rules.
@@ -231,6 +233,7 @@ public sealed class OrbweldWindow : Game
             graphics.PreferredBackBufferHeight = display.Height;
         }
         graphics.ToggleFullScreen();
+        scene.Screen.FullScreen = graphics.IsFullScreen;
         OnResize();
     }
 
