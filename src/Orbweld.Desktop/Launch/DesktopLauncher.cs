@@ -15,6 +15,7 @@ public static class DesktopLauncher
         LaunchOptions options;
         LevelChoice choice;
         string dataPath;
+        TimedInput? script;
         try
         {
             options = CommandLine.Parse(args);
@@ -24,6 +25,7 @@ public static class DesktopLauncher
                 return 0;
             }
             choice = LevelChoice.From(options);
+            script = options.InputPath is string input ? TimedInput.Load(input) : null;
             dataPath = DataFolder.Prepare(options.DataDir);
         }
         catch (UsageException e)
@@ -36,10 +38,10 @@ public static class DesktopLauncher
             errors.WriteLine($"orbweld: {e.Message}");
             return 2;
         }
-        return RunWindow(options, choice, dataPath, output, errors);
+        return RunWindow(options, choice, dataPath, script, output, errors);
     }
 
-    private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, TextWriter output, TextWriter errors)
+    private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, TimedInput? script, TextWriter output, TextWriter errors)
     {
         var scene = new Scene(options.Seed) { DataPath = dataPath };
         scene.Log.Sink = entry => (entry.Level == LogLevel.Error ? errors : output).WriteLine($"orbweld: {entry.Text}");
@@ -50,7 +52,7 @@ public static class DesktopLauncher
         var game = PlayStart.Start(scene, choice);
         try
         {
-            using var window = new OrbweldWindow(options, dataPath, scene, game);
+            using var window = new OrbweldWindow(options, dataPath, scene, game, script);
             window.Run();
             if (window.BenchReport is { } report)
                 output.WriteLine(report.ToJsonString());

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
@@ -22,6 +23,7 @@ public sealed class OrbweldWindow : Game
     private readonly Scene scene;
     private readonly GameScene game;
     private readonly Autopilot? autoplay;
+    private readonly TimedInput? script;
     private readonly Readout readout;
     private readonly EndScreen endScreen;
     private readonly DesktopInput input = new();
@@ -42,9 +44,10 @@ public sealed class OrbweldWindow : Game
     private long lastAllocated;
     private long lastBotTicks;
 
-    public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game)
+    public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game, TimedInput? script = null)
     {
         this.options = options;
+        this.script = script;
         this.dataPath = dataPath;
         this.scene = scene;
         this.game = game;
@@ -94,7 +97,7 @@ public sealed class OrbweldWindow : Game
 
     protected override void LoadContent()
     {
-        renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log);
+        renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log) { RecordTexts = options.StateOutPath is not null };
         audio = new DesktopAudio(scene.Audio, scene.Log);
         WarmUpDrawing();
         wallClock.Start();
@@ -102,7 +105,9 @@ public sealed class OrbweldWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
-        input.Poll();
+        // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile.
+        if (script is null)
+            input.Poll(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
         // The settings panel asks through the screen, the keys directly; either way the screen hears what happened.
         if (input.TakeFullscreenToggle() || scene.Screen.FullScreen != graphics.IsFullScreen)
             ToggleFullscreen();
@@ -115,7 +120,7 @@ public sealed class OrbweldWindow : Game
     }
 
     /// <summary>The frames to run before quitting, or 0 to run until the window is closed.</summary>
-    private int FrameLimit => options.BenchFrames > 0 ? options.BenchFrames : options.Frames;
+    private int FrameLimit => options.BenchFrames > 0 ? options.BenchFrames : options.Frames > 0 ? options.Frames : script?.Length ?? 0;
 
     /// <summary>The benchmark's figures, once its frames have run.</summary>
     public System.Text.Json.Nodes.JsonObject? BenchReport { get; private set; }
@@ -131,12 +136,18 @@ public sealed class OrbweldWindow : Game
         {
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
             float step = options.Scripted ? 1f / FrameRate : seconds;
+            if (script is not null)
+            {
+                script.Apply(framesRun);
+                input.Poll(script.Keyboard, script.GamePad);
+            }
             // The bot's share of the frame is timed too, to show its worst.
             long botStarted = Stopwatch.GetTimestamp();
             var botPointer = autoplay?.Next(scene, endScreen, step);
             botTicks = Stopwatch.GetTimestamp() - botStarted;
-            var (pointer, held) = DesktopInput.Pointer(area, botPointer);
-            input.Feed(scene.Input, endScreen.Filter(pointer, held, input.TakeConfirm()));
+            var (pointer, held) = script?.Pointer(area) ?? botPointer ?? DesktopInput.Mouse(area);
+            var controls = input.Controls(step);
+            input.Feed(scene.Input, endScreen.Filter(pointer, held, controls.Confirm), controls);
             scene.RunFrame(step);
             audio!.Play(scene.Audio);
             framesRun++;
@@ -205,6 +216,17 @@ public sealed class OrbweldWindow : Game
                 Failure = $"the screenshot {path} could not be written: {e.Message}";
             }
         }
+        if (options.StateOutPath is string statePath)
+        {
+            try
+            {
+                StateReport.Write(statePath, StateReport.Of(scene, game, framesRun, renderer!.TextsDrawn ?? []));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Failure = $"the state {statePath} could not be written: {e.Message}";
+            }
+        }
         Exit();
     }
 
@@ -247,6 +269,6 @@ public sealed class OrbweldWindow : Game
         if (!focused)
             rumble.Stop();
         else
-            input.Reset();
+            input.Reset(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
     }
 }

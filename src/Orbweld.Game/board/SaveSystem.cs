@@ -30,14 +30,15 @@ public static class SaveSystem
 
     public static void SaveBalls(IReadOnlyList<Ball> balls, int rowNum, int score)
     {
-        var record = ToRecord(new BallsData(balls, rowNum, score));
         try
         {
+            var record = ToRecord(new BallsData(balls, rowNum, score));
             AtomicFile.Write(FilePath, stream => NrbfWriter.Write(stream, record));
         }
-        catch (IOException)
+        catch (Exception)
         {
-            // The board just goes unsaved this time; the previous file is still whole.
+            // Whatever went wrong, building the record or writing it, the board just goes
+            // unsaved this time; the previous file is still whole.
         }
     }
 

@@ -281,6 +281,44 @@ public sealed class EndlessBoardTests
         Assert.Single(Directory.GetFiles(deep));
     }
 
+    /// <summary>A list of balls that cannot be read through, as one changed while it is walked.</summary>
+    private sealed class ChangingBalls(IReadOnlyList<Ball> balls) : IReadOnlyList<Ball>
+    {
+        public Ball this[int index] => balls[index];
+
+        public int Count => balls.Count;
+
+        public IEnumerator<Ball> GetEnumerator()
+        {
+            yield return balls[0];
+            throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    [Theory]
+    [InlineData("unreadable list")]
+    [InlineData("bad path")]
+    public void An_error_that_is_not_one_of_the_disk_is_swallowed_too_and_the_previous_board_stays(string fault)
+    {
+        using var world = Endless();
+        world.Board.CreateRandomBalls(3, 1);
+        SaveSystem.SaveBalls(world.Board.AllBalls, 4, 77);
+        var before = File.ReadAllBytes(SavePath(world));
+        IReadOnlyList<Ball> balls = world.Board.AllBalls;
+        if (fault == "bad path")
+            world.Scene.DataPath = world.DataPath + "\0";
+        else
+            balls = new ChangingBalls(balls);
+
+        SaveSystem.SaveBalls(balls, 5, 99);
+
+        world.Scene.DataPath = world.DataPath;
+        Assert.Equal(before, File.ReadAllBytes(SavePath(world)));
+        Assert.Equal(77, SaveSystem.LoadBalls()!.Score);
+    }
+
     [Fact]
     public void An_endless_game_loads_a_fresh_board_and_a_full_batch_in_the_launcher()
     {
