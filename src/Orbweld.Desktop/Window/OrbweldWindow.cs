@@ -107,7 +107,10 @@ public sealed class OrbweldWindow : Game
     {
         // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile.
         if (script is null)
+        {
             input.Poll(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
+            input.Wheel(Mouse.GetState().ScrollWheelValue);
+        }
         // The settings panel asks through the screen, the keys directly; either way the screen hears what happened.
         if (input.TakeFullscreenToggle() || scene.Screen.FullScreen != graphics.IsFullScreen)
             ToggleFullscreen();
