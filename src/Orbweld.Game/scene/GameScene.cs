@@ -33,6 +33,9 @@ public sealed class GameScene
         scene.Render.DrawList.EnsureCapacity(DRAW_COMMANDS);
         // The data store comes first: its start-up tops the coins up before anything reads them.
         scene.CreateObject("GameData").AddComponent<GameData>();
+        // The services come before the shell's manager, whose wiring subscribes to the sign-in.
+        scene.CreateObject("AdManager").AddComponent<AdManager>();
+        scene.CreateObject("PlayGameServiceManager").AddComponent<PlayGameServiceManager>();
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         scene.CreateObject("TargetFramerate").AddComponent<TargetFramerate>();
         scene.CreateObject("Levels").AddComponent<Levels>();
@@ -56,6 +59,31 @@ public sealed class GameScene
         board.gun = gun;
 
         var ui = scene.Instantiate(UiTemplate.Ui, default).GetComponent<UIManager>()!;
+        board.Stars = ui.SceneObject.GetComponentInChildren<StarsProgress>(includeInactive: true);
         return new GameScene(board, gun, ui);
+    }
+
+    /// <summary>Opens straight on a level with the in-game display, as the level list would: every other screen goes at once.</summary>
+    public void StartLevel(Level level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        Balls.EndlessMode = false;
+        Board.CurrLevelProfile = level;
+        OpenGameplay();
+    }
+
+    /// <summary>Opens straight on the endless game, from the saved board when there is one unless <paramref name="newBoard"/>.</summary>
+    public void StartEndless(bool newBoard = false)
+    {
+        Balls.EndlessMode = true;
+        Board.CreateNewRandomBalls = newBoard;
+        OpenGameplay();
+    }
+
+    private void OpenGameplay()
+    {
+        foreach (var panel in Ui.AllPanels())
+            panel.Active = false;
+        Ui.Gameplay?.Show();
     }
 }
