@@ -149,9 +149,15 @@ public sealed class GameData : Singleton<GameData>
     private static IPreferenceStore Store =>
         Scene.Current?.Preferences ?? throw new InvalidOperationException("There is no scene, so no preference store to read or write.");
 
-    /// <summary>Remembers the pack of a level: levels 1 to 14 are pack 0, 15 to 29 pack 1, and so on.</summary>
-    public static void SetCurrentLevelPack(int levelNum) =>
-        CurrLevelPack = Math.Clamp(levelNum / PACK_LEVELS, 0, LEVEL_PACKS - 1);
+    /// <summary>Remembers the pack that holds a level, so the level list opens on its page.</summary>
+    public static void SetCurrentLevelPack(int levelNum) => CurrLevelPack = PackOfLevel(levelNum);
+
+    /// <summary>
+    /// The pack that holds a level: levels 1 to 15 are pack 0, 16 to 30 pack 1, and so on up to
+    /// pack 39; numbers outside the levels land on the nearest pack.
+    /// </summary>
+    public static int PackOfLevel(int levelNum) =>
+        Math.Clamp((Math.Max(levelNum, 1) - 1) / PACK_LEVELS, 0, LEVEL_PACKS - 1);
 
     public static int GetLevelBestScore(int levelNum) => Store.GetInt(PrefKeys.LevelBest(levelNum), 0);
 

@@ -103,16 +103,22 @@ public class Laser : Behaviour
 
     protected override void OnEnable() => TakeStartScreenPos();
 
+    /// <summary>Where the line aims instead of the finger, in screen pixels: the keys' and pads' aim; null follows the finger.</summary>
+    public Vector2? AimPoint { get; set; }
+
     protected override void Update()
     {
         if (!active)
             return;
-        var pointer = Input.PointerPosition;
-        if (pointer.Y <= startScreenPos.Y)
-        {
+        if (!Trace(AimPoint ?? Input.PointerPosition))
             Active = false;
-            return;
-        }
+    }
+
+    /// <summary>Lays the path towards a screen point now; false when the point is not above the laser, which aims nowhere.</summary>
+    public bool Trace(Vector2 pointer)
+    {
+        if (pointer.Y <= startScreenPos.Y)
+            return false;
         var delta = pointer - startScreenPos;
         float length = delta.Length();
         var direction = length < 0.00001f ? Vector2.Zero : delta / length;
@@ -130,6 +136,7 @@ public class Laser : Behaviour
         }
         if (EndPoint is not null)
             EndPoint.Transform.Position = Points[^1];
+        return true;
     }
 
     /// <summary>

@@ -38,6 +38,7 @@ public sealed class GameScene
         scene.CreateObject("PlayGameServiceManager").AddComponent<PlayGameServiceManager>();
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         scene.CreateObject("TargetFramerate").AddComponent<TargetFramerate>();
+        scene.Instantiate(SoundTemplate.Sound, default);
         scene.CreateObject("Levels").AddComponent<Levels>();
         var effects = scene.CreateObject("Effects").AddComponent<Effects>();
         EffectTemplates.Register(effects);
