@@ -47,19 +47,15 @@ public sealed class SimGame
     public void StartLevel(IReadOnlyList<Level> levels, Level level)
     {
         Levels.i!.levels = [.. levels];
-        Balls.EndlessMode = false;
-        Game.Board.CurrLevelProfile = level;
         Frame();
-        Game.Board.LoadLevel();
+        Game.StartLevel(level);
     }
 
     /// <summary>Starts endless mode, from the saved board when there is one, as a restarted game does.</summary>
     public void StartEndless(bool newBoard)
     {
-        Balls.EndlessMode = true;
-        Game.Board.CreateNewRandomBalls = newBoard;
         Frame();
-        Game.Board.LoadLevel();
+        Game.StartEndless(newBoard);
     }
 
     public void Frame()

@@ -15,9 +15,10 @@ public static class PlayStart
         ArgumentNullException.ThrowIfNull(choice);
         var game = GameScene.Build(scene);
         Levels.i!.levels.AddRange(choice.Levels);
-        Balls.EndlessMode = choice.Endless;
-        game.Board.CurrLevelProfile = choice.Level;
-        game.Board.LoadLevel();
+        if (choice.Level is { } level)
+            game.StartLevel(level);
+        else
+            game.StartEndless();
         return game;
     }
 }

@@ -17,8 +17,8 @@ public static class BonusPanelTemplate
         var panel = ui.Panel<BonusPanel>("BonusPanel", parent, animate: true);
         var content = panel.Panel!.Transform;
         content.LocalPosition = new Vector3(0f, CARD_Y, 0f);
-        ui.Sprite("Card", content, Vector2.Zero, new Vector2(500f, 270f), UiSpriteNames.PANEL);
-        ui.Text("Title", content, new Vector2(-80f, 100f), UiLayout.TITLE_FONT - 6f, ScreenTexts.Bonuses);
+        ui.Sprite("Card", content, Vector2.Zero, new Vector2(500f, 270f), UiSpriteNames.PANEL).BlocksInput = true;
+        ui.Text("Title", content, new Vector2(-80f, 100f), UiLayout.TITLE_FONT - 6f, GameplayTexts.Bonuses);
         ui.Button("CloseButton", content, new Vector2(214f, 100f), new Vector2(52f, 52f), UiSpriteNames.BUTTON_SMALL, UiSpriteNames.CLOSE, gameplay.OnGetBonusPressed);
 
         var coins = ui.Group("CoinsObj", content, new Vector2(110f, 100f));

@@ -22,15 +22,16 @@ public static class GameplayPanelTemplate
         var content = menu.Panel!.Transform;
 
         ui.Sprite("TopStrip", content, new Vector2(0f, TOP), new Vector2(UiLayout.WIDTH, 80f), UiSpriteNames.WHITE, UiLayout.HudStrip);
-        ui.Button("PauseButton", content, new Vector2(-236f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.PAUSE, menu.OnPausePressed);
-        ui.Button("RestartButton", content, new Vector2(-172f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed);
+        // The display's buttons are reached by their shortcuts, not the focus: in play the keys aim.
+        Shortcut(ui.Button("PauseButton", content, new Vector2(-236f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.PAUSE, menu.OnPausePressed), UIShortcut.Pause);
+        Shortcut(ui.Button("RestartButton", content, new Vector2(-172f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed), UIShortcut.Restart);
 
         var balls = ui.Group("BallsTextObj", content, new Vector2(-100f, TOP));
         ui.Sprite("ShotsIcon", balls.Transform, new Vector2(-16f, 0f), new Vector2(28f, 28f), UiSpriteNames.SHOTS);
         menu.BallsCountText = ui.Label("BallsCountText", balls.Transform, new Vector2(4f, 0f), 30f, "0", GameplayMenu.Yellow, TextAlignment.Left);
         menu.BallsTextObj = balls;
         var best = ui.Group("BestTextObj", content, new Vector2(-100f, TOP), active: false);
-        ui.Text("BestCaption", best.Transform, new Vector2(0f, 16f), 16f, ScreenTexts.BestCaption, UiLayout.Caption);
+        ui.Text("BestCaption", best.Transform, new Vector2(0f, 16f), 16f, GameplayTexts.Best, UiLayout.Caption);
         menu.BestScoreText = ui.Label("BestScoreText", best.Transform, new Vector2(0f, -10f), 26f, "0", GameplayMenu.Yellow);
         menu.BestTextObj = best;
 
@@ -41,17 +42,23 @@ public static class GameplayPanelTemplate
         ui.Sprite("CoinIcon", content, new Vector2(160f, TOP), new Vector2(32f, 32f), UiSpriteNames.COIN);
         menu.CoinsCountText = ui.Label("CoinsCountText", content, new Vector2(182f, TOP), 28f, "0", null, TextAlignment.Left);
 
-        menu.LevelNumText = ui.Text("LevelNumText", content, new Vector2(0f, 160f), 52f, ScreenTexts.LevelBanner);
-        menu.EndlessModeText = ui.Text("EndlessModeText", content, new Vector2(0f, 160f), 52f, ScreenTexts.EndlessBanner);
-        menu.ComboText = ui.Text("ComboText", content, new Vector2(0f, 60f), 46f, ScreenTexts.Combo, GameplayMenu.Yellow);
+        menu.LevelNumText = ui.Text("LevelNumText", content, new Vector2(0f, 160f), 52f, GameplayTexts.LevelBanner);
+        menu.EndlessModeText = ui.Text("EndlessModeText", content, new Vector2(0f, 160f), 52f, GameplayTexts.EndlessBanner);
+        menu.ComboText = ui.Text("ComboText", content, new Vector2(0f, 60f), 46f, GameplayTexts.Combo, GameplayMenu.Yellow);
         menu.ComboText.SceneObject.SetActive(false);
         menu.SoundSource = ui.Sound(menu.SceneObject, UiClips.COMBO);
         menu.ComboClip = UiClips.COMBO;
 
         StarBar(scene, ui, content);
         menu.BonusPanel = BonusPanelTemplate.Build(scene, menu.SceneObject.Transform, press, menu);
-        ui.Button("BonusButton", content, new Vector2(220f, -420f), new Vector2(76f, 76f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BONUS, menu.OnGetBonusPressed);
+        Shortcut(ui.Button("BonusButton", content, new Vector2(220f, -420f), new Vector2(76f, 76f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BONUS, menu.OnGetBonusPressed), UIShortcut.Shop);
         return menu;
+    }
+
+    private static void Shortcut(UIButton button, UIShortcut shortcut)
+    {
+        button.Shortcut = shortcut;
+        button.Focusable = false;
     }
 
     private static void StarBar(Scene scene, UiBuilder ui, Transform content)

@@ -15,9 +15,8 @@ public static class OfferPanelTemplate
         var menu = ui.Panel<NoMoreBallsMenu>("NoMoreBallsMenu", parent, animate: true);
         menu.BallsPrice = UiSettings.BALLS_PRICE;
         var card = ui.Card(menu, Vector2.Zero, UiLayout.CardSize).Transform;
-        float top = UiLayout.CardSize.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET;
-        ui.Text("Title", card, new Vector2(-20f, top), UiLayout.TITLE_FONT, ScreenTexts.OutOfShots);
-        ui.Button("CloseButton", card, new Vector2(196f, top), UiLayout.SmallButton, UiSpriteNames.BUTTON_SMALL, UiSpriteNames.CLOSE, menu.OnCancelPressed);
+        ui.Text("Title", card, new Vector2(-20f, UiLayout.CardTop), UiLayout.TITLE_FONT, NoMoreBallsTexts.Title);
+        ui.Button("CloseButton", card, new Vector2(196f, UiLayout.CardTop), UiLayout.SmallButton, UiSpriteNames.BUTTON_SMALL, UiSpriteNames.CLOSE, menu.OnCancelPressed);
 
         var timerObject = ui.Group("Timer", card, new Vector2(0f, 110f));
         ui.Sprite("RingBack", timerObject.Transform, Vector2.Zero, ringSize, UiSpriteNames.TIMER_RING, new Color(1f, 1f, 1f, 0.18f));
@@ -29,12 +28,13 @@ public static class OfferPanelTemplate
         timer.timerSprite = ring;
         menu.Timer = timer;
 
-        menu.coinsCaption = ui.Text("CoinsCaption", card, new Vector2(0f, -40f), 26f, ScreenTexts.BuyShots).SceneObject;
+        menu.coinsCaption = ui.Text("CoinsCaption", card, new Vector2(0f, -40f), 26f, NoMoreBallsTexts.ForCoins).SceneObject;
         var coins = ui.Button("GetBallsForCoinsButton", card, new Vector2(0f, -115f), new Vector2(220f, 80f), UiSpriteNames.BUTTON, null, menu.OnGetMoreBallsForCoins);
         ui.Sprite("CoinIcon", coins.Transform, new Vector2(-40f, 0f), new Vector2(40f, 40f), UiSpriteNames.COIN);
         ui.Label("Price", coins.Transform, new Vector2(-12f, 0f), 34f, menu.BallsPrice.ToString(CultureInfo.InvariantCulture), null, TextAlignment.Left);
+        coins.DefaultFocus = true;
         menu.GetBallsForCoinsBtn = coins.SceneObject;
-        menu.adsCaption = ui.Text("AdsCaption", card, new Vector2(0f, -40f), 26f, ScreenTexts.WatchForShots).SceneObject;
+        menu.adsCaption = ui.Text("AdsCaption", card, new Vector2(0f, -40f), 26f, NoMoreBallsTexts.ForAd).SceneObject;
         menu.GetBallsForAdBtn = ui.Button("GetBallsForAdButton", card, new Vector2(0f, -115f), new Vector2(220f, 80f), UiSpriteNames.BUTTON, UiSpriteNames.AD_VIDEO, menu.OnGetMoreBallsForAds).SceneObject;
 
         ui.Button("MainMenuButton", card, new Vector2(-80f, -230f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.HOME, menu.OnMainMenuPressed);

@@ -10,7 +10,7 @@ public static class StarRow
     private const float MIDDLE_RAISE = 18f;
     private static readonly Vector2 starSize = new(84f, 84f);
 
-    public static LevelStars Build(Scene scene, UiBuilder ui, Transform card, Vector2 position, Color litColor)
+    public static LevelStars Build(UiBuilder ui, Transform card, Vector2 position, Color litColor)
     {
         var row = ui.Group("Stars", card, position);
         var stars = row.AddComponent<LevelStars>();

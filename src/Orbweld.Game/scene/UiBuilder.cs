@@ -58,13 +58,28 @@ public sealed class UiBuilder
     }
 
     /// <summary>A label whose text is one of the six-language texts.</summary>
-    public TextLocalizer Text(string name, Transform parent, Vector2 position, float fontSize, LocalText text, Color? color = null)
+    public TextLocalizer Text(string name, Transform parent, Vector2 position, float fontSize, LocalizedText text, Color? color = null)
     {
-        var label = Label(name, parent, position, fontSize, text.English, color);
-        var localizer = label.SceneObject.AddComponent<TextLocalizer>();
-        text.ApplyTo(localizer);
+        var localizer = Localized(Label(name, parent, position, fontSize, text.English, color));
+        localizer.English = text.English;
+        localizer.French = text.French;
+        localizer.German = text.German;
+        localizer.Russian = text.Russian;
+        localizer.Spanish = text.Spanish;
+        localizer.Italian = text.Italian;
         return localizer;
     }
+
+    /// <summary>A label that shows one number the same way in every language, such as "+{0}".</summary>
+    public TextLocalizer Number(string name, Transform parent, Vector2 position, float fontSize, string format, Color? color = null)
+    {
+        var localizer = Localized(Label(name, parent, position, fontSize, format, color));
+        localizer.English = localizer.French = localizer.German = format;
+        localizer.Russian = localizer.Spanish = localizer.Italian = format;
+        return localizer;
+    }
+
+    private static TextLocalizer Localized(UILabel label) => label.SceneObject.AddComponent<TextLocalizer>();
 
     /// <summary>A pressable picture with an optional icon; its press sound plays before the action.</summary>
     public UIButton Button(string name, Transform parent, Vector2 position, Vector2 size, string picture, string? icon, Action? onClick)
@@ -87,7 +102,7 @@ public sealed class UiBuilder
     }
 
     /// <summary>A button with a caption instead of an icon.</summary>
-    public UIButton TextButton(string name, Transform parent, Vector2 position, Vector2 size, LocalText caption, Action? onClick, string picture = UiSpriteNames.BUTTON)
+    public UIButton TextButton(string name, Transform parent, Vector2 position, Vector2 size, LocalizedText caption, Action? onClick, string picture = UiSpriteNames.BUTTON)
     {
         var button = Button(name, parent, position, size, picture, null, onClick);
         Text("Caption", button.Transform, Vector2.Zero, UiLayout.BUTTON_FONT, caption);
@@ -108,14 +123,15 @@ public sealed class UiBuilder
     /// <summary>A dark backdrop over the whole screen, on the panel's own object: it fades with the panel.</summary>
     public void Backdrop(Menu menu, Color color)
     {
-        AddSprite(menu.SceneObject, UiLayout.CoverSize, UiSpriteNames.WHITE, color);
+        AddSprite(menu.SceneObject, UiLayout.CoverSize, UiSpriteNames.WHITE, color).BlocksInput = true;
         menu.FadeToBlack = true;
     }
 
-    /// <summary>A card with a header band, in the panel's content.</summary>
+    /// <summary>A card with a header band, in the panel's content; the panels under it take no press through it.</summary>
     public SceneObject Card(Menu menu, Vector2 position, Vector2 size)
     {
         var card = Sprite("Card", menu.Panel!.Transform, position, size, UiSpriteNames.PANEL);
+        card.BlocksInput = true;
         Sprite("Header", card.Transform, new Vector2(0f, size.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET), new Vector2(size.X - 2f * UiLayout.HEADER_INSET, UiLayout.HEADER_HEIGHT), UiSpriteNames.PANEL_HEADER);
         return card.SceneObject;
     }

@@ -35,6 +35,9 @@ public static class UiLayout
     public static readonly Vector2 WideButton = new(300f, 90f);
     public static readonly Vector2 CardSize = new(480f, 620f);
 
+    /// <summary>The middle of a card's header band, from the card's centre.</summary>
+    public static readonly float CardTop = CardSize.Y / 2f - HEADER_HEIGHT / 2f - HEADER_INSET;
+
     /// <summary>Floating gain texts drift up this fast (units per second), starting this far right of the score.</summary>
     public const float ADD_SCORE_SPEED = 60f;
     public const float ADD_SCORE_SHIFT = 12f;

@@ -35,14 +35,14 @@ public static class UiTemplate
         manager.Gameplay = GameplayPanelTemplate.Build(scene, parent, press);
         manager.Info = MenuPanelTemplates.Info(scene, parent, press);
         manager.Main = MenuPanelTemplates.Main(scene, parent, press);
-        manager.LevelList = MenuPanelTemplates.Shell<LevelListMenu>(scene, parent, press, "LevelListMenu", MenuTexts.Levels, UiLayout.LIST_ORDER);
-        manager.Pause = MenuPanelTemplates.Shell<PauseMenu>(scene, parent, press, "PauseMenu", MenuTexts.Pause, UiLayout.PAUSE_ORDER);
+        manager.LevelList = MenuPanelTemplates.Shell<LevelListMenu>(scene, parent, press, "LevelListMenu", LevelListTexts.Title, UiLayout.LIST_ORDER);
+        manager.Pause = MenuPanelTemplates.Shell<PauseMenu>(scene, parent, press, "PauseMenu", PauseTexts.Title, UiLayout.PAUSE_ORDER);
         manager.NoMoreBalls = OfferPanelTemplate.Build(scene, parent, press);
         manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press);
         manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press);
-        manager.Settings = MenuPanelTemplates.Shell<SettingsMenu>(scene, parent, press, "SettingsMenu", MenuTexts.Settings, UiLayout.SETTINGS_ORDER);
-        manager.LanguageMenu = MenuPanelTemplates.Shell<LanguageMenu>(scene, parent, press, "LanguageMenu", MenuTexts.Language, UiLayout.LANGUAGE_ORDER);
-        manager.DailyBonus = MenuPanelTemplates.Shell<DailyBonus>(scene, parent, press, "DailyBonus", MenuTexts.DailyBonus, UiLayout.DAILY_ORDER);
+        manager.Settings = MenuPanelTemplates.Shell<SettingsMenu>(scene, parent, press, "SettingsMenu", SettingsTexts.Title, UiLayout.SETTINGS_ORDER);
+        manager.LanguageMenu = MenuPanelTemplates.Shell<LanguageMenu>(scene, parent, press, "LanguageMenu", LanguageMenuTexts.Title, UiLayout.LANGUAGE_ORDER);
+        manager.DailyBonus = MenuPanelTemplates.Shell<DailyBonus>(scene, parent, press, "DailyBonus", DailyBonusTexts.Title, UiLayout.DAILY_ORDER);
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press);
         MenuPanelTemplates.AgeCheck(scene, parent, press);
 
