@@ -7,10 +7,22 @@ public sealed class LevelChoiceTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void No_choice_plays_the_first_shipped_test_level()
+    public void No_choice_opens_the_menu_and_plays_nothing()
     {
-        var choice = LevelChoice.From(CommandLine.Parse([]));
+        var choice = LevelChoice.From(CommandLine.Parse(["--frames", "10"]));
+        Assert.True(choice.Menu);
         Assert.False(choice.Endless);
+        Assert.Null(choice.Level);
+        Assert.Empty(choice.Levels);
+    }
+
+    [Theory]
+    [InlineData("--autoplay")]
+    [InlineData("--level", "1")]
+    public void Autoplay_or_a_level_alone_plays_the_first_shipped_test_level(params string[] args)
+    {
+        var choice = LevelChoice.From(CommandLine.Parse(args));
+        Assert.False(choice.Menu || choice.Endless);
         Assert.Equal(1, choice.Level!.Num);
         Assert.True(choice.Levels.Count >= LevelChoice.FULL_BOARD_LEVEL);
     }

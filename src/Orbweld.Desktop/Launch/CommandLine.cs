@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orbweld.Platform;
 
 namespace Orbweld.Desktop;
 
@@ -8,14 +9,20 @@ public static class CommandLine
     public const string HELP = """
         usage: orbweld [options]
 
-          --level-file F      play a level from the level file F (default: the first test level)
+        Without options the game opens on its main menu.
+
+          --level-file F      open straight on a level of the level file F (default: the test levels)
           --level N           the level's number in the file, from 1 (default 1)
-          --endless           play the endless game instead of a level
+          --endless           open straight on the endless game
           --seed S            seed of the game's random numbers (default 0)
           --frames N          quit after N frames
           --screenshot PATH   write the last frame to PATH as a PNG
           --data-dir DIR      keep the player's data in DIR (default: the per-user application data folder)
-          --autoplay          the bot plays, for a smoke run that can be watched or captured
+          --input FILE        play the timed input script FILE instead of the devices (format in the README);
+                              without --frames the run ends after the script's last event
+          --state-out FILE    when the run ends, write the game's state to FILE as one JSON object
+          --autoplay          the bot plays (on the first test level unless told otherwise),
+                              for a smoke run that can be watched or captured
           --bench-frames N    play N frames of the bot on a full board and print timing figures as JSON
           --help              show this text
         """;
@@ -28,7 +35,7 @@ public static class CommandLine
         int? level = null;
         bool endless = false, autoplay = false, help = false;
         int seed = 0, frames = 0, benchFrames = 0;
-        string? screenshot = null, dataDir = null;
+        string? screenshot = null, dataDir = null, input = null, stateOut = null;
 
         for (int i = 0; i < args.Count; i++)
         {
@@ -69,6 +76,12 @@ public static class CommandLine
                 case "--data-dir":
                     dataDir = Value(args, ref i);
                     break;
+                case "--input":
+                    input = Value(args, ref i);
+                    break;
+                case "--state-out":
+                    stateOut = Value(args, ref i);
+                    break;
                 default:
                     throw new UsageException($"unknown option '{option}'; see --help");
             }
@@ -76,14 +89,19 @@ public static class CommandLine
 
         if (endless && (levelFile is not null || level is not null))
             throw new UsageException("--endless plays no level file: leave out --level-file and --level");
-        if (benchFrames > 0 && (frames > 0 || endless || levelFile is not null || level is not null))
-            throw new UsageException("--bench-frames plays its own board: it takes no --frames, --endless, --level-file or --level");
+        if (benchFrames > 0 && (frames > 0 || endless || levelFile is not null || level is not null || input is not null))
+            throw new UsageException("--bench-frames plays its own board: it takes no --frames, --endless, --level-file, --level or --input");
+        if (autoplay && input is not null)
+            throw new UsageException("--autoplay and --input both play: give one of them");
+
+        if (screenshot is not null)
+            CheckFolderOf(screenshot);
 
         return new LaunchOptions
         {
             ShowHelp = help,
             LevelFile = levelFile,
-            Level = level ?? 1,
+            Level = level,
             Endless = endless,
             Seed = seed,
             Frames = frames,
@@ -91,7 +109,27 @@ public static class CommandLine
             DataDir = dataDir,
             Autoplay = autoplay,
             BenchFrames = benchFrames,
+            InputPath = input,
+            StateOutPath = stateOut,
         };
+    }
+
+    /// <summary>A screenshot goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
+    private static void CheckFolderOf(string path)
+    {
+        string? folder;
+        try
+        {
+            folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new UsageException($"--screenshot '{PrintableText.Of(path)}' is not a valid path");
+        }
+        if (folder is null || !Directory.Exists(folder))
+            throw new UsageException($"--screenshot: the folder '{PrintableText.Of(folder ?? path)}' does not exist");
+        if (Directory.Exists(path))
+            throw new UsageException($"--screenshot: '{PrintableText.Of(path)}' is a folder; give the picture's file name");
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

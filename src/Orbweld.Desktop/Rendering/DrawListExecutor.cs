@@ -58,9 +58,13 @@ public sealed class DrawListExecutor : IDisposable
     /// <summary>Receives each name the list asks for that has no picture, once.</summary>
     public Action<string>? UnknownName { get; set; }
 
+    /// <summary>When set, each frame's texts are put here with their boxes as drawn, for the state report.</summary>
+    public List<DrawnText>? TextsDrawn { get; set; }
+
     public void Execute(DrawList list, PlayArea playArea)
     {
         area = playArea;
+        TextsDrawn?.Clear();
         var shown = new Rectangle(area.X, area.Y, area.Width, area.Height + area.Below);
         device.ScissorRectangle = shown;
         BeginBatch();
@@ -251,6 +255,9 @@ public sealed class DrawListExecutor : IDisposable
         var font = fonts.For(c.Name).GetFont(pixels);
         float scale = c.FontSize / pixels;
         var size = font.MeasureString(c.Text);
+        // A text wider than its label allows is drawn smaller, never past its widget.
+        if (c.Size.X > 0f && size.X * scale > c.Size.X)
+            scale = c.Size.X / size.X;
         float anchorX = c.Alignment switch
         {
             TextAlignment.Left => 0f,
@@ -258,7 +265,9 @@ public sealed class DrawListExecutor : IDisposable
             _ => size.X * 0.5f,
         };
         var origin = new XnaVector2(anchorX, pixels * 0.5f);
-        batch.DrawString(font, c.Text, ToWindow(c.Position), ToXna(c.Color), -c.Rotation * (MathF.PI / 180f), origin, new XnaVector2(scale));
+        var at = ToWindow(c.Position);
+        batch.DrawString(font, c.Text, at, ToXna(c.Color), -c.Rotation * (MathF.PI / 180f), origin, new XnaVector2(scale));
+        TextsDrawn?.Add(new DrawnText(c.Text, at.X - anchorX * scale, at.Y - pixels * 0.5f * scale, size.X * scale, pixels * scale, pixels * scale));
     }
 
     private Rectangle? Lookup(string? name)

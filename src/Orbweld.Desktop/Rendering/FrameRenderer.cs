@@ -28,6 +28,16 @@ public sealed class FrameRenderer : IDisposable
         endScreen = new EndScreenPainter(batch, atlas, fonts);
     }
 
+    /// <summary>Keep the texts of each frame with their boxes, for the state report.</summary>
+    public bool RecordTexts
+    {
+        get => executor.TextsDrawn is not null;
+        set => executor.TextsDrawn = value ? new List<DrawnText>() : null;
+    }
+
+    /// <summary>The last frame's texts, when recorded.</summary>
+    public IReadOnlyList<DrawnText>? TextsDrawn => executor.TextsDrawn;
+
     public void Draw(Scene scene, PlayArea area, string? readout, EndMessage? ending = null)
     {
         device.Clear(XnaColor.Black);

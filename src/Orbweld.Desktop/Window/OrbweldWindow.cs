@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
@@ -22,6 +23,7 @@ public sealed class OrbweldWindow : Game
     private readonly Scene scene;
     private readonly GameScene game;
     private readonly Autopilot? autoplay;
+    private readonly TimedInput? script;
     private readonly Readout readout;
     private readonly EndScreen endScreen;
     private readonly DesktopInput input = new();
@@ -41,10 +43,12 @@ public sealed class OrbweldWindow : Game
     private int lastDrawCalls;
     private long lastAllocated;
     private long lastBotTicks;
+    private bool savingProblemShown;
 
-    public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game)
+    public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game, TimedInput? script = null)
     {
         this.options = options;
+        this.script = script;
         this.dataPath = dataPath;
         this.scene = scene;
         this.game = game;
@@ -60,7 +64,7 @@ public sealed class OrbweldWindow : Game
             PreferMultiSampling = false,
         };
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        windowed = (WindowSettings.Load(dataPath) ?? WindowSettings.DefaultFor(display.Width, display.Height))
+        windowed = (WindowSettings.Load(dataPath, scene.Log.Warning) ?? WindowSettings.DefaultFor(display.Width, display.Height))
             .FitTo(display.Width, display.Height);
         graphics.PreferredBackBufferWidth = windowed.Width;
         graphics.PreferredBackBufferHeight = windowed.Height;
@@ -93,7 +97,7 @@ public sealed class OrbweldWindow : Game
 
     protected override void LoadContent()
     {
-        renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log);
+        renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log) { RecordTexts = options.StateOutPath is not null };
         audio = new DesktopAudio(scene.Audio, scene.Log);
         WarmUpDrawing();
         wallClock.Start();
@@ -101,10 +105,13 @@ public sealed class OrbweldWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
-        input.Poll();
+        // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile.
+        if (script is null)
+            input.Poll(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
         if (input.TakeFullscreenToggle())
             ToggleFullscreen();
         rumble.Update(wallClock.Elapsed.TotalSeconds);
+        ShowSavingProblem();
         // The game asks for 60 frames a second, or 30 to save battery; vertical sync stays off so that this rules.
         var wanted = TimeSpan.FromSeconds(1.0 / FrameRate);
         if (TargetElapsedTime != wanted)
@@ -112,8 +119,18 @@ public sealed class OrbweldWindow : Game
         base.Update(gameTime);
     }
 
+    /// <summary>A store that stopped saving says so in the title bar too, where the player sees it.</summary>
+    private void ShowSavingProblem()
+    {
+        if (!savingProblemShown && scene.Preferences is SqlitePreferenceStore { Problem: not null })
+        {
+            Window.Title = "Orbweld (progress is not being saved)";
+            savingProblemShown = true;
+        }
+    }
+
     /// <summary>The frames to run before quitting, or 0 to run until the window is closed.</summary>
-    private int FrameLimit => options.BenchFrames > 0 ? options.BenchFrames : options.Frames;
+    private int FrameLimit => options.BenchFrames > 0 ? options.BenchFrames : options.Frames > 0 ? options.Frames : script?.Length ?? 0;
 
     /// <summary>The benchmark's figures, once its frames have run.</summary>
     public System.Text.Json.Nodes.JsonObject? BenchReport { get; private set; }
@@ -129,12 +146,18 @@ public sealed class OrbweldWindow : Game
         {
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
             float step = options.Scripted ? 1f / FrameRate : seconds;
+            if (script is not null)
+            {
+                script.Apply(framesRun);
+                input.Poll(script.Keyboard, script.GamePad);
+            }
             // The bot's share of the frame is timed too, to show its worst.
             long botStarted = Stopwatch.GetTimestamp();
             var botPointer = autoplay?.Next(scene, endScreen, step);
             botTicks = Stopwatch.GetTimestamp() - botStarted;
-            var (pointer, held) = DesktopInput.Pointer(area, botPointer);
-            input.Feed(scene.Input, endScreen.Filter(pointer, held, input.TakeConfirm()));
+            var (pointer, held) = script?.Pointer(area) ?? botPointer ?? DesktopInput.Mouse(area);
+            var controls = input.Controls(step);
+            input.Feed(scene.Input, endScreen.Filter(pointer, held, controls.Confirm), controls);
             scene.RunFrame(step);
             audio!.Play(scene.Audio);
             framesRun++;
@@ -203,6 +226,17 @@ public sealed class OrbweldWindow : Game
                 Failure = $"the screenshot {path} could not be written: {e.Message}";
             }
         }
+        if (options.StateOutPath is string statePath)
+        {
+            try
+            {
+                StateReport.Write(statePath, StateReport.Of(scene, game, framesRun, renderer!.TextsDrawn ?? []));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Failure = $"the state {statePath} could not be written: {e.Message}";
+            }
+        }
         Exit();
     }
 
@@ -244,6 +278,6 @@ public sealed class OrbweldWindow : Game
         if (!focused)
             rumble.Stop();
         else
-            input.Reset();
+            input.Reset(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
     }
 }

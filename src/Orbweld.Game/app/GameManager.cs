@@ -26,10 +26,14 @@ public class GameManager : Singleton<GameManager>
     public void setTimeScale(float timeScale)
 #pragma warning restore IDE1006
     {
+        // Both change or neither: a scale the clock cannot take leaves the step as it was too.
+        if (!Clock.IsTimeScale(timeScale))
+            return;
         Time.TimeScale = timeScale;
         // No fixed step runs at time scale 0, and a zero step is not a step: keep the last one until play resumes.
+        // Very slow or very fast motion keeps a step the physics can take.
         if (timeScale > 0f)
-            Time.FixedDeltaTime = BASE_FIXED_STEP * timeScale;
+            Time.FixedDeltaTime = Math.Clamp(BASE_FIXED_STEP * timeScale, Clock.MIN_FIXED_STEP, Clock.MAX_FIXED_STEP);
     }
 
     /// <summary>Vibrates for the whole milliseconds of <paramref name="milliseconds"/> when the player allows vibration.</summary>

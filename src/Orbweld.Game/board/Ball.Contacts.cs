@@ -17,7 +17,8 @@ public partial class Ball
         if (contact.Tag == WALL_TAG)
         {
             // A hard knock is felt: the vibration grows with the squared speed, capped at 40 ms.
-            var v = Vel;
+            // The speed is the one of the impact: after the step the wall has already taken it.
+            var v = contact.RelativeVelocity;
             float x = Math.Min(2f * (v.X * v.X + v.Y * v.Y), 40f);
             if (x > 1f)
             {

@@ -28,6 +28,12 @@ public class Laser : Behaviour
 #pragma warning restore IDE1006
     private int currentReflections;
 
+    /// <summary>
+    /// The line meets every ball and the reflecting outline (a trigger, so that balls pass it),
+    /// but not the force fields' areas around attractors and repulsors: it reaches the ball itself.
+    /// </summary>
+    private static readonly QueryFilter2D rayFilter = new() { UseFieldAreas = false };
+
     /// <summary>Reads the line's start colour. A colour of nothing at all is shown white.</summary>
     public Color LaserColor
     {
@@ -84,7 +90,7 @@ public class Laser : Behaviour
     {
         ArgumentNullException.ThrowIfNull(points);
         var start = origin + direction * 0.5f;
-        bool hit = Scene.Physics2D.Raycast(start + direction, direction, defaultRayDistance, Layers.ALL, out var first);
+        bool hit = Scene.Physics2D.Raycast(start + direction, direction, defaultRayDistance, rayFilter, out var first);
         int reflections = 0;
         points.Clear();
         points.Add(new Vector3(start, 0f));
@@ -155,7 +161,7 @@ public class Laser : Behaviour
         float length = incoming.Length();
         var i = length < 0.00001f ? Vector2.Zero : incoming / length;
         var r = i - 2f * Vector2.Dot(i, hit.Normal) * hit.Normal;
-        if (Scene.Physics2D.Raycast(hit.Point + r * 0.0001f, r * 100f, defaultRayDistance, Layers.ALL, out var next))
+        if (Scene.Physics2D.Raycast(hit.Point + r * 0.0001f, r * 100f, defaultRayDistance, rayFilter, out var next))
             Reflect(hit.Point, next, points, ref reflections);
         else
             points.Add(new Vector3(hit.Point + r * defaultRayDistance, 0f));

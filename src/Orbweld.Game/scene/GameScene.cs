@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -39,6 +40,7 @@ public sealed class GameScene
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         scene.CreateObject("TargetFramerate").AddComponent<TargetFramerate>();
         scene.Instantiate(SoundTemplate.Sound, default);
+        scene.Instantiate(FpsCounterTemplate.Counter, FpsCounterTemplate.Position);
         scene.CreateObject("Levels").AddComponent<Levels>();
         var effects = scene.CreateObject("Effects").AddComponent<Effects>();
         EffectTemplates.Register(effects);
@@ -55,6 +57,7 @@ public sealed class GameScene
 
         var board = scene.Instantiate(BoardTemplate.Board, default).GetComponent<Balls>()!;
         board.TopWall = topWall;
+        board.RepulsorFloor = scene.Instantiate(RepulsorFloorTemplate.Floor, new Vector3(0f, 0f, RepulsorFloorTemplate.DEPTH), board.Transform);
         board.Walls = scene.Instantiate(ArenaTemplate.Arena, default, rig).GetComponent<Walls>()!;
         var gun = scene.Instantiate(LauncherTemplate.Launcher, default, rig).GetComponent<BallsGun>()!;
         board.gun = gun;

@@ -4,126 +4,93 @@ using Orbweld.Platform;
 namespace Orbweld_Engine;
 
 /// <summary>
-/// The one door to advertisements: it keeps one interstitial and one rewarded advertisement
-/// loading, paces interstitials, remembers what a rewarded advertisement was shown for and
-/// announces the reward to the screen that pays it. Without an SDK nothing is ever ready, and
-/// every screen already handles that.
+/// The game's one door to advertisements: sets the provider up, keeps one interstitial and one
+/// rewarded advertisement loading, paces interstitials, routes a reward to the screen that asked
+/// for it, and shows or removes the banner. Callbacks come on the main thread; no locks.
 /// </summary>
 public class AdManager : Singleton<AdManager>
 {
     public RewardType CurrRewardType { get; set; }
 
+    // Each starts with an empty handler so that raising never meets an empty list.
     public static event Action<RewardType> AdRewarded = delegate { };
-
     public static event Action RewardedAdClosed = delegate { };
 
+    /// <summary>A reward was earned: the next interstitial request is skipped.</summary>
     public bool RewardedAdShowed { get; set; }
 
-    public int MaxDeltaTimeSec = 60;
-#pragma warning disable IDE1006 // the manager knows these by their names
-    private DateTime LastTimeShow;
-    private bool bannerAdView;
-#pragma warning restore IDE1006
+    /// <summary>Seconds that must pass, strictly, between two interstitials and before the first.</summary>
+    public int MaxDeltaTimeSec = 120;
 
-    /// <summary>The SDK behind the manager; set before the manager starts.</summary>
-    public IAdSdk Sdk { get; set; } = new NoAdSdk();
+    /// <summary>The ad source; when none is given, the one the store names (none by default).</summary>
+    public IAdProvider? Provider;
 
-    /// <summary>Whether a banner has been asked for and not removed.</summary>
-    public bool BannerShown => bannerAdView;
+    private DateTime LastTimeShow { get; set; }
 
-    protected override void Start()
+    private IBannerView? bannerAdView;
+    private DateTime startLocal;
+
+    /// <summary>The local time, moved on by the scene's real-time clock so headless runs repeat.</summary>
+    private DateTime Now => startLocal + TimeSpan.FromSeconds(Time.RealtimeSinceStartup);
+
+    protected override void Awake()
     {
-        LastTimeShow = DateTime.Now;
-        Sdk.Initialize(this);
-    }
-
-    public void OnSdkInitialized(bool success, string error)
-    {
-        Scene.Log.Info($"{Sdk.Tag} OnSdkInitializedEvent, success: {success}, error: {error}");
-        if (!success)
-            return;
-        RequestInterstitial();
-        RequestRewardedAds();
+        startLocal = DateTime.Now - TimeSpan.FromSeconds(Time.RealtimeSinceStartup);
+        Provider ??= AdProviders.Create(AdProviders.Setting, Scene);
+        LastTimeShow = Now;
+        Provider.Initialize(new AdConfiguration(AdaptiveBanners: true, PrivacyDialog: true), OnSdkInitialized);
     }
 
     public void ShowBanner()
     {
-        HideBanner();
-        bannerAdView = true;
-        Sdk.ShowBanner();
+        bannerAdView?.Destroy();
+        bannerAdView = Ads.CreateBanner();
+        bannerAdView.Load();
     }
 
     public void HideBanner()
     {
-        if (!bannerAdView)
+        if (bannerAdView is null)
             return;
-        Sdk.DestroyBanner();
-        bannerAdView = false;
+        bannerAdView.Destroy();
+        bannerAdView = null;
     }
 
-    public void ShowInterstitial(float delay) => StartRoutine(InterstitialRoutine(delay));
+    /// <summary>True while a banner view exists.</summary>
+    public bool BannerShown => bannerAdView is not null;
 
-    /// <summary>Shows one when loaded and the last one was more than MaxDeltaTimeSec ago.</summary>
+    public void ShowInterstitial(float delay) => StartRoutine(ShowInterstitialRoutine(delay));
+
+    /// <summary>Shows a loaded interstitial when strictly more than <see cref="MaxDeltaTimeSec"/> seconds passed since the last.</summary>
     public bool ShowInterstitial()
     {
-        if (!Sdk.IsInterstitialReady || (DateTime.Now - LastTimeShow).TotalSeconds <= MaxDeltaTimeSec)
+        var now = Now;
+        if (!Ads.Interstitial.IsLoaded || (now - LastTimeShow).TotalSeconds <= MaxDeltaTimeSec)
             return false;
-        LastTimeShow = DateTime.Now;
-        Sdk.ShowInterstitial();
+        LastTimeShow = now;
+        Ads.Interstitial.Show();
         return true;
     }
 
-    public bool IsRewardReady() => Sdk.IsRewardedReady;
+    public bool IsRewardReady() => Ads.Rewarded.IsLoaded;
 
-    /// <summary>Silently ignored when none is loaded; the reward type is kept for the earned callback.</summary>
     public void ShowRewarded(RewardType rewardType)
     {
-        if (!Sdk.IsRewardedReady)
+        if (!Ads.Rewarded.IsLoaded)
             return;
         CurrRewardType = rewardType;
-        Sdk.ShowRewarded();
+        Ads.Rewarded.Show();
     }
 
-    public void RequestInterstitial() => Sdk.LoadInterstitial();
+    public void RequestInterstitial() => Ads.Interstitial.Load();
 
-    public void RequestRewardedAds() => Sdk.LoadRewarded();
+    public void RequestRewardedAds() => Ads.Rewarded.Load();
 
-    public void OnInterstitialClosed()
+    private IAdProvider Ads => Provider!;
+
+    private IEnumerator ShowInterstitialRoutine(float delay)
     {
-        Scene.Log.Info($"{Sdk.Tag} OnInterstitialHiddenEvent");
-        RequestInterstitial();
-    }
-
-    public void OnInterstitialOpenFailed(string error)
-    {
-        Scene.Log.Info($"{Sdk.Tag} OnInterstitialDisplayFailedEvent: {error}");
-        RequestInterstitial();
-    }
-
-    public void OnRewardedOpenFailed(string error)
-    {
-        Scene.Log.Info($"{Sdk.Tag} OnRewardedAdDisplayFailedEvent: {error}");
-        RequestRewardedAds();
-    }
-
-    public void OnRewardedClosed()
-    {
-        Scene.Log.Info($"{Sdk.Tag} OnRewardedAdHiddenEvent");
-        RequestRewardedAds();
-        RewardedAdClosed();
-    }
-
-    public void OnRewardedEarned()
-    {
-        Scene.Log.Info($"{Sdk.Tag} OnRewardedAdReceivedRewardEvent");
-        RewardedAdShowed = true;
-        AdRewarded(CurrRewardType);
-    }
-
-    private IEnumerator InterstitialRoutine(float delay)
-    {
-        if (delay > 0f)
-            yield return Wait.Seconds(delay);
+        yield return Wait.Seconds(delay);
         if (RewardedAdShowed)
         {
             RewardedAdShowed = false;
@@ -131,4 +98,51 @@ public class AdManager : Singleton<AdManager>
         }
         ShowInterstitial();
     }
+
+    private void OnSdkInitialized(bool success, string error)
+    {
+        Debug("OnSdkInitializedEvent, success:" + success + ", error: " + error);
+        if (!success)
+            return;
+        var interstitial = Ads.Interstitial;
+        interstitial.Loaded += () => Debug("Interstitial loaded");
+        interstitial.LoadFailed += e => Debug("Interstitial failed to load: " + e);
+        interstitial.Opened += () => Debug("Interstitial opened");
+        interstitial.OpenFailed += e =>
+        {
+            Debug("Interstitial failed to open: " + e);
+            RequestInterstitial();
+        };
+        interstitial.Closed += () =>
+        {
+            Debug("Interstitial closed");
+            RequestInterstitial();
+        };
+        RequestInterstitial();
+
+        var rewarded = Ads.Rewarded;
+        rewarded.Loaded += () => Debug("Rewarded ad loaded");
+        rewarded.LoadFailed += e => Debug("Rewarded ad failed to load: " + e);
+        rewarded.Opened += () => Debug("Rewarded ad opened");
+        rewarded.OpenFailed += e =>
+        {
+            Debug("Rewarded ad failed to open: " + e);
+            RequestRewardedAds();
+        };
+        rewarded.Closed += () =>
+        {
+            Debug("Rewarded ad closed");
+            RequestRewardedAds();
+            RewardedAdClosed();
+        };
+        rewarded.Earned += () =>
+        {
+            Debug("Rewarded ad earned the reward " + CurrRewardType);
+            RewardedAdShowed = true;
+            AdRewarded(CurrRewardType);
+        };
+        RequestRewardedAds();
+    }
+
+    private void Debug(string text) => Scene.Log.Info(Ads.Tag + " " + text);
 }

@@ -3,12 +3,15 @@ using Orbweld.Platform;
 namespace Orbweld_Engine;
 
 /// <summary>
-/// Sign-in and the three leaderboards. On this platform there is no game-services SDK: the
-/// player is never signed in, every sign-in answers with failure, and reports and loads do
-/// nothing, which the screens already handle.
+/// Sign-in and the three leaderboards: total score, highest level and best endless score. The
+/// services behind it are the local profiles and boards by default, or the online service when
+/// a server address is set; either way answers come back on the main thread, drained each frame.
 /// </summary>
 public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
 {
+    /// <summary>Rows the leaderboard screen shows of each board.</summary>
+    public const int SCREEN_ROWS = 10;
+
     private bool authenticating;
 
     public event Action<bool> TotalScoreReported = delegate { };
@@ -25,9 +28,25 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
 
     public event Action SignetOut = delegate { };
 
+    public event Action<LeaderboardEntry, LeaderboardCollection, LeaderboardTimeSpan> BestEndlessScoreInited = delegate { };
+
     public event Action<int, int> BestAllTimeScoreLoaded = delegate { };
 
-    public bool Authenticated => false;
+    /// <summary>The services platform; when none is given, the one the store's settings name.</summary>
+    public IGameServices? Services;
+
+    /// <summary>The local sign-in panel, where the player picks or makes a profile.</summary>
+    public IProfileChooser? ProfileChooser;
+
+    /// <summary>The desktop's own screen of the boards.</summary>
+    public LeaderboardMenu? LeaderboardScreen;
+
+    public ServiceCallbacks Callbacks { get; } = new();
+
+    public bool Authenticated => Platform.IsAuthenticated;
+
+    /// <summary>The signed-in player's name; empty when nobody is signed in.</summary>
+    public string PlayerName => Platform.PlayerName;
 
     public static bool IsSignetIn
     {
@@ -35,9 +54,12 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
         set => Store.SetInt(PrefKeys.IS_SIGNET_IN, value ? 1 : 0);
     }
 
-    private static IPreferenceStore Store => Scene.Current!.Preferences;
+    private IGameServices Platform => Services ??= GameServicesFactory.Create(Scene, Callbacks, ProfileChooser);
 
-    /// <summary>Signs in silently when the player was signed in before, else makes the one-time offer; the daily bonus follows.</summary>
+    private static IPreferenceStore Store =>
+        Scene.Current?.Preferences ?? throw new InvalidOperationException("There is no scene, so no preference store to read or write.");
+
+    /// <summary>Signs in silently when the player was signed in before, else makes the one-time offer; the daily bonus follows either way.</summary>
     protected override void Start()
     {
         var ui = UIManager.i;
@@ -47,9 +69,8 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
             ui?.DailyBonus?.Show();
             return;
         }
-        if (ui?.LoginMenu?.Show() ?? false)
-            return;
-        ui?.DailyBonus?.Show();
+        if (!(ui?.LoginMenu?.Show() ?? false))
+            ui?.DailyBonus?.Show();
     }
 
     public void Authenticate()
@@ -60,62 +81,78 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
             return;
         }
         authenticating = true;
-        OnAuthenticated(false);
+        Platform.Authenticate((success, _) =>
+        {
+            authenticating = false;
+            if (!success)
+                return;
+            IsSignetIn = true;
+            SignetIn();
+        });
     }
 
     public void SignOut()
     {
         IsSignetIn = false;
+        Platform.SignOut();
         SignetOut();
     }
 
+    /// <summary>Opens the boards' screen when signed in; otherwise starts a sign-in, and no screen follows it.</summary>
     public void ShowLeaderboard()
     {
-        if (!Authenticated)
+        if (Authenticated)
+            LeaderboardScreen?.Show();
+        else
             Authenticate();
     }
 
-    public void ReportLevel(int maxLevel)
+    public void ReportLevel(int maxLevel) => Report(LeaderboardIds.MAX_LEVEL, maxLevel, 0, success => LevelReported(success));
+
+    public void ReportTotalScore(int score) => Report(LeaderboardIds.TOTAL_SCORE, score, 0, success => TotalScoreReported(success));
+
+    public void ReportBestEndlessScore(int score) => Report(LeaderboardIds.BEST_ENDLESS, score, EndlessShotsBound(), success => EndlessScoreReported(success));
+
+    public void GetMaxLevel() => LoadOwnEntry(LeaderboardIds.MAX_LEVEL, entry => MaxLevelInited(AsInt(entry.Value)));
+
+    public void GetTotalScore() => LoadOwnEntry(LeaderboardIds.TOTAL_SCORE, entry => TotalScoreInited(AsInt(entry.Value)));
+
+    public void GetBestEndlessScore() =>
+        LoadOwnEntry(LeaderboardIds.BEST_ENDLESS, entry => BestEndlessScoreInited(entry, LeaderboardCollection.Public, LeaderboardTimeSpan.AllTime));
+
+    public void LoadBestAllTime() => LoadOwnEntry(LeaderboardIds.BEST_ENDLESS, entry => BestAllTimeScoreLoaded(AsInt(entry.Value), entry.Rank));
+
+    /// <summary>A board's top rows and the player's own entry, for the boards' screen.</summary>
+    public void LoadTop(string leaderboardId, Action<LeaderboardScores> answered) =>
+        Platform.LoadScores(leaderboardId, LeaderboardStart.TopScores, SCREEN_ROWS, LeaderboardCollection.Public, LeaderboardTimeSpan.AllTime, answered);
+
+    protected override void Update() => Callbacks.Drain();
+
+    private void Report(string leaderboardId, int score, int shots, Action<bool> answered)
     {
         if (Authenticated)
-            LevelReported(false);
+            Platform.ReportScore(score, leaderboardId, shots, answered);
     }
 
-    public void ReportTotalScore(int score)
+    private void LoadOwnEntry(string leaderboardId, Action<LeaderboardEntry> raise) =>
+        Platform.LoadScores(leaderboardId, LeaderboardStart.PlayerCentered, 1, LeaderboardCollection.Public, LeaderboardTimeSpan.AllTime, scores =>
+        {
+            if (scores.Rows.Count > 0 && scores.PlayerEntry is { } entry)
+                raise(entry);
+        });
+
+    /// <summary>
+    /// An endless game brings a new line after every batch of the launcher, so its shots are at
+    /// most the batches of the lines it reached; the online service bounds the score by them.
+    /// </summary>
+    private int EndlessShotsBound()
     {
-        if (Authenticated)
-            TotalScoreReported(false);
+        // Looked up, not through the singleton, which would make a board where there is none.
+        var board = Scene.FindFirstObjectOfType<Balls>();
+        int batch = board?.gun?.SlotShotsCount ?? 0;
+        return ((board?.CurrRowNum ?? 0) + 1) * batch;
     }
 
-    public void ReportBestEndlessScore(int score)
-    {
-        if (Authenticated)
-            EndlessScoreReported(false);
-    }
-
-    /// <summary>No leaderboard answers here, so no entry is ever raised.</summary>
-    public void GetMaxLevel()
-    {
-    }
-
-    public void GetTotalScore()
-    {
-    }
-
-    public void GetBestEndlessScore()
-    {
-    }
-
-    public void LoadBestAllTime()
-    {
-    }
-
-    private void OnAuthenticated(bool success)
-    {
-        authenticating = false;
-        if (!success)
-            return;
-        IsSignetIn = true;
-        SignetIn();
-    }
+    // A board's value is a 64-bit integer; the game's counters are 32-bit and a value past them is kept at their top.
+    private static int AsInt(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 }

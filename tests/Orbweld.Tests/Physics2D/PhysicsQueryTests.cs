@@ -56,17 +56,44 @@ public sealed class PhysicsQueryTests
         Assert.Same(trigger.GetComponent<Collider2D>(), hit.Collider);
         Assert.Equal(1.5f, hit.Distance, 3);
 
-        w.World.QueriesHitTriggers = false;
-        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, Layers.ALL, out hit));
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, QueryFilter2D.Solid(Layers.ALL), out hit));
         Assert.Same(masked, hit.Rigidbody);
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, Layers.ALL, out hit));
+        Assert.Same(trigger.GetComponent<Collider2D>(), hit.Collider);
 
-        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, ~(1 << other), out hit));
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, QueryFilter2D.Solid(~(1 << other)), out hit));
         Assert.Same(far, hit.Rigidbody);
         Assert.Equal(new Vector2(5.5f, 0f), hit.Point);
         Assert.Equal(new Vector2(-1f, 0f), hit.Normal);
 
-        Assert.False(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 5f, ~(1 << other), out _));
+        Assert.False(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 5f, QueryFilter2D.Solid(~(1 << other)), out _));
         Assert.True(farther.IsAlive);
+    }
+
+    [Fact]
+    public void A_filter_leaves_out_triggers_or_only_the_areas_of_force_fields()
+    {
+        var w = new PhysicsWorldFixture();
+        var fieldBall = w.Ball(new Vector2(4f, 0f), kinematic: true, trigger: true);
+        var area = fieldBall.SceneObject.AddComponent<CircleCollider2D>();
+        area.Radius = 3f;
+        area.IsTrigger = true;
+        area.UsedByField = true;
+        var solid = w.Ball(new Vector2(8f, 0f), kinematic: true);
+        var results = new Collider2D[4];
+
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, QueryFilter2D.All, out var hit));
+        Assert.Same(area, hit.Collider);
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, new QueryFilter2D { UseFieldAreas = false }, out hit));
+        Assert.Same(fieldBall.GetComponent<CircleCollider2D>(), hit.Collider);
+        Assert.Equal(3.5f, hit.Distance, 3);
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, QueryFilter2D.Solid(Layers.ALL), out hit));
+        Assert.Same(solid, hit.Rigidbody);
+
+        Assert.Equal(2, w.World.OverlapCircle(new Vector2(7f, 0f), 1f, results, QueryFilter2D.All));
+        Assert.Equal(1, w.World.OverlapCircle(new Vector2(7f, 0f), 1f, results, new QueryFilter2D { UseFieldAreas = false }));
+        Assert.Equal(1, w.World.OverlapCircle(new Vector2(7f, 0f), 1f, results, QueryFilter2D.Solid(Layers.ALL)));
+        Assert.Same(solid.GetComponent<Collider2D>(), results[0]);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public sealed class PointForceField2DTests
         var source = w.Ball(Vector2.Zero, kinematic: true);
         var area = source.SceneObject.AddComponent<CircleCollider2D>();
         area.IsTrigger = true;
+        area.UsedByField = true;
         area.Radius = 3f;
         var field = source.SceneObject.AddComponent<PointForceField2D>();
         field.ForceMagnitude = magnitude;
