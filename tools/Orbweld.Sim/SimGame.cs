@@ -44,19 +44,10 @@ public sealed class SimGame
 
     public IReadOnlyDictionary<BallType, int> DestroyedByType => destroyed.ByType;
 
-    public void StartLevel(IReadOnlyList<Level> levels, Level level)
-    {
-        Levels.i!.levels = [.. levels];
-        Frame();
-        Game.StartLevel(level);
-    }
+    public void StartLevel(IReadOnlyList<Level> levels, Level level) => Game.StartLevel(levels, level);
 
     /// <summary>Starts endless mode, from the saved board when there is one, as a restarted game does.</summary>
-    public void StartEndless(bool newBoard)
-    {
-        Frame();
-        Game.StartEndless(newBoard);
-    }
+    public void StartEndless(bool newBoard) => Game.StartEndless(newBoard);
 
     public void Frame()
     {

@@ -17,11 +17,10 @@ public static class PlayStart
         var game = GameScene.Build(scene);
         if (choice.Menu)
             return game;
-        Levels.i!.levels.AddRange(choice.Levels);
-        if (choice.Level is { } level)
-            game.StartLevel(level);
+        if (choice.Level is Level level)
+            game.StartLevel(choice.Levels, level);
         else
-            game.StartEndless();
+            game.StartEndless(newBoard: false);
         return game;
     }
 }

@@ -23,6 +23,39 @@ public sealed class GameScene
     public UIManager Ui { get; }
 
     /// <summary>
+    /// Starts a level game the way the level list and the in-game display do: the level list
+    /// becomes <paramref name="levels"/>, the board takes the profile, the in-game display opens
+    /// and the board loads. A game still in play gives way. Every host starts a level here, so
+    /// what the bot plays is what the player plays.
+    /// </summary>
+    public void StartLevel(IReadOnlyList<Level> levels, Level level)
+    {
+        ArgumentNullException.ThrowIfNull(levels);
+        ArgumentNullException.ThrowIfNull(level);
+        Levels.i!.levels = [.. levels];
+        Balls.EndlessMode = false;
+        Board.CurrLevelProfile = level;
+        Begin();
+    }
+
+    /// <summary>Starts the endless game: from the saved board, or from a new field when <paramref name="newBoard"/> asks for one.</summary>
+    public void StartEndless(bool newBoard)
+    {
+        Balls.EndlessMode = true;
+        Board.CreateNewRandomBalls = newBoard;
+        Begin();
+    }
+
+    /// <summary>Every other screen goes at once; showing the in-game display is what loads the board.</summary>
+    private void Begin()
+    {
+        Balls.Playing = false;
+        foreach (var panel in Ui.AllPanels())
+            panel.Active = false;
+        Ui.Gameplay?.Show();
+    }
+
+    /// <summary>
     /// A blast chain through a full board draws some 4,000 particles and pieces at its height;
     /// the draw list is made that big with the scene, not grown megabytes at a time mid-blast.
     /// </summary>
@@ -65,29 +98,5 @@ public sealed class GameScene
         var ui = scene.Instantiate(UiTemplate.Ui, default).GetComponent<UIManager>()!;
         board.Stars = ui.SceneObject.GetComponentInChildren<StarsProgress>(includeInactive: true);
         return new GameScene(board, gun, ui);
-    }
-
-    /// <summary>Opens straight on a level with the in-game display, as the level list would: every other screen goes at once.</summary>
-    public void StartLevel(Level level)
-    {
-        ArgumentNullException.ThrowIfNull(level);
-        Balls.EndlessMode = false;
-        Board.CurrLevelProfile = level;
-        OpenGameplay();
-    }
-
-    /// <summary>Opens straight on the endless game, from the saved board when there is one unless <paramref name="newBoard"/>.</summary>
-    public void StartEndless(bool newBoard = false)
-    {
-        Balls.EndlessMode = true;
-        Board.CreateNewRandomBalls = newBoard;
-        OpenGameplay();
-    }
-
-    private void OpenGameplay()
-    {
-        foreach (var panel in Ui.AllPanels())
-            panel.Active = false;
-        Ui.Gameplay?.Show();
     }
 }

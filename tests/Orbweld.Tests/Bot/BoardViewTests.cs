@@ -42,7 +42,7 @@ public sealed class BoardViewTests
             level.SetColor(col, 1, colors[col % colors.Length]);
         }
         host.Frame();
-        game.StartLevel(level);
+        game.StartLevel([level], level);
         Assert.True(host.RunUntil(() => BoardView.Capture(host.Scene) is not null, 300), "the level never became playable");
         var view = BoardView.Capture(host.Scene)!;
         var wanted = leftmost ? view.Waiting[0] : view.Waiting[^1];

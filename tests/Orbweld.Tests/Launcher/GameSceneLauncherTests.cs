@@ -22,7 +22,7 @@ public sealed class GameSceneLauncherTests
             level.SetColor(col, 0, col % 2 == 0 ? BallColor.Red : BallColor.Blue);
         }
         host.Frame();
-        game.StartLevel(level);
+        game.StartLevel([level], level);
         Assert.True(host.RunUntil(() => Balls.Active && game.Gun.BallForShot is not null && !game.Gun.Charging, 300), "the level never became playable");
         return (host, game);
     }
