@@ -1,14 +1,17 @@
+using Orbweld.Platform;
+
 namespace Orbweld.Desktop.Tests;
 
 public sealed class CommandLineTests
 {
     [Fact]
-    public void No_arguments_play_the_first_test_level_with_seed_zero_until_closed()
+    public void No_arguments_open_the_menu_with_seed_zero_until_closed()
     {
         var options = CommandLine.Parse([]);
         Assert.Null(options.LevelFile);
-        Assert.Equal(1, options.Level);
+        Assert.Null(options.Level);
         Assert.False(options.Endless);
+        Assert.False(options.StraightToPlay);
         Assert.Equal(0, options.Seed);
         Assert.Equal(0, options.Frames);
         Assert.False(options.Scripted);
@@ -18,7 +21,7 @@ public sealed class CommandLineTests
     public void Every_option_is_read_into_its_field()
     {
         var options = CommandLine.Parse(
-            ["--level-file", "a.lvl", "--level", "7", "--seed", "-3", "--frames", "300", "--screenshot", "out.png", "--data-dir", "d", "--autoplay"]);
+            ["--level-file", "a.lvl", "--level", "7", "--seed", "-3", "--frames", "300", "--screenshot", "out.png", "--data-dir", "d", "--autoplay", "--state-out", "s.json", "--size", "480x854"]);
         Assert.Equal("a.lvl", options.LevelFile);
         Assert.Equal(7, options.Level);
         Assert.Equal(-3, options.Seed);
@@ -26,11 +29,14 @@ public sealed class CommandLineTests
         Assert.Equal("out.png", options.ScreenshotPath);
         Assert.Equal("d", options.DataDir);
         Assert.True(options.Autoplay);
+        Assert.Equal("s.json", options.StateOutPath);
+        Assert.Equal((480, 854), options.WindowSize);
         Assert.True(options.Scripted);
     }
 
     [Theory]
     [InlineData(new[] { "--endless" }, false, true)]
+    [InlineData(new[] { "--input", "walk.txt" }, true, false)]
     [InlineData(new[] { "--bench-frames", "600" }, true, false)]
     [InlineData(new[] { "--help" }, false, false)]
     public void Modes_set_their_flags(string[] args, bool scripted, bool endless)
@@ -52,6 +58,12 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "option --seed is given twice")]
     [InlineData(new[] { "--endless", "--level", "3" }, "--endless plays no level file")]
     [InlineData(new[] { "--bench-frames", "10", "--frames", "5" }, "--bench-frames plays its own board")]
+    [InlineData(new[] { "--bench-frames", "10", "--input", "a.txt" }, "--bench-frames plays its own board")]
+    [InlineData(new[] { "--autoplay", "--input", "a.txt" }, "--autoplay and --input both play")]
+    [InlineData(new[] { "--state-out" }, "option --state-out needs a value")]
+    [InlineData(new[] { "--size", "1080" }, "--size takes a width and a height in pixels, as in 1080x1920, not '1080'")]
+    [InlineData(new[] { "--size", "-5x100" }, "--size takes a width and a height")]
+    [InlineData(new[] { "--size", "100x9000" }, "--size 100x9000: each side must be 160 to 8192 pixels")]
     public void Mistakes_are_named_in_one_line(string[] args, string expected)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
@@ -62,7 +74,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Help_lists_every_option_the_parser_knows()
     {
-        string[] options = ["--level-file", "--level", "--endless", "--seed", "--frames", "--screenshot", "--data-dir", "--autoplay", "--bench-frames", "--help"];
+        string[] options = ["--level-file", "--level", "--endless", "--seed", "--frames", "--screenshot", "--data-dir", "--input", "--state-out", "--autoplay", "--bench-frames", "--help"];
         foreach (string option in options)
             Assert.Contains($"  {option} ", CommandLine.HELP + " ", StringComparison.Ordinal);
     }

@@ -41,7 +41,7 @@ public sealed class GameNamesTests
     public void Every_clip_the_game_names_is_synthesized()
     {
         Assert.NotEmpty(used.Value.Clips);
-        Assert.Equal([], used.Value.Clips.Where(n => !ClipBook.All.ContainsKey(n)).Order());
+        Assert.Equal([], used.Value.Clips.Where(n => !ClipBook.All.ContainsKey(n) && TuneBook.All.All(t => t.Name != n)).Order());
     }
 
     private static Names Collect()

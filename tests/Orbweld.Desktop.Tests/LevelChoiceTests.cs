@@ -1,3 +1,5 @@
+using Orbweld.Platform;
+
 namespace Orbweld.Desktop.Tests;
 
 public sealed class LevelChoiceTests : IDisposable
@@ -7,12 +9,24 @@ public sealed class LevelChoiceTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void No_choice_plays_the_first_level_of_the_campaign()
+    public void No_choice_opens_the_menu_and_plays_nothing()
     {
-        var choice = LevelChoice.From(CommandLine.Parse([]));
+        var choice = LevelChoice.From(CommandLine.Parse(["--frames", "10"]));
+        Assert.True(choice.Menu);
         Assert.False(choice.Endless);
-        Assert.Same(Orbweld_Engine.Campaign.Shipped.Levels[0], choice.Level);
-        Assert.Equal(Orbweld_Engine.Campaign.LEVELS, choice.Levels.Count);
+        Assert.Null(choice.Level);
+        Assert.Empty(choice.Levels);
+    }
+
+    [Theory]
+    [InlineData("--autoplay")]
+    [InlineData("--level", "1")]
+    public void Autoplay_or_a_level_alone_plays_the_first_shipped_test_level(params string[] args)
+    {
+        var choice = LevelChoice.From(CommandLine.Parse(args));
+        Assert.False(choice.Menu || choice.Endless);
+        Assert.Equal(1, choice.Level!.Num);
+        Assert.True(choice.Levels.Count >= LevelChoice.FULL_BOARD_LEVEL);
     }
 
     [Fact]
@@ -46,14 +60,7 @@ public sealed class LevelChoiceTests : IDisposable
     [Fact]
     public void A_level_the_file_does_not_hold_is_refused()
     {
-        var e = Assert.Throws<UsageException>(() => LevelChoice.From(CommandLine.Parse(["--level-file", LevelChoice.DefaultFile, "--level", "99"])));
+        var e = Assert.Throws<UsageException>(() => LevelChoice.From(CommandLine.Parse(["--level", "99"])));
         Assert.Contains("has no level 99; it holds levels 1 to", e.Message, StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void A_level_past_the_campaign_is_refused()
-    {
-        var e = Assert.Throws<UsageException>(() => LevelChoice.From(CommandLine.Parse(["--level", "601"])));
-        Assert.Contains("the campaign has no level 601; it holds levels 1 to 600", e.Message, StringComparison.Ordinal);
     }
 }

@@ -8,47 +8,47 @@ public sealed class SoundTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void A_clip_is_loud_and_ends_in_silence(string name)
+    public void Every_take_of_a_clip_is_heard_and_ends_in_silence(string name)
     {
-        var synth = ClipBook.All[name]().Normalise();
-        var samples = synth.Samples;
-        Assert.InRange(synth.Seconds, 0.05f, 2f);
-        float peak = 0f;
-        foreach (float s in samples)
-            peak = MathF.Max(peak, MathF.Abs(s));
-        Assert.InRange(peak, 0.89f, 0.91f);
-        // The last millisecond is near silence, so a clip cut off at its end does not click.
-        foreach (float s in samples[^44..])
-            Assert.InRange(s, -0.05f, 0.05f);
+        for (int take = 0; take < ClipBook.VARIANTS; take++)
+        {
+            var synth = ClipBook.All[name](take);
+            var samples = synth.Samples;
+            Assert.InRange(synth.Seconds, 0.05f, 2f);
+            float peak = 0f;
+            foreach (float s in samples)
+                peak = MathF.Max(peak, MathF.Abs(s));
+            Assert.InRange(peak, 0.2f, 0.91f);
+            // The last millisecond is near silence, so a clip cut off at its end does not click.
+            foreach (float s in samples[^44..])
+                Assert.InRange(s, -0.05f, 0.05f);
+        }
     }
 
     [Fact]
-    public void Clips_are_the_same_every_run_and_differ_from_each_other()
+    public void Clips_are_the_same_every_run_and_their_takes_differ()
     {
-        Assert.Equal(ClipBook.All[EffectClips.EXPLOSION]().ToPcm16(), ClipBook.All[EffectClips.EXPLOSION]().ToPcm16());
-        var fingerprints = ClipBook.All.ToDictionary(c => c.Key, c => Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(c.Value().ToPcm16())));
-        Assert.Equal(fingerprints.Count, fingerprints.Values.Distinct().Count());
+        Assert.Equal(ClipBook.All[EffectClips.EXPLOSION](1).Samples.ToArray(), ClipBook.All[EffectClips.EXPLOSION](1).Samples.ToArray());
+        var fingerprints = ClipBook.All
+            .SelectMany(c => Enumerable.Range(0, ClipBook.VARIANTS).Select(v => (c.Key, v, Hash: Fingerprint(c.Value(v)))))
+            .ToList();
+        Assert.Equal(fingerprints.Count, fingerprints.Select(f => f.Hash).Distinct().Count());
     }
 
     [Fact]
-    public void Pcm_is_sixteen_bit_little_endian()
+    public void Pcm_is_sixteen_bit_little_endian_and_held_at_full_scale()
     {
-        var pcm = new Synth(0.01f).Tone(0f, 0.01f, 440f, 440f, 1f).Normalise(0.5f).ToPcm16();
-        Assert.Equal(441 * 2, pcm.Length);
-        int loudest = 0;
-        for (int i = 0; i < pcm.Length; i += 2)
-            loudest = Math.Max(loudest, Math.Abs((int)(short)(pcm[i] | pcm[i + 1] << 8)));
-        Assert.InRange(loudest, 16380, 16384);
+        float[] samples = [0.5f, -0.5f, 1.5f, -2f, 0f];
+        var bytes = new byte[samples.Length * 2];
+        Pcm16.Write(samples, bytes);
+        short[] values = Enumerable.Range(0, samples.Length).Select(i => (short)(bytes[i * 2] | bytes[i * 2 + 1] << 8)).ToArray();
+        Assert.Equal([16384, -16384, short.MaxValue, short.MinValue, 0], values.Select(v => (int)v));
     }
 
-    [Theory]
-    [InlineData(1f, 0f)]
-    [InlineData(2f, 1f)]
-    [InlineData(0.5f, -1f)]
-    [InlineData(4f, 1f)]     // beyond the device's octave is held at it
-    [InlineData(0f, -1f)]
-    public void Speed_factors_become_octaves(float pitch, float octaves)
+    private static string Fingerprint(Synth synth)
     {
-        Assert.Equal(octaves, DesktopAudio.ToOctaves(pitch), 5);
+        var bytes = new byte[synth.Samples.Length * 2];
+        Pcm16.Write(synth.Samples, bytes);
+        return Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(bytes));
     }
 }

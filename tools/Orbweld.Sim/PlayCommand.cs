@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Orbweld.Bot;
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Sim;
@@ -38,7 +39,7 @@ public static class PlayCommand
         // The campaign as the game loads it: a broken pack ends it there, and the levels before it play.
         if (options.LevelFile is null)
             return [.. Campaign.Shipped.Levels];
-        if (!File.Exists(options.LevelFile))
+        if (!File.Exists(options.LevelFile) && !Directory.Exists(options.LevelFile))
             throw new UsageException($"play: level file {options.LevelFile} does not exist");
         return LevelText.LoadFile(options.LevelFile);
     }

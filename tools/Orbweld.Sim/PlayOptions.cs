@@ -1,4 +1,5 @@
 using Orbweld.Bot;
+using Orbweld.Platform;
 
 namespace Orbweld.Sim;
 
@@ -16,11 +17,10 @@ public sealed record PlayOptions(string? LevelFile, int? Level, string Bot, int 
 
     public static PlayOptions Parse(IReadOnlyList<string> args)
     {
-        var reader = new ArgumentReader("play", args, known, ["campaign"]);
-        bool campaign = reader.Switch("campaign");
+        var reader = new CommandLineReader(args, known, ["campaign"], command: "play");
         string? file = reader.OptionalText("level-file");
-        if (campaign == (file is not null))
-            throw new UsageException("play: give either --level-file F or --campaign");
+        if (reader.Has("campaign") == (file is not null))
+            throw reader.Mistake("give either --level-file F or --campaign");
         return new PlayOptions(
             file,
             reader.OptionalInt("level", 1),

@@ -1,21 +1,33 @@
 namespace Orbweld.Desktop;
 
 /// <summary>
-/// The building blocks of the game's sounds: tones that glide in pitch, filtered noise and
-/// envelopes, mixed into float samples at <see cref="RATE"/>. Deterministic: the same clip
-/// every run, so a recording of a run can be compared.
+/// The building blocks of the game's sounds: tones that glide in pitch, struck bells, filtered
+/// noise and envelopes, mixed into float samples at <see cref="RATE"/>. Deterministic: the same
+/// clip for the same variant every run, so a recording of a run can be compared. Variants of
+/// one clip differ a little in pitch, brightness and noise, so a sound repeated in a chain is
+/// never the same twice.
 /// </summary>
 public sealed class Synth
 {
     public const int RATE = 44100;
 
-    private readonly float[] samples;
-    private uint noiseState = 0x9E3779B9u;
+    /// <summary>How far apart in pitch the variants of one clip lie: about a quarter of a semitone.</summary>
+    private const float VARIANT_DETUNE = 0.016f;
 
-    public Synth(float seconds)
+    private readonly float[] samples;
+    private readonly float detune;
+    private uint noiseState;
+
+    public Synth(float seconds, int variant = 0)
     {
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(seconds, 0f);
         samples = new float[(int)(seconds * RATE)];
+        // Variants alternate above and below the first: 0, +1, −1, +2 …
+        int step = (variant + 1) / 2 * (variant % 2 == 1 ? 1 : -1);
+        detune = 1f + VARIANT_DETUNE * step;
+        noiseState = 0x9E3779B9u ^ (uint)variant * 0x85EBCA6Bu;
+        if (noiseState == 0)
+            noiseState = 1;
     }
 
     public float Seconds => samples.Length / (float)RATE;
@@ -26,9 +38,10 @@ public sealed class Synth
     public Synth Tone(float start, float length, float fromHz, float toHz, float volume, float attack = 0.005f, float bright = 0f)
     {
         double phase = 0;
+        double from = fromHz * detune, to = toHz * detune;
         ForSpan(start, length, (i, t) =>
         {
-            double hz = fromHz * Math.Pow(toHz / fromHz, t / length);
+            double hz = from * Math.Pow(to / from, t / length);
             phase += hz / RATE;
             double s = Math.Sin(phase * Math.Tau) + bright * Math.Sin(phase * 2 * Math.Tau);
             samples[i] += (float)(s * volume * Envelope(t, length, attack));
@@ -36,13 +49,38 @@ public sealed class Synth
         return this;
     }
 
+    /// <summary>
+    /// A struck, bell-like note: partials at <paramref name="ratios"/> of the pitch, the higher
+    /// ones dying away sooner, so the strike is bright and the ring is pure.
+    /// </summary>
+    public Synth Bell(float start, float length, float hz, float volume, params float[] ratios)
+    {
+        ArgumentNullException.ThrowIfNull(ratios);
+        if (ratios.Length == 0)
+            ratios = [1f, 2.01f, 3.02f];
+        for (int p = 0; p < ratios.Length; p++)
+        {
+            double step = hz * detune * ratios[p] / RATE;
+            float partLength = length / (1f + p * 0.9f);
+            float partVolume = volume / (1f + p * 1.4f);
+            double phase = p * 0.25;
+            ForSpan(start, partLength, (i, t) =>
+            {
+                phase += step;
+                samples[i] += (float)(Math.Sin(phase * Math.Tau) * partVolume * Envelope(t, partLength, 0.002f));
+            });
+        }
+        return this;
+    }
+
     /// <summary>Noise through a one-pole low-pass whose cut-off glides; <paramref name="crackle"/> makes it sparse, like a fuse.</summary>
     public Synth Noise(float start, float length, float fromCutoff, float toCutoff, float volume, float attack = 0.002f, float crackle = 0f)
     {
         float low = 0f;
+        float from = fromCutoff * detune, to = toCutoff * detune;
         ForSpan(start, length, (i, t) =>
         {
-            float cutoff = fromCutoff + (toCutoff - fromCutoff) * (t / length);
+            float cutoff = from + (to - from) * (t / length);
             float k = 1f - MathF.Exp(-MathF.Tau * cutoff / RATE);
             float n = NextNoise();
             if (crackle > 0f && MathF.Abs(NextNoise()) > 1f - crackle)
@@ -67,19 +105,6 @@ public sealed class Synth
                 samples[i] *= peak / max;
         }
         return this;
-    }
-
-    /// <summary>16-bit signed little-endian mono PCM, as the sound device takes it.</summary>
-    public byte[] ToPcm16()
-    {
-        var bytes = new byte[samples.Length * 2];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            short v = (short)Math.Clamp(MathF.Round(samples[i] * short.MaxValue), short.MinValue, short.MaxValue);
-            bytes[i * 2] = (byte)v;
-            bytes[i * 2 + 1] = (byte)(v >> 8);
-        }
-        return bytes;
     }
 
     /// <summary>A quick rise, then an exponential fall that reaches silence at the end (no click).</summary>

@@ -1,120 +1,106 @@
-using System.Globalization;
+using Orbweld.Platform;
 
 namespace Orbweld.Desktop;
 
-/// <summary>Reads the command line into <see cref="LaunchOptions"/>; a mistake is a <see cref="UsageException"/> naming it.</summary>
+/// <summary>Reads the command line into <see cref="LaunchOptions"/> with the hosts' one reader; a mistake is a <see cref="UsageException"/> naming it.</summary>
 public static class CommandLine
 {
     public const string HELP = """
         usage: orbweld [options]
 
-          --level-file F      play a level from the level file F instead of the campaign
-          --level N           the level's number in the campaign or the file, from 1 (default 1)
-          --endless           play the endless game instead of a level
+        Without options the game opens on its main menu.
+
+          --level-file F      open straight on a level of the level file F (default: the test levels)
+          --level N           the level's number in the file, from 1 (default 1)
+          --endless           open straight on the endless game
           --seed S            seed of the game's random numbers (default 0)
           --frames N          quit after N frames
           --screenshot PATH   write the last frame to PATH as a PNG
+          --size WxH          open the window at W × H pixels for this run (not remembered)
           --data-dir DIR      keep the player's data in DIR (default: the per-user application data folder)
-          --autoplay          the bot plays, for a smoke run that can be watched or captured
+          --input FILE        play the timed input script FILE instead of the devices (format in the README);
+                              without --frames the run ends after the script's last event
+          --state-out FILE    when the run ends, write the game's state to FILE as one JSON object
+          --autoplay          the bot plays (on the first test level unless told otherwise),
+                              for a smoke run that can be watched or captured
           --bench-frames N    play N frames of the bot on a full board and print timing figures as JSON
           --help              show this text
         """;
 
+    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "size"];
+    private static readonly string[] switches = ["endless", "autoplay", "help"];
+
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
-        ArgumentNullException.ThrowIfNull(args);
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        string? levelFile = null;
-        int? level = null;
-        bool endless = false, autoplay = false, help = false;
-        int seed = 0, frames = 0, benchFrames = 0;
-        string? screenshot = null, dataDir = null;
-
-        for (int i = 0; i < args.Count; i++)
-        {
-            string option = args[i];
-            if (!option.StartsWith("--", StringComparison.Ordinal))
-                throw new UsageException($"unexpected argument '{option}'; see --help");
-            if (!seen.Add(option))
-                throw new UsageException($"option {option} is given twice");
-            switch (option)
-            {
-                case "--help":
-                    help = true;
-                    break;
-                case "--endless":
-                    endless = true;
-                    break;
-                case "--autoplay":
-                    autoplay = true;
-                    break;
-                case "--level-file":
-                    levelFile = Value(args, ref i);
-                    break;
-                case "--level":
-                    level = Count(option, Value(args, ref i));
-                    break;
-                case "--seed":
-                    seed = Integer(option, Value(args, ref i));
-                    break;
-                case "--frames":
-                    frames = Count(option, Value(args, ref i));
-                    break;
-                case "--bench-frames":
-                    benchFrames = Count(option, Value(args, ref i));
-                    break;
-                case "--screenshot":
-                    screenshot = Value(args, ref i);
-                    break;
-                case "--data-dir":
-                    dataDir = Value(args, ref i);
-                    break;
-                default:
-                    throw new UsageException($"unknown option '{option}'; see --help");
-            }
-        }
+        var reader = new CommandLineReader(args, options, switches);
+        string? levelFile = reader.OptionalText("level-file");
+        int? level = reader.OptionalInt("level", 1);
+        bool endless = reader.Has("endless");
+        bool autoplay = reader.Has("autoplay");
+        int frames = reader.OptionalInt("frames", 1) ?? 0;
+        int benchFrames = reader.OptionalInt("bench-frames", 1) ?? 0;
+        string? input = reader.OptionalText("input");
+        string? screenshot = reader.OptionalText("screenshot");
 
         if (endless && (levelFile is not null || level is not null))
-            throw new UsageException("--endless plays no level file: leave out --level-file and --level");
-        if (benchFrames > 0 && (frames > 0 || endless || levelFile is not null || level is not null))
-            throw new UsageException("--bench-frames plays its own board: it takes no --frames, --endless, --level-file or --level");
+            throw reader.Mistake("--endless plays no level file: leave out --level-file and --level");
+        if (benchFrames > 0 && (frames > 0 || endless || levelFile is not null || level is not null || input is not null))
+            throw reader.Mistake("--bench-frames plays its own board: it takes no --frames, --endless, --level-file, --level or --input");
+        if (autoplay && input is not null)
+            throw reader.Mistake("--autoplay and --input both play: give one of them");
+
+        if (screenshot is not null)
+            CheckFolderOf(screenshot);
 
         return new LaunchOptions
         {
-            ShowHelp = help,
+            ShowHelp = reader.Has("help"),
             LevelFile = levelFile,
-            Level = level ?? 1,
+            Level = level,
             Endless = endless,
-            Seed = seed,
+            Seed = reader.OptionalInt("seed", int.MinValue) ?? 0,
             Frames = frames,
             ScreenshotPath = screenshot,
-            DataDir = dataDir,
+            DataDir = reader.OptionalText("data-dir"),
             Autoplay = autoplay,
             BenchFrames = benchFrames,
+            InputPath = input,
+            StateOutPath = reader.OptionalText("state-out"),
+            WindowSize = reader.OptionalText("size") is string size ? Size(size) : null,
         };
     }
 
-    private static string Value(IReadOnlyList<string> args, ref int i)
+    /// <summary>The smallest and largest window sides a run may ask for.</summary>
+    public const int MIN_SIDE = 160;
+    public const int MAX_SIDE = 8192;
+
+    private static (int Width, int Height) Size(string text)
     {
-        string option = args[i];
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
-            throw new UsageException($"option {option} needs a value");
-        i++;
-        return args[i];
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int height))
+            throw new UsageException($"--size takes a width and a height in pixels, as in 1080x1920, not '{PrintableText.Of(text)}'");
+        if (width is < MIN_SIDE or > MAX_SIDE || height is < MIN_SIDE or > MAX_SIDE)
+            throw new UsageException($"--size {width}x{height}: each side must be {MIN_SIDE} to {MAX_SIDE} pixels");
+        return (width, height);
     }
 
-    private static int Integer(string option, string text)
+    /// <summary>A screenshot goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
+    private static void CheckFolderOf(string path)
     {
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
-            throw new UsageException($"{option} takes a whole number, not '{text}'");
-        return value;
-    }
-
-    private static int Count(string option, string text)
-    {
-        int value = Integer(option, text);
-        if (value < 1)
-            throw new UsageException($"{option} takes a number of at least 1, not '{text}'");
-        return value;
+        string? folder;
+        try
+        {
+            folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new UsageException($"--screenshot '{PrintableText.Of(path)}' is not a valid path");
+        }
+        if (folder is null || !Directory.Exists(folder))
+            throw new UsageException($"--screenshot: the folder '{PrintableText.Of(folder ?? path)}' does not exist");
+        if (Directory.Exists(path))
+            throw new UsageException($"--screenshot: '{PrintableText.Of(path)}' is a folder; give the picture's file name");
     }
 }

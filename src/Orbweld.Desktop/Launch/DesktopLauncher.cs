@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Orbweld.Platform;
+using Orbweld_Engine;
 
 namespace Orbweld.Desktop;
 
@@ -15,6 +16,7 @@ public static class DesktopLauncher
         LaunchOptions options;
         LevelChoice choice;
         string dataPath;
+        TimedInput? script;
         try
         {
             options = CommandLine.Parse(args);
@@ -24,6 +26,7 @@ public static class DesktopLauncher
                 return 0;
             }
             choice = LevelChoice.From(options);
+            script = options.InputPath is string input ? TimedInput.Load(input) : null;
             dataPath = DataFolder.Prepare(options.DataDir);
         }
         catch (UsageException e)
@@ -36,21 +39,34 @@ public static class DesktopLauncher
             errors.WriteLine($"orbweld: {e.Message}");
             return 2;
         }
-        return RunWindow(options, choice, dataPath, output, errors);
+        using var folderLock = DataFolderLock.TryTake(dataPath);
+        if (folderLock is null)
+        {
+            errors.WriteLine($"orbweld: Orbweld is already running with the data folder '{dataPath}'; this copy exits so the two do not overwrite each other's progress");
+            return 1;
+        }
+        // With the folder's lock held no other copy of the game is writing here, so every temporary file is a leftover.
+        AtomicFile.RemoveLeftovers(dataPath, TimeSpan.Zero);
+        return RunWindow(options, choice, dataPath, script, output, errors);
     }
 
-    private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, TextWriter output, TextWriter errors)
+    private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, TimedInput? script, TextWriter output, TextWriter errors)
     {
         var scene = new Scene(options.Seed) { DataPath = dataPath };
-        scene.Log.Sink = entry => (entry.Level == LogLevel.Error ? errors : output).WriteLine($"orbweld: {entry.Text}");
+        // Every line goes to the error stream, so what a run prints on its output (the benchmark's JSON) stays clean.
+        scene.Log.Sink = entry => errors.WriteLine($"orbweld: {entry.Text}");
         using var preferences = new SqlitePreferenceStore(dataPath, scene.Log.Warning);
         scene.Preferences = preferences;
+        using var scores = new SqliteScoreTable(dataPath, scene.Log.Warning);
+        scene.Scores = scores;
+        var capture = new DesktopScreenCapture();
+        scene.AddSystem(new ShellServices(scene, new DesktopLinkOpener(scene.Log), new DesktopShareTarget(scene.Log), capture));
         // The game's camera fits the field to a portrait screen; the play area always has that shape.
         scene.Screen.Resize(720, 1280);
         var game = PlayStart.Start(scene, choice);
         try
         {
-            using var window = new OrbweldWindow(options, dataPath, scene, game);
+            using var window = new OrbweldWindow(options, dataPath, scene, game, script);
             window.Run();
             if (window.BenchReport is { } report)
                 output.WriteLine(report.ToJsonString());

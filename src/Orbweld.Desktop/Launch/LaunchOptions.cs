@@ -8,8 +8,8 @@ public sealed class LaunchOptions
     /// <summary>The level file to play; null plays the first test level shipped with the game.</summary>
     public string? LevelFile { get; init; }
 
-    /// <summary>The level's number within the file, from 1.</summary>
-    public int Level { get; init; } = 1;
+    /// <summary>The level's number within the file, from 1; null when not given.</summary>
+    public int? Level { get; init; }
 
     public bool Endless { get; init; }
 
@@ -29,6 +29,18 @@ public sealed class LaunchOptions
     /// <summary>Frames of the benchmark run on a full board; 0 is no benchmark.</summary>
     public int BenchFrames { get; init; }
 
+    /// <summary>The timed input script to play instead of the devices.</summary>
+    public string? InputPath { get; init; }
+
+    /// <summary>Where to write the game's state as JSON when the run ends.</summary>
+    public string? StateOutPath { get; init; }
+
+    /// <summary>The window's size in pixels for this run only; null opens it as it was last left.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Runs driven by a script repeat exactly: they step a fixed frame time, not the wall clock.</summary>
-    public bool Scripted => Autoplay || Frames > 0 || BenchFrames > 0;
+    public bool Scripted => Autoplay || Frames > 0 || BenchFrames > 0 || InputPath is not null;
+
+    /// <summary>Whether the window opens straight on a level or the endless game rather than the main menu.</summary>
+    public bool StraightToPlay => LevelFile is not null || Level is not null || Endless || Autoplay || BenchFrames > 0;
 }

@@ -1,10 +1,11 @@
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Desktop;
 
 /// <summary>
-/// What the window starts straight into, read and checked before it opens: a level of the
-/// campaign (the first unless told otherwise), a level from a level file, or the endless game.
+/// What the window starts on, read and checked before it opens: the main menu, or straight a
+/// level from a level file (the first test level unless told otherwise) or the endless game.
 /// </summary>
 public sealed class LevelChoice
 {
@@ -13,33 +14,37 @@ public sealed class LevelChoice
     /// <summary>The test level whose field is the full 12 × 20 grid, which the benchmark plays.</summary>
     public const int FULL_BOARD_LEVEL = 6;
 
-    private LevelChoice(IReadOnlyList<Level> levels, Level? level)
+    private LevelChoice(IReadOnlyList<Level> levels, Level? level, bool menu = false)
     {
         Levels = levels;
         Level = level;
+        Menu = menu;
     }
 
     public static string DefaultFile => Path.Combine(LevelText.BundledFolder, TEST_LEVELS_FILE);
 
-    /// <summary>Every level of the campaign or the file, for the board's level list; empty in the endless game.</summary>
+    /// <summary>Every level of the file, for the board's level list; empty in the endless game.</summary>
     public IReadOnlyList<Level> Levels { get; }
 
-    /// <summary>The level to play; null plays the endless game.</summary>
+    /// <summary>The level to play; null plays the endless game or opens the menu.</summary>
     public Level? Level { get; }
 
-    public bool Endless => Level is null;
+    /// <summary>The game opens on its main menu; nothing is played straight away.</summary>
+    public bool Menu { get; }
+
+    public bool Endless => !Menu && Level is null;
 
     public static LevelChoice From(LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (!options.StraightToPlay)
+            return new LevelChoice([], null, menu: true);
         if (options.Endless)
             return new LevelChoice([], null);
-        int number = options.BenchFrames > 0 ? FULL_BOARD_LEVEL : options.Level;
-        if (options.LevelFile is null && options.BenchFrames == 0)
-            return Campaign(number);
         string file = options.LevelFile ?? DefaultFile;
-        if (!File.Exists(file))
-            throw new UsageException($"level file {file} does not exist");
+        int number = options.BenchFrames > 0 ? FULL_BOARD_LEVEL : options.Level ?? 1;
+        if (!File.Exists(file) && !Directory.Exists(file))
+            throw new UsageException($"level file {PrintableText.Of(file)} does not exist");
         List<Level> levels;
         try
         {
@@ -54,16 +59,5 @@ public sealed class LevelChoice
         var level = levels.Find(l => l.Num == number)
             ?? throw new UsageException($"level file {file} has no level {number}; it holds levels {levels[0].Num} to {levels[^1].Num}");
         return new LevelChoice(levels, level);
-    }
-
-    /// <summary>A level of the shipped campaign; a broken pack has ended it early, and the levels before it still play.</summary>
-    private static LevelChoice Campaign(int number)
-    {
-        var campaign = Orbweld_Engine.Campaign.Shipped;
-        if (campaign.Levels.Count == 0)
-            throw new UsageException(campaign.Problem ?? "the campaign holds no level");
-        if (number > campaign.Levels.Count)
-            throw new UsageException($"the campaign has no level {number}; it holds levels 1 to {campaign.Levels.Count}");
-        return new LevelChoice(campaign.Levels, campaign.Levels[number - 1]);
     }
 }

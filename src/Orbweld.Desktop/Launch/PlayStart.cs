@@ -4,8 +4,9 @@ using Orbweld_Engine;
 namespace Orbweld.Desktop;
 
 /// <summary>
-/// Builds the game's scene and starts the chosen level or the endless game at once: until the
-/// menus exist, this is what the window opens on.
+/// Builds the game's scene; when the command line asked for a level or the endless game, starts
+/// it at once through the in-game display, as the menus would. Otherwise the scene opens on its
+/// main menu by itself.
 /// </summary>
 public static class PlayStart
 {
@@ -14,12 +15,12 @@ public static class PlayStart
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(choice);
         var game = GameScene.Build(scene);
-        // The scene starts with the campaign; a level file plays in its own numbering instead.
-        if (!choice.Endless)
-            Levels.i!.levels = [.. choice.Levels];
-        Balls.EndlessMode = choice.Endless;
-        game.Board.CurrLevelProfile = choice.Level;
-        game.Board.LoadLevel();
+        if (choice.Menu)
+            return game;
+        if (choice.Level is Level level)
+            game.StartLevel(choice.Levels, level);
+        else
+            game.StartEndless(newBoard: false);
         return game;
     }
 }

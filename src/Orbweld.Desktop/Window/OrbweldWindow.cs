@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
@@ -22,6 +23,7 @@ public sealed class OrbweldWindow : Game
     private readonly Scene scene;
     private readonly GameScene game;
     private readonly Autopilot? autoplay;
+    private readonly TimedInput? script;
     private readonly Readout readout;
     private readonly EndScreen endScreen;
     private readonly DesktopInput input = new();
@@ -41,10 +43,12 @@ public sealed class OrbweldWindow : Game
     private int lastDrawCalls;
     private long lastAllocated;
     private long lastBotTicks;
+    private bool savingProblemShown;
 
-    public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game)
+    public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game, TimedInput? script = null)
     {
         this.options = options;
+        this.script = script;
         this.dataPath = dataPath;
         this.scene = scene;
         this.game = game;
@@ -54,17 +58,22 @@ public sealed class OrbweldWindow : Game
         bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
         {
-            SynchronizeWithVerticalRetrace = false,
+            // In step with the display, so nothing tears; the frame-rate switch still paces the game
+            // below the display's rate. A benchmark measures the frame itself, unpaced.
+            SynchronizeWithVerticalRetrace = options.BenchFrames == 0,
             // Borderless fullscreen at the desktop's resolution: no mode switch, quick to toggle.
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        windowed = (WindowSettings.Load(dataPath) ?? WindowSettings.DefaultFor(display.Width, display.Height))
+        windowed = (WindowSettings.Load(dataPath, scene.Log.Warning) ?? WindowSettings.DefaultFor(display.Width, display.Height))
             .FitTo(display.Width, display.Height);
+        if (options.WindowSize is var (width, height))
+            windowed = windowed with { Width = width, Height = height, Fullscreen = false };
         graphics.PreferredBackBufferWidth = windowed.Width;
         graphics.PreferredBackBufferHeight = windowed.Height;
         graphics.IsFullScreen = windowed.Fullscreen && !options.Scripted;
+        scene.Screen.FullScreen = graphics.IsFullScreen;
         // A benchmark measures the frame itself, so it runs unpaced.
         IsFixedTimeStep = options.BenchFrames == 0;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / DEFAULT_FRAME_RATE);
@@ -93,7 +102,7 @@ public sealed class OrbweldWindow : Game
 
     protected override void LoadContent()
     {
-        renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log);
+        renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log) { RecordTexts = options.StateOutPath is not null };
         audio = new DesktopAudio(scene.Audio, scene.Log);
         WarmUpDrawing();
         wallClock.Start();
@@ -101,19 +110,36 @@ public sealed class OrbweldWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
-        input.Poll();
-        if (input.TakeFullscreenToggle())
+        // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile.
+        if (script is null)
+        {
+            input.Poll(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
+            input.Wheel(Mouse.GetState().ScrollWheelValue);
+        }
+        // The settings panel asks through the screen, the keys directly; either way the screen hears what happened.
+        if (input.TakeFullscreenToggle() || scene.Screen.FullScreen != graphics.IsFullScreen)
             ToggleFullscreen();
         rumble.Update(wallClock.Elapsed.TotalSeconds);
-        // The game asks for 60 frames a second, or 30 to save battery; vertical sync stays off so that this rules.
+        ShowSavingProblem();
+        // The game asks for 60 frames a second, or 30 to save battery; the fixed step paces that under the vertical sync.
         var wanted = TimeSpan.FromSeconds(1.0 / FrameRate);
         if (TargetElapsedTime != wanted)
             TargetElapsedTime = wanted;
         base.Update(gameTime);
     }
 
+    /// <summary>A store that stopped saving says so in the title bar too, where the player sees it.</summary>
+    private void ShowSavingProblem()
+    {
+        if (!savingProblemShown && scene.Preferences is SqlitePreferenceStore { Problem: not null })
+        {
+            Window.Title = "Orbweld (progress is not being saved)";
+            savingProblemShown = true;
+        }
+    }
+
     /// <summary>The frames to run before quitting, or 0 to run until the window is closed.</summary>
-    private int FrameLimit => options.BenchFrames > 0 ? options.BenchFrames : options.Frames;
+    private int FrameLimit => options.BenchFrames > 0 ? options.BenchFrames : options.Frames > 0 ? options.Frames : script?.Length ?? 0;
 
     /// <summary>The benchmark's figures, once its frames have run.</summary>
     public System.Text.Json.Nodes.JsonObject? BenchReport { get; private set; }
@@ -129,18 +155,25 @@ public sealed class OrbweldWindow : Game
         {
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
             float step = options.Scripted ? 1f / FrameRate : seconds;
+            if (script is not null)
+            {
+                script.Apply(framesRun);
+                input.Poll(script.Keyboard, script.GamePad);
+            }
             // The bot's share of the frame is timed too, to show its worst.
             long botStarted = Stopwatch.GetTimestamp();
             var botPointer = autoplay?.Next(scene, endScreen, step);
             botTicks = Stopwatch.GetTimestamp() - botStarted;
-            var (pointer, held) = DesktopInput.Pointer(area, botPointer);
-            input.Feed(scene.Input, endScreen.Filter(pointer, held, input.TakeConfirm()));
+            var (pointer, held) = script?.Pointer(area) ?? botPointer ?? DesktopInput.Mouse(area);
+            var controls = input.Controls(step);
+            input.Feed(scene.Input, endScreen.Filter(pointer, held, controls.Confirm), controls);
             scene.RunFrame(step);
             audio!.Play(scene.Audio);
             framesRun++;
         }
         long logicDone = Stopwatch.GetTimestamp();
         renderer!.Draw(scene, area, readout.Line(), endScreen.Message);
+        (scene.GetSystem<ShellServices>()?.Capture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice);
         long drawDone = Stopwatch.GetTimestamp();
         if (bench is not null)
         {
@@ -164,7 +197,7 @@ public sealed class OrbweldWindow : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         rumble.Stop();
-        if (!options.Scripted)
+        if (!options.Scripted && options.WindowSize is null)
             (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
         base.OnExiting(sender, args);
     }
@@ -203,6 +236,17 @@ public sealed class OrbweldWindow : Game
                 Failure = $"the screenshot {path} could not be written: {e.Message}";
             }
         }
+        if (options.StateOutPath is string statePath)
+        {
+            try
+            {
+                StateReport.Write(statePath, StateReport.Of(scene, game, framesRun, renderer!.TextsDrawn ?? []));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Failure = $"the state {statePath} could not be written: {e.Message}";
+            }
+        }
         Exit();
     }
 
@@ -231,6 +275,7 @@ public sealed class OrbweldWindow : Game
             graphics.PreferredBackBufferHeight = display.Height;
         }
         graphics.ToggleFullScreen();
+        scene.Screen.FullScreen = graphics.IsFullScreen;
         OnResize();
     }
 
@@ -244,6 +289,6 @@ public sealed class OrbweldWindow : Game
         if (!focused)
             rumble.Stop();
         else
-            input.Reset();
+            input.Reset(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
     }
 }

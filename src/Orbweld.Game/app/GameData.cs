@@ -14,6 +14,9 @@ public sealed class GameData : Singleton<GameData>
     public const int PACK_LEVELS = 15;
     public const int LEVEL_PACKS = 40;
 
+    /// <summary>A volume setting's full scale, in percent.</summary>
+    public const int MAX_VOLUME = 100;
+
     /// <summary>The coin balance the player is topped up to at every start.</summary>
     public int StartGems = 999;
 
@@ -146,12 +149,32 @@ public sealed class GameData : Singleton<GameData>
         set => Store.SetInt(PrefKeys.GAME_DIFFICULT, (int)value);
     }
 
+    /// <summary>The volume of the sound effects, in whole percent 0..100; the mute switch still silences everything.</summary>
+    public static int EffectsVolume
+    {
+        get => Math.Clamp(Store.GetInt(PrefKeys.EFFECTS_VOLUME, MAX_VOLUME), 0, MAX_VOLUME);
+        set => Store.SetInt(PrefKeys.EFFECTS_VOLUME, Math.Clamp(value, 0, MAX_VOLUME));
+    }
+
+    /// <summary>The volume of the music, in whole percent 0..100.</summary>
+    public static int MusicVolume
+    {
+        get => Math.Clamp(Store.GetInt(PrefKeys.MUSIC_VOLUME, MAX_VOLUME), 0, MAX_VOLUME);
+        set => Store.SetInt(PrefKeys.MUSIC_VOLUME, Math.Clamp(value, 0, MAX_VOLUME));
+    }
+
     private static IPreferenceStore Store =>
         Scene.Current?.Preferences ?? throw new InvalidOperationException("There is no scene, so no preference store to read or write.");
 
-    /// <summary>Remembers the pack of a level: levels 1 to 14 are pack 0, 15 to 29 pack 1, and so on.</summary>
-    public static void SetCurrentLevelPack(int levelNum) =>
-        CurrLevelPack = Math.Clamp(levelNum / PACK_LEVELS, 0, LEVEL_PACKS - 1);
+    /// <summary>Remembers the pack that holds a level, so the level list opens on its page.</summary>
+    public static void SetCurrentLevelPack(int levelNum) => CurrLevelPack = PackOfLevel(levelNum);
+
+    /// <summary>
+    /// The pack that holds a level: levels 1 to 15 are pack 0, 16 to 30 pack 1, and so on up to
+    /// pack 39; numbers outside the levels land on the nearest pack.
+    /// </summary>
+    public static int PackOfLevel(int levelNum) =>
+        Math.Clamp((Math.Max(levelNum, 1) - 1) / PACK_LEVELS, 0, LEVEL_PACKS - 1);
 
     public static int GetLevelBestScore(int levelNum) => Store.GetInt(PrefKeys.LevelBest(levelNum), 0);
 

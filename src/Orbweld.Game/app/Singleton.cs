@@ -60,9 +60,10 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
         }
     }
 
+    /// <summary>Only the instance's own end is the end of the run; a stray copy going changes nothing.</summary>
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Scene, instanceScene) || instanceScene is null)
+        if (ReferenceEquals(this, _instance))
             applicationIsQuitting = true;
     }
 }

@@ -37,7 +37,8 @@ public class HammerBall : Ball
     public override void OnBallCollisionEnter(Collision2D contact)
     {
         base.OnBallCollisionEnter(contact);
-        float speed = Vel.Length();
+        // How hard the blow was: the speed at impact, not what is left of it after the bounce.
+        float speed = contact.RelativeVelocity.Length();
         if (speed > BREAK_SPEED)
         {
             Kill(0.01f);

@@ -1,6 +1,6 @@
 namespace Orbweld_Engine;
 
-/// <summary>A flat repulsor: its area is a trigger, so balls pass into it and are pushed, never knocked.</summary>
+/// <summary>A flat repulsor: its own collider is a trigger, so balls pass through it, pushed by its field and never knocked.</summary>
 public class RepulsorBallFlat : RepulsorBall
 {
     public override BallType BallType => BallType.RepulsorFlat;

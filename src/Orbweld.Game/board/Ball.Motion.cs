@@ -92,15 +92,8 @@ public partial class Ball
     /// fields of attractors and repulsors are wide trigger circles on the balls' layer, and
     /// filtering them afterwards would let them crowd real balls out of the small buffers.
     /// </summary>
-    private int OverlapSolid(float radius, Collider2D[] buffer)
-    {
-        var physics = Scene.Physics2D;
-        bool hitTriggers = physics.QueriesHitTriggers;
-        physics.QueriesHitTriggers = false;
-        int count = physics.OverlapCircle(Pos, radius, buffer, Layers.Mask(BALLS_LAYER));
-        physics.QueriesHitTriggers = hitTriggers;
-        return count;
-    }
+    private int OverlapSolid(float radius, Collider2D[] buffer) =>
+        Scene.Physics2D.OverlapCircle(Pos, radius, buffer, QueryFilter2D.Solid(Scene.LayerNames.Mask(SceneNames.BALLS_LAYER)));
 
     /// <summary>
     /// Pushes the bodies around this ball away from it, harder the closer they are. Called once

@@ -1,3 +1,4 @@
+using System.Collections;
 using Orbweld.Platform;
 using System.Numerics;
 
@@ -14,6 +15,19 @@ public partial class BallsGun
     /// <summary>A swipe counts only this close, in pixels, to the ready ball.</summary>
     private const float SWIPE_REACH_PIXELS = 200f;
 
+    /// <summary>How fast the keys' and pads' aim turns at full steer, in degrees a second.</summary>
+    private const float STEER_DEGREES_PER_SECOND = 75f;
+
+    /// <summary>The steered aim stays this far, in degrees, from straight up: lower shots would only roll along a wall.</summary>
+    private const float STEER_MAX_DEGREES = 80f;
+
+    /// <summary>The steered aim is a finger this many pixels from the shot spot along the aim.</summary>
+    private const float STEER_REACH_PIXELS = 300f;
+
+    private bool steering;
+    private float steerDegrees;
+    private Vector2 steerPointer;
+
     /// <summary>After all other per-frame work, so that the board and the laser have had their say.</summary>
     protected override void LateUpdate()
     {
@@ -23,6 +37,14 @@ public partial class BallsGun
                 LaserAim.Active = false;
             return;
         }
+        if (Input.PointerOverUi)
+        {
+            // A press that began on a button or a panel is the UI's: it neither aims nor swipes.
+            touched = false;
+            return;
+        }
+        if (Steer())
+            return;
         var pointer = Input.PointerPosition;
         if (pointer.Y > WorldToScreePoint(ShotSpot).Y + LAUNCHER_LINE_MARGIN)
             Aim(pointer);
@@ -34,6 +56,69 @@ public partial class BallsGun
             // A touch that ended without a swap must not lend its start to the next one.
             touched = false;
         }
+    }
+
+    /// <summary>
+    /// The keys and pads aim without a finger: the steer turns the aim with the line showing,
+    /// whether or not the player keeps the aiming line on, fire shoots along the line shown and
+    /// the alternate press swaps the ready ball. The finger takes over again when it moves or
+    /// presses. True while the keys have the launcher.
+    /// </summary>
+    private bool Steer()
+    {
+        if (steering && (Input.PointerWentDown || Input.PointerPosition != steerPointer))
+            StopSteering();
+        if (!steering && Input.Steer == 0f && !Input.FirePressed && !Input.AlternatePressed)
+            return false;
+        if (!steering)
+        {
+            steering = true;
+            steerPointer = Input.PointerPosition;
+        }
+        steerDegrees = Math.Clamp(steerDegrees + Input.Steer * STEER_DEGREES_PER_SECOND * Time.DeltaTime, -STEER_MAX_DEGREES, STEER_MAX_DEGREES);
+        var from = WorldToScreePoint(ShotSpot);
+        float turn = steerDegrees * (MathF.PI / 180f);
+        var aim = new Vector2(from.X, from.Y) + new Vector2(MathF.Sin(turn), MathF.Cos(turn)) * STEER_REACH_PIXELS;
+        if (LaserAim is null)
+        {
+            if (Input.FirePressed)
+                Shot(aim, alongLaser: false);
+            return true;
+        }
+        LaserAim.AimPoint = aim;
+        // The line goes while a ball swaps or flies and comes back in the colour of the next.
+        if (Input.AlternatePressed && !charging && !swaping)
+        {
+            LaserAim.Active = false;
+            StartRoutine(KeySwapRoutine());
+        }
+        else if (Input.FirePressed && CanShot && BallForShot.Alive() && LaserAim.Trace(aim))
+        {
+            LaserAim.Active = false;
+            Shot(aim, alongLaser: true);
+        }
+        else if (!LaserAim.Active && !charging && !swaping)
+        {
+            ShowLaser();
+        }
+        return true;
+    }
+
+    /// <summary>A finger swaps once a touch; a key swaps once a press, so the swap ends with its move.</summary>
+    private IEnumerator KeySwapRoutine()
+    {
+        yield return SwapRoutine(1);
+        swaping = false;
+    }
+
+    private void StopSteering()
+    {
+        steering = false;
+        if (LaserAim is null)
+            return;
+        LaserAim.AimPoint = null;
+        if (!pressed)
+            LaserAim.Active = false;
     }
 
     private void Aim(Vector2 pointer)

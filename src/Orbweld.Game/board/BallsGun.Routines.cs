@@ -40,7 +40,7 @@ public partial class BallsGun
         var p = holder.LocalPosition;
         var q = p + new Vector3(0.5f, 0f, 0f);
         float f = 0f;
-        while (f <= 1f && ball.Alive())
+        while (f <= 1f && (ball = Charged(ball)).Alive())
         {
             float t = Math.Clamp(f, 0f, 1f);
             ball.Transform.LocalPosition = Flat(Vector3.Lerp(from, to, t));
@@ -48,7 +48,7 @@ public partial class BallsGun
             yield return null;
             f += CHARGE_SPEED * Time.SmoothDeltaTime;
         }
-        if (ball.Alive())
+        if ((ball = Charged(ball)).Alive())
         {
             holder.LocalPosition = q;
             RestoreGunPos(1, 0.5f);
@@ -61,6 +61,12 @@ public partial class BallsGun
         if (correctBallColors)
             CorrectBallColors();
     }
+
+    /// <summary>
+    /// The ball being charged: a bonus conversion on the way up replaces it by a new ball in its
+    /// place, which finishes the move.
+    /// </summary>
+    private Ball Charged(Ball ball) => !ball.Alive() && BallForShot.Alive() ? BallForShot! : ball;
 
     /// <summary>The holder returns to the middle and the row moves the other way, so it keeps its place on screen.</summary>
     private void RestoreGunPos(int direction, float k)

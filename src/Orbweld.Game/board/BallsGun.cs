@@ -87,7 +87,10 @@ public partial class BallsGun : Behaviour
         Transform.LocalPosition = new Vector3(0f, 0.25f - y0, Transform.LocalPosition.Z);
     }
 
-    public void Shot(Vector2 touchPoint)
+    public void Shot(Vector2 touchPoint) => Shot(touchPoint, LaserEnabled);
+
+    /// <summary>Shoots along the laser's path as laid, or straight towards the touch.</summary>
+    private void Shot(Vector2 touchPoint, bool alongLaser)
     {
         var ball = BallForShot;
         if (!CanShot || !ball.Alive())
@@ -96,7 +99,7 @@ public partial class BallsGun : Behaviour
         var info = UIManager.i?.Info;
         if (info is not null && info.Active)
             info.Hide();
-        if (LaserEnabled && LaserAim is not null)
+        if (alongLaser && LaserAim is not null)
         {
             ball!.Shot(LaserAim.Points.ToArray(), ShotStretch);
         }

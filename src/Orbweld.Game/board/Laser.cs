@@ -12,7 +12,7 @@ namespace Orbweld_Engine;
 public class Laser : Behaviour
 {
     public int MaxReflections = 3;
-    public string ReflectedTag = "wall";
+    public string ReflectedTag = SceneNames.WALL_TAG;
     public SceneObject? EndPoint;
     public LineRenderer? LaserRenderer;
     private Color laserColor = Color.White;
@@ -27,6 +27,12 @@ public class Laser : Behaviour
     private const int Infinity = 999;
 #pragma warning restore IDE1006
     private int currentReflections;
+
+    /// <summary>
+    /// The line meets every ball and the reflecting outline (a trigger, so that balls pass it),
+    /// but not the force fields' areas around attractors and repulsors: it reaches the ball itself.
+    /// </summary>
+    private static readonly QueryFilter2D rayFilter = new() { UseFieldAreas = false };
 
     /// <summary>Reads the line's start colour. A colour of nothing at all is shown white.</summary>
     public Color LaserColor
@@ -84,7 +90,7 @@ public class Laser : Behaviour
     {
         ArgumentNullException.ThrowIfNull(points);
         var start = origin + direction * 0.5f;
-        bool hit = Scene.Physics2D.Raycast(start + direction, direction, defaultRayDistance, Layers.ALL, out var first);
+        bool hit = Scene.Physics2D.Raycast(start + direction, direction, defaultRayDistance, rayFilter, out var first);
         int reflections = 0;
         points.Clear();
         points.Add(new Vector3(start, 0f));
@@ -103,16 +109,22 @@ public class Laser : Behaviour
 
     protected override void OnEnable() => TakeStartScreenPos();
 
+    /// <summary>Where the line aims instead of the finger, in screen pixels: the keys' and pads' aim; null follows the finger.</summary>
+    public Vector2? AimPoint { get; set; }
+
     protected override void Update()
     {
         if (!active)
             return;
-        var pointer = Input.PointerPosition;
-        if (pointer.Y <= startScreenPos.Y)
-        {
+        if (!Trace(AimPoint ?? Input.PointerPosition))
             Active = false;
-            return;
-        }
+    }
+
+    /// <summary>Lays the path towards a screen point now; false when the point is not above the laser, which aims nowhere.</summary>
+    public bool Trace(Vector2 pointer)
+    {
+        if (pointer.Y <= startScreenPos.Y)
+            return false;
         var delta = pointer - startScreenPos;
         float length = delta.Length();
         var direction = length < 0.00001f ? Vector2.Zero : delta / length;
@@ -130,6 +142,7 @@ public class Laser : Behaviour
         }
         if (EndPoint is not null)
             EndPoint.Transform.Position = Points[^1];
+        return true;
     }
 
     /// <summary>
@@ -148,7 +161,7 @@ public class Laser : Behaviour
         float length = incoming.Length();
         var i = length < 0.00001f ? Vector2.Zero : incoming / length;
         var r = i - 2f * Vector2.Dot(i, hit.Normal) * hit.Normal;
-        if (Scene.Physics2D.Raycast(hit.Point + r * 0.0001f, r * 100f, defaultRayDistance, Layers.ALL, out var next))
+        if (Scene.Physics2D.Raycast(hit.Point + r * 0.0001f, r * 100f, defaultRayDistance, rayFilter, out var next))
             Reflect(hit.Point, next, points, ref reflections);
         else
             points.Add(new Vector3(hit.Point + r * defaultRayDistance, 0f));

@@ -4,8 +4,9 @@ namespace Orbweld_Engine;
 
 /// <summary>
 /// The force fields of the attractor and repulsor templates. Each field is a trigger circle on
-/// the ball's own object, added after the ball's solid collider (the ball takes the first circle
-/// as its body, the field the first trigger circle as its area), acting on the balls' layer only.
+/// the ball's own object, added after the ball's own collider (the ball takes the first circle
+/// as its body) and marked as the field's area, acting on the balls' layer only. Queries that
+/// look for balls (the aiming line, blasts, joins) leave the areas out.
 /// Forces are in units of one ball's weight (mass 1 under gravity 10), the scale they compete with.
 /// </summary>
 public static class FieldTemplates
@@ -57,14 +58,12 @@ public static class FieldTemplates
     }
 
     /// <summary>
-    /// The flat repulsor turns its one collider into a trigger, which would then be the field's
-    /// area; so that collider is the field, at the field's size.
+    /// The flat repulsor's own collider stays a ball's size (its start-up makes it a trigger, so
+    /// balls pass through it); the field has its own area, as the other fields do.
     /// </summary>
     public static void DressRepulsorFlat(SceneObject ball)
     {
-        var area = ball.GetComponent<CircleCollider2D>()!;
-        area.Radius = REPULSOR_RADIUS;
-        area.IsTrigger = true;
+        AddArea(ball, REPULSOR_RADIUS);
         AddField(ball, FLAT_REPULSOR_FORCE, ForceFalloff2D.Constant);
     }
 
@@ -73,6 +72,7 @@ public static class FieldTemplates
         var area = ball.AddComponent<CircleCollider2D>();
         area.Radius = radius;
         area.IsTrigger = true;
+        area.UsedByField = true;
     }
 
     private static void AddField(SceneObject ball, float force, ForceFalloff2D falloff)
@@ -80,7 +80,7 @@ public static class FieldTemplates
         var field = ball.AddComponent<PointForceField2D>();
         field.ForceMagnitude = force;
         field.Falloff = falloff;
-        field.LayerMask = Layers.Mask("balls");
+        field.LayerMask = ball.Scene.LayerNames.Mask(SceneNames.BALLS_LAYER);
         field.Drag = FIELD_DRAG;
     }
 }

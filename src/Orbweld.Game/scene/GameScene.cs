@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -22,6 +23,39 @@ public sealed class GameScene
     public UIManager Ui { get; }
 
     /// <summary>
+    /// Starts a level game the way the level list and the in-game display do: the level list
+    /// becomes <paramref name="levels"/>, the board takes the profile, the in-game display opens
+    /// and the board loads. A game still in play gives way. Every host starts a level here, so
+    /// what the bot plays is what the player plays.
+    /// </summary>
+    public void StartLevel(IReadOnlyList<Level> levels, Level level)
+    {
+        ArgumentNullException.ThrowIfNull(levels);
+        ArgumentNullException.ThrowIfNull(level);
+        Levels.i!.levels = [.. levels];
+        Balls.EndlessMode = false;
+        Board.CurrLevelProfile = level;
+        Begin();
+    }
+
+    /// <summary>Starts the endless game: from the saved board, or from a new field when <paramref name="newBoard"/> asks for one.</summary>
+    public void StartEndless(bool newBoard)
+    {
+        Balls.EndlessMode = true;
+        Board.CreateNewRandomBalls = newBoard;
+        Begin();
+    }
+
+    /// <summary>Every other screen goes at once; showing the in-game display is what loads the board.</summary>
+    private void Begin()
+    {
+        Balls.Playing = false;
+        foreach (var panel in Ui.AllPanels())
+            panel.Active = false;
+        Ui.Gameplay?.Show();
+    }
+
+    /// <summary>
     /// A blast chain through a full board draws some 4,000 particles and pieces at its height;
     /// the draw list is made that big with the scene, not grown megabytes at a time mid-blast.
     /// </summary>
@@ -33,8 +67,13 @@ public sealed class GameScene
         scene.Render.DrawList.EnsureCapacity(DRAW_COMMANDS);
         // The data store comes first: its start-up tops the coins up before anything reads them.
         scene.CreateObject("GameData").AddComponent<GameData>();
+        // The services come before the shell's manager, whose wiring subscribes to the sign-in.
+        scene.CreateObject("AdManager").AddComponent<AdManager>();
+        scene.CreateObject("PlayGameServiceManager").AddComponent<PlayGameServiceManager>();
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         scene.CreateObject("TargetFramerate").AddComponent<TargetFramerate>();
+        scene.Instantiate(SoundTemplate.Sound, default);
+        scene.Instantiate(FpsCounterTemplate.Counter, FpsCounterTemplate.Position);
         var levels = scene.CreateObject("Levels").AddComponent<Levels>();
         var campaign = Campaign.Shipped;
         levels.levels.AddRange(campaign.Levels);
@@ -55,11 +94,13 @@ public sealed class GameScene
 
         var board = scene.Instantiate(BoardTemplate.Board, default).GetComponent<Balls>()!;
         board.TopWall = topWall;
+        board.RepulsorFloor = scene.Instantiate(RepulsorFloorTemplate.Floor, new Vector3(0f, 0f, RepulsorFloorTemplate.DEPTH), board.Transform);
         board.Walls = scene.Instantiate(ArenaTemplate.Arena, default, rig).GetComponent<Walls>()!;
         var gun = scene.Instantiate(LauncherTemplate.Launcher, default, rig).GetComponent<BallsGun>()!;
         board.gun = gun;
 
         var ui = scene.Instantiate(UiTemplate.Ui, default).GetComponent<UIManager>()!;
+        board.Stars = ui.SceneObject.GetComponentInChildren<StarsProgress>(includeInactive: true);
         return new GameScene(board, gun, ui);
     }
 }

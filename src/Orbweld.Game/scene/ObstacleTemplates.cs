@@ -9,9 +9,9 @@ public static class ObstacleTemplates
     // gives its touching neighbours, enough to shake a chain ball loose without flinging it away.
     public const float HAMMER_FORCE = 50f;
 
-    // Heavy and springy: the speed that counts is the hammer's own after the blow, so it must come
-    // out of a blow well above 2 (about half its speed from a loose ball, most of it back from a
-    // hanging one) to go on breaking balls through the field.
+    // Heavy and springy: a blow counts at the speed of its impact, and the hammer must come out of
+    // it well above 2 (about half its speed from a loose ball, most of it back from a hanging one)
+    // for its next blows to count too, as it goes on through the field.
     public const float HAMMER_MASS = 3f;
     public const float HAMMER_BOUNCINESS = 0.8f;
 

@@ -12,6 +12,7 @@ public sealed class AudioSystem : SceneSystem
 
     private readonly List<SoundEvent> events = new();
     private readonly List<SoundSource> sources = new();
+    private readonly float[] busVolumes = [1f, 1f];
     private float listenerVolume = 1f;
     private int nextSourceId;
 
@@ -38,6 +39,31 @@ public sealed class AudioSystem : SceneSystem
                     s.QueueChange();
             }
         }
+    }
+
+    /// <summary>
+    /// Where sounds are placed left to right: a source this far right of <see cref="PanCentreX"/>
+    /// in world units sounds at full <see cref="PanAmount"/> to the right. 0 keeps every sound centred.
+    /// </summary>
+    public float PanHalfWidth { get; set; }
+
+    public float PanCentreX { get; set; }
+
+    /// <summary>How far to the side the outermost sources go, 0..1: all the way would sound unnatural on headphones.</summary>
+    public float PanAmount { get; set; } = 1f;
+
+    /// <summary>A bus's own volume, 0..1; the host applies it in its mix, under the listener volume.</summary>
+    public float BusVolume(AudioBus bus) => busVolumes[(int)bus];
+
+    public void SetBusVolume(AudioBus bus, float volume) =>
+        busVolumes[(int)bus] = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+
+    /// <summary>The pan, −1..1, of a sound made at world x.</summary>
+    public float PanAt(float x)
+    {
+        if (!(PanHalfWidth > 0f) || !float.IsFinite(x))
+            return 0f;
+        return Math.Clamp((x - PanCentreX) / PanHalfWidth, -1f, 1f) * Math.Clamp(PanAmount, 0f, 1f);
     }
 
     /// <summary>The sound events queued since the host last drained them, oldest first.</summary>

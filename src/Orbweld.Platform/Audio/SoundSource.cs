@@ -52,6 +52,9 @@ public sealed class SoundSource : Behaviour
 
     public bool Loop { get; set; }
 
+    /// <summary>Which of the player's volumes this source answers to.</summary>
+    public AudioBus Bus { get; set; }
+
     /// <summary>Starts the clip each time the source becomes active and enabled.</summary>
     public bool PlayOnAwake { get; set; }
 
@@ -71,6 +74,8 @@ public sealed class SoundSource : Behaviour
 
     private AudioSystem Audio => Scene.Audio;
 
+    private float Pan => Audio.PanAt(Transform.Position.X);
+
     private double Now => Scene.Time.RealtimeSinceStartup;
 
     /// <summary>Starts <see cref="Clip"/> from its beginning, cutting off what this source played with Play before.</summary>
@@ -80,7 +85,7 @@ public sealed class SoundSource : Behaviour
             return;
         playing = true;
         clipEnd = Now + Audio.LengthOf(Clip!) / Speed(pitch);
-        Audio.Queue(new SoundEvent(SoundEventKind.Play, Id, Clip!, volume * Audio.ListenerVolume, pitch, Loop));
+        Audio.Queue(new SoundEvent(SoundEventKind.Play, Id, Clip!, volume * Audio.ListenerVolume, pitch, Loop, Bus, Pan));
     }
 
     /// <summary>Plays a clip once at this source's pitch, over whatever else plays; Stop cuts it too.</summary>
@@ -90,7 +95,7 @@ public sealed class SoundSource : Behaviour
             return;
         oneShotsEnd = Math.Max(oneShotsEnd, Now + Audio.LengthOf(clip) / Speed(pitch));
         float scaled = volume * Math.Clamp(float.IsNaN(volumeScale) ? 0f : volumeScale, 0f, 1f);
-        Audio.Queue(new SoundEvent(SoundEventKind.PlayOneShot, Id, clip, scaled * Audio.ListenerVolume, pitch, false));
+        Audio.Queue(new SoundEvent(SoundEventKind.PlayOneShot, Id, clip, scaled * Audio.ListenerVolume, pitch, false, Bus, Pan));
     }
 
     public void Stop()
@@ -99,7 +104,7 @@ public sealed class SoundSource : Behaviour
         playing = false;
         oneShotsEnd = 0.0;
         if (wasPlaying)
-            Audio.Queue(new SoundEvent(SoundEventKind.Stop, Id, Clip ?? string.Empty, 0f, pitch, Loop));
+            Audio.Queue(new SoundEvent(SoundEventKind.Stop, Id, Clip ?? string.Empty, 0f, pitch, Loop, Bus));
     }
 
     protected override void OnEnable()
@@ -118,7 +123,7 @@ public sealed class SoundSource : Behaviour
     }
 
     internal void QueueChange() =>
-        Audio.Queue(new SoundEvent(SoundEventKind.Change, Id, Clip ?? string.Empty, volume * Audio.ListenerVolume, pitch, Loop));
+        Audio.Queue(new SoundEvent(SoundEventKind.Change, Id, Clip ?? string.Empty, volume * Audio.ListenerVolume, pitch, Loop, Bus, Pan));
 
     private bool CanPlay(string? clip, string what)
     {

@@ -12,6 +12,7 @@ public sealed class HeadlessHost
     private bool held;
     private float tilt;
     private bool back;
+    private ControllerInput controls;
     private readonly List<SoundEvent> frameSounds = new();
 
     public HeadlessHost(int seed = 0, float frameSeconds = 1f / 60f, int width = 720, int height = 1280)
@@ -49,11 +50,15 @@ public sealed class HeadlessHost
     /// <summary>The back key is pressed for the next frame only.</summary>
     public void PressBack() => back = true;
 
+    /// <summary>What the keys and pads do in the next frame only.</summary>
+    public void SetControls(ControllerInput next) => controls = next;
+
     public void Frame()
     {
         BeforeFrame?.Invoke(this);
-        Scene.Input.Sample(pointer, held, tilt, back);
+        Scene.Input.Sample(pointer, held, tilt, back, controls);
         back = false;
+        controls = default;
         Scene.RunFrame(FrameSeconds);
         frameSounds.Clear();
         Scene.Audio.Drain(frameSounds);

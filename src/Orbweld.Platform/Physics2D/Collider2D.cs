@@ -60,6 +60,12 @@ public abstract class Collider2D : Behaviour
         }
     }
 
+    /// <summary>
+    /// The area of a <see cref="PointForceField2D"/> on this object: the field acts inside it, and
+    /// a query can leave it out (<see cref="QueryFilter2D.UseFieldAreas"/>), as it is no body's shape.
+    /// </summary>
+    public bool UsedByField { get; set; }
+
     public float Friction
     {
         get => friction;

@@ -40,7 +40,7 @@ public sealed class PhysicsWorld2D : SceneSystem
     private readonly List<(Collider2D Collider, float DistanceSquared)> overlapFound = new();
     private AVector2 queryCenter;
     private float queryRadius;
-    private int queryMask;
+    private QueryFilter2D queryFilter;
     private Collider2D? rayCollider;
     private AVector2 rayPoint;
     private AVector2 rayNormal;
@@ -61,9 +61,6 @@ public sealed class PhysicsWorld2D : SceneSystem
         get => world.Gravity.ToNumerics();
         set => world.Gravity = value.ToAether();
     }
-
-    /// <summary>Whether <see cref="OverlapCircle"/> and <see cref="Raycast"/> report triggers; true at first.</summary>
-    public bool QueriesHitTriggers { get; set; } = true;
 
     /// <summary>
     /// Stops (or restarts) contacts between two layers; queries still see both. A collider that
@@ -110,7 +107,11 @@ public sealed class PhysicsWorld2D : SceneSystem
     /// object from the centre), and returns how many it wrote; when more overlap than the buffer
     /// holds, the nearest fill it. Slots past the count are left as they were.
     /// </summary>
-    public int OverlapCircle(Vector2 center, float radius, Collider2D[] results, int layerMask = Layers.ALL)
+    public int OverlapCircle(Vector2 center, float radius, Collider2D[] results, int layerMask = Layers.ALL) =>
+        OverlapCircle(center, radius, results, QueryFilter2D.OnLayers(layerMask));
+
+    /// <summary>As <see cref="OverlapCircle(Vector2, float, Collider2D[], int)"/>, finding what <paramref name="filter"/> lets through.</summary>
+    public int OverlapCircle(Vector2 center, float radius, Collider2D[] results, QueryFilter2D filter)
     {
         ArgumentNullException.ThrowIfNull(results);
         if (results.Length == 0 || !(radius >= 0f))
@@ -119,7 +120,7 @@ public sealed class PhysicsWorld2D : SceneSystem
         overlapFound.Clear();
         queryCenter = center.ToAether();
         queryRadius = radius;
-        queryMask = layerMask;
+        queryFilter = filter;
         var box = new AABB(queryCenter, 2f * radius, 2f * radius);
         world.QueryAABB(onOverlap, ref box);
         // Nearest first: when more colliders overlap than the buffer holds, a blast or a join
@@ -137,7 +138,11 @@ public sealed class PhysicsWorld2D : SceneSystem
     /// <paramref name="distance"/> away (an infinite distance is cut at 10 000 units). A collider
     /// that holds the origin is not met from inside, except an edge, which is solid from both sides.
     /// </summary>
-    public bool Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask, out RaycastHit2D hit)
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask, out RaycastHit2D hit) =>
+        Raycast(origin, direction, distance, QueryFilter2D.OnLayers(layerMask), out hit);
+
+    /// <summary>As <see cref="Raycast(Vector2, Vector2, float, int, out RaycastHit2D)"/>, meeting only what <paramref name="filter"/> lets through.</summary>
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, QueryFilter2D filter, out RaycastHit2D hit)
     {
         hit = default;
         float length = direction.Length();
@@ -146,7 +151,7 @@ public sealed class PhysicsWorld2D : SceneSystem
         if (distance > MAX_RAY_DISTANCE)
             distance = MAX_RAY_DISTANCE;
         Flush();
-        queryMask = layerMask;
+        queryFilter = filter;
         rayCollider = null;
         rayFraction = 1f;
         world.RayCast(onRay, origin.ToAether(), (origin + direction * (distance / length)).ToAether());
@@ -453,6 +458,5 @@ public sealed class PhysicsWorld2D : SceneSystem
     }
 
     /// <summary>Queries skip colliders already destroyed (they leave the world at the next step).</summary>
-    private bool Accepts(Collider2D c) =>
-        c.IsAlive && (queryMask & (1 << c.SceneObject.Layer)) != 0 && (QueriesHitTriggers || !c.IsTrigger);
+    private bool Accepts(Collider2D c) => c.IsAlive && queryFilter.Accepts(c);
 }

@@ -8,7 +8,7 @@ namespace Orbweld.Platform;
 
 /// <summary>
 /// Pulls or pushes every dynamic body inside the trigger <see cref="CircleCollider2D"/> on this
-/// object, each physics step, along the line from the circle's centre to the body's centre.
+/// object that is marked <see cref="Collider2D.UsedByField"/>, each physics step, along the line from the circle's centre to the body's centre.
 /// Positive <see cref="ForceMagnitude"/> pushes away, negative pulls in. The field's own body is
 /// never moved by it.
 /// </summary>
@@ -76,13 +76,13 @@ public sealed class PointForceField2D : Behaviour
         own = null;
     }
 
-    /// <summary>The field's area is the first live trigger circle on its object.</summary>
+    /// <summary>The field's area is the first live trigger circle on its object marked as used by the field.</summary>
     private bool FindArea()
     {
         var components = SceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is CircleCollider2D { IsTrigger: true, Fixture: { } fixture } circle && circle.IsAlive)
+            if (components[i] is CircleCollider2D { IsTrigger: true, UsedByField: true, Fixture: { } fixture } circle && circle.IsAlive)
             {
                 var local = ((CircleShape)fixture.Shape).Position;
                 center = fixture.Body.GetWorldPoint(ref local);

@@ -20,7 +20,7 @@ public struct DrawCommand
     /// <summary>Centre of a sprite, mesh, particle or rectangle; anchor of a text.</summary>
     public Vector2 Position;
 
-    /// <summary>Width and height in pixels (mesh: the x and y scale of the unit mesh).</summary>
+    /// <summary>Width and height in pixels (mesh: the x and y scale of the unit mesh; text: the widest it may be drawn in X, 0 for no limit).</summary>
     public Vector2 Size;
 
     /// <summary>Depth scale of a mesh in pixels.</summary>

@@ -2,7 +2,7 @@ namespace Orbweld.Platform;
 
 /// <summary>
 /// Turns the enabled renderers and widgets into the frame's <see cref="DrawList"/> at the end of
-/// the frame, simulates particles and feeds buttons the pointer after Update.
+/// the frame, simulates particles and feeds the UI's input (<see cref="Focus"/>) after Update.
 ///
 /// Renderers on the UI layer (<see cref="UI_LAYER_NAME"/>) and every widget are seen through
 /// <see cref="UiCamera"/>; all other renderers through <see cref="GameCamera"/>. Without the
@@ -16,18 +16,19 @@ public sealed class RenderSystem : SceneSystem
     private readonly List<Camera> cameras = new();
     private Camera? gameCamera;
     private Camera? uiCamera;
-    private UIButton? pressedButton;
     private long nextSequence;
 
     public RenderSystem(Scene scene)
         : base(scene)
     {
-        UiLayer = Layers.Index(UI_LAYER_NAME);
+        UiLayer = scene.LayerNames.Index(UI_LAYER_NAME);
+        Focus = new UIFocus(scene);
     }
 
     public int UiLayer { get; }
 
-    internal UIButton? PressedButton => pressedButton;
+    /// <summary>The pointer's press and the keys' focus over the widgets.</summary>
+    public UIFocus Focus { get; }
 
     /// <summary>The set camera while it is alive, else the first enabled perspective camera.</summary>
     public Camera? GameCamera
@@ -59,7 +60,7 @@ public sealed class RenderSystem : SceneSystem
             if (renderers[i] is ParticleEmitter emitter && emitter.IsActiveAndEnabled)
                 emitter.Simulate(dt);
         }
-        FeedButtons();
+        Focus.Update();
     }
 
     public override void EndFrame()
@@ -72,6 +73,7 @@ public sealed class RenderSystem : SceneSystem
             if (r.IsActiveAndEnabled)
                 r.Collect(this, DrawList);
         }
+        Focus.EndFrame(DrawList);
         DrawList.Finish();
     }
 
@@ -82,6 +84,8 @@ public sealed class RenderSystem : SceneSystem
         renderer.Sequence = nextSequence++;
         renderer.ListIndex = renderers.Count;
         renderers.Add(renderer);
+        if (renderer is UIWidget widget)
+            Focus.Add(widget);
     }
 
     /// <summary>Swap-remove: the draw order comes from the sequence, not the list position.</summary>
@@ -95,8 +99,8 @@ public sealed class RenderSystem : SceneSystem
         last.ListIndex = index;
         renderers.RemoveAt(renderers.Count - 1);
         renderer.ListIndex = -1;
-        if (pressedButton == renderer)
-            pressedButton = null;
+        if (renderer is UIWidget widget)
+            Focus.Remove(widget);
     }
 
     internal void AddCamera(Camera camera)
@@ -106,36 +110,6 @@ public sealed class RenderSystem : SceneSystem
     }
 
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
-
-    /// <summary>
-    /// A press belongs to the topmost interactable button under the pointer when it goes down;
-    /// the click happens only if the pointer comes up inside that same button.
-    /// </summary>
-    private void FeedButtons()
-    {
-        var input = Scene.Input;
-        if (input.PointerWentDown)
-            pressedButton = TopButtonAt(input.PointerPosition);
-        if (!input.PointerWentUp)
-            return;
-        var pressed = pressedButton;
-        pressedButton = null;
-        if (pressed is not null && pressed.IsActiveAndEnabled && pressed.Interactable && pressed.Contains(input.PointerPosition))
-            pressed.RaiseClicked();
-    }
-
-    private UIButton? TopButtonAt(System.Numerics.Vector2 pointer)
-    {
-        UIButton? top = null;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            if (renderers[i] is not UIButton button || !button.IsActiveAndEnabled || !button.Interactable || !button.Contains(pointer))
-                continue;
-            if (top is null || button.SortingOrder > top.SortingOrder || (button.SortingOrder == top.SortingOrder && button.Sequence > top.Sequence))
-                top = button;
-        }
-        return top;
-    }
 
     private Camera? FirstCamera(CameraProjection projection)
     {

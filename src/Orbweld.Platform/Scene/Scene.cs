@@ -50,6 +50,7 @@ public sealed class Scene
     public Scene(int seed = 0)
     {
         Random = new GameRandom(seed);
+        LayerNames = new LayerTable();
         Physics2D = new PhysicsWorld2D(this);
         AddSystem(Physics2D);
         Bodies3D = new BodyWorld3D(this);
@@ -68,6 +69,9 @@ public sealed class Scene
     public static Scene? Current { get; private set; }
 
     public Clock Time { get; } = new();
+
+    /// <summary>This scene's physics layers by name.</summary>
+    public LayerTable LayerNames { get; }
 
     public GameRandom Random { get; }
 
@@ -96,6 +100,9 @@ public sealed class Scene
 
     /// <summary>The player's stored preferences; the desktop host puts the SQLite store here.</summary>
     public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
+
+    /// <summary>Best values by board and profile on this machine; the desktop host puts the SQLite table here.</summary>
+    public IScoreTable Scores { get; set; } = new InMemoryScoreTable();
 
     /// <summary>The folder the game writes its files to (the endless board, level files).</summary>
     public string DataPath { get; set; } = Path.Combine(Path.GetTempPath(), "orbweld-headless");

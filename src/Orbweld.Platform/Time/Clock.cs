@@ -9,6 +9,10 @@ public sealed class Clock
 {
     private const float SMOOTHING = 0.2f;
 
+    /// <summary>The shortest and longest fixed step: shorter ones would run thousands of steps a frame, longer ones skip past contacts.</summary>
+    public const float MIN_FIXED_STEP = 0.0001f;
+    public const float MAX_FIXED_STEP = 1f;
+
     private float timeScale = 1f;
     private float fixedDeltaTime = 0.02f;
     private float maximumDeltaTime = 1f / 3f;
@@ -35,16 +39,22 @@ public sealed class Clock
 
     public int FrameCount { get; private set; }
 
+    /// <summary>The player's local calendar date and time; a test or a headless run may set its own calendar.</summary>
+    public Func<DateTime> LocalNow { get; set; } = static () => DateTime.Now;
+
+    /// <summary>Any finite scale from 0 up; frame time is capped before it is scaled.</summary>
     public float TimeScale
     {
         get => timeScale;
         set
         {
-            if (float.IsNaN(value) || value < 0f || value > 100f)
-                throw new ArgumentOutOfRangeException(nameof(value), value, "time scale must lie in 0..100");
+            if (!IsTimeScale(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "time scale must be finite and not negative");
             timeScale = value;
         }
     }
+
+    public static bool IsTimeScale(float value) => float.IsFinite(value) && value >= 0f;
 
     /// <summary>The fixed physics step in scaled seconds; the game sets it to 0.02 × time scale.</summary>
     public float FixedDeltaTime
@@ -52,7 +62,7 @@ public sealed class Clock
         get => fixedDeltaTime;
         set
         {
-            if (!(value >= 0.0001f) || value > 1f)
+            if (!(value >= MIN_FIXED_STEP) || value > MAX_FIXED_STEP)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "fixed step must lie in 0.0001..1 s");
             fixedDeltaTime = value;
         }

@@ -23,15 +23,22 @@ public sealed class UILabel : UIWidget
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
+    /// <summary>The widest the text may be drawn, in local units; a longer text is drawn smaller to fit. 0 sets no limit.</summary>
+    public float FitWidth { get; set; }
+
     internal override void Collect(RenderSystem system, DrawList list)
     {
         if (string.IsNullOrEmpty(Text) || !TryProject(system, out var camera, out var screen))
             return;
         ref var c = ref list.Add(DrawKind.Text, DrawSpace.Ui, SortingOrder, screen.Z, Sequence);
         c.Position = new Vector2(screen.X, screen.Y);
-        c.FontSize = FontSize * MathF.Abs(Transform.LossyScale.Y) * camera.PixelsPerUnit(screen.Z);
+        var scale = Transform.LossyScale;
+        float pixels = camera.PixelsPerUnit(screen.Z);
+        c.FontSize = FontSize * MathF.Abs(scale.Y) * pixels;
+        // Only the width limit travels: the host measures the text and scales it down to fit.
+        c.Size = new Vector2(MathF.Max(0f, FitWidth) * MathF.Abs(scale.X) * pixels, 0f);
         c.Rotation = Transform.RotationZ - camera.Transform.RotationZ;
-        c.Color = Color;
+        c.Color = Color * StateTint;
         c.Name = Font;
         c.Text = Text;
         c.Alignment = Alignment;

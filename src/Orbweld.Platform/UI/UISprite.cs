@@ -27,6 +27,12 @@ public sealed class UISprite : UIWidget
 
     public FillDirection FillDirection { get; set; } = FillDirection.Horizontal;
 
+    /// <summary>
+    /// Catches the pointer and the focus where it is drawn: buttons under it take no press. A
+    /// panel's backdrop sets it, so that the panels it covers cannot be worked through it.
+    /// </summary>
+    public bool BlocksInput { get; set; }
+
     internal override void Collect(RenderSystem system, DrawList list)
     {
         if (fillAmount <= 0f || !TryProject(system, out var camera, out var screen))
@@ -36,7 +42,7 @@ public sealed class UISprite : UIWidget
         c.Position = new Vector2(screen.X, screen.Y);
         c.Size = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * camera.PixelsPerUnit(screen.Z);
         c.Rotation = Transform.RotationZ - camera.Transform.RotationZ;
-        c.Color = Color;
+        c.Color = Color * StateTint;
         c.Name = Sprite;
         c.FillAmount = fillAmount;
         c.FillDirection = FillDirection;

@@ -12,22 +12,11 @@ public abstract class UIWidget : Renderer
     /// <summary>Size in local units before the object's scale (the root makes them reference pixels).</summary>
     public Vector2 Size { get; set; } = new(100f, 100f);
 
+    /// <summary>The button whose state this widget shows, if any.</summary>
+    internal UIButton? StateSource { get; set; }
+
     /// <summary>The widget's rectangle on screen: centre and size in pixels. False without a UI camera.</summary>
-    public bool TryGetScreenRect(out Vector2 centre, out Vector2 size)
-    {
-        var camera = IsAlive ? Scene.Render.UiCamera : null;
-        if (camera is null)
-        {
-            centre = default;
-            size = default;
-            return false;
-        }
-        var screen = camera.WorldToScreenPoint(Transform.Position);
-        var scale = Transform.LossyScale;
-        centre = new Vector2(screen.X, screen.Y);
-        size = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * camera.PixelsPerUnit(screen.Z);
-        return true;
-    }
+    public bool TryGetScreenRect(out Vector2 centre, out Vector2 size) => TryGetScreenRect(out centre, out size, out _);
 
     /// <summary>Whether a screen point (pixels, origin bottom-left) falls inside the widget's rectangle.</summary>
     public bool Contains(Vector2 screenPoint)
@@ -37,6 +26,28 @@ public abstract class UIWidget : Renderer
         var d = Vector2.Abs(screenPoint - centre);
         return d.X <= size.X * 0.5f && d.Y <= size.Y * 0.5f;
     }
+
+    /// <summary>As drawn: the rectangle and the distance from the UI camera, which orders widgets of one sorting order.</summary>
+    internal bool TryGetScreenRect(out Vector2 centre, out Vector2 size, out float depth)
+    {
+        var camera = IsAlive ? Scene.Render.UiCamera : null;
+        if (camera is null)
+        {
+            centre = default;
+            size = default;
+            depth = 0f;
+            return false;
+        }
+        var screen = camera.WorldToScreenPoint(Transform.Position);
+        var scale = Transform.LossyScale;
+        centre = new Vector2(screen.X, screen.Y);
+        size = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * camera.PixelsPerUnit(screen.Z);
+        depth = screen.Z;
+        return true;
+    }
+
+    /// <summary>The colour the widget's state multiplies its own by: white unless a button shows its state through it.</summary>
+    internal Color StateTint => StateSource is { } button && button.IsActiveAndEnabled ? UIFocus.TintOf(button.State) : Color.White;
 
     /// <summary>The UI camera and its screen point of the widget, when it is in view.</summary>
     internal bool TryProject(RenderSystem system, out Camera camera, out Vector3 screen)

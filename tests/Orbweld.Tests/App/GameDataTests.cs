@@ -182,16 +182,22 @@ public sealed class GameDataTests : IDisposable
     [InlineData(0, 0)]
     [InlineData(1, 0)]
     [InlineData(14, 0)]
-    [InlineData(15, 1)]
+    [InlineData(15, 0)]
+    [InlineData(16, 1)]
     [InlineData(29, 1)]
-    [InlineData(30, 2)]
+    [InlineData(30, 1)]
+    [InlineData(31, 2)]
+    [InlineData(585, 38)]
+    [InlineData(586, 39)]
     [InlineData(599, 39)]
     [InlineData(600, 39)]
+    [InlineData(601, 39)]
     [InlineData(900, 39)]
+    [InlineData(int.MaxValue, 39)]
     [InlineData(-1, 0)]
     [InlineData(-20, 0)]
     [InlineData(int.MinValue, 0)]
-    public void The_current_pack_is_the_level_number_over_fifteen_clamped_to_the_packs(int levelNum, int pack)
+    public void The_current_pack_is_the_pack_that_holds_the_level_clamped_to_the_packs(int levelNum, int pack)
     {
         Prefs.SetInt("CurrLevelPack", 17);
         GameData.SetCurrentLevelPack(levelNum);

@@ -60,6 +60,27 @@ public sealed class GameManagerTests
         Assert.Equal((1f, 0.02f), (scene.Time.TimeScale, scene.Time.FixedDeltaTime));
     }
 
+    /// <summary>Every scale is taken; the physics step follows it within what a step can be.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.01f)]
+    [InlineData(150f, 150f, 1f)]
+    [InlineData(0.004f, 0.004f, 0.0001f)]
+    [InlineData(0.001f, 0.001f, 0.0001f)]
+    [InlineData(float.NaN, 0.25f, 0.005f)]
+    [InlineData(-1f, 0.25f, 0.005f)]
+    [InlineData(float.PositiveInfinity, 0.25f, 0.005f)]
+    public void setTimeScale_changes_both_the_scale_and_the_step_or_neither(float scale, float timeScale, float fixedStep)
+    {
+        var scene = new Scene(1);
+        var manager = GameManager.i!;
+        manager.setTimeScale(0.25f);
+
+        manager.setTimeScale(scale);
+
+        Assert.Equal(timeScale, scene.Time.TimeScale);
+        Assert.Equal(fixedStep, scene.Time.FixedDeltaTime, 6);
+    }
+
     [Theory]
     [InlineData(1, 0f)]
     [InlineData(0, 1f)]

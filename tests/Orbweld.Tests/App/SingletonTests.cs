@@ -65,6 +65,21 @@ public sealed class SingletonTests
     }
 
     [Fact]
+    public void Destroying_a_second_copy_leaves_the_instance_in_use()
+    {
+        var scene = new Scene(1);
+        var first = scene.CreateObject("a").AddComponent<Probe>();
+        var copy = scene.CreateObject("b").AddComponent<Probe>();
+        Assert.Same(first, Probe.i);
+
+        scene.Destroy(copy.SceneObject);
+        scene.RunFrame(0.01f);
+
+        Assert.Same(first, Probe.i);
+        Assert.DoesNotContain(scene.Log.Entries, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
     public void A_new_scene_is_a_new_run()
     {
         var old = new Scene(1);

@@ -9,7 +9,8 @@ namespace Orbweld.Tests.BallTypes;
 internal static class Contacts
 {
     public static Collision2D With(Collider2D other, Ball receiver) =>
-        new(other, receiver.GetComponent<Collider2D>()!, 1, new ContactPoint2D(receiver.Pos, Vector2.UnitY), default, Vector2.Zero);
+        new(other, receiver.GetComponent<Collider2D>()!, 1, new ContactPoint2D(receiver.Pos, Vector2.UnitY), default,
+            receiver.Vel - (other.AttachedRigidbody?.Velocity ?? Vector2.Zero));
 
     public static Collision2D With(Ball other, Ball receiver) => With(other.GetComponent<Collider2D>()!, receiver);
 

@@ -16,7 +16,10 @@ internal static class FieldMoves
         return ball;
     }
 
-    /// <summary>Tells <paramref name="receiver"/> that <paramref name="other"/>'s collider has just touched it, between their centres.</summary>
+    /// <summary>
+    /// Tells <paramref name="receiver"/> that <paramref name="other"/>'s collider has just touched
+    /// it, between their centres, at the speed the two bodies have now, as the physics reports an impact.
+    /// </summary>
     public static void Touch(Ball receiver, SceneObject other)
     {
         var theirs = other.GetComponent<Collider2D>()!;
@@ -24,7 +27,8 @@ internal static class FieldMoves
         var otherPos = new Vector2(other.Transform.Position.X, other.Transform.Position.Y);
         var point = (receiver.Pos + otherPos) * 0.5f;
         var normal = Vector2.Normalize(otherPos - receiver.Pos);
-        receiver.OnBallCollisionEnter(new Collision2D(theirs, ours, 1, new ContactPoint2D(point, normal), default, Vector2.Zero));
+        var impact = receiver.Vel - (theirs.AttachedRigidbody?.Velocity ?? Vector2.Zero);
+        receiver.OnBallCollisionEnter(new Collision2D(theirs, ours, 1, new ContactPoint2D(point, normal), default, impact));
     }
 
     /// <summary>A wall-tagged solid beside the ball, to touch it with.</summary>

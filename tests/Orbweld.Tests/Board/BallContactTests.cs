@@ -7,8 +7,8 @@ namespace Orbweld.Tests.Board;
 [Collection("Scene")]
 public sealed class BallContactTests
 {
-    private static Collision2D ContactWith(Collider2D other, Ball receiver, Vector2 point) =>
-        new(other, receiver.GetComponent<Collider2D>()!, 1, new ContactPoint2D(point, Vector2.UnitY), default, Vector2.Zero);
+    private static Collision2D ContactWith(Collider2D other, Ball receiver, Vector2 point, Vector2 impact = default) =>
+        new(other, receiver.GetComponent<Collider2D>()!, 1, new ContactPoint2D(point, Vector2.UnitY), default, impact);
 
     private static Collider2D Wall(BoardWorld world)
     {
@@ -24,8 +24,10 @@ public sealed class BallContactTests
         { 2f, 1f, 10 },
         { 0.5f, 0.5f, null },
         { 10f, 0f, 40 },
+        { 10f, 2f, 40 },
     };
 
+    /// <summary>The contact brings the speed of the impact; the ball's own velocity is what the bounce left of it.</summary>
     [Theory]
     [MemberData(nameof(Knocks))]
     public void A_wall_knock_vibrates_with_the_squared_speed_capped_at_40_ms(float vx, float vy, long? expected)
@@ -33,9 +35,9 @@ public sealed class BallContactTests
         using var world = new BoardWorld();
         Orbweld_Engine.Effects.i!.WallCollisionEffect = BoardWorld.Probe("wall-knock");
         var ball = world.PlaceAt(new Vector2(0f, -20f), BallType.Simple, BallColor.Red);
-        ball.Vel = new Vector2(vx, vy);
+        ball.Vel = new Vector2(0f, 1f);
 
-        ball.OnBallCollisionEnter(ContactWith(Wall(world), ball, new Vector2(1f, 2f)));
+        ball.OnBallCollisionEnter(ContactWith(Wall(world), ball, new Vector2(1f, 2f), new Vector2(vx, vy)));
 
         var knocks = world.Scene.Objects.Where(o => o.IsAlive && o.Name == "wall-knock").ToList();
         if (expected is long milliseconds)
@@ -49,6 +51,25 @@ public sealed class BallContactTests
             Assert.Empty(knocks);
         }
         Assert.Empty(ball.Joints);
+    }
+
+    [Theory]
+    [InlineData(10f, 0f)]
+    [InlineData(10f, 2f)]
+    public void A_ball_driven_into_a_wall_knocks_as_hard_as_it_came(float vx, float vy)
+    {
+        using var world = new BoardWorld();
+        Orbweld_Engine.Effects.i!.WallCollisionEffect = BoardWorld.Probe("wall-knock");
+        var wall = world.Scene.CreateObject("SideWall");
+        wall.Tag = "wall";
+        wall.AddComponent<EdgeCollider2D>().Points = [new Vector2(3f, -40f), new Vector2(3f, 0f)];
+        var ball = world.PlaceAt(new Vector2(0f, -20f), BallType.Simple, BallColor.Red);
+        ball.Vel = new Vector2(vx, vy);
+
+        world.Until(() => world.Scene.Vibration.Requests.Count > 0, 1f);
+
+        Assert.Equal([40L], world.Scene.Vibration.Requests);
+        Assert.Equal(1, world.LiveObjects("wall-knock"));
     }
 
     [Fact]

@@ -55,6 +55,43 @@ public sealed class BallsGunTests
         Assert.Equal(9, rig.Gun.Moves);
     }
 
+    /// <summary>Where the ready ball and the row stand once the launcher has settled after one shot.</summary>
+    private static (Vector2 Ready, float[] Row, float HolderX) SettledAfterAShot(int convertAfterFrames)
+    {
+        var rig = new LauncherRig();
+        rig.Load(10);
+        rig.Host.Tap(aboveLine);
+        Assert.True(rig.Gun.Charging);
+        var charged = rig.Gun.BallForShot!;
+        if (convertAfterFrames >= 0)
+        {
+            rig.Host.Frames(convertAfterFrames);
+            Assert.True(rig.Gun.Charging);
+            rig.Gun.SetGunBallType(BallType.Simple);
+            Assert.NotSame(charged, rig.Gun.BallForShot);
+        }
+        Assert.True(rig.Host.RunUntil(() => !rig.Gun.Charging, 60));
+        rig.Host.Frames(2);
+        var ready = rig.Gun.BallForShot!;
+        Assert.True(ready.Alive());
+        return (ready.Pos, rig.Gun.WaitingBalls.Select(b => MathF.Round(b.Pos.X, 3)).ToArray(), rig.Gun.BallsForShot!.LocalPosition.X);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_ball_converted_while_it_comes_up_ends_on_the_shot_spot_with_the_row_in_place(int convertAfterFrames)
+    {
+        var plain = SettledAfterAShot(-1);
+
+        var converted = SettledAfterAShot(convertAfterFrames);
+
+        Assert.True(Vector2.Distance(plain.Ready, converted.Ready) < 0.001f, $"ready ball at {converted.Ready}, not {plain.Ready}");
+        Assert.Equal(plain.Row, converted.Row);
+        Assert.Equal(0f, converted.HolderX);
+    }
+
     [Fact]
     public void A_level_batch_is_at_most_seven_centred_and_shows_each_colour_in_play_first()
     {
@@ -136,7 +173,8 @@ public sealed class BallsGunTests
     public void The_last_allowed_shot_ends_the_level_at_once(int price, bool offer)
     {
         var rig = new LauncherRig();
-        var ui = rig.Scene.CreateObject("UI").AddComponent<UIManager>();
+        // The start-up's sign-in step has already asked for the screen manager, so the rig has one.
+        var ui = UIManager.i!;
         ui.NoMoreBalls = rig.Scene.CreateObject("NoMoreBalls", active: false).AddComponent<NoMoreBallsMenu>();
         ui.NoMoreBalls.BallsPrice = price;
         ui.LevelFailed = rig.Scene.CreateObject("LevelFailed", active: false).AddComponent<LevelFailedMenu>();

@@ -67,6 +67,39 @@ public sealed class LaserTests
         Assert.NotNull(ball);
     }
 
+    public static TheoryData<BallType> FieldBalls => new() { BallType.Attractor, BallType.AttractorFlat, BallType.Repulsor, BallType.RepulsorFlat };
+
+    [Theory]
+    [MemberData(nameof(FieldBalls))]
+    public void The_path_meets_a_field_ball_itself_not_its_field(BallType type)
+    {
+        using var world = new Board.BoardWorld();
+        world.PlaceAt(new Vector2(0f, 2f), type);
+        world.Frames(1);
+
+        var points = world.Gun.LaserAim!.BuildPath(new Vector2(0f, -5f), Vector2.UnitY);
+
+        Assert.Equal(2, points.Count);
+        Near(new Vector2(0f, 2f - BoardSettings.BALL_RADIUS), Xy(points[1]));
+    }
+
+    [Theory]
+    [MemberData(nameof(FieldBalls))]
+    public void A_ball_behind_a_field_can_be_aimed_at(BallType type)
+    {
+        using var world = new Board.BoardWorld();
+        world.PlaceAt(new Vector2(0f, 2f), type);
+        var target = world.PlaceAt(new Vector2(2f, 3f), BallType.Simple, BallColor.Red);
+        world.Frames(1);
+        var origin = new Vector2(0f, -5f);
+        var d = Vector2.Normalize(target.Pos - origin);
+
+        var points = world.Gun.LaserAim!.BuildPath(origin, d);
+
+        Assert.Equal(2, points.Count);
+        Near(target.Pos - d * BoardSettings.BALL_RADIUS, Xy(points[1]), 0.05f);
+    }
+
     [Fact]
     public void A_ray_that_meets_nothing_runs_far_on()
     {

@@ -46,7 +46,7 @@ public sealed class PhysicsQueryTests
     public void A_ray_stops_at_the_nearest_collider_it_is_allowed_to_see()
     {
         var w = new PhysicsWorldFixture();
-        int other = Layers.Index("ray-test-other");
+        int other = w.Scene.LayerNames.Index("ray-test-other");
         var trigger = w.Ball(new Vector2(2f, 0f), kinematic: true, trigger: true);
         var masked = w.Ball(new Vector2(4f, 0f), kinematic: true, layer: other);
         var far = w.Ball(new Vector2(6f, 0f), kinematic: true);
@@ -56,25 +56,52 @@ public sealed class PhysicsQueryTests
         Assert.Same(trigger.GetComponent<Collider2D>(), hit.Collider);
         Assert.Equal(1.5f, hit.Distance, 3);
 
-        w.World.QueriesHitTriggers = false;
-        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, Layers.ALL, out hit));
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, QueryFilter2D.Solid(Layers.ALL), out hit));
         Assert.Same(masked, hit.Rigidbody);
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, Layers.ALL, out hit));
+        Assert.Same(trigger.GetComponent<Collider2D>(), hit.Collider);
 
-        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, ~(1 << other), out hit));
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, QueryFilter2D.Solid(~(1 << other)), out hit));
         Assert.Same(far, hit.Rigidbody);
         Assert.Equal(new Vector2(5.5f, 0f), hit.Point);
         Assert.Equal(new Vector2(-1f, 0f), hit.Normal);
 
-        Assert.False(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 5f, ~(1 << other), out _));
+        Assert.False(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 5f, QueryFilter2D.Solid(~(1 << other)), out _));
         Assert.True(farther.IsAlive);
+    }
+
+    [Fact]
+    public void A_filter_leaves_out_triggers_or_only_the_areas_of_force_fields()
+    {
+        var w = new PhysicsWorldFixture();
+        var fieldBall = w.Ball(new Vector2(4f, 0f), kinematic: true, trigger: true);
+        var area = fieldBall.SceneObject.AddComponent<CircleCollider2D>();
+        area.Radius = 3f;
+        area.IsTrigger = true;
+        area.UsedByField = true;
+        var solid = w.Ball(new Vector2(8f, 0f), kinematic: true);
+        var results = new Collider2D[4];
+
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, QueryFilter2D.All, out var hit));
+        Assert.Same(area, hit.Collider);
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, new QueryFilter2D { UseFieldAreas = false }, out hit));
+        Assert.Same(fieldBall.GetComponent<CircleCollider2D>(), hit.Collider);
+        Assert.Equal(3.5f, hit.Distance, 3);
+        Assert.True(w.World.Raycast(Vector2.Zero, Vector2.UnitX, 100f, QueryFilter2D.Solid(Layers.ALL), out hit));
+        Assert.Same(solid, hit.Rigidbody);
+
+        Assert.Equal(2, w.World.OverlapCircle(new Vector2(7f, 0f), 1f, results, QueryFilter2D.All));
+        Assert.Equal(1, w.World.OverlapCircle(new Vector2(7f, 0f), 1f, results, new QueryFilter2D { UseFieldAreas = false }));
+        Assert.Equal(1, w.World.OverlapCircle(new Vector2(7f, 0f), 1f, results, QueryFilter2D.Solid(Layers.ALL)));
+        Assert.Same(solid.GetComponent<Collider2D>(), results[0]);
     }
 
     [Fact]
     public void OverlapCircle_finds_only_the_asked_layer_and_stops_at_the_buffer_size()
     {
         var w = new PhysicsWorldFixture();
-        int balls = Layers.Index("balls");
-        int other = Layers.Index("overlap-test-other");
+        int balls = w.Scene.LayerNames.Index("balls");
+        int other = w.Scene.LayerNames.Index("overlap-test-other");
         for (int i = 0; i < 5; i++)
             w.Ball(new Vector2(i - 2f, 0f), kinematic: true, layer: balls);
         for (int i = 0; i < 3; i++)

@@ -23,16 +23,21 @@ public sealed class CommandLineTests
         { ["play", "--campaign", "--bot", "greedy", "--seed", "1", "--level", "601"], "the campaign has no level 601; it holds levels 1 to 600" },
         { ["play", "--level-file", "LEVELS", "--seed", "1"], "--bot is required" },
         { ["play", "--level-file", "LEVELS", "--bot", "clever", "--seed", "1"], "--bot is 'clever', expected one of greedy, strong, human, random" },
-        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "x"], "--seed is 'x', not a whole number" },
-        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--max-shots", "0"], "--max-shots is 0, at least 1 is needed" },
+        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "x"], "--seed takes a whole number, not 'x'" },
+        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--max-shots", "0"], "--max-shots takes a number of at least 1, not '0'" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--frames"], "--frames needs a value" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--seed", "2"], "--seed is given twice" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--speed", "2"], "unknown option '--speed'" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--level", "99"], "has no level 99" },
         { ["play", "--level-file", "missing.txt", "--bot", "greedy", "--seed", "1"], "level file missing.txt does not exist" },
         { ["endless", "--seed", "1"], "--shots is required" },
-        { ["endless", "--seed", "1", "--shots", "-4"], "--shots is -4, at least 1 is needed" },
+        { ["endless", "--seed", "1", "--shots", "-4"], "--shots takes a number of at least 1, not '-4'" },
         { ["bench", "--fast"], "bench takes no options" },
+        { ["endless", "--seed", "1", "--shots", "4000000"], "--shots takes a number of at most 1000000, not '4000000'" },
+        { ["play", "--level-file", "EMPTY", "--bot", "greedy", "--seed", "1", "--level", "1"], "is empty or is not an ordinary file" },
+        { ["play", "--level-file", "COMMENTS", "--bot", "greedy", "--seed", "1", "--level", "1"], "holds no level" },
+        { ["play", "--level-file", "FOLDER", "--bot", "greedy", "--seed", "1"], "is a folder, not a file" },
+        { ["fly\u001b[2J"], "unknown command 'fly\\u001b[2J'" },
         { ["levels"], "levels: a command is needed" },
         { ["levels", "shuffle"], "levels: unknown command 'shuffle'" },
         { ["levels", "generate", "--packs", "0-3", "--out", "x"], "--packs is '0-3'; it must lie within 1-40" },
@@ -45,13 +50,37 @@ public sealed class CommandLineTests
     [MemberData(nameof(BadCommandLines))]
     public void A_bad_command_line_gets_one_line_and_exit_code_2(string[] args, string message)
     {
-        var (code, output, errors) = Execute(args.Select(a => a == "LEVELS" ? LevelFile : a).ToArray());
+        using var files = new Storage.TempFolder();
+        File.WriteAllText(files.File("empty.txt"), "");
+        File.WriteAllText(files.File("comments.txt"), "# only a comment\n\n# and another\n");
+        string fill(string a) => a switch
+        {
+            "LEVELS" => LevelFile,
+            "EMPTY" => files.File("empty.txt"),
+            "COMMENTS" => files.File("comments.txt"),
+            "FOLDER" => files.Path,
+            _ => a,
+        };
+        var (code, output, errors) = Execute(args.Select(fill).ToArray());
 
         Assert.Equal(2, code);
         Assert.Equal(string.Empty, output);
         string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("orbweld-sim: ", line);
         Assert.Contains(message, line);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("help")]
+    public void Help_is_asked_for_in_any_of_the_usual_ways(string word)
+    {
+        var (code, output, errors) = Execute(word);
+
+        Assert.Equal(0, code);
+        Assert.StartsWith("usage:", output);
+        Assert.Empty(errors);
     }
 
     [Fact]

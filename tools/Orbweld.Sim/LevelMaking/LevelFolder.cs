@@ -1,3 +1,4 @@
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Sim;

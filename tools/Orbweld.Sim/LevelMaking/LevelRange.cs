@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orbweld.Platform;
 
 namespace Orbweld.Sim;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Orbweld.Bot;
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Sim;
@@ -36,7 +37,7 @@ public static class LevelsCommand
         {
             case "generate":
             {
-                var reader = new ArgumentReader("levels generate", rest, ["packs", "out", "hand"]);
+                var reader = new CommandLineReader(rest, ["packs", "out", "hand"], command: "levels generate");
                 var packs = LevelRange.Parse("packs", reader.Text("packs"), 1, Campaign.PACKS);
                 string folder = reader.Text("out");
                 var hand = packs.Contains(HandPack.PACK) ? HandPack.Load(reader.OptionalText("hand") ?? HandPack.DefaultFile) : null;
@@ -49,7 +50,7 @@ public static class LevelsCommand
                 return Validate(rest, output, errors);
             case "build":
             {
-                var reader = new ArgumentReader("levels build", rest, ["packs", "out", "seeds", "jobs", "attempts", "hand"]);
+                var reader = new CommandLineReader(rest, ["packs", "out", "seeds", "jobs", "attempts", "hand"], command: "levels build");
                 return LevelsBuild.Run(
                     LevelRange.Parse("packs", reader.Text("packs"), 1, Campaign.PACKS),
                     reader.Text("out"),
@@ -62,7 +63,7 @@ public static class LevelsCommand
             }
             case "plot":
             {
-                var reader = new ArgumentReader("levels plot", rest, ["sheet", "out"]);
+                var reader = new CommandLineReader(rest, ["sheet", "out"], command: "levels plot");
                 string sheet = reader.Text("sheet");
                 if (!File.Exists(sheet))
                     throw new UsageException($"levels plot: sheet {sheet} does not exist");
@@ -71,17 +72,17 @@ public static class LevelsCommand
             }
             case "worker":
             {
-                var reader = new ArgumentReader("levels worker", rest, ["in", "seeds", "bots"]);
+                var reader = new CommandLineReader(rest, ["in", "seeds", "bots"], command: "levels worker");
                 return ValidationWorker.Run(reader.Text("in"), reader.Int("seeds", 1), Bots(reader.Text("bots")), Console.In, output);
             }
             default:
-                throw new UsageException($"levels: unknown command '{args[0]}'; run 'levels --help'");
+                throw new UsageException($"levels: unknown command '{PrintableText.Of(args[0])}'; run 'levels --help'");
         }
     }
 
     private static int Validate(string[] rest, TextWriter output, TextWriter errors)
     {
-        var reader = new ArgumentReader("levels validate", rest, ["in", "levels", "seeds", "jobs", "bots", "format"]);
+        var reader = new CommandLineReader(rest, ["in", "levels", "seeds", "jobs", "bots", "format"], command: "levels validate");
         string folder = reader.Text("in");
         var bots = Bots(reader.OptionalText("bots") ?? string.Join(",", LevelsBuild.ValidationBots));
         if (!bots.Contains("strong"))

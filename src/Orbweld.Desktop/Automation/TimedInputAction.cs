@@ -1,0 +1,12 @@
+namespace Orbweld.Desktop;
+
+public enum TimedInputAction
+{
+    Down,
+    Move,
+    Up,
+    KeyDown,
+    KeyUp,
+    ButtonDown,
+    ButtonUp,
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>The frame-rate counter: a small, dim number in the top-left corner of the screen, over everything.</summary>
+public static class FpsCounterTemplate
+{
+    public const float FONT_SIZE = 18f;
+    public static readonly Color Tint = new(1f, 1f, 1f, 0.5f);
+    public const int SORTING_ORDER = 1000;
+
+    /// <summary>Near the top-left corner of the 540-unit-wide portrait UI space, centred on its origin.</summary>
+    public static readonly Vector3 Position = new(-255f, 465f, 0f);
+
+    public static readonly Template Counter = new("FPSCounter", Build);
+
+    private static SceneObject Build(Scene scene)
+    {
+        var counter = scene.CreateObject("FPSCounter");
+        counter.Layer = scene.Render.UiLayer;
+        counter.Transform.Position = Position;
+        var label = counter.AddComponent<UILabel>();
+        label.FontSize = FONT_SIZE;
+        label.Color = Tint;
+        label.Alignment = TextAlignment.Left;
+        label.SortingOrder = SORTING_ORDER;
+        counter.AddComponent<FPSCounter>();
+        return counter;
+    }
+}

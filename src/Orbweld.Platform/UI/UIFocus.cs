@@ -1,0 +1,289 @@
+using System.Numerics;
+
+namespace Orbweld.Platform;
+
+/// <summary>
+/// Who takes the UI's input. The pointer's press goes to the topmost input target under it (a
+/// button, or a sprite widget that blocks input, which then swallows it); hover follows the
+/// pointer the same way. The keyboard and pads work one focused button: directions move the
+/// focus to the nearest reachable button that way, confirm clicks it, a shortcut clicks the
+/// button that carries it. A button is reachable when it is active, interactable, focusable and
+/// topmost at its own centre, so a covered or closed panel's buttons are never reached.
+///
+/// The focus ring is drawn (as the picture <see cref="RingSprite"/> around the focused button)
+/// only once a key or pad has moved or pressed; the pointer hides it again. The game never
+/// learns which device pressed: a click is a click.
+/// </summary>
+public sealed class UIFocus
+{
+    public const string RING_SPRITE = "focus-ring";
+
+    /// <summary>Frames a key-pressed button shows as pressed, so that the press is seen.</summary>
+    public const int PRESS_FLASH_FRAMES = 6;
+
+    // A normal button is drawn a little below its painted brightness, so that highlighting can
+    // lighten it whatever its colour, without going past white.
+    private static readonly Color normalTint = new(0.9f, 0.9f, 0.9f, 1f);
+    private static readonly Color pressedTint = new(0.72f, 0.72f, 0.72f, 1f);
+    private static readonly Color disabledTint = new(0.5f, 0.5f, 0.5f, 0.8f);
+
+    private readonly Scene scene;
+    private readonly List<UIWidget> targets = new();
+    private readonly List<UIButton> reachable = new();
+    private UIButton? pressed;
+    private UIButton? hovered;
+    private UIButton? focused;
+    private UIButton? flashed;
+    private int flashFrames;
+    private bool pressOnUi;
+    private Vector2 lastPointer;
+
+    internal UIFocus(Scene scene) => this.scene = scene;
+
+    /// <summary>The button the keys work, while it is reachable.</summary>
+    public UIButton? Focused => focused.Alive() ? focused : null;
+
+    /// <summary>Whether the focus ring shows: a key or pad was used since the pointer last moved.</summary>
+    public bool Visible { get; private set; }
+
+    /// <summary>The picture drawn around the focused button; null draws no ring.</summary>
+    public string? RingSprite { get; set; } = RING_SPRITE;
+
+    /// <summary>The pointer went down on this button and has not come up yet.</summary>
+    public UIButton? PressedButton => pressed;
+
+    public UIButton? HoveredButton => hovered;
+
+    /// <summary>The buttons the focus could move to, as of the last frame's end.</summary>
+    public IReadOnlyList<UIButton> Reachable => reachable;
+
+    public static Color TintOf(UIButtonState state) => state switch
+    {
+        UIButtonState.Highlighted => Color.White,
+        UIButtonState.Pressed => pressedTint,
+        UIButtonState.Disabled => disabledTint,
+        _ => normalTint,
+    };
+
+    public UIButtonState StateOf(UIButton button)
+    {
+        var input = scene.Input;
+        if (!button.Interactable)
+            return UIButtonState.Disabled;
+        if ((pressed == button && input.PointerHeld && button.Contains(input.PointerPosition)) || (flashed == button && flashFrames > 0))
+            return UIButtonState.Pressed;
+        if ((hovered == button && (pressed is null || pressed == button)) || (Visible && focused == button))
+            return UIButtonState.Highlighted;
+        return UIButtonState.Normal;
+    }
+
+    internal void Add(UIWidget widget)
+    {
+        if (widget is UIButton or UISprite)
+            targets.Add(widget);
+    }
+
+    internal void Remove(UIWidget widget)
+    {
+        int at = targets.IndexOf(widget);
+        if (at < 0)
+            return;
+        targets[at] = targets[^1];
+        targets.RemoveAt(targets.Count - 1);
+        if (pressed == widget)
+            pressed = null;
+        if (hovered == widget)
+            hovered = null;
+    }
+
+    /// <summary>After Update: the pointer's press and release, then the keys.</summary>
+    internal void Update()
+    {
+        if (flashFrames > 0)
+            flashFrames--;
+        FeedPointer(scene.Input);
+        FindReachable();
+        if (!Contains(reachable, focused))
+            focused = DefaultOf(reachable);
+        FeedControls(scene.Input);
+    }
+
+    /// <summary>As the frame's picture is taken: the keys of the next frame go to the menus while a button can be reached.</summary>
+    internal void EndFrame(DrawList list)
+    {
+        FindReachable();
+        if (!Contains(reachable, focused))
+            focused = DefaultOf(reachable);
+        scene.Input.RouteControls(reachable.Count > 0);
+        if (Visible && focused is not null && RingSprite is not null && focused.TryGetScreenRect(out var centre, out var size, out float depth))
+        {
+            float margin = MathF.Max(3f, 0.08f * MathF.Min(size.X, size.Y));
+            // Last of its sorting order: over the button's own pictures and text, under anything drawn above the panel.
+            ref var c = ref list.Add(DrawKind.Sprite, DrawSpace.Ui, focused.SortingOrder, depth, long.MaxValue);
+            c.Position = centre;
+            c.Size = size + new Vector2(2f * margin);
+            c.Color = Color.White;
+            c.Name = RingSprite;
+            c.FillAmount = 1f;
+        }
+    }
+
+    /// <summary>The topmost input target at a screen point: what a press there would reach.</summary>
+    public UIWidget? TopTargetAt(Vector2 point)
+    {
+        UIWidget? top = null;
+        float topDepth = 0f;
+        for (int i = 0; i < targets.Count; i++)
+        {
+            var w = targets[i];
+            if (!w.IsActiveAndEnabled || (w is UISprite { BlocksInput: false }))
+                continue;
+            if (!w.TryGetScreenRect(out var centre, out var size, out float depth))
+                continue;
+            var d = Vector2.Abs(point - centre);
+            if (d.X > size.X * 0.5f || d.Y > size.Y * 0.5f)
+                continue;
+            if (top is null || IsAbove(w, depth, top, topDepth))
+            {
+                top = w;
+                topDepth = depth;
+            }
+        }
+        return top;
+    }
+
+    /// <summary>Drawn later: a higher sorting order, then nearer the camera, then enabled later, as the draw list orders.</summary>
+    private static bool IsAbove(UIWidget a, float depthA, UIWidget b, float depthB)
+    {
+        if (a.SortingOrder != b.SortingOrder)
+            return a.SortingOrder > b.SortingOrder;
+        if (depthA != depthB)
+            return depthA < depthB;
+        return a.Sequence > b.Sequence;
+    }
+
+    /// <summary>
+    /// A press belongs to the topmost target under the pointer when it goes down; the click
+    /// happens only if the pointer comes up inside that same button.
+    /// </summary>
+    private void FeedPointer(InputState input)
+    {
+        var pointer = input.PointerPosition;
+        if (input.PointerWentDown || pointer != lastPointer)
+            Visible = false;
+        lastPointer = pointer;
+        var top = TopTargetAt(pointer);
+        hovered = top is UIButton { Interactable: true } b ? b : null;
+        if (input.PointerWentDown)
+        {
+            pressOnUi = top is not null;
+            pressed = hovered;
+        }
+        input.PointerOverUi = pressOnUi && (input.PointerHeld || input.PointerWentUp);
+        if (!input.PointerWentUp)
+            return;
+        var was = pressed;
+        pressed = null;
+        pressOnUi = false;
+        if (was is not null && was.IsActiveAndEnabled && was.Interactable && was.Contains(pointer))
+            was.RaiseClicked();
+    }
+
+    private void FeedControls(InputState input)
+    {
+        if (input.Shortcut != UIShortcut.None && ShortcutButton(input.Shortcut) is UIButton target)
+            Press(target);
+        if (input.NavigateX != 0 || input.NavigateY != 0)
+        {
+            // The first key after the pointer only shows where the focus is.
+            if (Visible && focused is not null)
+                focused = Neighbour(focused, new Vector2(input.NavigateX, input.NavigateY)) ?? focused;
+            Visible = true;
+        }
+        if (input.Submit && focused is not null)
+        {
+            Visible = true;
+            Press(focused);
+        }
+    }
+
+    private void Press(UIButton button)
+    {
+        flashed = button;
+        flashFrames = PRESS_FLASH_FRAMES;
+        button.RaiseClicked();
+    }
+
+    private UIButton? ShortcutButton(UIShortcut shortcut)
+    {
+        for (int i = 0; i < targets.Count; i++)
+        {
+            if (targets[i] is UIButton b && b.Shortcut == shortcut && b.IsActiveAndEnabled && b.Interactable && IsUncovered(b))
+                return b;
+        }
+        return null;
+    }
+
+    private void FindReachable()
+    {
+        reachable.Clear();
+        for (int i = 0; i < targets.Count; i++)
+        {
+            if (targets[i] is not UIButton b)
+                continue;
+            b.FindTargetGraphic();
+            if (b.IsActiveAndEnabled && b.Interactable && b.Focusable && IsUncovered(b))
+                reachable.Add(b);
+        }
+    }
+
+    private bool IsUncovered(UIButton button) =>
+        button.TryGetScreenRect(out var centre, out var size) && size.X > 0f && size.Y > 0f && TopTargetAt(centre) == button;
+
+    /// <summary>The button to focus when the focus must choose: a default one first, then the first in reading order (top to bottom, left to right).</summary>
+    private static UIButton? DefaultOf(List<UIButton> buttons)
+    {
+        UIButton? best = null;
+        Vector2 bestAt = default;
+        foreach (var b in buttons)
+        {
+            b.TryGetScreenRect(out var at, out _);
+            if (best is null || (b.DefaultFocus && !best.DefaultFocus)
+                || (b.DefaultFocus == best.DefaultFocus && (at.Y > bestAt.Y || (at.Y == bestAt.Y && at.X < bestAt.X))))
+            {
+                best = b;
+                bestAt = at;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The nearest reachable button in a direction, sideways distance counting double, so a step stays in its row or column.</summary>
+    private UIButton? Neighbour(UIButton from, Vector2 direction)
+    {
+        if (!from.TryGetScreenRect(out var origin, out _))
+            return null;
+        direction = Vector2.Normalize(direction);
+        UIButton? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in reachable)
+        {
+            if (b == from || !b.TryGetScreenRect(out var at, out _))
+                continue;
+            var v = at - origin;
+            float along = Vector2.Dot(v, direction);
+            if (along < 1f)
+                continue;
+            float across = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
+            float score = along + 2f * across;
+            if (score < bestScore)
+            {
+                best = b;
+                bestScore = score;
+            }
+        }
+        return best;
+    }
+
+    private static bool Contains(List<UIButton> buttons, UIButton? button) => button is not null && buttons.Contains(button);
+}
