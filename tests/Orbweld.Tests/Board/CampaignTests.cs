@@ -27,13 +27,18 @@ public sealed class CampaignTests : IDisposable
         Assert.NotNull(game.Board);
     }
 
-    /// <summary>Each level is built as the validation built it (seed 1), so its shot allowance is the sheet's.</summary>
+    /// <summary>
+    /// Each level is built as the validation built it, so its shot allowance is the sheet's. A level
+    /// that deals its colours by grouping is built in a fresh game of seed 1, as the validation's
+    /// first run was; the others deal no random colour, so one game builds them all in turn.
+    /// </summary>
     [Fact]
     public void Every_shipped_level_builds_and_matches_its_sheet_row()
     {
         var levels = Campaign.Shipped.Levels;
         Assert.Equal(Campaign.LEVELS, sheet.Value.Count);
         var data = Path.Combine(folder, "data");
+        var shared = new SimGame(1, data, new Orbweld.Bot.RandomBot(1));
         foreach (var level in levels)
         {
             var row = sheet.Value[level.Num];
@@ -42,7 +47,7 @@ public sealed class CampaignTests : IDisposable
             Assert.Equal(row.Colors, Sheet.ColorsOf(level));
             Assert.Equal(row.Grouping, LevelText.GroupingName(level.ColorGrouping));
             Assert.Equal((row.FirstStar, row.SecondStar, row.ThirdStar), (level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore));
-            var game = new SimGame(1, data, new Orbweld.Bot.RandomBot(1));
+            var game = level.ColorGrouping == ColorGrouping.None ? shared : new SimGame(1, data, new Orbweld.Bot.RandomBot(1));
             game.StartLevel(levels, level);
             Assert.True(game.Game.Board.ColoredBalls.Count > 0, $"level {level.Num} built no coloured ball");
             Assert.True(row.Shots == game.Game.Gun.Moves, $"level {level.Num}: the sheet says {row.Shots} shots, the board gave {game.Game.Gun.Moves}");
