@@ -15,7 +15,8 @@ public sealed class ScreenWorld : IDisposable
 
     private readonly TempFolder folder = new();
 
-    public ScreenWorld(IReadOnlyList<Level>? levels = null, int seed = 7)
+    /// <summary>A fresh start; <paramref name="started"/> false leaves the first frame, and so every start-up step, to the test.</summary>
+    public ScreenWorld(IReadOnlyList<Level>? levels = null, int seed = 7, bool started = true)
     {
         Balls.Active = Balls.Loading = Balls.Playing = Balls.EndlessMode = false;
         BrokenWall.Count = 0;
@@ -23,7 +24,8 @@ public sealed class ScreenWorld : IDisposable
         Scene.DataPath = folder.Path;
         Game = GameScene.Build(Scene);
         Levels.i!.levels = [.. levels ?? Plain(3)];
-        Host.Frame();
+        if (started)
+            Host.Frame();
     }
 
     public HeadlessHost Host { get; }
