@@ -12,7 +12,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
     private readonly SpriteAtlas atlas;
-    private readonly GameFonts fonts = new();
+    private readonly GameFonts fonts;
     private readonly DrawListExecutor executor;
     private readonly EndScreenPainter endScreen;
 
@@ -21,6 +21,7 @@ public sealed class FrameRenderer : IDisposable
         this.device = device;
         batch = new SpriteBatch(device);
         atlas = new SpriteAtlas(device, pictures);
+        fonts = new GameFonts(atlas);
         executor = new DrawListExecutor(device, batch, atlas, fonts)
         {
             UnknownName = name => log.Warning($"nothing is painted for the picture '{name}'; it is not drawn"),
