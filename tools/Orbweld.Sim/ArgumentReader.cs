@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orbweld.Platform;
 
 namespace Orbweld.Sim;
 
@@ -20,7 +21,7 @@ public sealed class ArgumentReader
         {
             string name = args[i];
             if (!name.StartsWith("--", StringComparison.Ordinal) || !known.Contains(name[2..]))
-                throw new UsageException($"{command}: unknown option '{name}'; it takes {string.Join(", ", known.Select(k => "--" + k))}");
+                throw new UsageException($"{command}: unknown option '{PrintableText.Of(name)}'; it takes {string.Join(", ", known.Select(k => "--" + k))}");
             if (i + 1 >= args.Count)
                 throw new UsageException($"{command}: {name} needs a value");
             if (!values.TryAdd(name[2..], args[i + 1]))
@@ -36,20 +37,24 @@ public sealed class ArgumentReader
         string value = Text(name);
         return choices.Contains(value)
             ? value
-            : throw new UsageException($"{command}: --{name} is '{value}', expected one of {string.Join(", ", choices)}");
+            : throw new UsageException($"{command}: --{name} is '{PrintableText.Of(value)}', expected one of {string.Join(", ", choices)}");
     }
 
-    public int Int(string name, int least) => Parse(name, Text(name), least);
+    public int Int(string name, int least, int most = int.MaxValue) => Parse(name, Text(name), least, most);
 
-    public int? OptionalInt(string name, int least) =>
-        values.TryGetValue(name, out string? value) ? Parse(name, value, least) : null;
+    public int? OptionalInt(string name, int least, int most = int.MaxValue) =>
+        values.TryGetValue(name, out string? value) ? Parse(name, value, least, most) : null;
 
-    private int Parse(string name, string value, int least)
+    public bool Has(string name) => values.ContainsKey(name);
+
+    private int Parse(string name, string value, int least, int most)
     {
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
-            throw new UsageException($"{command}: --{name} is '{value}', not a whole number");
+            throw new UsageException($"{command}: --{name} is '{PrintableText.Of(value)}', not a whole number");
         if (number < least)
             throw new UsageException($"{command}: --{name} is {number}, at least {least} is needed");
+        if (number > most)
+            throw new UsageException($"{command}: --{name} is {number}, at most {most} is allowed");
         return number;
     }
 }

@@ -1,3 +1,4 @@
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Sim;
@@ -16,9 +17,9 @@ public static class Commands
         {
             return Run(args, output);
         }
-        catch (Exception e) when (e is UsageException or LevelFormatException)
+        catch (Exception e) when (e is UsageException or LevelFormatException or DataFolderException)
         {
-            errors.WriteLine($"orbweld-sim: {e.Message}");
+            errors.WriteLine($"orbweld-sim: {PrintableText.Of(e.Message)}");
             return 2;
         }
     }
@@ -42,11 +43,12 @@ public static class Commands
                 output.WriteLine(BenchCommand.Run().ToJsonString());
                 return 0;
             case "--help":
+            case "-h":
             case "help":
                 output.WriteLine(USAGE);
                 return 0;
             default:
-                throw new UsageException($"unknown command '{args[0]}'; {USAGE}");
+                throw new UsageException($"unknown command '{PrintableText.Of(args[0])}'; {USAGE}");
         }
     }
 }

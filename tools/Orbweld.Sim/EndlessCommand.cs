@@ -23,8 +23,7 @@ public static class EndlessCommand
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(output);
-        string dataPath = Path.Combine(Path.GetTempPath(), $"orbweld-sim-endless-{Environment.ProcessId}-{options.Seed}");
-        Directory.CreateDirectory(dataPath);
+        string dataPath = DataFolder.Prepare(Path.Combine(Path.GetTempPath(), $"orbweld-sim-endless-{Environment.ProcessId}-{options.Seed}"));
         try
         {
             output.WriteLine(RoundTrip(options, dataPath).ToJsonString());
@@ -41,7 +40,7 @@ public static class EndlessCommand
         ArgumentNullException.ThrowIfNull(options);
         var played = new SimGame(options.Seed, dataPath, new GreedyBot());
         played.StartEndless(newBoard: true);
-        played.RunUntil(() => played.Driver.Shots >= options.Shots, options.Shots * FRAMES_PER_SHOT);
+        string stopped = PlayShots(played, options.Shots);
         played.Driver.Enabled = false;
         played.RunUntil(() => false, SETTLE_FRAMES);
         var saved = Snapshot(played.Game.Board);
@@ -55,10 +54,26 @@ public static class EndlessCommand
         return new JsonObject
         {
             ["shots"] = played.Driver.Shots,
+            ["stopped"] = stopped,
             ["saved"] = saved,
             ["restored"] = restored,
             ["errors"] = played.Errors + restarted.Errors,
         };
+    }
+
+    /// <summary>
+    /// Plays until the bot has taken <paramref name="shots"/> shots; when a shot does not come in
+    /// its time, the run stops there and says so, rather than going on to the save as if it had played them all.
+    /// </summary>
+    private static string PlayShots(SimGame game, int shots)
+    {
+        while (game.Driver.Shots < shots)
+        {
+            int before = game.Driver.Shots;
+            if (!game.RunUntil(() => game.Driver.Shots > before, FRAMES_PER_SHOT))
+                return $"no shot came in {FRAMES_PER_SHOT} frames after shot {before}";
+        }
+        return "all shots played";
     }
 
     /// <summary>The board as the save sees it: balls in flight are not saved, so they are counted apart.</summary>

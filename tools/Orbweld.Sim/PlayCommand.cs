@@ -18,9 +18,11 @@ public static class PlayCommand
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(output);
-        if (!File.Exists(options.LevelFile))
+        if (!File.Exists(options.LevelFile) && !Directory.Exists(options.LevelFile))
             throw new UsageException($"play: level file {options.LevelFile} does not exist");
         var levels = LevelText.LoadFile(options.LevelFile);
+        if (levels.Count == 0)
+            throw new UsageException($"play: {options.LevelFile} holds no level");
         if (options.Level is int num && !levels.Exists(l => l.Num == num))
             throw new UsageException($"play: {options.LevelFile} has no level {num}; it holds levels {levels[0].Num} to {levels[^1].Num}");
         string dataPath = Path.Combine(Path.GetTempPath(), $"orbweld-sim-{Environment.ProcessId}");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orbweld.Platform;
 
 namespace Orbweld.Desktop;
 
@@ -93,6 +94,9 @@ public static class CommandLine
         if (autoplay && input is not null)
             throw new UsageException("--autoplay and --input both play: give one of them");
 
+        if (screenshot is not null)
+            CheckFolderOf(screenshot);
+
         return new LaunchOptions
         {
             ShowHelp = help,
@@ -108,6 +112,24 @@ public static class CommandLine
             InputPath = input,
             StateOutPath = stateOut,
         };
+    }
+
+    /// <summary>A screenshot goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
+    private static void CheckFolderOf(string path)
+    {
+        string? folder;
+        try
+        {
+            folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new UsageException($"--screenshot '{PrintableText.Of(path)}' is not a valid path");
+        }
+        if (folder is null || !Directory.Exists(folder))
+            throw new UsageException($"--screenshot: the folder '{PrintableText.Of(folder ?? path)}' does not exist");
+        if (Directory.Exists(path))
+            throw new UsageException($"--screenshot: '{PrintableText.Of(path)}' is a folder; give the picture's file name");
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

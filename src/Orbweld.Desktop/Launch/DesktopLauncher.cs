@@ -38,13 +38,22 @@ public static class DesktopLauncher
             errors.WriteLine($"orbweld: {e.Message}");
             return 2;
         }
+        using var folderLock = DataFolderLock.TryTake(dataPath);
+        if (folderLock is null)
+        {
+            errors.WriteLine($"orbweld: Orbweld is already running with the data folder '{dataPath}'; this copy exits so the two do not overwrite each other's progress");
+            return 1;
+        }
+        // With the folder's lock held no other copy of the game is writing here, so every temporary file is a leftover.
+        AtomicFile.RemoveLeftovers(dataPath, TimeSpan.Zero);
         return RunWindow(options, choice, dataPath, script, output, errors);
     }
 
     private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, TimedInput? script, TextWriter output, TextWriter errors)
     {
         var scene = new Scene(options.Seed) { DataPath = dataPath };
-        scene.Log.Sink = entry => (entry.Level == LogLevel.Error ? errors : output).WriteLine($"orbweld: {entry.Text}");
+        // Every line goes to the error stream, so what a run prints on its output (the benchmark's JSON) stays clean.
+        scene.Log.Sink = entry => errors.WriteLine($"orbweld: {entry.Text}");
         using var preferences = new SqlitePreferenceStore(dataPath, scene.Log.Warning);
         scene.Preferences = preferences;
         // The game's camera fits the field to a portrait screen; the play area always has that shape.

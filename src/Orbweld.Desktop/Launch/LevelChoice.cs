@@ -1,3 +1,4 @@
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Desktop;
@@ -42,8 +43,8 @@ public sealed class LevelChoice
             return new LevelChoice([], null);
         string file = options.LevelFile ?? DefaultFile;
         int number = options.BenchFrames > 0 ? FULL_BOARD_LEVEL : options.Level ?? 1;
-        if (!File.Exists(file))
-            throw new UsageException($"level file {file} does not exist");
+        if (!File.Exists(file) && !Directory.Exists(file))
+            throw new UsageException($"level file {PrintableText.Of(file)} does not exist");
         List<Level> levels;
         try
         {

@@ -43,6 +43,7 @@ public sealed class OrbweldWindow : Game
     private int lastDrawCalls;
     private long lastAllocated;
     private long lastBotTicks;
+    private bool savingProblemShown;
 
     public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game, TimedInput? script = null)
     {
@@ -63,7 +64,7 @@ public sealed class OrbweldWindow : Game
             PreferMultiSampling = false,
         };
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        windowed = (WindowSettings.Load(dataPath) ?? WindowSettings.DefaultFor(display.Width, display.Height))
+        windowed = (WindowSettings.Load(dataPath, scene.Log.Warning) ?? WindowSettings.DefaultFor(display.Width, display.Height))
             .FitTo(display.Width, display.Height);
         graphics.PreferredBackBufferWidth = windowed.Width;
         graphics.PreferredBackBufferHeight = windowed.Height;
@@ -110,11 +111,22 @@ public sealed class OrbweldWindow : Game
         if (input.TakeFullscreenToggle())
             ToggleFullscreen();
         rumble.Update(wallClock.Elapsed.TotalSeconds);
+        ShowSavingProblem();
         // The game asks for 60 frames a second, or 30 to save battery; vertical sync stays off so that this rules.
         var wanted = TimeSpan.FromSeconds(1.0 / FrameRate);
         if (TargetElapsedTime != wanted)
             TargetElapsedTime = wanted;
         base.Update(gameTime);
+    }
+
+    /// <summary>A store that stopped saving says so in the title bar too, where the player sees it.</summary>
+    private void ShowSavingProblem()
+    {
+        if (!savingProblemShown && scene.Preferences is SqlitePreferenceStore { Problem: not null })
+        {
+            Window.Title = "Orbweld (progress is not being saved)";
+            savingProblemShown = true;
+        }
     }
 
     /// <summary>The frames to run before quitting, or 0 to run until the window is closed.</summary>

@@ -57,15 +57,25 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
         return new WindowSettings(w, h, fullscreen == 1);
     }
 
-    public static WindowSettings? Load(string folder)
+    /// <summary>Three short lines; anything longer is not a settings file of ours.</summary>
+    public const int MAX_FILE_BYTES = 4096;
+
+    /// <summary>The stored settings, or null when there are none or the file is not an ordinary one of sensible size.</summary>
+    public static WindowSettings? Load(string folder, Action<string>? log = null)
     {
+        string path = Path.Combine(folder, FILE_NAME);
+        if (!File.Exists(path) && !Directory.Exists(path))
+            return null;
         try
         {
-            string path = Path.Combine(folder, FILE_NAME);
-            return File.Exists(path) ? Parse(File.ReadAllText(path)) : null;
+            var settings = Parse(RegularFile.ReadAllText(path, MAX_FILE_BYTES));
+            if (settings is null)
+                log?.Invoke($"the window settings in '{path}' are not in the expected form; the window opens at its default size");
+            return settings;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            log?.Invoke($"the window settings cannot be read ({e.Message}); the window opens at its default size");
             return null;
         }
     }

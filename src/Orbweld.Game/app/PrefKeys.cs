@@ -32,6 +32,13 @@ public static class PrefKeys
     public const string CURR_STYLE_INDEX = "currStyleIndex";
     public const string LEVEL_PANEL_NUM = "LevelPanelNum";
 
+    // The desktop's services: which ad provider, which leaderboard server, which local profile.
+    public const string AD_PROVIDER = "AdProvider";
+    public const string LEADERBOARD_SERVER = "LeaderboardServer";
+    public const string PLAYER_PROFILE = "PlayerProfile";
+    public const string LEADERBOARD_INSTALL = "LeaderboardInstall";
+    public const string LEADERBOARD_SEQUENCE = "LeaderboardSequence";
+
     private const string LEVEL_BEST_PREFIX = "level_best_";
     private const string LEVEL_STARS_PREFIX = "level_stars_";
 

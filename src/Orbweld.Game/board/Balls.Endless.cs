@@ -14,6 +14,13 @@ public partial class Balls
     /// <summary>Rows sit a quarter of a ball above the grid so the fixed top row clears the wall.</summary>
     private const float ENDLESS_ROW_LIFT = 0.25f;
 
+    /// <summary>
+    /// A saved board is trusted only this far: a row comes in with every batch of shots, so no
+    /// game reaches this row number, and no ball of a game hangs this deep below the top row.
+    /// </summary>
+    private const int MAX_SAVED_ROW_NUM = 100_000;
+    private const float SAVED_BOARD_DEPTH = 40f;
+
     public void CreateRamdomBalls()
     {
         if (!CreateNewRandomBalls && CreateBallsFromData())
@@ -115,7 +122,14 @@ public partial class Balls
         Time.TimeScale = 0f;
         ComboNum = 0;
         var data = SaveSystem.LoadBalls();
-        if (data is null || !Array.Exists(data.Balls, Restorable))
+        if (data is null)
+            return false;
+        if (SavedBoardProblem(data) is string problem)
+        {
+            Scene.Current?.Log.Warning($"The saved endless board in '{SaveSystem.FilePath}' is not used: {problem}; a new board is built.");
+            return false;
+        }
+        if (!Array.Exists(data.Balls, Restorable))
             return false;
         UIManager.i?.Gameplay?.ResetScore(data.Score);
         CameraController.i?.SetPosFromRow(data.RowNum);
@@ -147,6 +161,35 @@ public partial class Balls
                 return false;
         }
         return staticBalls.Count > 0 || oddLine;
+    }
+
+    /// <summary>
+    /// Why a save that reads well cannot be a board this game made, or null. A ball far outside
+    /// the arena, or not at a number at all, would fly off with the physics and a row number no
+    /// game reaches puts the view where nothing is; such a file is treated as unreadable.
+    /// </summary>
+    private string? SavedBoardProblem(BallsData data)
+    {
+        if (data.RowNum < 0 || data.RowNum > MAX_SAVED_ROW_NUM)
+            return $"its row number {data.RowNum} is outside 0 to {MAX_SAVED_ROW_NUM}";
+        int capacity = (EndlessModeCols + 1) * (int)Math.Ceiling(SAVED_BOARD_DEPTH / ROW_HEIGHT);
+        if (data.Balls.Length > capacity)
+            return $"it holds {data.Balls.Length} balls, more than the {capacity} the arena can hold";
+        // Where the top row will hang once the view has climbed to the saved row.
+        float rigY = CameraController.i?.Transform.LocalPosition.Y ?? 0f;
+        float top = TopY - rigY + data.RowNum;
+        float halfWidth = (EndlessModeCols + 1) * 0.5f + 0.5f;
+        for (int i = 0; i < data.Balls.Length; i++)
+        {
+            if (data.Balls[i] is not { Pos: { Length: >= 2 } pos })
+                continue;
+            float x = pos[0], y = pos[1];
+            if (!float.IsFinite(x) || !float.IsFinite(y))
+                return $"ball {i} is at a position that is not a number ({x}, {y})";
+            if (Math.Abs(x) > halfWidth || y > top + ROW_HEIGHT + 1f || y < top - SAVED_BOARD_DEPTH)
+                return $"ball {i} at ({x}, {y}) is outside the arena";
+        }
+        return null;
     }
 
     private bool Restorable([NotNullWhen(true)] BallData? saved) =>

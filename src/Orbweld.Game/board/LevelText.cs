@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
@@ -15,6 +16,9 @@ namespace Orbweld_Engine;
 /// </summary>
 public static class LevelText
 {
+    /// <summary>Far above the 600 levels of the campaign, which take under a megabyte.</summary>
+    public const long MAX_FILE_BYTES = 16 * 1024 * 1024;
+
     /// <summary>Where the shipped level files are copied next to the program.</summary>
     public static string BundledFolder => Path.Combine(AppContext.BaseDirectory, "levels");
 
@@ -23,7 +27,7 @@ public static class LevelText
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadAllText(path, MAX_FILE_BYTES);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

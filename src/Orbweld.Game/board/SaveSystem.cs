@@ -5,8 +5,9 @@ namespace Orbweld_Engine;
 /// <summary>
 /// The endless board's file, "balls" in the data folder, in MS-NRBF with the record classes
 /// <see cref="BallsData"/> and <see cref="BallData"/>. A save replaces the file only once the
-/// new one is fully written, so a failed save leaves the previous board in place. Failures are
-/// silent: a board that cannot be saved or read just means a new board next time.
+/// new one is fully written, so a failed save leaves the previous board in place. A board that
+/// cannot be saved or read just means a new board next time; the game goes on either way, and
+/// says so once in its log.
 /// </summary>
 public static class SaveSystem
 {
@@ -35,10 +36,11 @@ public static class SaveSystem
             var record = ToRecord(new BallsData(balls, rowNum, score));
             AtomicFile.Write(FilePath, stream => NrbfWriter.Write(stream, record));
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // Whatever went wrong, building the record or writing it, the board just goes
-            // unsaved this time; the previous file is still whole.
+            // Whatever went wrong, building the record or writing it, the board goes unsaved; the
+            // previous file is still whole, and the board in play is the game's own copy.
+            Scene.Current?.Log.WarningOnce("endless-save", $"The endless board could not be saved ({e.Message}); play goes on, and the last board saved before is the one a restart finds.");
         }
     }
 
@@ -46,6 +48,8 @@ public static class SaveSystem
     public static BallsData? LoadBalls()
     {
         var result = NrbfFile.Read(FilePath, BallsDataShape);
+        if (result.Status == NrbfReadStatus.Invalid)
+            Scene.Current?.Log.Warning($"The saved endless board cannot be read ({result.Error}); a new board is built.");
         return result.Succeeded ? FromRecord(result.Value!) : null;
     }
 

@@ -7,6 +7,7 @@ namespace Orbweld.Platform;
 public sealed class Log
 {
     private readonly List<LogEntry> entries = new();
+    private readonly HashSet<string> saidOnce = new(StringComparer.Ordinal);
 
     public IReadOnlyList<LogEntry> Entries => entries;
 
@@ -21,6 +22,16 @@ public sealed class Log
     public void Warning(string text) => Write(LogLevel.Warning, text);
 
     public void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>
+    /// A warning said the first time its topic comes up and never again in this scene: a fault
+    /// that repeats on every call (each save of a full disk) is one line, not a flood.
+    /// </summary>
+    public void WarningOnce(string topic, string text)
+    {
+        if (saidOnce.Add(topic))
+            Write(LogLevel.Warning, text);
+    }
 
     public void Write(LogLevel level, string text)
     {

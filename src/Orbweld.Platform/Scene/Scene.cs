@@ -97,6 +97,9 @@ public sealed class Scene
     /// <summary>The player's stored preferences; the desktop host puts the SQLite store here.</summary>
     public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
 
+    /// <summary>Best values by board and profile on this machine; the desktop host puts the SQLite table here.</summary>
+    public IScoreTable Scores { get; set; } = new InMemoryScoreTable();
+
     /// <summary>The folder the game writes its files to (the endless board, level files).</summary>
     public string DataPath { get; set; } = Path.Combine(Path.GetTempPath(), "orbweld-headless");
 

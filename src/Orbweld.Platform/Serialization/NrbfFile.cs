@@ -13,16 +13,15 @@ public static class NrbfFile
         ArgumentNullException.ThrowIfNull(shape);
         try
         {
-            if (!File.Exists(path))
+            if (!File.Exists(path) && !Directory.Exists(path))
                 return NrbfReadResult.Missing($"there is no file {path}");
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return NrbfReader.Read(stream, shape, limits);
+            return NrbfReader.Read(RegularFile.ReadAllBytes(path, (limits ?? NrbfReadLimits.Default).MaxBytes), shape, limits);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             if (e is FileNotFoundException or DirectoryNotFoundException)
                 return NrbfReadResult.Missing($"there is no file {path}");
-            return NrbfReadResult.Invalid($"{path} could not be opened ({e.GetType().Name}: {e.Message})");
+            return NrbfReadResult.Invalid(e is IOException ? e.Message : $"{path} could not be opened ({e.GetType().Name}: {e.Message})");
         }
     }
 

@@ -48,22 +48,62 @@ public static class AtomicFile
         }
         catch (Exception e)
         {
-            TryDelete(temp);
+            _ = TryDelete(temp);
             if (e is IOException or UnauthorizedAccessException)
                 throw new IOException($"Cannot write '{fullPath}': {e.Message}", e);
             throw;
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>
+    /// Removes the temporary files that writes cut short by a crash or a kill left in
+    /// <paramref name="folder"/>. Only names of the form this class makes are touched, and only
+    /// when older than <paramref name="minAge"/>, so a write going on right now is left alone.
+    /// Returns how many were removed.
+    /// </summary>
+    public static int RemoveLeftovers(string folder, TimeSpan minAge)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        int removed = 0;
+        try
+        {
+            foreach (string path in Directory.EnumerateFiles(folder, ".*.tmp"))
+            {
+                if (!IsTemporaryName(Path.GetFileName(path)) || DateTime.UtcNow - File.GetLastWriteTimeUtc(path) < minAge)
+                    continue;
+                if (TryDelete(path))
+                    removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps its leftovers; they harm nothing but space.
+        }
+        return removed;
+    }
+
+    /// <summary>"." + the file's name + "." + 32 hexadecimal digits + ".tmp".</summary>
+    private static bool IsTemporaryName(string name)
+    {
+        const int ID_LENGTH = 32;
+        const string SUFFIX = ".tmp";
+        if (name.Length < 1 + 1 + 1 + ID_LENGTH + SUFFIX.Length || name[0] != '.' || !name.EndsWith(SUFFIX, StringComparison.Ordinal))
+            return false;
+        int idStart = name.Length - SUFFIX.Length - ID_LENGTH;
+        return name[idStart - 1] == '.' && name.AsSpan(idStart, ID_LENGTH).IndexOfAnyExcept("0123456789abcdef") < 0;
+    }
+
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Best effort: the temporary name is unique and hidden, and a stale one harms nothing.
+            return false;
         }
     }
 }

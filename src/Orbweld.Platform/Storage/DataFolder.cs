@@ -22,6 +22,10 @@ public static class DataFolder
         {
             path = overridePath is null ? DefaultPath() : Path.GetFullPath(overridePath);
         }
+        catch (DataFolderException)
+        {
+            throw;
+        }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             throw new DataFolderException(overridePath ?? "", "the path is not valid", e);
@@ -55,21 +59,34 @@ public static class DataFolder
         return PathFor(OSPlatform.Linux, Environment.GetEnvironmentVariable, home);
     }
 
+    /// <summary>
+    /// The folder for <paramref name="os"/>. The runtime finds the home folder in the system's
+    /// user database when HOME is unset, but gives an empty one when HOME is empty or relative;
+    /// a folder under it would be a folder under wherever the game was started, so that is
+    /// refused with a <see cref="DataFolderException"/> asking for --data-dir instead.
+    /// </summary>
     internal static string PathFor(OSPlatform os, Func<string, string?> environment, string home)
     {
         if (os == OSPlatform.Windows)
         {
             string? local = environment("LOCALAPPDATA");
-            if (string.IsNullOrEmpty(local))
-                local = Path.Combine(home, "AppData", "Local");
+            if (!IsAbsolute(local))
+                local = Path.Combine(UsableHome(home), "AppData", "Local");
             return Path.Combine(local, DESKTOP_NAME);
         }
         if (os == OSPlatform.OSX)
-            return Path.Combine(home, "Library", "Application Support", DESKTOP_NAME);
+            return Path.Combine(UsableHome(home), "Library", "Application Support", DESKTOP_NAME);
 
         // The XDG rules say a relative XDG_DATA_HOME is invalid and must be ignored.
         string? xdg = environment("XDG_DATA_HOME");
-        string dataHome = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+        string dataHome = IsAbsolute(xdg) ? xdg : Path.Combine(UsableHome(home), ".local", "share");
         return Path.Combine(dataHome, LINUX_NAME);
     }
+
+    private static bool IsAbsolute([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? path) =>
+        !string.IsNullOrEmpty(path) && Path.IsPathFullyQualified(path);
+
+    private static string UsableHome(string home) => IsAbsolute(home)
+        ? home
+        : throw new DataFolderException(home, "no home folder is known (HOME is empty or not an absolute path); give the data folder with --data-dir");
 }

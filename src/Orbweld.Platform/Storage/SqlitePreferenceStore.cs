@@ -14,15 +14,22 @@ namespace Orbweld.Platform;
 /// game sets values on its main thread (a burst of coin pickups is a burst of Sets), so each one
 /// would stall a frame for the length of a disk flush.
 ///
-/// Opening never throws: a file that cannot be opened or is not a store of ours is moved aside
-/// as "prefs.db.corrupt-yyyyMMdd-HHmmss" (with its -wal and -shm) and a fresh store is made; if
-/// even that fails, the store lives in memory for the run. Either way one line is logged.
+/// Nothing here throws at the game. Only a file SQLite itself finds damaged (not a database, or
+/// failing its integrity check) is moved aside as "prefs.db.corrupt-yyyyMMdd-HHmmss" (with its
+/// -wal and -shm) for a fresh store. A file that is sound but cannot be written (full disk,
+/// read-only, locked by another program) or is not a store of ours is left exactly as it is:
+/// its values are copied into memory when they can be read, and the game runs on that copy
+/// until it is closed. A write that fails during play switches to memory the same way. Each of
+/// these says so in one line, once: <see cref="Problem"/> keeps it for the host to show.
 ///
 /// One thread at a time, as the game's main loop uses it.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     public const string FILE_NAME = "prefs.db";
+
+    /// <summary>How long a call waits for another program's lock on the file before giving up.</summary>
+    public static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(5);
 
     private const int KIND_INT = 0;
     private const int KIND_TEXT = 1;
@@ -31,11 +38,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const int APPLICATION_ID = 0x4F524257;
     private const int SCHEMA_VERSION = 1;
 
+    // SQLite's primary result codes for a file that is damaged rather than unwritable.
+    private const int SQLITE_CORRUPT = 11;
+    private const int SQLITE_NOTADB = 26;
+    private const int SQLITE_CANTOPEN = 14;
+
+    // IF NOT EXISTS: two processes that find the same new file both create it without a fault.
     private const string SCHEMA =
-        "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL CHECK (kind IN (0, 1)), value ANY NOT NULL) STRICT, WITHOUT ROWID;";
+        "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL CHECK (kind IN (0, 1)), value ANY NOT NULL) STRICT, WITHOUT ROWID;";
 
     private readonly Action<string> log;
-    private readonly SqliteConnection connection;
+    private readonly int busyTimeoutSeconds;
+    private SqliteConnection connection;
     private SqliteCommand getValue = null!;
     private SqliteCommand setValue = null!;
     private SqliteCommand hasKey = null!;
@@ -44,20 +58,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private bool disposed;
 
     public SqlitePreferenceStore(string folder, Action<string>? log = null)
+        : this(folder, log, DefaultBusyTimeout)
+    {
+    }
+
+    public SqlitePreferenceStore(string folder, Action<string>? log, TimeSpan busyTimeout)
     {
         ArgumentNullException.ThrowIfNull(folder);
         this.log = log ?? (static _ => { });
+        busyTimeoutSeconds = Math.Max(1, (int)Math.Ceiling(busyTimeout.TotalSeconds));
         FilePath = Path.Combine(Path.GetFullPath(folder), FILE_NAME);
         connection = OpenOrRecover();
     }
 
     public string FilePath { get; }
 
-    /// <summary>False when the file could not be used and values last only for this run.</summary>
+    /// <summary>False when values last only until the store is closed.</summary>
     public bool IsPersistent { get; private set; }
 
-    /// <summary>Where an unusable store file was moved, when that happened at opening.</summary>
+    /// <summary>Where a damaged store file was moved, when that happened at opening.</summary>
     public string? MovedAsidePath { get; private set; }
+
+    /// <summary>The line said when the store stopped saving; null while every write reaches the file.</summary>
+    public string? Problem { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -84,14 +107,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ThrowIfDisposed();
-        deleteKey.Parameters[0].Value = key;
-        deleteKey.ExecuteNonQuery();
+        Write(() =>
+        {
+            deleteKey.Parameters[0].Value = key;
+            deleteKey.ExecuteNonQuery();
+        });
     }
 
     public void DeleteAll()
     {
         ThrowIfDisposed();
-        deleteAll.ExecuteNonQuery();
+        Write(() => deleteAll.ExecuteNonQuery());
     }
 
     public void Dispose()
@@ -116,28 +142,58 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ThrowIfDisposed();
-        setValue.Parameters[0].Value = key;
-        setValue.Parameters[1].Value = kind;
-        setValue.Parameters[2].Value = value;
-        setValue.ExecuteNonQuery();
+        Write(() =>
+        {
+            setValue.Parameters[0].Value = key;
+            setValue.Parameters[1].Value = kind;
+            setValue.Parameters[2].Value = value;
+            setValue.ExecuteNonQuery();
+        });
+    }
+
+    /// <summary>A write the file refuses is made again on a copy in memory, which serves from then on.</summary>
+    private void Write(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (SqliteException e) when (IsPersistent)
+        {
+            var memory = CopyToMemory(connection);
+            DisposeCommands();
+            connection.Dispose();
+            connection = memory;
+            PrepareCommands(connection);
+            GoOnInMemory($"Preferences could not be saved to '{FilePath}' ({e.Message}); the game keeps them in memory for this run only: nothing more will be saved.");
+            write();
+        }
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 
     private SqliteConnection OpenOrRecover()
     {
-        string? problem = null;
         try
         {
             var opened = OpenFile();
             IsPersistent = true;
             return opened;
         }
+        catch (Exception e) when (IsDamage(e))
+        {
+            return ReplaceDamaged(e.Message);
+        }
         catch (Exception e) when (IsStorageFailure(e))
         {
-            problem = e.Message;
+            var memory = CopyFileToMemory();
+            GoOnInMemory($"Preferences in '{FilePath}' cannot be saved ({e.Message}); the file is left as it is and the game keeps {(memory.Copied ? "a copy of them" : "the defaults")} in memory for this run only: nothing will be saved.");
+            return memory.Connection;
         }
+    }
 
+    private SqliteConnection ReplaceDamaged(string problem)
+    {
         string? movedTo = MoveAside();
         if (movedTo is not null)
         {
@@ -146,7 +202,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             {
                 var fresh = OpenFile();
                 IsPersistent = true;
-                log($"Preferences in '{FilePath}' could not be read ({problem}); moved aside to '{Path.GetFileName(movedTo)}' and started a fresh store.");
+                log($"Preferences in '{FilePath}' are damaged ({problem}); moved aside to '{Path.GetFileName(movedTo)}' and started a fresh store.");
                 return fresh;
             }
             catch (Exception e) when (IsStorageFailure(e))
@@ -154,22 +210,27 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 problem = e.Message;
             }
         }
-
-        log($"Preferences in '{FilePath}' cannot be used ({problem}); they are kept in memory for this run only.");
+        GoOnInMemory($"Preferences in '{FilePath}' cannot be used ({problem}); they are kept in memory for this run only: nothing will be saved.");
         return OpenInMemory();
+    }
+
+    private void GoOnInMemory(string line)
+    {
+        IsPersistent = false;
+        Problem = line;
+        log(line);
     }
 
     private SqliteConnection OpenFile()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        bool empty = true;
-        if (File.Exists(FilePath))
+        if (File.Exists(FilePath) && new FileInfo(FilePath).Length > 0)
         {
             // Checked through a read-only connection first: a read-write one would checkpoint or
             // drop the log files on closing, and a file moved aside must stay as it was found.
             using var check = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadOnly));
             check.Open();
-            empty = CheckIsStoreOrEmpty(check);
+            CheckIsStoreOrEmpty(check);
         }
 
         var opened = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadWriteCreate));
@@ -178,8 +239,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             opened.Open();
             Execute(opened, "PRAGMA journal_mode=WAL;");
             Execute(opened, "PRAGMA synchronous=NORMAL;");
-            if (empty)
-                CreateSchema(opened);
+            // Writing the schema and its marks is also the proof that the file takes writes:
+            // SQLite opens a file it may not write read-only without a word.
+            CreateSchema(opened);
             PrepareCommands(opened);
             return opened;
         }
@@ -198,7 +260,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         // The store keeps its one connection for the run; a pooled one would keep the file
         // open after Dispose and stop it being moved aside.
         Pooling = false,
-        DefaultTimeout = 5,
+        // Another program's lock is waited for this long on every call before it counts as a failure.
+        DefaultTimeout = busyTimeoutSeconds,
     }.ToString();
 
     private SqliteConnection OpenInMemory()
@@ -207,35 +270,107 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         opened.Open();
         CreateSchema(opened);
         PrepareCommands(opened);
-        IsPersistent = false;
         return opened;
     }
 
-    /// <summary>Throws when the file is not a sound store of ours; true when it holds nothing yet.</summary>
-    private static bool CheckIsStoreOrEmpty(SqliteConnection c)
+    /// <summary>A memory store holding what the file holds, when the file can be read as ours.</summary>
+    private (SqliteConnection Connection, bool Copied) CopyFileToMemory()
+    {
+        try
+        {
+            if (File.Exists(FilePath) && new FileInfo(FilePath).Length > 0)
+            {
+                using var source = OpenForCopy();
+                CheckIsStoreOrEmpty(source);
+                var copy = CopyToMemory(source);
+                PrepareCommands(copy);
+                return (copy, true);
+            }
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            // Unreadable too (locked, or not ours): the run starts from the defaults.
+        }
+        return (OpenInMemory(), false);
+    }
+
+    /// <summary>
+    /// A reader of the file. A write-ahead-logged file in a folder that cannot be written cannot
+    /// be opened the usual way (its shared-memory index cannot be made); nobody can be writing
+    /// it there either, so it is read as an unchanging file instead.
+    /// </summary>
+    private SqliteConnection OpenForCopy()
+    {
+        var source = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadOnly));
+        try
+        {
+            source.Open();
+            // SQLite opens the file itself at the first statement.
+            Scalar(source, "PRAGMA schema_version;");
+            return source;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SQLITE_CANTOPEN)
+        {
+            source.Dispose();
+        }
+        var immutable = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = new Uri(FilePath).AbsoluteUri + "?immutable=1",
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            immutable.Open();
+            return immutable;
+        }
+        catch
+        {
+            immutable.Dispose();
+            throw;
+        }
+    }
+
+    private SqliteConnection CopyToMemory(SqliteConnection source)
+    {
+        var memory = new SqliteConnection("Data Source=:memory:");
+        memory.Open();
+        try
+        {
+            source.BackupDatabase(memory);
+        }
+        catch (SqliteException)
+        {
+            // What could not be copied reads as its default; the game goes on.
+        }
+        CreateSchema(memory);
+        return memory;
+    }
+
+    /// <summary>Throws when the file is not a sound store of ours: a damaged one as SQLite's own corruption error.</summary>
+    private static void CheckIsStoreOrEmpty(SqliteConnection c)
     {
         string integrity = Convert.ToString(Scalar(c, "PRAGMA integrity_check;"), CultureInfo.InvariantCulture) ?? "";
         if (integrity != "ok")
-            throw new InvalidDataException($"integrity check failed: {integrity}");
+            throw new SqliteException($"integrity check failed: {integrity}", SQLITE_CORRUPT);
 
         long objects = Convert.ToInt64(Scalar(c, "SELECT count(*) FROM sqlite_schema;"), CultureInfo.InvariantCulture);
         long applicationId = Convert.ToInt64(Scalar(c, "PRAGMA application_id;"), CultureInfo.InvariantCulture);
         // A new or empty file (a crash right after creating it leaves one) is simply made ours.
         if (objects == 0 && applicationId == 0)
-            return true;
+            return;
 
         long version = Convert.ToInt64(Scalar(c, "PRAGMA user_version;"), CultureInfo.InvariantCulture);
         if (applicationId != APPLICATION_ID || version != SCHEMA_VERSION)
-            throw new InvalidDataException($"not a preference store (application id {applicationId}, version {version})");
+            throw new InvalidDataException($"it is not a preference store of this game (application id {applicationId}, version {version})");
         string? columns = Scalar(c, "SELECT group_concat(name || ':' || type || ':' || pk, ',') FROM pragma_table_info('prefs');") as string;
         if (columns != "key:TEXT:1,kind:INTEGER:0,value:ANY:0")
-            throw new InvalidDataException("the preference table has an unknown shape");
-        return false;
+            throw new InvalidDataException("its preference table has an unknown shape");
     }
 
     private static void CreateSchema(SqliteConnection c)
     {
-        using var tx = c.BeginTransaction();
+        using var tx = c.BeginTransaction(deferred: false);
         Execute(c, SCHEMA, tx);
         Execute(c, $"PRAGMA application_id={APPLICATION_ID};", tx);
         Execute(c, $"PRAGMA user_version={SCHEMA_VERSION};", tx);
@@ -299,6 +434,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private static bool Exists(string path) =>
         File.Exists(path) || File.Exists(path + "-wal") || File.Exists(path + "-shm");
+
+    private static bool IsDamage(Exception e) =>
+        e is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB };
 
     private static bool IsStorageFailure(Exception e) =>
         e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException;

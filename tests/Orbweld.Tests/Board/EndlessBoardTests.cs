@@ -239,6 +239,53 @@ public sealed class EndlessBoardTests
         Assert.NotEmpty(world.Board.AllBalls);
     }
 
+    private static BallData Plain(float x, float y) => new() { Type = (int)BallType.Simple, Color = (int)BallColor.Red, Pos = [x, y] };
+
+    /// <summary>Files our own writer makes from values no game produces.</summary>
+    public static TheoryData<string, BallsData> ImpossibleBoards => new()
+    {
+        { "a position that is not a number", new BallsData { Balls = [Plain(0f, 8f), Plain(float.NaN, 8f)], RowNum = 2, Score = 40 } },
+        { "an infinite position", new BallsData { Balls = [Plain(float.PositiveInfinity, 8f)], RowNum = 2, Score = 40 } },
+        { "a ball far outside the walls", new BallsData { Balls = [Plain(0f, 8f), Plain(5000f, 8f)], RowNum = 2, Score = 40 } },
+        { "a ball far above the top row", new BallsData { Balls = [Plain(0f, 8f), Plain(0f, 400f)], RowNum = 2, Score = 40 } },
+        { "a ball far below the field", new BallsData { Balls = [Plain(0f, 8f), Plain(0f, -400f)], RowNum = 2, Score = 40 } },
+        { "a row number no game reaches", new BallsData { Balls = [Plain(0f, 8f)], RowNum = int.MaxValue, Score = 40 } },
+        { "a negative row number", new BallsData { Balls = [Plain(0f, 8f)], RowNum = -1, Score = 40 } },
+        { "more balls than the arena holds", new BallsData { Balls = [.. Enumerable.Range(0, 60_000).Select(i => Plain(0f, 8f))], RowNum = 2, Score = 40 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(ImpossibleBoards))]
+    public void A_save_no_game_could_make_is_turned_down_with_one_line_and_a_new_board_is_built(string what, BallsData save)
+    {
+        using var world = Endless();
+        Assert.True(NrbfFile.TryWrite(SavePath(world), SaveSystem.ToRecord(save), out _), what);
+
+        world.Board.CreateRamdomBalls();
+
+        Assert.Equal(0, Balls.Score);
+        Assert.Equal(0, world.Board.CurrRowNum);
+        Assert.Equal(0f, CameraController.i!.Transform.LocalPosition.Y);
+        Assert.Equal(NewBoardBalls(world.Board), world.Board.AllBalls.Count);
+        Assert.All(world.Board.AllBalls, b => Assert.True(float.IsFinite(b.Pos.X) && Math.Abs(b.Pos.X) < 10f, what));
+        string line = Assert.Single(world.Scene.Log.Entries, e => e.Level == LogLevel.Warning).Text;
+        Assert.Contains("is not used", line);
+    }
+
+    [Fact]
+    public void A_save_of_a_real_board_far_into_a_game_is_restored()
+    {
+        using var world = Endless();
+        var save = new BallsData { Balls = [Plain(-1f, 9.25f + 900f), Plain(0f, 9.25f + 900f - ROW)], RowNum = 900, Score = 40_000 };
+        Assert.True(NrbfFile.TryWrite(SavePath(world), SaveSystem.ToRecord(save), out _));
+
+        world.Board.CreateRamdomBalls();
+
+        Assert.Equal(40_000, Balls.Score);
+        Assert.Equal(2, world.Board.AllBalls.Count);
+        Assert.DoesNotContain(world.Scene.Log.Entries, e => e.Level == LogLevel.Warning);
+    }
+
     [Fact]
     public void Asking_for_a_new_board_ignores_the_saved_one()
     {
@@ -274,7 +321,12 @@ public sealed class EndlessBoardTests
         world.Board.CreateNewLine();
         world.Board.SaveBalls();
 
+        world.Board.CreateNewLine();
+        world.Board.SaveBalls();
+
         Assert.Equal(before, File.ReadAllBytes(SavePath(world)));
+        string said = Assert.Single(world.Scene.Log.Entries, e => e.Level == LogLevel.Warning).Text;
+        Assert.Contains("could not be saved", said);
         var kept = SaveSystem.LoadBalls()!;
         Assert.Equal(3, kept.Balls.Length);
         Assert.Equal(77, kept.Score);

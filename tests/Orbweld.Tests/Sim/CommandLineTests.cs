@@ -31,19 +31,48 @@ public sealed class CommandLineTests
         { ["endless", "--seed", "1"], "--shots is required" },
         { ["endless", "--seed", "1", "--shots", "-4"], "--shots is -4, at least 1 is needed" },
         { ["bench", "--fast"], "bench takes no options" },
+        { ["endless", "--seed", "1", "--shots", "4000000"], "--shots is 4000000, at most 1000000 is allowed" },
+        { ["play", "--level-file", "EMPTY", "--bot", "greedy", "--seed", "1", "--level", "1"], "is empty or is not an ordinary file" },
+        { ["play", "--level-file", "COMMENTS", "--bot", "greedy", "--seed", "1", "--level", "1"], "holds no level" },
+        { ["play", "--level-file", "FOLDER", "--bot", "greedy", "--seed", "1"], "is a folder, not a file" },
+        { ["fly\u001b[2J"], "unknown command 'fly\\u001b[2J'" },
     };
 
     [Theory]
     [MemberData(nameof(BadCommandLines))]
     public void A_bad_command_line_gets_one_line_and_exit_code_2(string[] args, string message)
     {
-        var (code, output, errors) = Execute(args.Select(a => a == "LEVELS" ? LevelFile : a).ToArray());
+        using var files = new Storage.TempFolder();
+        File.WriteAllText(files.File("empty.txt"), "");
+        File.WriteAllText(files.File("comments.txt"), "# only a comment\n\n# and another\n");
+        string fill(string a) => a switch
+        {
+            "LEVELS" => LevelFile,
+            "EMPTY" => files.File("empty.txt"),
+            "COMMENTS" => files.File("comments.txt"),
+            "FOLDER" => files.Path,
+            _ => a,
+        };
+        var (code, output, errors) = Execute(args.Select(fill).ToArray());
 
         Assert.Equal(2, code);
         Assert.Equal(string.Empty, output);
         string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("orbweld-sim: ", line);
         Assert.Contains(message, line);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("help")]
+    public void Help_is_asked_for_in_any_of_the_usual_ways(string word)
+    {
+        var (code, output, errors) = Execute(word);
+
+        Assert.Equal(0, code);
+        Assert.StartsWith("usage:", output);
+        Assert.Empty(errors);
     }
 
     [Fact]

@@ -36,6 +36,24 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(expected, path.Replace('\\', '/'));
     }
 
+    [Theory]
+    [InlineData("Linux", "")]
+    [InlineData("Linux", "relative/home")]
+    [InlineData("OSX", "")]
+    [InlineData("Windows", "")]
+    public void Without_an_absolute_home_the_folder_is_refused_and_never_taken_under_the_current_one(string os, string home)
+    {
+        var e = Assert.Throws<DataFolderException>(() => DataFolder.PathFor(OSPlatform.Create(os.ToUpperInvariant()), _ => null, home));
+        Assert.Contains("--data-dir", e.Message);
+    }
+
+    [Fact]
+    public void An_absolute_xdg_data_home_serves_without_a_home()
+    {
+        string path = DataFolder.PathFor(OSPlatform.Linux, name => name == "XDG_DATA_HOME" ? "/data/xdg" : null, "");
+        Assert.Equal("/data/xdg/orbweld", path);
+    }
+
     [Fact]
     public void An_override_is_made_and_returned_as_a_full_path()
     {

@@ -50,19 +50,16 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal("wal", command.ExecuteScalar());
     }
 
-    public static TheoryData<string, Action<string>> UnusableFiles => new()
+    public static TheoryData<string, Action<string>> DamagedFiles => new()
     {
         { "garbage bytes", path => File.WriteAllBytes(path, Enumerable.Range(0, 8192).Select(i => (byte)(i * 37 + 11)).ToArray()) },
         { "a text file", path => File.WriteAllText(path, "gems=999\nbest=12\n") },
-        { "another program's database", path => MakeDatabase(path, "CREATE TABLE settings (name TEXT, value TEXT); INSERT INTO settings VALUES ('gems', '5');") },
-        { "our table in a file not marked as ours", path => MakeDatabase(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY NOT NULL) STRICT;") },
-        { "our mark on another shape", path => MakeDatabase(path, "CREATE TABLE prefs (key TEXT); PRAGMA application_id=1330795095; PRAGMA user_version=1;") },
         { "a damaged page", MakeDamagedStore },
     };
 
     [Theory]
-    [MemberData(nameof(UnusableFiles))]
-    public void An_unusable_file_is_moved_aside_and_a_fresh_store_works(string what, Action<string> make)
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_moved_aside_and_a_fresh_store_works(string what, Action<string> make)
     {
         string path = folder.File("prefs.db");
         make(path);
@@ -87,6 +84,37 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using (var again = Open())
             Assert.Equal(42, again.GetInt("gems"));
         Assert.Single(logLines);
+    }
+
+    public static TheoryData<string, Action<string>> ForeignFiles => new()
+    {
+        { "another program's database", path => MakeDatabase(path, "CREATE TABLE settings (name TEXT, value TEXT); INSERT INTO settings VALUES ('gems', '5');") },
+        { "our table in a file not marked as ours", path => MakeDatabase(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY NOT NULL) STRICT;") },
+        { "our mark on another shape", path => MakeDatabase(path, "CREATE TABLE prefs (key TEXT); PRAGMA application_id=1330795095; PRAGMA user_version=1;") },
+        { "a store of a later version", path => MakeDatabase(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY NOT NULL) STRICT; PRAGMA application_id=1330795095; PRAGMA user_version=2;") },
+    };
+
+    /// <summary>SQLite finds nothing wrong with these files, so they are not ours to move or change.</summary>
+    [Theory]
+    [MemberData(nameof(ForeignFiles))]
+    public void A_sound_file_that_is_not_our_store_is_left_alone_and_the_run_keeps_its_values_in_memory(string what, Action<string> make)
+    {
+        string path = folder.File("prefs.db");
+        make(path);
+        var before = folder.Names().ToDictionary(n => n, n => File.ReadAllBytes(folder.File(n)));
+
+        using (var store = Open())
+        {
+            Assert.False(store.IsPersistent, what);
+            Assert.Null(store.MovedAsidePath);
+            store.SetInt("gems", 42);
+            Assert.Equal(42, store.GetInt("gems"));
+        }
+
+        Assert.Contains("nothing will be saved", Assert.Single(logLines));
+        Assert.Equal(before.Keys, folder.Names());
+        foreach (var (name, bytes) in before)
+            Assert.Equal(bytes, File.ReadAllBytes(folder.File(name)));
     }
 
     [Fact]

@@ -1,0 +1,35 @@
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// The house provider's cards: the game's own modes and packs, shown where another game would
+/// show an advertisement. No network, no tracking: every card is here.
+/// </summary>
+public static class HouseAdCards
+{
+    /// <summary>Seconds an interstitial card counts down before its close button appears.</summary>
+    public const float INTERSTITIAL_SECONDS = 5f;
+
+    /// <summary>Seconds a rewarded card must run to pay its reward.</summary>
+    public const float REWARDED_SECONDS = 10f;
+
+    /// <summary>Seconds a card takes to "load": a short wait, so the screens meet a loading state as with any provider.</summary>
+    public const float LOAD_SECONDS = 0.5f;
+
+    public const string COUNTDOWN_FORMAT = "{0}";
+    public const string CLOSE_TEXT = "Close";
+
+    public static readonly Color Backdrop = new(0.05f, 0.07f, 0.16f, 0.96f);
+    public static readonly Color TitleColor = new(1f, 0.84f, 0.3f, 1f);
+
+    public static readonly IReadOnlyList<HouseCard> Cards =
+    [
+        new("Endless mode", "The field never ends: new rows keep coming. How long can you hold it?"),
+        new("Forty packs", "600 levels in 40 packs: bombs, freezers, lightning, anchors and more."),
+        new("Daily bonus", "Come back every day: a seven-day streak pays more coins each day."),
+        new("Aim with the laser", "Switch on the aiming line in the settings: it shows every bounce off the walls."),
+    ];
+
+    public static readonly HouseCard Banner = new("Orbweld", "Try the endless mode from the main menu");
+}

@@ -1,0 +1,7 @@
+namespace Orbweld_Engine;
+
+public enum LeaderboardStart
+{
+    TopScores = 0,
+    PlayerCentered = 1,
+}

@@ -1,0 +1,3 @@
+namespace Orbweld.Leaderboard;
+
+public sealed record InstallRegistered(Guid InstallId);

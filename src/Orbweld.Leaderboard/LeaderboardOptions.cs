@@ -1,0 +1,29 @@
+namespace Orbweld.Leaderboard;
+
+/// <summary>
+/// The service's settings, from configuration ("Leaderboard" section) or the environment
+/// (ORBWELD_LEADERBOARD_DB for the connection string, so no password sits in a file of the repo).
+/// </summary>
+public sealed class LeaderboardOptions
+{
+    public const string CONNECTION_VARIABLE = "ORBWELD_LEADERBOARD_DB";
+
+    public string ConnectionString { get; set; } = "";
+
+    /// <summary>Submissions one install may make at once before it has to wait.</summary>
+    public int SubmissionBurst { get; set; } = 20;
+
+    /// <summary>Seconds for one submission's allowance to come back.</summary>
+    public double SubmissionRefillSeconds { get; set; } = 3;
+
+    /// <summary>Installs one address may register a minute.</summary>
+    public int RegistrationsPerMinute { get; set; } = 10;
+
+    /// <summary>Largest request body in bytes; a submission is a few hundred.</summary>
+    public long MaxBodyBytes { get; set; } = 4096;
+
+    public int MaxPageSize { get; set; } = 100;
+
+    /// <summary>Deepest first row of a page: deeper pages would make the read scan the board.</summary>
+    public int MaxOffset { get; set; } = 10_000;
+}

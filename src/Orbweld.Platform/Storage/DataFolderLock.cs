@@ -1,0 +1,33 @@
+namespace Orbweld.Platform;
+
+/// <summary>
+/// Held by the one game that uses a data folder, so that two copies started at once do not write
+/// the same files under each other. It is the operating system's lock on an open file
+/// ("orbweld.lock"), so a copy that is killed lets go of it at once and nothing stale is left
+/// that could lock a later start out.
+/// </summary>
+public sealed class DataFolderLock : IDisposable
+{
+    public const string FILE_NAME = "orbweld.lock";
+
+    private readonly FileStream stream;
+
+    private DataFolderLock(FileStream stream) => this.stream = stream;
+
+    /// <summary>The lock, or null when another process holds it.</summary>
+    public static DataFolderLock? TryTake(string folder)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        string path = Path.Combine(folder, FILE_NAME);
+        try
+        {
+            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return null;
+        }
+    }
+
+    public void Dispose() => stream.Dispose();
+}

@@ -1,0 +1,66 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Npgsql;
+
+namespace Orbweld.Leaderboard.Tests;
+
+/// <summary>
+/// The service on a loopback port over a database of its own, made for one test and dropped
+/// after it, so no test sees another's scores.
+/// </summary>
+public sealed class TestServer : IAsyncDisposable
+{
+    public const string VARIABLE = "ORBWELD_TEST_POSTGRES";
+
+    private readonly WebApplication app;
+    private readonly string database;
+
+    private TestServer(WebApplication app, string database, Uri address)
+    {
+        this.app = app;
+        this.database = database;
+        Client = new HttpClient { BaseAddress = address, Timeout = TimeSpan.FromSeconds(30) };
+    }
+
+    public static string? AdminConnectionString => Environment.GetEnvironmentVariable(VARIABLE);
+
+    public HttpClient Client { get; }
+
+    public LeaderboardDatabase Database => app.Services.GetRequiredService<LeaderboardDatabase>();
+
+    public static async Task<TestServer> StartAsync(Action<LeaderboardOptions>? configure = null)
+    {
+        // The name is ours, never outside input: a fresh GUID in hex.
+        string database = "orbweld_test_" + Guid.NewGuid().ToString("N");
+        await using (var admin = new NpgsqlConnection(AdminConnectionString))
+        {
+            await admin.OpenAsync();
+            await using var create = new NpgsqlCommand($"CREATE DATABASE \"{database}\"", admin);
+            await create.ExecuteNonQueryAsync();
+        }
+        var connection = new NpgsqlConnectionStringBuilder(AdminConnectionString) { Database = database }.ConnectionString;
+        var app = LeaderboardApp.Build(["--urls", "http://127.0.0.1:0"], options =>
+        {
+            options.ConnectionString = connection;
+            configure?.Invoke(options);
+        });
+        await app.Services.GetRequiredService<LeaderboardDatabase>().EnsureSchemaAsync(CancellationToken.None);
+        await app.StartAsync();
+        string bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new TestServer(app, database, new Uri(bound));
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Client.Dispose();
+        await app.StopAsync();
+        await app.DisposeAsync();
+        NpgsqlConnection.ClearAllPools();
+        await using var admin = new NpgsqlConnection(AdminConnectionString);
+        await admin.OpenAsync();
+        await using var drop = new NpgsqlCommand($"DROP DATABASE IF EXISTS \"{database}\" WITH (FORCE)", admin);
+        await drop.ExecuteNonQueryAsync();
+    }
+}

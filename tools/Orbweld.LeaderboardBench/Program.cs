@@ -1,0 +1,3 @@
+using Orbweld.LeaderboardBench;
+
+return await LoadTest.RunAsync(args);
