@@ -69,6 +69,7 @@ public sealed class OrbweldWindow : Game
         graphics.PreferredBackBufferWidth = windowed.Width;
         graphics.PreferredBackBufferHeight = windowed.Height;
         graphics.IsFullScreen = windowed.Fullscreen && !options.Scripted;
+        scene.Screen.FullScreen = graphics.IsFullScreen;
         // A benchmark measures the frame itself, so it runs unpaced.
         IsFixedTimeStep = options.BenchFrames == 0;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / DEFAULT_FRAME_RATE);
@@ -107,8 +108,12 @@ public sealed class OrbweldWindow : Game
     {
         // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile.
         if (script is null)
+        {
             input.Poll(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
-        if (input.TakeFullscreenToggle())
+            input.Wheel(Mouse.GetState().ScrollWheelValue);
+        }
+        // The settings panel asks through the screen, the keys directly; either way the screen hears what happened.
+        if (input.TakeFullscreenToggle() || scene.Screen.FullScreen != graphics.IsFullScreen)
             ToggleFullscreen();
         rumble.Update(wallClock.Elapsed.TotalSeconds);
         ShowSavingProblem();
@@ -265,6 +270,7 @@ public sealed class OrbweldWindow : Game
             graphics.PreferredBackBufferHeight = display.Height;
         }
         graphics.ToggleFullScreen();
+        scene.Screen.FullScreen = graphics.IsFullScreen;
         OnResize();
     }
 

@@ -43,10 +43,18 @@ public class GameManager : Singleton<GameManager>
             Vibrator.Vibrate((long)milliseconds);
     }
 
+    /// <summary>Sets the effects and music mixes from the player's stored volumes.</summary>
+    public void ApplyVolumes()
+    {
+        Scene.Audio.SetBusVolume(AudioBus.Effects, GameData.EffectsVolume / (float)GameData.MAX_VOLUME);
+        Scene.Audio.SetBusVolume(AudioBus.Music, GameData.MusicVolume / (float)GameData.MAX_VOLUME);
+    }
+
     /// <summary>Subscribes once, at start, and never lets go: the switches may change at any time.</summary>
     protected override void Awake()
     {
         Scene.Audio.ListenerVolume = GameData.Muted ? 0f : 1f;
+        ApplyVolumes();
         GameData.AccelStateChanged += GameData_AccelStateChanged;
         GameData.AimStateChanged += GameData_AimStateChanged;
         BallsGun.LaserEnabled = GameData.AimActive;
