@@ -18,6 +18,9 @@ public static class CampaignPlan
     /// <summary>The seed of a level's try: pack, place and try read off its digits.</summary>
     public static int Seed(int pack, int index, int attempt) => pack * 10_000 + index * 100 + attempt;
 
+    /// <summary>The try a seed was drawn for.</summary>
+    public static int Attempt(int seed) => seed % 100;
+
     public static int Num(int pack, int index) => (pack - 1) * Campaign.LEVELS_PER_PACK + index + 1;
 
     public static LevelRecipe Recipe(int pack, int index, int attempt)

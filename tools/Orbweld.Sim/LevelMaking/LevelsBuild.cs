@@ -16,7 +16,8 @@ public static class LevelsBuild
 {
     public static readonly string[] ValidationBots = ["strong", "human"];
 
-    public static int Run(IReadOnlyList<int> packs, string folder, int seeds, int jobs, int attempts, string handFile, TextWriter output, TextWriter progress)
+    /// <param name="resume">Start each level at the try its pack file in <paramref name="folder"/> records, so proven levels are proven again as they are.</param>
+    public static int Run(IReadOnlyList<int> packs, string folder, int seeds, int jobs, int attempts, string handFile, bool resume, TextWriter output, TextWriter progress)
     {
         ArgumentNullException.ThrowIfNull(packs);
         ArgumentNullException.ThrowIfNull(output);
@@ -26,10 +27,13 @@ public static class LevelsBuild
         var drafts = new Dictionary<int, LevelDraft>();
         foreach (int pack in packs)
         {
+            string path = Path.Combine(folder, Campaign.PackFileName(pack));
+            var metas = resume && File.Exists(path) ? PackFiles.ReadMetas(path) : [];
             for (int index = 0; index < Campaign.LEVELS_PER_PACK; index++)
             {
-                var draft = Drafts.Draw(pack, index, 0, hand);
-                drafts[draft.Level.Num] = draft;
+                int num = CampaignPlan.Num(pack, index);
+                int attempt = metas.TryGetValue(num, out var meta) && meta.Seed is int seed ? CampaignPlan.Attempt(seed) : 0;
+                drafts[num] = Drafts.Draw(pack, index, attempt, hand);
             }
         }
         var runs = new Dictionary<int, List<LevelRun>>();

@@ -15,8 +15,9 @@ public static class LevelsCommand
         + "levels validate --in DIR [--levels A-B] [--seeds 5] [--jobs N] [--bots strong,human] [--format json|csv]\n"
         + "  plays every level of DIR's packs with each bot and seed side by side, one line a level on stdout;\n"
         + "  exit code 0 when the strong bot cleared every level in at least 3 of 5 seeds with no error, 1 otherwise\n"
-        + "levels build --packs A-B --out DIR [--seeds 5] [--jobs N] [--attempts 8] [--hand FILE]\n"
-        + "  generate, validate, redraw what failed until it passes, set the stars, write packs, sheet.csv, curve.png and runs.jsonl\n"
+        + "levels build --packs A-B --out DIR [--seeds 5] [--jobs N] [--attempts 8] [--hand FILE] [--resume]\n"
+        + "  generate, validate, redraw what failed until it passes, set the stars, write packs, sheet.csv, curve.png and runs.jsonl;\n"
+        + "  --resume starts each level at the try DIR's pack files record\n"
         + "levels plot --sheet FILE --out PNG\n"
         + "  draws the difficulty curve of a sheet\n"
         + "progress goes to stderr";
@@ -50,7 +51,7 @@ public static class LevelsCommand
                 return Validate(rest, output, errors);
             case "build":
             {
-                var reader = new CommandLineReader(rest, ["packs", "out", "seeds", "jobs", "attempts", "hand"], command: "levels build");
+                var reader = new CommandLineReader(rest, ["packs", "out", "seeds", "jobs", "attempts", "hand"], ["resume"], command: "levels build");
                 return LevelsBuild.Run(
                     LevelRange.Parse("packs", reader.Text("packs"), 1, Campaign.PACKS),
                     reader.Text("out"),
@@ -58,6 +59,7 @@ public static class LevelsCommand
                     reader.OptionalInt("jobs", 1) ?? Environment.ProcessorCount,
                     reader.OptionalInt("attempts", 1) ?? 8,
                     reader.OptionalText("hand") ?? HandPack.DefaultFile,
+                    reader.Has("resume"),
                     output,
                     errors);
             }
