@@ -1,9 +1,10 @@
 namespace Orbweld.Sim;
 
 /// <summary>
-/// The difficulty curve as a picture: one thin bar a level, as tall as the human-like bot's pass
-/// rate (full height: every game cleared), shaded by pack; a line through each pack's mean; the
-/// strong bot's pass rate as dots above. Grid lines at 0, 50 and 100 % and every fifth pack.
+/// The difficulty curve as a picture: one thin bar a level, as tall as the share of the human-like
+/// bot's games it lost (no bar: every game cleared; full height: none), shaded by pack; a line
+/// through each pack's mean; the strong bot's share of lost games as dots. Grid lines at 0, 50
+/// and 100 % and every fifth pack.
 /// </summary>
 public static class CurvePlot
 {
@@ -48,18 +49,18 @@ public static class CurvePlot
                     plot(x0, y, grid);
             }
             var color = rows[i].Pack % 2 == 0 ? barEven : barOdd;
-            for (int y = yOf(rows[i].HumanPass); y <= yOf(0); y++)
+            for (int y = yOf(1 - rows[i].HumanPass); y <= yOf(0); y++)
             {
                 for (int dx = 0; dx < BAR; dx++)
                     plot(x0 + dx, y, color);
             }
-            plot(x0, yOf(rows[i].StrongPass) - 2, strong);
-            plot(x0 + 1, yOf(rows[i].StrongPass) - 2, strong);
+            plot(x0, yOf(1 - rows[i].StrongPass) - 2, strong);
+            plot(x0 + 1, yOf(1 - rows[i].StrongPass) - 2, strong);
         }
         foreach (var pack in rows.GroupBy(r => r.Pack))
         {
             int first = rows.ToList().FindIndex(r => r.Pack == pack.Key);
-            int y = yOf(pack.Average(r => r.HumanPass));
+            int y = yOf(1 - pack.Average(r => r.HumanPass));
             for (int x = MARGIN + first * BAR; x < MARGIN + (first + pack.Count()) * BAR; x++)
             {
                 plot(x, y, mean);
