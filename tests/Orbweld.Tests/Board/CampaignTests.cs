@@ -30,7 +30,9 @@ public sealed class CampaignTests : IDisposable
     /// <summary>
     /// Each level is built as the validation built it, so its shot allowance is the sheet's. A level
     /// that deals its colours by grouping is built in a fresh game of seed 1, as the validation's
-    /// first run was; the others deal no random colour, so one game builds them all in turn.
+    /// first run was; the others deal no random colour, so one game builds them all in turn, its
+    /// board emptied and a frame run between them so that no ball of the last level is still
+    /// there for a new one to join.
     /// </summary>
     [Fact]
     public void Every_shipped_level_builds_and_matches_its_sheet_row()
@@ -48,6 +50,12 @@ public sealed class CampaignTests : IDisposable
             Assert.Equal(row.Grouping, LevelText.GroupingName(level.ColorGrouping));
             Assert.Equal((row.FirstStar, row.SecondStar, row.ThirdStar), (level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore));
             var game = level.ColorGrouping == ColorGrouping.None ? shared : new SimGame(1, data, new Orbweld.Bot.RandomBot(1));
+            if (game == shared)
+            {
+                Balls.Playing = false;
+                shared.Game.Board.DestroyBalls();
+                shared.Frame();
+            }
             game.StartLevel(levels, level);
             Assert.True(game.Game.Board.ColoredBalls.Count > 0, $"level {level.Num} built no coloured ball");
             Assert.True(row.Shots == game.Game.Gun.Moves, $"level {level.Num}: the sheet says {row.Shots} shots, the board gave {game.Game.Gun.Moves}");
@@ -87,7 +95,8 @@ public sealed class CampaignTests : IDisposable
 
     [Theory]
     [InlineData("level 16 stars 1 2 3 shifted yes floor no grouping none\n", "the file ends after 0 of the 20 rows of level 16")]
-    [InlineData("", "the pack holds 0 levels, expected 15")]
+    [InlineData("# a pack of comments\n", "the pack holds 0 levels, expected 15")]
+    [InlineData("", "is empty or is not an ordinary file")]
     public void A_short_pack_ends_the_campaign_before_it(string text, string reason)
     {
         File.Copy(Path.Combine(LevelText.BundledFolder, Campaign.PackFileName(1)), Path.Combine(folder, Campaign.PackFileName(1)));

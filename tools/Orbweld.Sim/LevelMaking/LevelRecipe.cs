@@ -14,11 +14,12 @@ public sealed record LevelRecipe(string Pattern, int Colors, float Difficulty, I
     /// <summary>A recipe that is not a generator's: the level was drawn by hand.</summary>
     public const string HAND = "hand";
 
+    /// <summary>The text form; the difficulty is written in full, so the text draws the very same level.</summary>
     public override string ToString()
     {
         string types = Types.Count == 0 ? "-" : string.Join("+", Types.Select(t => LevelCellCodes.Format(t, BallColor.None)));
         return string.Create(CultureInfo.InvariantCulture,
-            $"pattern={Pattern};colors={Colors};difficulty={Difficulty:0.00};types={types};grouping={LevelText.GroupingName(Grouping)};grid={(Shifted ? "hex" : "square")};teach={(Teach ? "yes" : "no")}");
+            $"pattern={Pattern};colors={Colors};difficulty={Difficulty};types={types};grouping={LevelText.GroupingName(Grouping)};grid={(Shifted ? "hex" : "square")};teach={(Teach ? "yes" : "no")}");
     }
 
     public static LevelRecipe Parse(string text)

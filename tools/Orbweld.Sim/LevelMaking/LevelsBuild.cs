@@ -7,15 +7,16 @@ namespace Orbweld.Sim;
 
 /// <summary>
 /// The whole level pipeline: draw every level of the packs, prove them all by play side by side,
-/// draw again from a new seed each level that failed (easier after a few tries) until every one
-/// passes, then set the stars from the winning runs and write the packs, the sheet and the
-/// curve. A level that cannot be proven within the tries fails the build with its reason and
-/// nothing is written as shipped.
+/// draw again from a new seed each level that failed (easier after a few tries) as soon as it
+/// failed, until every one passes, then set the stars from the winning runs and write the packs,
+/// the sheet and the curve. A level that cannot be proven within its tries fails the build with
+/// its reason and nothing is written.
 /// </summary>
 public static class LevelsBuild
 {
     public static readonly string[] ValidationBots = ["strong", "human"];
 
+    /// <param name="attempts">Tries a level's place gets before the build gives up on it.</param>
     /// <param name="resume">Start each level at the try its pack file in <paramref name="folder"/> records, so proven levels are proven again as they are.</param>
     public static int Run(IReadOnlyList<int> packs, string folder, int seeds, int jobs, int attempts, string handFile, bool resume, TextWriter output, TextWriter progress)
     {
@@ -37,42 +38,34 @@ public static class LevelsBuild
             }
         }
         var runs = new Dictionary<int, List<LevelRun>>();
-        var pending = drafts.Keys.Order().ToList();
         var reasons = new Dictionary<int, string>();
-        for (int round = 0; round < attempts && pending.Count > 0; round++)
+        Level? redraw(Level level, List<LevelRun>? played, string? error)
         {
-            WritePacks(folder, packs, drafts);
-            progress.WriteLine($"build: round {round + 1}, {pending.Count} levels to prove");
-            var failures = new Dictionary<int, string>();
-            var played = ValidationRunner.Run(folder, pending, seeds, ValidationBots, jobs, progress, failures);
-            var next = new List<int>();
-            foreach (int num in pending)
+            int num = level.Num;
+            string reason = error ?? LevelVerdict.Judge(num, played!).Reason;
+            if (reason == "ok")
             {
-                string reason = failures.TryGetValue(num, out string? broken) ? broken : LevelVerdict.Judge(num, played[num]).Reason;
-                if (reason == "ok")
-                {
-                    runs[num] = played[num];
-                    reasons.Remove(num);
-                    continue;
-                }
-                reasons[num] = reason;
-                var old = drafts[num];
-                if (old.Meta.Seed is null)
-                    continue;
-                int pack = Campaign.PackOf(num);
-                drafts[num] = Drafts.Draw(pack, (num - 1) % Campaign.LEVELS_PER_PACK, old.Attempt + 1, hand);
-                next.Add(num);
+                runs[num] = played!;
+                reasons.Remove(num);
+                return null;
             }
-            foreach (int num in next)
-                progress.WriteLine($"build: level {num} redrawn (try {drafts[num].Attempt + 1}): {reasons[num]}");
-            pending = next;
+            reasons[num] = reason;
+            var old = drafts[num];
+            // A hand-drawn level is the designer's to mend; a drawn one gets its next try, up to the last.
+            if (old.Meta.Seed is null || old.Attempt + 1 >= attempts)
+                return null;
+            drafts[num] = Drafts.Draw(Campaign.PackOf(num), (num - 1) % Campaign.LEVELS_PER_PACK, old.Attempt + 1, hand);
+            progress.WriteLine($"build: level {num} redrawn (try {old.Attempt + 2}): {reason}");
+            return drafts[num].Level;
         }
+        progress.WriteLine($"build: {drafts.Count} levels to prove");
+        ValidationRunner.Run(drafts.Values.Select(d => d.Level).OrderBy(l => l.Num).ToList(), seeds, ValidationBots, jobs, progress, redraw);
         var unproven = reasons.Keys.Order().ToList();
         if (unproven.Count > 0)
         {
             foreach (int num in unproven)
                 progress.WriteLine($"build: level {num} rejected: {reasons[num]}");
-            progress.WriteLine($"build: {unproven.Count} levels could not be proven; nothing was finished");
+            progress.WriteLine($"build: {unproven.Count} levels could not be proven; nothing was written");
             return 1;
         }
         var rows = new List<SheetRow>();

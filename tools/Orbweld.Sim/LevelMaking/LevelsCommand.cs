@@ -16,7 +16,8 @@ public static class LevelsCommand
         + "  plays every level of DIR's packs with each bot and seed side by side, one line a level on stdout;\n"
         + "  exit code 0 when the strong bot cleared every level in at least 3 of 5 seeds with no error, 1 otherwise\n"
         + "levels build --packs A-B --out DIR [--seeds 5] [--jobs N] [--attempts 8] [--hand FILE] [--resume]\n"
-        + "  generate, validate, redraw what failed until it passes, set the stars, write packs, sheet.csv, curve.png and runs.jsonl;\n"
+        + "  generate, validate, redraw each level that fails (up to --attempts tries) until all pass, set the stars,\n"
+        + "  write packs, sheet.csv, curve.png and runs.jsonl;\n"
         + "  --resume starts each level at the try DIR's pack files record\n"
         + "levels plot --sheet FILE --out PNG\n"
         + "  draws the difficulty curve of a sheet\n"
@@ -74,8 +75,8 @@ public static class LevelsCommand
             }
             case "worker":
             {
-                var reader = new CommandLineReader(rest, ["in", "seeds", "bots"], command: "levels worker");
-                return ValidationWorker.Run(reader.Text("in"), reader.Int("seeds", 1), Bots(reader.Text("bots")), Console.In, output);
+                var reader = new CommandLineReader(rest, ["seeds", "bots"], command: "levels worker");
+                return ValidationWorker.Run(reader.Int("seeds", 1), Bots(reader.Text("bots")), Console.In, output);
             }
             default:
                 throw new UsageException($"levels: unknown command '{PrintableText.Of(args[0])}'; run 'levels --help'");
@@ -98,8 +99,17 @@ public static class LevelsCommand
         if (format is not ("json" or "csv"))
             throw new UsageException($"levels validate: --format is '{format}', expected json or csv");
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var played = new Dictionary<int, List<LevelRun>>();
         var failures = new Dictionary<int, string>();
-        var played = ValidationRunner.Run(folder, nums, seeds, bots, reader.OptionalInt("jobs", 1) ?? Environment.ProcessorCount, errors, failures);
+        var byNum = levels.ToDictionary(l => l.Num);
+        ValidationRunner.Run(nums.Select(n => byNum[n]).ToList(), seeds, bots, reader.OptionalInt("jobs", 1) ?? Environment.ProcessorCount, errors, (level, runs, error) =>
+        {
+            if (runs is not null)
+                played[level.Num] = runs;
+            else
+                failures[level.Num] = error!;
+            return null;
+        });
         if (format == "csv")
             output.WriteLine("level,passed,reason,strong_wins,strong_runs,human_wins,human_runs");
         int failed = 0;

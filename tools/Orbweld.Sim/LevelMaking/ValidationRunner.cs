@@ -3,77 +3,114 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Orbweld_Engine;
 
 namespace Orbweld.Sim;
 
 /// <summary>
-/// Plays levels side by side: one worker process per job, each handed the next level as soon as
-/// it has answered the last, with progress on the error stream (done of total, levels a minute,
-/// time left). A worker that dies fails the level it held, with the reason.
+/// Plays levels side by side: one worker process per job, each handed the next level (its text)
+/// as soon as it has answered the last, with progress on the error stream (done of total, levels
+/// a minute, time left). Each answer goes to the caller at once, which may hand back a level to
+/// play next (a redrawn one), so a build never waits for the slowest level of a round. A worker
+/// that dies fails the level it held, with the reason.
 /// </summary>
 public static class ValidationRunner
 {
     private static readonly TimeSpan progressEvery = TimeSpan.FromSeconds(10);
 
-    public static Dictionary<int, List<LevelRun>> Run(string folder, IReadOnlyList<int> levels, int seeds, IReadOnlyList<string> bots, int jobs, TextWriter progress, Dictionary<int, string> failures)
+    /// <param name="answered">Called once per level played, one call at a time, with its runs or the reason it could not be played; returns a level to play next, or null.</param>
+    public static void Run(IReadOnlyList<Level> levels, int seeds, IReadOnlyList<string> bots, int jobs, TextWriter progress, Func<Level, List<LevelRun>?, string?, Level?> answered)
     {
         ArgumentNullException.ThrowIfNull(levels);
         ArgumentNullException.ThrowIfNull(progress);
-        ArgumentNullException.ThrowIfNull(failures);
-        var queue = new ConcurrentQueue<int>(levels);
-        var results = new ConcurrentDictionary<int, List<LevelRun>>();
-        var broken = new ConcurrentDictionary<int, string>();
-        var clock = Stopwatch.StartNew();
+        ArgumentNullException.ThrowIfNull(answered);
+        using var pending = new BlockingCollection<Level>();
+        foreach (var level in levels)
+            pending.Add(level);
+        int outstanding = levels.Count;
+        if (outstanding == 0)
+            return;
+        int total = levels.Count;
         int done = 0;
+        var clock = Stopwatch.StartNew();
         var lastReport = TimeSpan.Zero;
         var gate = new object();
         void report(bool force)
         {
+            if (!force && clock.Elapsed - lastReport < progressEvery)
+                return;
+            lastReport = clock.Elapsed;
+            double rate = done / Math.Max(1e-6, clock.Elapsed.TotalMinutes);
+            string left = rate > 0 ? TimeSpan.FromMinutes((total - done) / rate).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture) : "?";
+            progress.WriteLine(string.Create(CultureInfo.InvariantCulture, $"validate: {done}/{total} levels, {rate:0.0} levels/min, {left} left"));
+        }
+        void finish(Level level, List<LevelRun>? runs, string? error)
+        {
             lock (gate)
             {
-                if (!force && clock.Elapsed - lastReport < progressEvery)
-                    return;
-                lastReport = clock.Elapsed;
-                double minutes = Math.Max(1e-6, clock.Elapsed.TotalMinutes);
-                double rate = done / minutes;
-                string left = rate > 0 ? TimeSpan.FromMinutes((levels.Count - done) / rate).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture) : "?";
-                progress.WriteLine(string.Create(CultureInfo.InvariantCulture, $"validate: {done}/{levels.Count} levels, {rate:0.0} levels/min, {left} left"));
+                done++;
+                if (answered(level, runs, error) is Level next)
+                {
+                    total++;
+                    outstanding++;
+                    pending.Add(next);
+                }
+                if (--outstanding == 0)
+                    pending.CompleteAdding();
+                report(force: false);
             }
         }
 
         var workers = Enumerable.Range(0, Math.Max(1, Math.Min(jobs, levels.Count))).Select(_ => Task.Run(() =>
         {
-            using var process = Start(folder, seeds, bots);
-            while (queue.TryDequeue(out int num))
+            Process? process = null;
+            try
             {
-                process.StandardInput.WriteLine(num.ToString(CultureInfo.InvariantCulture));
-                process.StandardInput.Flush();
-                string? line = process.StandardOutput.ReadLine();
-                if (line is null)
+                foreach (var level in pending.GetConsumingEnumerable())
                 {
-                    broken[num] = $"the worker process exited with code {(process.WaitForExit(5000) ? process.ExitCode : -1)}";
-                    Interlocked.Increment(ref done);
-                    return;
+                    process ??= Start(seeds, bots);
+                    var ask = new JsonObject { ["level"] = level.Num, ["text"] = LevelText.Format([level]) };
+                    string? line = null;
+                    try
+                    {
+                        process.StandardInput.WriteLine(ask.ToJsonString());
+                        process.StandardInput.Flush();
+                        line = process.StandardOutput.ReadLine();
+                    }
+                    catch (IOException)
+                    {
+                    }
+                    if (line is null)
+                    {
+                        string reason = $"the worker process exited with code {(process.WaitForExit(5000) ? process.ExitCode : -1)}";
+                        process.Dispose();
+                        process = null;
+                        finish(level, null, reason);
+                        continue;
+                    }
+                    var answer = JsonNode.Parse(line)!.AsObject();
+                    if (answer["error"] is JsonNode error)
+                        finish(level, null, (string)error!);
+                    else
+                        finish(level, answer["runs"].Deserialize<List<LevelRun>>(ValidationWorker.Json)!, null);
                 }
-                var answer = JsonNode.Parse(line)!.AsObject();
-                if (answer["error"] is JsonNode error)
-                    broken[num] = (string)error!;
-                else
-                    results[num] = answer["runs"].Deserialize<List<LevelRun>>(ValidationWorker.Json)!;
-                Interlocked.Increment(ref done);
-                report(force: false);
             }
-            process.StandardInput.Close();
-            process.WaitForExit();
+            finally
+            {
+                if (process is not null)
+                {
+                    process.StandardInput.Close();
+                    process.WaitForExit();
+                    process.Dispose();
+                }
+            }
         })).ToArray();
         Task.WaitAll(workers);
-        report(force: true);
-        foreach (var (num, reason) in broken)
-            failures[num] = reason;
-        return new Dictionary<int, List<LevelRun>>(results);
+        lock (gate)
+            report(force: true);
     }
 
-    private static Process Start(string folder, int seeds, IReadOnlyList<string> bots)
+    private static Process Start(int seeds, IReadOnlyList<string> bots)
     {
         var start = new ProcessStartInfo
         {
@@ -85,7 +122,7 @@ public static class ValidationRunner
         // Run as "dotnet orbweld-sim.dll", the worker needs the assembly named again.
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
             start.ArgumentList.Add(typeof(ValidationRunner).Assembly.Location);
-        foreach (string arg in (string[])["levels", "worker", "--in", folder, "--seeds", seeds.ToString(CultureInfo.InvariantCulture), "--bots", string.Join(",", bots)])
+        foreach (string arg in (string[])["levels", "worker", "--seeds", seeds.ToString(CultureInfo.InvariantCulture), "--bots", string.Join(",", bots)])
             start.ArgumentList.Add(arg);
         return Process.Start(start) ?? throw new InvalidOperationException("the worker process did not start");
     }
