@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -18,7 +19,14 @@ public static class HouseAdCards
     public const float LOAD_SECONDS = 0.5f;
 
     public const string COUNTDOWN_FORMAT = "{0}";
-    public const string CLOSE_TEXT = "Close";
+
+    /// <summary>Above every panel, below the screen changes' black.</summary>
+    public const int CARD_ORDER = 9000;
+    public const int BANNER_ORDER = 9500;
+
+    public static readonly Vector2 CardSize = new(480f, 800f);
+    public static readonly Vector2 BannerSize = new(540f, 70f);
+    public static readonly Vector2 BannerPosition = new(0f, -445f);
 
     public static readonly Color Backdrop = new(0.05f, 0.07f, 0.16f, 0.96f);
     public static readonly Color TitleColor = new(1f, 0.84f, 0.3f, 1f);
