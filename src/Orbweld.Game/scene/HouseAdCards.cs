@@ -33,11 +33,11 @@ public static class HouseAdCards
 
     public static readonly IReadOnlyList<HouseCard> Cards =
     [
-        new("Endless mode", "The field never ends: new rows keep coming. How long can you hold it?"),
-        new("Forty packs", "600 levels in 40 packs: bombs, freezers, lightning, anchors and more."),
-        new("Daily bonus", "Come back every day: a seven-day streak pays more coins each day."),
-        new("Aim with the laser", "Switch on the aiming line in the settings: it shows every bounce off the walls."),
+        new("Endless mode", "The field never ends:\nnew rows keep coming.\nHow long can you hold it?"),
+        new("Forty packs", "600 levels in 40 packs:\nbombs, freezers, lightning,\nanchors and more."),
+        new("Daily bonus", "Come back every day:\na seven-day streak\npays more coins each day."),
+        new("Aim with the laser", "Switch the aiming line on\nin the settings: it shows\nevery bounce off the walls."),
     ];
 
-    public static readonly HouseCard Banner = new("Orbweld", "Try the endless mode from the main menu");
+    public static readonly HouseCard Banner = new("Orbweld", "Try the endless mode!");
 }

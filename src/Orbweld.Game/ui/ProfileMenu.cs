@@ -52,7 +52,9 @@ public class ProfileMenu : Menu, IProfileChooser
             label.Text = i < profiles.Count ? profiles[i] : "";
             label.SceneObject.Transform.Parent!.SceneObject.SetActive(i < profiles.Count);
         }
-        Show();
+        // A panel that cannot open now (still closing) cancels the sign-in rather than leave it waiting.
+        if (!Show())
+            Answer(null);
     }
 
     public void OnProfilePressed(int index)
@@ -77,10 +79,7 @@ public class ProfileMenu : Menu, IProfileChooser
     public bool OnCreatePressed()
     {
         string name = TypedName.Trim();
-        if (!ProfileName.IsValid(name))
-            return false;
-        Close(name);
-        return true;
+        return ProfileName.IsValid(name) && Close(name);
     }
 
     public void OnCancelPressed() => Close(null);
@@ -99,10 +98,14 @@ public class ProfileMenu : Menu, IProfileChooser
 
     protected override void OnBackPressed() => Close(null);
 
-    private void Close(string? name)
+    /// <summary>The answer and the closing go together: while the panel is still opening or closing, a press waits for the next.</summary>
+    private bool Close(string? name)
     {
+        if (InProcess || !Active)
+            return false;
         Answer(name);
         Hide();
+        return true;
     }
 
     private void Answer(string? name)

@@ -36,6 +36,19 @@ public sealed class ServicePanelsTests
     }
 
     [Fact]
+    public void A_press_while_the_panel_still_opens_waits_for_the_next_one()
+    {
+        var (host, services) = Start();
+        services.Authenticate();
+        host.Frames(5);
+        Assert.False(Profiles(host).OnCreatePressed());
+        Assert.False(services.Authenticated);
+        host.Frames(40);
+        Assert.True(Profiles(host).OnCreatePressed());
+        Assert.True(services.Authenticated);
+    }
+
+    [Fact]
     public void Typed_keys_make_the_name_and_a_name_the_rules_refuse_keeps_the_panel_open()
     {
         var (host, services) = Start();
