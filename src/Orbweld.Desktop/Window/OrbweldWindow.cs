@@ -173,6 +173,7 @@ public sealed class OrbweldWindow : Game
         }
         long logicDone = Stopwatch.GetTimestamp();
         renderer!.Draw(scene, area, readout.Line(), endScreen.Message);
+        (scene.GetSystem<ShellServices>()?.Capture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice);
         long drawDone = Stopwatch.GetTimestamp();
         if (bench is not null)
         {
