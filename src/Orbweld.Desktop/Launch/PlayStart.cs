@@ -6,7 +6,7 @@ namespace Orbweld.Desktop;
 /// <summary>
 /// Builds the game's scene; when the command line asked for a level or the endless game, starts
 /// it at once through the in-game display, as the menus would. Otherwise the scene opens on its
-/// main menu by itself.
+/// main menu by itself. A level shows the backdrop of its pack, as the level list's page would.
 /// </summary>
 public static class PlayStart
 {
@@ -18,7 +18,10 @@ public static class PlayStart
         if (choice.Menu)
             return game;
         if (choice.Level is Level level)
+        {
             game.StartLevel(choice.Levels, level);
+            GameManager.i?.Background?.SetColorIndex(GameData.PackOfLevel(level.Num));
+        }
         else
             game.StartEndless(newBoard: false);
         return game;
