@@ -1,3 +1,4 @@
+using System.Collections;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
@@ -20,10 +21,18 @@ public static class PlayStart
         if (choice.Level is Level level)
         {
             game.StartLevel(choice.Levels, level);
-            GameManager.i?.Background?.SetColorIndex(GameData.PackOfLevel(level.Num));
+            if (GameManager.i?.Background is Background backdrop)
+                backdrop.StartRoutine(ShowPack(backdrop, GameData.PackOfLevel(level.Num)));
         }
         else
             game.StartEndless(newBoard: false);
         return game;
+    }
+
+    /// <summary>After the backdrop's own start, which sets it to the menus' colour.</summary>
+    private static IEnumerator ShowPack(Background backdrop, int pack)
+    {
+        yield return null;
+        backdrop.SetColorIndex(pack);
     }
 }
