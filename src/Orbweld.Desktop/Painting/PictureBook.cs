@@ -22,7 +22,7 @@ public static class PictureBook
         .. UiPictures.All,
         Ball("ball-simple", White),
         Ball("figure-circle", c => FigurePictures.Paint(c, Grey(0.93f), FigurePictures.Circle)),
-        Ball("figure-square", c => FigurePictures.Paint(c, Grey(0.3f), FigurePictures.Square)),
+        Ball("figure-square", c => FigurePictures.Paint(c, Grey(0.34f), FigurePictures.Square)),
         Ball("figure-triangle", c => FigurePictures.Paint(c, Rgba(0.3f, 0.85f, 0.3f), FigurePictures.Triangle)),
         Ball("figure-drop", c => FigurePictures.Paint(c, Rgba(0.25f, 0.9f, 0.95f), FigurePictures.Drop)),
         Ball("figure-heart", c => FigurePictures.Paint(c, Rgba(0.95f, 0.25f, 0.25f), FigurePictures.Heart)),
