@@ -17,7 +17,7 @@ public static class AtlasCache
     public const string SUFFIX = ".bin";
 
     private static readonly byte[] magic = "ORBATLAS"u8.ToArray();
-    private const int FORMAT = 1;
+    private const int FORMAT = 2;
 
     /// <summary>This build: the painting code's compilation, which changes with any change to it.</summary>
     public static Guid Build { get; } = typeof(AtlasCache).Assembly.ManifestModule.ModuleVersionId;
@@ -76,6 +76,7 @@ public static class AtlasCache
                 writer.Write(r.Y);
                 writer.Write(r.Width);
                 writer.Write(r.Height);
+                writer.Write(r.Slice);
             }
             writer.Write(atlas.Pixels);
         }
@@ -104,7 +105,7 @@ public static class AtlasCache
                 return null;
             var regions = new List<KeyValuePair<string, AtlasRegion>>();
             for (int i = 0; i < count; i++)
-                regions.Add(new(reader.ReadString(), new AtlasRegion(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32())));
+                regions.Add(new(reader.ReadString(), new AtlasRegion(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32())));
             long pixels = (long)AtlasImage.WIDTH * height * 4;
             if (reader.BaseStream.Length - reader.BaseStream.Position != pixels)
                 return null;

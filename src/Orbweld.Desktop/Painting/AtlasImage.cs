@@ -39,7 +39,7 @@ public sealed class AtlasImage
         var atlas = new AtlasImage(height, pixels);
         foreach (var (name, region) in regions)
         {
-            if (region.X < 0 || region.Y < 0 || region.Width < 1 || region.Height < 1 || region.X + region.Width > WIDTH || region.Y + region.Height > height)
+            if (region.X < 0 || region.Y < 0 || region.Width < 1 || region.Height < 1 || region.Slice < 0 || region.X + region.Width > WIDTH || region.Y + region.Height > height)
                 throw new ArgumentException($"picture {name} lies outside the atlas");
             if (!atlas.regions.TryAdd(name, region))
                 throw new ArgumentException($"picture {name} is named twice");
@@ -88,7 +88,7 @@ public sealed class AtlasImage
         for (int i = 0; i < recipes.Count; i++)
         {
             var r = recipes[i];
-            if (!atlas.regions.TryAdd(r.Name, new AtlasRegion(places[i].X, places[i].Y, r.Width, r.Height)))
+            if (!atlas.regions.TryAdd(r.Name, new AtlasRegion(places[i].X, places[i].Y, r.Width, r.Height, r.Slice)))
                 throw new ArgumentException($"picture {r.Name} is named twice");
             byte[] picture = canvases[i].ToBytes();
             for (int row = 0; row < r.Height; row++)
