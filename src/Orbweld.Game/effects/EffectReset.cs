@@ -6,8 +6,8 @@ namespace Orbweld_Engine;
 /// <summary>
 /// The settings an Emit or the flight of an effect changes, as its template first built them,
 /// so that a parked effect is put back to what a fresh copy would be: the pieces where they
-/// started and hidden again, the emitters, meshes and sprites (a wave fades its own) in their template colours, the sounds at
-/// their template clip and pitch, the bodies at rest.
+/// started and hidden again, the emitters, meshes and sprites (a wave fades its own) in their
+/// template colours, the sounds at their template clip and pitch, the bodies at rest.
 /// </summary>
 public sealed class EffectReset
 {
