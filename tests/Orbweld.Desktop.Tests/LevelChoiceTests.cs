@@ -1,3 +1,5 @@
+using Orbweld.Platform;
+
 namespace Orbweld.Desktop.Tests;
 
 public sealed class LevelChoiceTests : IDisposable

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Input;
+using Orbweld.Platform;
 
 namespace Orbweld.Desktop.Tests;
 

@@ -1,3 +1,5 @@
+using Orbweld.Platform;
+
 namespace Orbweld.Sim;
 
 /// <summary>What "endless" was asked to do: the bot's seed and how many shots it plays before the board is saved and restored.</summary>
@@ -10,7 +12,7 @@ public sealed record EndlessOptions(int Seed, int Shots)
 
     public static EndlessOptions Parse(IReadOnlyList<string> args)
     {
-        var reader = new ArgumentReader("endless", args, known);
+        var reader = new CommandLineReader(args, known, command: "endless");
         return new EndlessOptions(reader.Int("seed", int.MinValue), reader.Int("shots", 1, MAX_SHOTS));
     }
 }

@@ -8,7 +8,9 @@ namespace Orbweld.Sim;
 /// file, so that the same code can be run on the stock package and on the rewritten copy in one
 /// process. Everything else (the runtime, SQLite) is shared with the default context. Each
 /// context has its own statics (the scene, Aether's settings), so runs in it are apart from
-/// anything else the process does.
+/// anything else the process does. Contexts are not collectible and stay loaded: the runtime
+/// compiles code in a collectible context once, without its tiers and profile-guided
+/// recompilation, so it would not run (nor be measured) as the code of the default context does.
 /// </summary>
 public sealed class EngineLoadContext : AssemblyLoadContext
 {
@@ -18,7 +20,7 @@ public sealed class EngineLoadContext : AssemblyLoadContext
     private readonly string folder;
 
     public EngineLoadContext(string aetherPath)
-        : base($"{AETHER} from {aetherPath}", isCollectible: true)
+        : base($"{AETHER} from {aetherPath}")
     {
         ArgumentException.ThrowIfNullOrEmpty(aetherPath);
         if (!File.Exists(aetherPath))
@@ -32,8 +34,8 @@ public sealed class EngineLoadContext : AssemblyLoadContext
 
     /// <summary>
     /// Calls the public static <paramref name="method"/> of <paramref name="type"/> as loaded in a
-    /// fresh context bound to <paramref name="aetherPath"/>, then unloads the context. Arguments
-    /// and the result must be the runtime's own types (numbers, strings, arrays, tuples of them).
+    /// fresh context bound to <paramref name="aetherPath"/>. Arguments and the result must be the
+    /// runtime's own types (numbers, strings, arrays, tuples of them).
     /// </summary>
     public static object? Invoke(string aetherPath, Type type, string method, params object?[] arguments)
     {
@@ -50,10 +52,6 @@ public sealed class EngineLoadContext : AssemblyLoadContext
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
             throw new InvalidOperationException($"{type.Name}.{method} failed on {aetherPath}: {e.InnerException.Message}", e.InnerException);
-        }
-        finally
-        {
-            context.Unload();
         }
     }
 

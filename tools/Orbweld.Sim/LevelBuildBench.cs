@@ -17,11 +17,9 @@ public static class LevelBuildBench
         for (int i = 0; i < samples.Length; i++)
         {
             var game = new SimGame(i, Path.Combine(Path.GetTempPath(), $"orbweld-bench-{Environment.ProcessId}"), new GreedyBot());
-            Levels.i!.levels = [.. levels];
-            game.Game.Board.CurrLevelProfile = full;
             game.Frame();
             long start = Stopwatch.GetTimestamp();
-            game.Game.Board.LoadLevel();
+            game.StartLevel(levels, full);
             samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         // The first build pays for compiling the building code; the figure is for a warm game.

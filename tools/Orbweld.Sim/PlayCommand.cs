@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Orbweld.Bot;
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Sim;

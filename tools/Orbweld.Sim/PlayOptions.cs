@@ -1,4 +1,5 @@
 using Orbweld.Bot;
+using Orbweld.Platform;
 
 namespace Orbweld.Sim;
 
@@ -15,7 +16,7 @@ public sealed record PlayOptions(string LevelFile, int? Level, string Bot, int S
 
     public static PlayOptions Parse(IReadOnlyList<string> args)
     {
-        var reader = new ArgumentReader("play", args, known);
+        var reader = new CommandLineReader(args, known, command: "play");
         return new PlayOptions(
             reader.Text("level-file"),
             reader.OptionalInt("level", 1),

@@ -44,23 +44,10 @@ public sealed class SimGame
 
     public IReadOnlyDictionary<BallType, int> DestroyedByType => destroyed.ByType;
 
-    public void StartLevel(IReadOnlyList<Level> levels, Level level)
-    {
-        Levels.i!.levels = [.. levels];
-        Balls.EndlessMode = false;
-        Game.Board.CurrLevelProfile = level;
-        Frame();
-        Game.Board.LoadLevel();
-    }
+    public void StartLevel(IReadOnlyList<Level> levels, Level level) => Game.StartLevel(levels, level);
 
     /// <summary>Starts endless mode, from the saved board when there is one, as a restarted game does.</summary>
-    public void StartEndless(bool newBoard)
-    {
-        Balls.EndlessMode = true;
-        Game.Board.CreateNewRandomBalls = newBoard;
-        Frame();
-        Game.Board.LoadLevel();
-    }
+    public void StartEndless(bool newBoard) => Game.StartEndless(newBoard);
 
     public void Frame()
     {

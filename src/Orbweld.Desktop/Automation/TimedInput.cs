@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework.Input;
+using Orbweld.Platform;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Orbweld.Desktop;
 

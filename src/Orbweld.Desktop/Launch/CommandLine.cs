@@ -1,9 +1,8 @@
-using System.Globalization;
 using Orbweld.Platform;
 
 namespace Orbweld.Desktop;
 
-/// <summary>Reads the command line into <see cref="LaunchOptions"/>; a mistake is a <see cref="UsageException"/> naming it.</summary>
+/// <summary>Reads the command line into <see cref="LaunchOptions"/> with the hosts' one reader; a mistake is a <see cref="UsageException"/> naming it.</summary>
 public static class CommandLine
 {
     public const string HELP = """
@@ -27,90 +26,45 @@ public static class CommandLine
           --help              show this text
         """;
 
+    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames"];
+    private static readonly string[] switches = ["endless", "autoplay", "help"];
+
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
-        ArgumentNullException.ThrowIfNull(args);
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        string? levelFile = null;
-        int? level = null;
-        bool endless = false, autoplay = false, help = false;
-        int seed = 0, frames = 0, benchFrames = 0;
-        string? screenshot = null, dataDir = null, input = null, stateOut = null;
-
-        for (int i = 0; i < args.Count; i++)
-        {
-            string option = args[i];
-            if (!option.StartsWith("--", StringComparison.Ordinal))
-                throw new UsageException($"unexpected argument '{option}'; see --help");
-            if (!seen.Add(option))
-                throw new UsageException($"option {option} is given twice");
-            switch (option)
-            {
-                case "--help":
-                    help = true;
-                    break;
-                case "--endless":
-                    endless = true;
-                    break;
-                case "--autoplay":
-                    autoplay = true;
-                    break;
-                case "--level-file":
-                    levelFile = Value(args, ref i);
-                    break;
-                case "--level":
-                    level = Count(option, Value(args, ref i));
-                    break;
-                case "--seed":
-                    seed = Integer(option, Value(args, ref i));
-                    break;
-                case "--frames":
-                    frames = Count(option, Value(args, ref i));
-                    break;
-                case "--bench-frames":
-                    benchFrames = Count(option, Value(args, ref i));
-                    break;
-                case "--screenshot":
-                    screenshot = Value(args, ref i);
-                    break;
-                case "--data-dir":
-                    dataDir = Value(args, ref i);
-                    break;
-                case "--input":
-                    input = Value(args, ref i);
-                    break;
-                case "--state-out":
-                    stateOut = Value(args, ref i);
-                    break;
-                default:
-                    throw new UsageException($"unknown option '{option}'; see --help");
-            }
-        }
+        var reader = new CommandLineReader(args, options, switches);
+        string? levelFile = reader.OptionalText("level-file");
+        int? level = reader.OptionalInt("level", 1);
+        bool endless = reader.Has("endless");
+        bool autoplay = reader.Has("autoplay");
+        int frames = reader.OptionalInt("frames", 1) ?? 0;
+        int benchFrames = reader.OptionalInt("bench-frames", 1) ?? 0;
+        string? input = reader.OptionalText("input");
+        string? screenshot = reader.OptionalText("screenshot");
 
         if (endless && (levelFile is not null || level is not null))
-            throw new UsageException("--endless plays no level file: leave out --level-file and --level");
+            throw reader.Mistake("--endless plays no level file: leave out --level-file and --level");
         if (benchFrames > 0 && (frames > 0 || endless || levelFile is not null || level is not null || input is not null))
-            throw new UsageException("--bench-frames plays its own board: it takes no --frames, --endless, --level-file, --level or --input");
+            throw reader.Mistake("--bench-frames plays its own board: it takes no --frames, --endless, --level-file, --level or --input");
         if (autoplay && input is not null)
-            throw new UsageException("--autoplay and --input both play: give one of them");
+            throw reader.Mistake("--autoplay and --input both play: give one of them");
 
         if (screenshot is not null)
             CheckFolderOf(screenshot);
 
         return new LaunchOptions
         {
-            ShowHelp = help,
+            ShowHelp = reader.Has("help"),
             LevelFile = levelFile,
             Level = level,
             Endless = endless,
-            Seed = seed,
+            Seed = reader.OptionalInt("seed", int.MinValue) ?? 0,
             Frames = frames,
             ScreenshotPath = screenshot,
-            DataDir = dataDir,
+            DataDir = reader.OptionalText("data-dir"),
             Autoplay = autoplay,
             BenchFrames = benchFrames,
             InputPath = input,
-            StateOutPath = stateOut,
+            StateOutPath = reader.OptionalText("state-out"),
         };
     }
 
@@ -130,29 +84,5 @@ public static class CommandLine
             throw new UsageException($"--screenshot: the folder '{PrintableText.Of(folder ?? path)}' does not exist");
         if (Directory.Exists(path))
             throw new UsageException($"--screenshot: '{PrintableText.Of(path)}' is a folder; give the picture's file name");
-    }
-
-    private static string Value(IReadOnlyList<string> args, ref int i)
-    {
-        string option = args[i];
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
-            throw new UsageException($"option {option} needs a value");
-        i++;
-        return args[i];
-    }
-
-    private static int Integer(string option, string text)
-    {
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
-            throw new UsageException($"{option} takes a whole number, not '{text}'");
-        return value;
-    }
-
-    private static int Count(string option, string text)
-    {
-        int value = Integer(option, text);
-        if (value < 1)
-            throw new UsageException($"{option} takes a number of at least 1, not '{text}'");
-        return value;
     }
 }

@@ -17,11 +17,10 @@ public static class PlayStart
         var game = GameScene.Build(scene);
         if (choice.Menu)
             return game;
-        Levels.i!.levels.AddRange(choice.Levels);
-        Balls.EndlessMode = choice.Endless;
-        game.Board.CurrLevelProfile = choice.Level;
-        game.Ui.Gameplay?.Show();
-        game.Board.LoadLevel();
+        if (choice.Level is Level level)
+            game.StartLevel(choice.Levels, level);
+        else
+            game.StartEndless(newBoard: false);
         return game;
     }
 }

@@ -3,19 +3,10 @@ using static Orbweld.Desktop.BallLook;
 
 namespace Orbweld.Desktop;
 
-/// <summary>Pictures around the balls: coins, debris, stars, particles, the laser, walls and the backdrop.</summary>
+/// <summary>Pictures around the balls: debris, stars, particles, line cross-sections and the vignette.</summary>
 public static class EffectPictures
 {
     private static readonly Vector2 centre = Shapes.Centre;
-
-    /// <summary>Pale, so that the coin's gold is its material colour, as the game sets it.</summary>
-    public static void Coin(Canvas c)
-    {
-        c.Fill(p => Shapes.Circle(p, centre, 0.47f), p => Vector4.Lerp(Grey(1f), Grey(0.72f), p.Y));
-        c.Fill(p => Shapes.Ring(p, centre, 0.38f, 0.04f), Grey(0.6f));
-        c.Fill(p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.52f), 5, 0.22f, 0.09f)), Grey(1f));
-        c.Fill(p => Shapes.Circle(p, centre, 0.47f), p => Grey(1f, Highlight(p, 12f, 0.47f) * 0.6f));
-    }
 
     /// <summary>A sharp splinter; tinted by the colour of the ball it came from.</summary>
     public static void Shard(Canvas c)
@@ -108,40 +99,6 @@ public static class EffectPictures
     public static void SoftDot(Canvas c)
     {
         c.Fill(p => Shapes.Circle(p, centre, 0.5f), p => Grey(1f, MathF.Pow(Math.Max(0f, 1f - Vector2.Distance(p, centre) * 2f), 1.6f)));
-    }
-
-    /// <summary>The marker where the aiming line ends: a ring with a bright centre.</summary>
-    public static void LaserEnd(Canvas c)
-    {
-        c.Fill(p => Shapes.Ring(p, centre, 0.36f, 0.08f), Grey(1f, 0.9f));
-        c.Fill(p => Shapes.Circle(p, centre, 0.12f), Grey(1f));
-    }
-
-    public static void Wall(Canvas c)
-    {
-        c.Fill(p => Shapes.Box(p, centre, new Vector2(0.5f)), p => Grey(0.35f + 0.3f * MathF.Abs(p.X - 0.5f) * 2f));
-    }
-
-    /// <summary>
-    /// The ragged hole a blast leaves in the back wall: a broken edge lit from above around a
-    /// depth that darkens inwards, so it reads as a hole and not as a black splash.
-    /// </summary>
-    public static void WallHole(Canvas c)
-    {
-        static float ragged(Vector2 p, float grow)
-        {
-            var d = p - centre;
-            float angle = MathF.Atan2(d.Y, d.X);
-            return d.Length() - (0.38f + grow + 0.05f * MathF.Sin(angle * 7f) + 0.03f * MathF.Sin(angle * 13f + 1f));
-        }
-        c.Fill(p => ragged(p, 0.06f), p => Grey(0.55f + 0.3f * (1f - p.Y), 0.55f));
-        c.Fill(p => ragged(p, 0f), p => Rgba(0.03f, 0.03f, 0.05f, 0.7f + 0.3f * Math.Min(1f, 1f - Vector2.Distance(p, centre) * 2.2f)));
-    }
-
-    /// <summary>The backdrop: white so the pack colour tints it, lighter in the middle.</summary>
-    public static void Backdrop(Canvas c)
-    {
-        c.Fill(p => Shapes.Box(p, centre, new Vector2(0.5f)), p => Grey(0.78f + 0.22f * (1f - Math.Min(1f, Vector2.Distance(p, centre) * 1.6f))));
     }
 
     /// <summary>The dark edges laid over the backdrop.</summary>

@@ -13,6 +13,10 @@ public static class PictureBook
     public const int BALL = 128;
     public const int SMALL = 64;
 
+    /// <summary>The back wall in the shape of its 30 × 40 units behind the board.</summary>
+    public const int BACKDROP_WIDTH = 384;
+    public const int BACKDROP_HEIGHT = 512;
+
     public static IReadOnlyList<PictureRecipe> All { get; } =
     [
         Ball("ball-simple", White),
@@ -61,12 +65,17 @@ public static class PictureBook
         Ball("ball-repulsor-flat", BallPictures.RepulsorFlat),
         Ball("ball-upper", BallPictures.Upper),
         Ball("rocket", BallPictures.Rocket),
-        new("wall", SMALL / 2, SMALL, EffectPictures.Wall),
-        Small("wall-hole", EffectPictures.WallHole),
-        Small("laser-end", EffectPictures.LaserEnd),
+        new("wall-side", SMALL / 2, SMALL, BoardPictures.SideWall),
+        new("wall-ceiling", BALL * 2, SMALL / 2, BoardPictures.Ceiling),
+        new("wall-floor", BALL * 2, SMALL / 2, BoardPictures.Floor),
+        Small("wall-hole", BoardPictures.WallHole),
+        Small("laser-end", BoardPictures.LaserEnd),
+        new(DrawNames.LASER_DOT, SMALL / 2, SMALL / 2, BoardPictures.LaserDot),
+        Small(DrawNames.BALL_HALO, BoardPictures.BallHalo),
+        Ball(DrawNames.BALL_GLOSS, BoardPictures.BallGloss),
         new("line-soft", SMALL, SMALL / 4, EffectPictures.LineSoft),
         new("line-glow", SMALL, SMALL / 4, EffectPictures.LineGlow),
-        Small("coin", EffectPictures.Coin),
+        Small("coin", BoardPictures.Coin),
         Small("shard", EffectPictures.Shard),
         Small("ice-shard", EffectPictures.IceShard),
         Small("rust-flake", EffectPictures.RustFlake),
@@ -79,7 +88,9 @@ public static class PictureBook
         Ball("star-empty", EffectPictures.StarEmpty),
         Small("spark", BallPictures.Spark),
         Small("soft-dot", EffectPictures.SoftDot),
-        new("backdrop", SMALL, SMALL, EffectPictures.Backdrop),
+        new("backdrop", BACKDROP_WIDTH, BACKDROP_HEIGHT, BoardPictures.Backdrop),
+        // The same wall painted small: stretched over the window around the play area it is the wall out of focus.
+        new(DrawNames.BACKDROP_FAR, BACKDROP_WIDTH / 8, BACKDROP_HEIGHT / 8, BoardPictures.Backdrop),
         new("vignette", SMALL * 2, SMALL * 2, EffectPictures.Vignette),
         new("shadow", SMALL / 4, SMALL / 4, EffectPictures.Solid),
         Small("icon-pause", IconPictures.Pause),

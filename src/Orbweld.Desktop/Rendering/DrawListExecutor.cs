@@ -111,8 +111,27 @@ public sealed class DrawListExecutor : IDisposable
 
     private void DrawPicture(in DrawCommand c, string? name)
     {
-        if (Lookup(name) is Rectangle region)
+        if (Lookup(name) is not Rectangle region)
+            return;
+        if (name is null || !DrawNames.SpriteLayers.TryGetValue(name, out var layers) || c.FillAmount < 1f)
+        {
             DrawRegion(c, region);
+            return;
+        }
+        // The layers are untinted but fade with the ball.
+        var faded = ToXna(new Platform.Color(1f, 1f, 1f, c.Color.A));
+        if (Lookup(layers.Under) is Rectangle under)
+            DrawWhole(c, under, faded, DrawNames.HALO_SCALE);
+        DrawRegion(c, region);
+        if (Lookup(layers.Over) is Rectangle over)
+            DrawWhole(c, over, faded, 1f);
+    }
+
+    private void DrawWhole(in DrawCommand c, Rectangle region, XnaColor colour, float grow)
+    {
+        var origin = new XnaVector2(region.Width * 0.5f, region.Height * 0.5f);
+        var scale = new XnaVector2(c.Size.X * grow / region.Width, c.Size.Y * grow / region.Height);
+        batch.Draw(atlas.Texture, ToWindow(c.Position), region, colour, -c.Rotation * (MathF.PI / 180f), origin, scale, SpriteEffects.None, 0f);
     }
 
     private void DrawRegion(in DrawCommand c, Rectangle region)
@@ -225,6 +244,11 @@ public sealed class DrawListExecutor : IDisposable
     /// <summary>Each segment a quad from its first point to the next, the width and colour averaged over the two.</summary>
     private void DrawLine(in DrawCommand c, ReadOnlySpan<LinePoint> points)
     {
+        if (c.Name is not null && DrawNames.DottedLines.TryGetValue(c.Name, out var dotted) && Lookup(dotted.Dot) is Rectangle dot)
+        {
+            DrawDots(points, dot, dotted.Spacing);
+            return;
+        }
         var region = c.Name is null ? atlas.Solid : Lookup(DrawNames.LineMaterials.GetValueOrDefault(c.Name, c.Name)) ?? atlas.Solid;
         var origin = new XnaVector2(0f, region.Height * 0.5f);
         for (int i = 0; i + 1 < points.Length; i++)
@@ -243,6 +267,40 @@ public sealed class DrawListExecutor : IDisposable
             float reach = i + 2 < points.Length ? length + width * 0.5f : length;
             batch.Draw(atlas.Texture, from, region, colour, MathF.Atan2(d.Y, d.X), origin,
                 new XnaVector2(reach / region.Width, width / region.Height), SpriteEffects.None, 0f);
+        }
+    }
+
+    /// <summary>The smallest dot of a dotted line, in pixels: the line's far end still reads.</summary>
+    private const float MIN_DOT = 7f;
+
+    /// <summary>How far a dotted line's colour is lightened, so that a dark ball's line still shows.</summary>
+    private const float DOT_LIGHTEN = 0.4f;
+
+    /// <summary>Dots at an even spacing along the whole strip, across its corners, each as wide as the strip is there and a little more.</summary>
+    private void DrawDots(ReadOnlySpan<LinePoint> points, Rectangle dot, float spacing)
+    {
+        var origin = new XnaVector2(dot.Width * 0.5f, dot.Height * 0.5f);
+        float carried = 0f;
+        for (int i = 0; i + 1 < points.Length; i++)
+        {
+            ref readonly var a = ref points[i];
+            ref readonly var b = ref points[i + 1];
+            var from = ToWindow(a.Position);
+            var d = ToWindow(b.Position) - from;
+            float length = d.Length();
+            if (length < 0.01f)
+                continue;
+            float at = carried;
+            while (at < length)
+            {
+                float t = at / length;
+                float size = Math.Max(MIN_DOT, (a.Width + (b.Width - a.Width) * t) * 1.8f);
+                var colour = Platform.Color.LerpUnclamped(a.Color, b.Color, t);
+                var light = Platform.Color.LerpUnclamped(colour, Platform.Color.White, DOT_LIGHTEN).WithAlpha(colour.A);
+                batch.Draw(atlas.Texture, from + d * t, dot, ToXna(light), 0f, origin, size / dot.Width, SpriteEffects.None, 0f);
+                at += size * spacing;
+            }
+            carried = at - length;
         }
     }
 

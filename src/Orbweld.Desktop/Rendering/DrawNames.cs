@@ -9,6 +9,14 @@ public static class DrawNames
     /// <summary>The picture drawn for a particle whose emitter names none.</summary>
     public const string DEFAULT_PARTICLE = "soft-dot";
 
+    public const string BALL_HALO = "contact-shadow";
+    public const string BALL_GLOSS = "gloss";
+    public const string LASER_DOT = "laser-dot";
+    public const string BACKDROP_FAR = "backdrop-far";
+
+    /// <summary>The halo is this much wider than its ball: a soft rim of shadow around it.</summary>
+    public const float HALO_SCALE = 1.22f;
+
     /// <summary>Meshes drawn as a round body: they keep their size whichever way they turn.</summary>
     public const string SPHERE = "sphere";
 
@@ -39,10 +47,37 @@ public static class DrawNames
         ["anchor"] = 0.3f,
     };
 
+    /// <summary>
+    /// Pictures drawn with others around them, untinted: every ball gets a contact shadow under
+    /// it, and the tinted ones a gloss over it, so no ball colour sinks into a dark backdrop.
+    /// The glassy balls carry their own shine.
+    /// </summary>
+    public static IReadOnlyDictionary<string, (string? Under, string? Over)> SpriteLayers { get; } = Layers();
+
+    /// <summary>Line materials drawn as a row of dots, with the dots' spacing as a share of their size.</summary>
+    public static IReadOnlyDictionary<string, (string Dot, float Spacing)> DottedLines { get; } = new Dictionary<string, (string, float)>(StringComparer.Ordinal)
+    {
+        ["laser"] = (LASER_DOT, 1.55f),
+    };
+
     public static IReadOnlyDictionary<string, string> LineMaterials { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["laser"] = "line-soft",
         ["lightning"] = "line-glow",
         ["chain"] = "chain-link",
     };
+
+    private static Dictionary<string, (string?, string?)> Layers()
+    {
+        var layers = new Dictionary<string, (string?, string?)>(StringComparer.Ordinal);
+        string[] glassy = ["ball-bubble", "ball-frozen", "ball-anchor-frozen", "ball-rust-frozen", "ball-slider-frozen", "ball-bomb-frozen"];
+        foreach (var recipe in PictureBook.All)
+        {
+            string name = recipe.Name;
+            if (!name.StartsWith("ball-", StringComparison.Ordinal) && !name.StartsWith("figure-", StringComparison.Ordinal))
+                continue;
+            layers[name] = (BALL_HALO, glassy.Contains(name) ? null : BALL_GLOSS);
+        }
+        return layers;
+    }
 }

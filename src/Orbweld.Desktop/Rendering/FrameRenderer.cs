@@ -6,9 +6,16 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Orbweld.Desktop;
 
-/// <summary>Draws one frame: black bars around the play area, the scene's draw list inside it, the end-of-game message and the corner readout.</summary>
+/// <summary>
+/// Draws one frame: around the play area the backdrop again, out of focus and darker, as if
+/// the wall went on past the edges of the view; the scene's draw list inside it; the
+/// end-of-game message and the corner readout.
+/// </summary>
 public sealed class FrameRenderer : IDisposable
 {
+    /// <summary>How bright the wall around the play area is against the wall inside it.</summary>
+    private const float SURROUND_SHADE = 0.45f;
+
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
     private readonly SpriteAtlas atlas;
@@ -42,6 +49,7 @@ public sealed class FrameRenderer : IDisposable
     {
         device.Clear(XnaColor.Black);
         var list = scene.Render.DrawList;
+        DrawSurround(list, area);
         executor.Execute(list, area);
         if (ending is not null)
             endScreen.Draw(ending, area);
@@ -53,6 +61,31 @@ public sealed class FrameRenderer : IDisposable
         var at = new Vector2(area.X + area.Height / 90f, area.Y + area.Height / 90f);
         batch.DrawString(font, line, at + Vector2.One, new XnaColor(0, 0, 0, 160));
         batch.DrawString(font, line, at, XnaColor.White);
+        batch.End();
+    }
+
+    private void DrawSurround(DrawList list, PlayArea area)
+    {
+        var window = device.Viewport;
+        if (area.Width >= window.Width && area.Height + area.Below >= window.Height)
+            return;
+        Platform.Color? tint = null;
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Kind == DrawKind.Sprite && c.Name == Orbweld_Engine.CameraSettings.BACKDROP_SPRITE)
+            {
+                tint = c.Color;
+                break;
+            }
+        }
+        if (tint is not Platform.Color colour || !atlas.TryGet(DrawNames.BACKDROP_FAR, out var far))
+            return;
+        // The picture covers the window in its own shape, centred on the play area.
+        float scale = MathF.Max(window.Width / (float)far.Width, window.Height / (float)far.Height);
+        int width = (int)MathF.Ceiling(far.Width * scale), height = (int)MathF.Ceiling(far.Height * scale);
+        var cover = new Rectangle(area.X + area.Width / 2 - width / 2, (window.Height - height) / 2, width, height);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        batch.Draw(atlas.Texture, cover, far, DrawListExecutor.ToXna((colour * SURROUND_SHADE).WithAlpha(1f)));
         batch.End();
     }
 

@@ -129,13 +129,13 @@ public sealed class EndScreen
     {
         if (!Ready || Ending(game.Ui) is not LevelEnding ending)
             return;
-        var board = game.Board;
-        if (ending == LevelEnding.Completed && NextLevel is Level next)
-            board.CurrLevelProfile = next;
+        var level = ending == LevelEnding.Completed && NextLevel is Level next ? next : game.Board.CurrLevelProfile;
         foreach (var panel in panels)
             panel.Active = false;
-        Balls.Playing = false;
-        board.LoadLevel();
+        if (Balls.EndlessMode || level is null)
+            game.StartEndless(game.Board.CreateNewRandomBalls);
+        else
+            game.StartLevel(Levels.i!.levels, level);
     }
 
     private EndMessage Compose(LevelEnding ending, int score, bool ready)

@@ -14,7 +14,9 @@ public static class ArenaSettings
     /// </summary>
     public const string MIRROR_LAYER = "mirror";
 
-    public const string WALL_SPRITE = "wall";
+    public const string SIDE_WALL_SPRITE = "wall-side";
+    public const string CEILING_SPRITE = "wall-ceiling";
+    public const string FLOOR_SPRITE = "wall-floor";
     public const int WALL_ORDER = 20;
 
     // A wall picture is a strip standing just outside the edge of the view, so only its inner

@@ -16,10 +16,10 @@ public static class ArenaTemplate
     {
         var arena = scene.CreateObject("Walls");
         var walls = arena.AddComponent<Walls>();
-        walls.LeftWall3D = WallPicture(scene, arena, "LeftWall", ArenaSettings.SideWallSize);
-        walls.RightWall3D = WallPicture(scene, arena, "RightWall", ArenaSettings.SideWallSize);
-        walls.TopWall3D = WallPicture(scene, arena, "TopWall", ArenaSettings.TopWallSize);
-        walls.BottomWall3D = WallPicture(scene, arena, "BottomWall", ArenaSettings.TopWallSize);
+        walls.LeftWall3D = WallPicture(scene, arena, "LeftWall", ArenaSettings.SIDE_WALL_SPRITE, ArenaSettings.SideWallSize);
+        walls.RightWall3D = WallPicture(scene, arena, "RightWall", ArenaSettings.SIDE_WALL_SPRITE, ArenaSettings.SideWallSize);
+        walls.TopWall3D = WallPicture(scene, arena, "TopWall", ArenaSettings.CEILING_SPRITE, ArenaSettings.TopWallSize);
+        walls.BottomWall3D = WallPicture(scene, arena, "BottomWall", ArenaSettings.FLOOR_SPRITE, ArenaSettings.TopWallSize);
 
         var solid = scene.CreateObject("WallCollider", arena.Transform);
         solid.Tag = ArenaSettings.WALL_TAG;
@@ -37,12 +37,12 @@ public static class ArenaTemplate
         return arena;
     }
 
-    private static SceneObject WallPicture(Scene scene, SceneObject arena, string name, Vector2 size)
+    private static SceneObject WallPicture(Scene scene, SceneObject arena, string name, string sprite, Vector2 size)
     {
         var wall = scene.CreateObject(name, arena.Transform);
         wall.Transform.LocalPosition = new Vector3(0f, 0f, ArenaSettings.WALL_Z);
         var picture = wall.AddComponent<SpriteRenderer>();
-        picture.Sprite = ArenaSettings.WALL_SPRITE;
+        picture.Sprite = sprite;
         picture.Size = size;
         picture.SortingOrder = ArenaSettings.WALL_ORDER;
         return wall;

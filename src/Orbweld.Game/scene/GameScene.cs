@@ -23,6 +23,37 @@ public sealed class GameScene
     public UIManager Ui { get; }
 
     /// <summary>
+    /// Starts a level game the way the level list and the in-game display do: the level list
+    /// becomes <paramref name="levels"/>, the board takes the profile, the in-game display opens
+    /// and the board loads. A game still in play gives way. Every host starts a level here, so
+    /// what the bot plays is what the player plays.
+    /// </summary>
+    public void StartLevel(IReadOnlyList<Level> levels, Level level)
+    {
+        ArgumentNullException.ThrowIfNull(levels);
+        ArgumentNullException.ThrowIfNull(level);
+        Levels.i!.levels = [.. levels];
+        Balls.EndlessMode = false;
+        Board.CurrLevelProfile = level;
+        Begin();
+    }
+
+    /// <summary>Starts the endless game: from the saved board, or from a new field when <paramref name="newBoard"/> asks for one.</summary>
+    public void StartEndless(bool newBoard)
+    {
+        Balls.EndlessMode = true;
+        Board.CreateNewRandomBalls = newBoard;
+        Begin();
+    }
+
+    private void Begin()
+    {
+        Balls.Playing = false;
+        Ui.Gameplay?.Show();
+        Board.LoadLevel();
+    }
+
+    /// <summary>
     /// A blast chain through a full board draws some 4,000 particles and pieces at its height;
     /// the draw list is made that big with the scene, not grown megabytes at a time mid-blast.
     /// </summary>

@@ -64,4 +64,42 @@ public sealed class GameSceneTests
         Assert.False(floor.ActiveSelf);
         Assert.Equal(0, host.Scene.ErrorCount);
     }
+
+    [Fact]
+    public void Starting_a_level_replaces_the_level_list_opens_the_display_and_a_second_start_plays_over_the_first()
+    {
+        var host = new HeadlessHost(3);
+        var game = GameScene.Build(host.Scene);
+        var levels = LevelText.LoadFile(Path.Combine(LevelText.BundledFolder, "test-levels.txt"));
+
+        game.StartLevel(levels, levels[0]);
+        host.Frames(30);
+        Assert.True(Balls.Active);
+        game.StartLevel(levels, levels[1]);
+        Assert.True(host.RunUntil(() => Balls.Active, 120));
+
+        Assert.Equal(levels, Levels.i!.levels);
+        Assert.Same(levels[1], game.Board.CurrLevelProfile);
+        Assert.True(game.Ui.Gameplay!.Active);
+        Assert.False(Balls.EndlessMode);
+        Assert.Equal(levels[1].Balls.Count(b => b != BallType.None), game.Board.AllBalls.Count);
+        Assert.Equal(0, host.Scene.ErrorCount);
+    }
+
+    [Fact]
+    public void Starting_the_endless_game_for_a_new_field_builds_one_and_saves_it()
+    {
+        var host = new HeadlessHost(3);
+        using var folder = new Storage.TempFolder();
+        host.Scene.DataPath = folder.Path;
+        var game = GameScene.Build(host.Scene);
+
+        game.StartEndless(newBoard: true);
+        Assert.True(host.RunUntil(() => Balls.Active, 120));
+
+        Assert.True(Balls.EndlessMode);
+        Assert.True(game.Ui.Gameplay!.Active);
+        Assert.NotEmpty(game.Board.AllBalls);
+        Assert.True(File.Exists(Path.Combine(folder.Path, "balls")));
+    }
 }

@@ -88,6 +88,6 @@ public sealed class PlayTests
         var result = PlayOne("--level", "1", "--bot", "greedy", "--seed", "1", "--frames", "30");
 
         Assert.Equal("timeout", (string?)result["outcome"]);
-        Assert.Equal(30, (int)result["frames"]! - 1);
+        Assert.Equal(30, (int)result["frames"]!);
     }
 }
