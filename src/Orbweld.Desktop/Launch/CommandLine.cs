@@ -23,10 +23,11 @@ public static class CommandLine
           --autoplay          the bot plays (on the first test level unless told otherwise),
                               for a smoke run that can be watched or captured
           --bench-frames N    play N frames of the bot on a full board and print timing figures as JSON
+          --write-icon PATH   write the game's icon to PATH as a 256-pixel PNG and quit (for packages)
           --help              show this text
         """;
 
-    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames"];
+    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "write-icon"];
     private static readonly string[] switches = ["endless", "autoplay", "help"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -50,6 +51,9 @@ public static class CommandLine
 
         if (screenshot is not null)
             CheckFolderOf(screenshot);
+        string? icon = reader.OptionalText("write-icon");
+        if (icon is not null)
+            CheckFolderOf(icon);
 
         return new LaunchOptions
         {
@@ -65,10 +69,11 @@ public static class CommandLine
             BenchFrames = benchFrames,
             InputPath = input,
             StateOutPath = reader.OptionalText("state-out"),
+            IconPath = icon,
         };
     }
 
-    /// <summary>A screenshot goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
+    /// <summary>A picture goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
     private static void CheckFolderOf(string path)
     {
         string? folder;
@@ -78,11 +83,11 @@ public static class CommandLine
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new UsageException($"--screenshot '{PrintableText.Of(path)}' is not a valid path");
+            throw new UsageException($"'{PrintableText.Of(path)}' is not a valid path for a picture");
         }
         if (folder is null || !Directory.Exists(folder))
-            throw new UsageException($"--screenshot: the folder '{PrintableText.Of(folder ?? path)}' does not exist");
+            throw new UsageException($"the folder '{PrintableText.Of(folder ?? path)}' for the picture does not exist");
         if (Directory.Exists(path))
-            throw new UsageException($"--screenshot: '{PrintableText.Of(path)}' is a folder; give the picture's file name");
+            throw new UsageException($"'{PrintableText.Of(path)}' is a folder; give the picture's file name");
     }
 }
