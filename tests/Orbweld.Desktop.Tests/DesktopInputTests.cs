@@ -36,6 +36,8 @@ public sealed class DesktopInputTests
         { "P", new ControllerInput(0, 0, false, false, UIShortcut.Pause, 0f) },
         { "B", new ControllerInput(0, 0, false, false, UIShortcut.Shop, 0f) },
         { "R", new ControllerInput(0, 0, false, false, UIShortcut.Restart, 0f) },
+        { "PageDown", new ControllerInput(0, 0, false, false, UIShortcut.None, 0f, 1) },
+        { "PageUp", new ControllerInput(0, 0, false, false, UIShortcut.None, 0f, -1) },
         { "Q", default },
     };
 
@@ -53,6 +55,8 @@ public sealed class DesktopInputTests
         { Buttons.Start, 0f, new ControllerInput(0, 0, false, false, UIShortcut.Pause, 0f) },
         { Buttons.Y, 0f, new ControllerInput(0, 0, false, false, UIShortcut.Shop, 0f) },
         { Buttons.Back, 0f, new ControllerInput(0, 0, false, false, UIShortcut.Restart, 0f) },
+        { Buttons.RightShoulder, 0f, new ControllerInput(0, 0, false, false, UIShortcut.None, 0f, 1) },
+        { Buttons.LeftShoulder, 0f, new ControllerInput(0, 0, false, false, UIShortcut.None, 0f, -1) },
         { Buttons.DPadRight, 0f, new ControllerInput(1, 0, false, false, UIShortcut.None, 1f) },
         { (Buttons)0, 0.3f, new ControllerInput(0, 0, false, false, UIShortcut.None, 0.3f) },
         { (Buttons)0, -0.8f, new ControllerInput(-1, 0, false, false, UIShortcut.None, -0.8f) },
@@ -63,6 +67,22 @@ public sealed class DesktopInputTests
     public void Each_pad_button_and_the_stick_make_their_control(Buttons buttons, float stickX, ControllerInput expected)
     {
         Assert.Equal(expected, After(default, Pad(buttons, stickX)));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, -120 }, 1)]
+    [InlineData(new[] { 0, 120 }, -1)]
+    [InlineData(new[] { 240, 240 }, 0)]
+    [InlineData(new[] { 360 }, 0)]
+    public void A_turn_of_the_wheel_turns_a_page_once(int[] wheelTotals, int expected)
+    {
+        var input = new DesktopInput();
+        foreach (int total in wheelTotals)
+            input.Wheel(total);
+
+        Assert.Equal(expected, input.Controls(FRAME).Page);
+        input.Feed(new InputState(), default, input.Controls(FRAME));
+        Assert.Equal(0, input.Controls(FRAME).Page);
     }
 
     [Fact]

@@ -10,7 +10,8 @@ namespace Orbweld.Desktop;
 /// d-pad, the left stick) move the menus' focus and turn the aim in play, Enter, Space or A
 /// press or shoot, Tab, Down or X swap the ready ball; Shift turns the aim finely. Q and E (or
 /// the triggers, the right stick) tilt. Shortcuts: P or Start pause, B or Y open the shop, R or
-/// Back restart. The README lists them all.
+/// Back restart. Page Up and Page Down, the mouse wheel or the shoulder buttons turn a paged
+/// list's pages. The README lists them all.
 ///
 /// Presses are latched at every update, so that a short one between two drawn frames is not
 /// lost; the game is fed once per drawn frame. A script feeds the same way through states of
@@ -35,6 +36,8 @@ public sealed class DesktopInput
     private bool alternate;
     private UIShortcut shortcut;
     private (int X, int Y) pressed;
+    private int page;
+    private int? lastWheel;
 
     /// <summary>Reads the devices' states; called from every update, or before each frame of a script.</summary>
     public void Poll(KeyboardState keyboard, GamePadState gamePad)
@@ -56,6 +59,10 @@ public sealed class DesktopInput
             shortcut = UIShortcut.Shop;
         else if (Went(Keys.R) || Went(Buttons.Back))
             shortcut = UIShortcut.Restart;
+        if (Went(Keys.PageDown) || Went(Buttons.RightShoulder))
+            page = 1;
+        else if (Went(Keys.PageUp) || Went(Buttons.LeftShoulder))
+            page = -1;
         var now = Direction(keys, pad);
         var before = Direction(previousKeys, previousPad);
         if (now != before && now != (0, 0))
@@ -72,6 +79,14 @@ public sealed class DesktopInput
         return toggled;
     }
 
+    /// <summary>Reads the mouse wheel's total: a turn towards the player is the next page, away the page before.</summary>
+    public void Wheel(int scrollWheelValue)
+    {
+        if (lastWheel is int last && scrollWheelValue != last)
+            page = scrollWheelValue < last ? 1 : -1;
+        lastWheel = scrollWheelValue;
+    }
+
     /// <summary>This frame's pointer in the game's pixels from the mouse.</summary>
     public static (System.Numerics.Vector2 Pointer, bool Held) Mouse(PlayArea area)
     {
@@ -83,7 +98,7 @@ public sealed class DesktopInput
     public ControllerInput Controls(float seconds)
     {
         var (x, y) = repeat.Step(Direction(keys, pad), pressed, seconds);
-        return new ControllerInput(x, y, confirm, alternate, shortcut, Steering());
+        return new ControllerInput(x, y, confirm, alternate, shortcut, Steering(), page);
     }
 
     /// <summary>Hands this frame's pointer, tilt, back key and controls to the game, and forgets the presses handed on.</summary>
@@ -95,6 +110,7 @@ public sealed class DesktopInput
         alternate = false;
         shortcut = UIShortcut.None;
         pressed = (0, 0);
+        page = 0;
     }
 
     /// <summary>Forgets what was pressed while the window was away, so nothing fires on return.</summary>
@@ -105,6 +121,8 @@ public sealed class DesktopInput
         back = fullscreen = confirm = alternate = false;
         shortcut = UIShortcut.None;
         pressed = (0, 0);
+        page = 0;
+        lastWheel = null;
     }
 
     /// <summary>The aim's turn: keys first, then the d-pad, then the stick as far as it leans.</summary>

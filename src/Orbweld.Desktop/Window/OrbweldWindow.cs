@@ -24,8 +24,6 @@ public sealed class OrbweldWindow : Game
     private readonly GameScene game;
     private readonly Autopilot? autoplay;
     private readonly TimedInput? script;
-    private readonly Readout readout;
-    private readonly EndScreen endScreen;
     private readonly DesktopInput input = new();
     private readonly Rumble rumble = new();
     private readonly Stopwatch wallClock = new();
@@ -52,13 +50,13 @@ public sealed class OrbweldWindow : Game
         this.dataPath = dataPath;
         this.scene = scene;
         this.game = game;
-        readout = new Readout(game.Gun, game.Ui);
-        endScreen = new EndScreen(game);
         autoplay = options.Autoplay || options.BenchFrames > 0 ? new Autopilot(options.Seed) : null;
         bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
         {
-            SynchronizeWithVerticalRetrace = false,
+            // In step with the display, so nothing tears; the frame-rate switch still paces the game
+            // below the display's rate. A benchmark measures the frame itself, unpaced.
+            SynchronizeWithVerticalRetrace = options.BenchFrames == 0,
             // Borderless fullscreen at the desktop's resolution: no mode switch, quick to toggle.
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
@@ -66,9 +64,12 @@ public sealed class OrbweldWindow : Game
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         windowed = (WindowSettings.Load(dataPath, scene.Log.Warning) ?? WindowSettings.DefaultFor(display.Width, display.Height))
             .FitTo(display.Width, display.Height);
+        if (options.WindowSize is var (width, height))
+            windowed = windowed with { Width = width, Height = height, Fullscreen = false };
         graphics.PreferredBackBufferWidth = windowed.Width;
         graphics.PreferredBackBufferHeight = windowed.Height;
         graphics.IsFullScreen = windowed.Fullscreen && !options.Scripted;
+        scene.Screen.FullScreen = graphics.IsFullScreen;
         // A benchmark measures the frame itself, so it runs unpaced.
         IsFixedTimeStep = options.BenchFrames == 0;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / DEFAULT_FRAME_RATE);
@@ -107,12 +108,16 @@ public sealed class OrbweldWindow : Game
     {
         // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile.
         if (script is null)
+        {
             input.Poll(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
-        if (input.TakeFullscreenToggle())
+            input.Wheel(Mouse.GetState().ScrollWheelValue);
+        }
+        // The settings panel asks through the screen, the keys directly; either way the screen hears what happened.
+        if (input.TakeFullscreenToggle() || scene.Screen.FullScreen != graphics.IsFullScreen)
             ToggleFullscreen();
         rumble.Update(wallClock.Elapsed.TotalSeconds);
         ShowSavingProblem();
-        // The game asks for 60 frames a second, or 30 to save battery; vertical sync stays off so that this rules.
+        // The game asks for 60 frames a second, or 30 to save battery; the fixed step paces that under the vertical sync.
         var wanted = TimeSpan.FromSeconds(1.0 / FrameRate);
         if (TargetElapsedTime != wanted)
             TargetElapsedTime = wanted;
@@ -153,17 +158,20 @@ public sealed class OrbweldWindow : Game
             }
             // The bot's share of the frame is timed too, to show its worst.
             long botStarted = Stopwatch.GetTimestamp();
-            var botPointer = autoplay?.Next(scene, endScreen, step);
+            var bot = autoplay?.Next(scene, step);
             botTicks = Stopwatch.GetTimestamp() - botStarted;
-            var (pointer, held) = script?.Pointer(area) ?? botPointer ?? DesktopInput.Mouse(area);
+            var pointer = script?.Pointer(area) ?? (bot is { } b ? (b.Pointer, b.Held) : DesktopInput.Mouse(area));
             var controls = input.Controls(step);
-            input.Feed(scene.Input, endScreen.Filter(pointer, held, controls.Confirm), controls);
+            if (bot is { Confirm: true })
+                controls = controls with { Confirm = true };
+            input.Feed(scene.Input, pointer, controls);
             scene.RunFrame(step);
             audio!.Play(scene.Audio);
             framesRun++;
         }
         long logicDone = Stopwatch.GetTimestamp();
-        renderer!.Draw(scene, area, readout.Line(), endScreen.Message);
+        renderer!.Draw(scene, area);
+        (scene.GetSystem<ShellServices>()?.Capture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice);
         long drawDone = Stopwatch.GetTimestamp();
         if (bench is not null)
         {
@@ -187,7 +195,7 @@ public sealed class OrbweldWindow : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         rumble.Stop();
-        if (!options.Scripted)
+        if (!options.Scripted && options.WindowSize is null)
             (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
         base.OnExiting(sender, args);
     }
@@ -201,14 +209,14 @@ public sealed class OrbweldWindow : Game
 
     /// <summary>
     /// Draws the scene as it stands once, off screen, before the first frame: the shaders, the
-    /// drawing code and the readout's glyphs are then ready, and the first frame shown is quick.
+    /// drawing code and the first screen's glyphs are then ready, and the first frame shown is quick.
     /// </summary>
     private void WarmUpDrawing()
     {
         scene.Render.EndFrame();
         using var target = new RenderTarget2D(GraphicsDevice, Math.Max(1, area.Width), Math.Max(1, area.Height));
         GraphicsDevice.SetRenderTarget(target);
-        renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height), readout.Line() + " 0123456789");
+        renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height));
         GraphicsDevice.SetRenderTarget(null);
     }
 
@@ -265,6 +273,7 @@ public sealed class OrbweldWindow : Game
             graphics.PreferredBackBufferHeight = display.Height;
         }
         graphics.ToggleFullScreen();
+        scene.Screen.FullScreen = graphics.IsFullScreen;
         OnResize();
     }
 

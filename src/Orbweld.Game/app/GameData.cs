@@ -14,6 +14,9 @@ public sealed class GameData : Singleton<GameData>
     public const int PACK_LEVELS = 15;
     public const int LEVEL_PACKS = 40;
 
+    /// <summary>A volume setting's full scale, in percent.</summary>
+    public const int MAX_VOLUME = 100;
+
     /// <summary>The coin balance the player is topped up to at every start.</summary>
     public int StartGems = 999;
 
@@ -144,6 +147,20 @@ public sealed class GameData : Singleton<GameData>
     {
         get => (GameDifficult)Store.GetInt(PrefKeys.GAME_DIFFICULT, 0);
         set => Store.SetInt(PrefKeys.GAME_DIFFICULT, (int)value);
+    }
+
+    /// <summary>The volume of the sound effects, in whole percent 0..100; the mute switch still silences everything.</summary>
+    public static int EffectsVolume
+    {
+        get => Math.Clamp(Store.GetInt(PrefKeys.EFFECTS_VOLUME, MAX_VOLUME), 0, MAX_VOLUME);
+        set => Store.SetInt(PrefKeys.EFFECTS_VOLUME, Math.Clamp(value, 0, MAX_VOLUME));
+    }
+
+    /// <summary>The volume of the music, in whole percent 0..100.</summary>
+    public static int MusicVolume
+    {
+        get => Math.Clamp(Store.GetInt(PrefKeys.MUSIC_VOLUME, MAX_VOLUME), 0, MAX_VOLUME);
+        set => Store.SetInt(PrefKeys.MUSIC_VOLUME, Math.Clamp(value, 0, MAX_VOLUME));
     }
 
     private static IPreferenceStore Store =>

@@ -8,7 +8,7 @@ namespace Orbweld_Engine;
 /// start-up wiring that keeps the sound, the board's tilt control and the launcher's aiming laser
 /// in step with the player's stored switches.
 /// </summary>
-public class GameManager : Singleton<GameManager>
+public partial class GameManager : Singleton<GameManager>
 {
     /// <summary>The physics step at normal speed; it shrinks with the time scale so physics keeps 50 steps per real second.</summary>
     public const float BASE_FIXED_STEP = 0.02f;
@@ -43,13 +43,29 @@ public class GameManager : Singleton<GameManager>
             Vibrator.Vibrate((long)milliseconds);
     }
 
+    /// <summary>Sets the effects and music mixes from the player's stored volumes.</summary>
+    public void ApplyVolumes()
+    {
+        Scene.Audio.SetBusVolume(AudioBus.Effects, GameData.EffectsVolume / (float)GameData.MAX_VOLUME);
+        Scene.Audio.SetBusVolume(AudioBus.Music, GameData.MusicVolume / (float)GameData.MAX_VOLUME);
+    }
+
     /// <summary>Subscribes once, at start, and never lets go: the switches may change at any time.</summary>
     protected override void Awake()
     {
         Scene.Audio.ListenerVolume = GameData.Muted ? 0f : 1f;
+        ApplyVolumes();
         GameData.AccelStateChanged += GameData_AccelStateChanged;
         GameData.AimStateChanged += GameData_AimStateChanged;
         BallsGun.LaserEnabled = GameData.AimActive;
+        var services = PlayGameServiceManager.i;
+        if (services is not null)
+        {
+            services.SignetIn += SignetIn;
+            services.MaxLevelInited += MaxLevelInited;
+            services.TotalScoreInited += TotalScoreInited;
+        }
+        Scene.Audio.ListenerVolume = GameData.Muted ? 0f : 1f;
     }
 
 #pragma warning disable IDE1006 // the handlers are named after the events they follow
@@ -64,6 +80,30 @@ public class GameManager : Singleton<GameManager>
     {
         if (InCurrentScene)
             BallsGun.LaserEnabled = active;
+    }
+
+    /// <summary>After a sign-in, the leaderboards may hold progress made on another machine.</summary>
+    public void SignetIn()
+    {
+        var services = PlayGameServiceManager.i;
+        if (!InCurrentScene || services is null)
+            return;
+        services.GetBestEndlessScore();
+        services.GetMaxLevel();
+        services.GetTotalScore();
+    }
+
+    /// <summary>Stored progress is only ever raised by the leaderboards, never lowered.</summary>
+    public void MaxLevelInited(int maxLevel)
+    {
+        if (InCurrentScene && maxLevel > GameData.MaxLevel)
+            GameData.MaxLevel = maxLevel;
+    }
+
+    public void TotalScoreInited(int totalScore)
+    {
+        if (InCurrentScene && totalScore > GameData.LastTotalScore)
+            GameData.LastTotalScore = totalScore;
     }
 #pragma warning restore IDE1006
 

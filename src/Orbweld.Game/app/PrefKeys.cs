@@ -32,6 +32,10 @@ public static class PrefKeys
     public const string CURR_STYLE_INDEX = "currStyleIndex";
     public const string LEVEL_PANEL_NUM = "LevelPanelNum";
 
+    // The desktop's own settings: a volume for the effects and one for the music, 0 to 100.
+    public const string EFFECTS_VOLUME = "EffectsVolume";
+    public const string MUSIC_VOLUME = "MusicVolume";
+
     // The desktop's services: which ad provider, which leaderboard server, which local profile.
     public const string AD_PROVIDER = "AdProvider";
     public const string LEADERBOARD_SERVER = "LeaderboardServer";

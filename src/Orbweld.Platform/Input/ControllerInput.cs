@@ -12,4 +12,5 @@ namespace Orbweld.Platform;
 /// <param name="Alternate">The second action's key or pad button went down.</param>
 /// <param name="Shortcut">A shortcut pressed this frame, or none.</param>
 /// <param name="Steer">The held sideways axis, −1..1.</param>
-public readonly record struct ControllerInput(int MoveX, int MoveY, bool Confirm, bool Alternate, UIShortcut Shortcut, float Steer);
+/// <param name="Page">−1, 0 or 1: a whole page back or on this frame (Page Up/Down, the wheel, a pad's shoulders).</param>
+public readonly record struct ControllerInput(int MoveX, int MoveY, bool Confirm, bool Alternate, UIShortcut Shortcut, float Steer, int Page = 0);

@@ -46,6 +46,9 @@ public sealed class InputState
 
     public int NavigateY => ControlsOnUi ? controls.MoveY : 0;
 
+    /// <summary>−1, 0 or 1: a paged list goes a page back or on.</summary>
+    public int NavigatePage => ControlsOnUi ? controls.Page : 0;
+
     public bool Submit => ControlsOnUi && controls.Confirm;
 
     /// <summary>The held sideways axis for play, −1..1; 0 while the menus have the keys.</summary>
@@ -69,7 +72,7 @@ public sealed class InputState
         AccelerationX = Math.Clamp(float.IsNaN(accelerationX) ? 0f : accelerationX, -1f, 1f);
         BackPressed = backPressed;
         float steer = float.IsNaN(controllers.Steer) ? 0f : Math.Clamp(controllers.Steer, -1f, 1f);
-        controls = controllers with { MoveX = Math.Sign(controllers.MoveX), MoveY = Math.Sign(controllers.MoveY), Steer = steer };
+        controls = controllers with { MoveX = Math.Sign(controllers.MoveX), MoveY = Math.Sign(controllers.MoveY), Steer = steer, Page = Math.Sign(controllers.Page) };
     }
 
     /// <summary>Called as a frame's picture is taken: whether the next frame's keys go to the menus.</summary>

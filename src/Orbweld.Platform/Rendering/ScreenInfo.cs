@@ -11,6 +11,9 @@ public sealed class ScreenInfo
 
     public float Aspect => (float)Width / Height;
 
+    /// <summary>Whether the game fills the display: the game sets it to ask, the host follows and writes back what it did (a key may toggle it too).</summary>
+    public bool FullScreen { get; set; }
+
     public void Resize(int width, int height)
     {
         if (width <= 0 || height <= 0)

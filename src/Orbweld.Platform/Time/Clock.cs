@@ -39,6 +39,9 @@ public sealed class Clock
 
     public int FrameCount { get; private set; }
 
+    /// <summary>The player's local calendar date and time; a test or a headless run may set its own calendar.</summary>
+    public Func<DateTime> LocalNow { get; set; } = static () => DateTime.Now;
+
     /// <summary>Any finite scale from 0 up; frame time is capped before it is scaled.</summary>
     public float TimeScale
     {

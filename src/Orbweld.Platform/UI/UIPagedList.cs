@@ -8,12 +8,17 @@ namespace Orbweld.Platform;
 /// x = index × <see cref="PageWidth"/>; the list moves the content. The widget's own
 /// rectangle is where a drag may start. Unscaled time drives the snap, so a paused game's
 /// menus still scroll.
+///
+/// With <see cref="ItemCount"/> above the number of children, the children are recycled: they
+/// always stand on the pages nearest the view, and <see cref="PagePlaced"/> tells the game
+/// which page a child now shows, so a few page objects serve a long row.
 /// </summary>
-public sealed class UIPagedList : UIWidget
+public class UIPagedList : UIWidget
 {
     private bool dragging;
     private float dragStartPointerX;
     private float dragStartContentX;
+    private int[] placed = [];
 
     public Transform? Content { get; set; }
 
@@ -23,13 +28,28 @@ public sealed class UIPagedList : UIWidget
     /// <summary>How fast the content closes on the centred page: this many times the remaining gap per real second, at most the whole gap per frame.</summary>
     public float SnapSpeed { get; set; } = 10f;
 
-    public int PageCount => Content?.ChildCount ?? 0;
+    /// <summary>The pages in the row; 0 makes it one page per child.</summary>
+    public int ItemCount { get; set; }
+
+    public int PageCount => ItemCount > 0 ? ItemCount : Content?.ChildCount ?? 0;
 
     public int CurrentPage { get; private set; }
 
     public bool IsDragging => dragging;
 
+    /// <summary>How far, in pixels, the pointer may move during a press before it counts as a drag.</summary>
+    public float DragThreshold { get; set; } = 12f;
+
+    /// <summary>
+    /// The current press (or the last one, once released) moved the pointer past
+    /// <see cref="DragThreshold"/>: a press on a page that ends a drag is no press.
+    /// </summary>
+    public bool WasDragged { get; private set; }
+
     public event Action<int>? PageChanged;
+
+    /// <summary>A recycled child has moved to a new page: the child and the page it shows.</summary>
+    public event Action<Transform, int>? PagePlaced;
 
     /// <summary>Centres a page, at once or by the snap.</summary>
     public void ScrollTo(int page, bool instant = false)
@@ -38,24 +58,35 @@ public sealed class UIPagedList : UIWidget
             return;
         SetPage(Math.Clamp(page, 0, PageCount - 1));
         if (instant && Content is not null)
+        {
             Content.LocalPosition = Content.LocalPosition with { X = TargetX };
+            Recycle();
+        }
     }
+
+    /// <summary>Moves the centred page by whole pages (the keys and the wheel), held at the ends.</summary>
+    public void Step(int pages) => ScrollTo(CurrentPage + pages);
 
     protected override void Update()
     {
         if (Content is null || PageCount == 0)
             return;
         var input = Input;
+        if (input.PointerWentDown)
+            WasDragged = false;
         if (input.PointerWentDown && Contains(input.PointerPosition))
         {
             dragging = true;
             dragStartPointerX = input.PointerPosition.X;
             dragStartContentX = Content.LocalPosition.X;
         }
+        if (dragging && (input.PointerHeld || input.PointerWentUp) && MathF.Abs(input.PointerPosition.X - dragStartPointerX) > DragThreshold)
+            WasDragged = true;
         if (dragging && input.PointerHeld)
         {
             float x = dragStartContentX + (input.PointerPosition.X - dragStartPointerX) / PixelsPerContentUnit();
             Content.LocalPosition = Content.LocalPosition with { X = x };
+            Recycle();
             return;
         }
         if (dragging)
@@ -66,7 +97,42 @@ public sealed class UIPagedList : UIWidget
         float step = Math.Clamp(SnapSpeed * Time.UnscaledDeltaTime, 0f, 1f);
         var p = Content.LocalPosition;
         Content.LocalPosition = p with { X = p.X + (TargetX - p.X) * step };
+        Recycle();
     }
+
+    /// <summary>
+    /// Puts each child on one of the pages around the view: page s belongs to child s mod n, so
+    /// a child stays where it is until the view leaves its page behind.
+    /// </summary>
+    private void Recycle()
+    {
+        if (Content is null)
+            return;
+        int n = Content.ChildCount;
+        if (n == 0 || ItemCount <= n)
+            return;
+        if (placed.Length != n)
+        {
+            placed = new int[n];
+            Array.Fill(placed, -1);
+        }
+        float view = -Content.LocalPosition.X / PageWidth;
+        // Two children stand on the centred page and the next one the view moves towards.
+        int first = Math.Clamp((int)MathF.Floor(view - (n - 2) * 0.5f), 0, ItemCount - n);
+        for (int page = first; page < first + n; page++)
+        {
+            int child = page % n;
+            if (placed[child] == page)
+                continue;
+            placed[child] = page;
+            var t = Content.GetChild(child);
+            t.LocalPosition = t.LocalPosition with { X = page * PageWidth };
+            UpdateItem(t, page);
+        }
+    }
+
+    /// <summary>A recycled child now stands on <paramref name="index"/>: tells the listeners.</summary>
+    protected virtual void UpdateItem(Transform page, int index) => PagePlaced?.Invoke(page, index);
 
     internal override void Collect(RenderSystem system, DrawList list)
     {

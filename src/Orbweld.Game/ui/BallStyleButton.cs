@@ -1,0 +1,31 @@
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// Follows the ball look: balls take their look when they are made, so a game under way when
+/// the look changes stops, and the next one is built in the new look.
+/// </summary>
+public class BallStyleButton : Behaviour
+{
+    public SceneObject? Normal;
+    public SceneObject? ColorFigured;
+    private bool subscribed;
+
+    protected override void Start()
+    {
+        if (subscribed)
+            return;
+        subscribed = true;
+        GameData.BallStyleChanged += GameData_BallStyleChanged;
+    }
+
+#pragma warning disable IDE1006 // named after the event it follows
+    private void GameData_BallStyleChanged(BallStyle style)
+#pragma warning restore IDE1006
+    {
+        // The store's events outlive a scene; a button of an earlier run must not reach this one's board.
+        if (IsAlive && ReferenceEquals(Scene, Scene.Current))
+            Balls.Playing = false;
+    }
+}
