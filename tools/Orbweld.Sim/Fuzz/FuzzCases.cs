@@ -70,44 +70,49 @@ public sealed class FuzzCases(int seed, string dataPath)
         return null;
     }
 
+    /// <summary>
+    /// A scene is made afresh only every so many cases: each takes a few megabytes that the
+    /// game's process-wide events hold on to, and a case on a running scene is also what a
+    /// player's restart meets.
+    /// </summary>
+    private const int CASES_PER_SCENE = 50;
+
+    private SimGame? boardGame;
+    private SimGame? preferenceGame;
+    private int boardCases;
+    private int preferenceCases;
+
     /// <summary>A board our own writer makes from extreme values, or a real one's bytes bent; the endless game must start on it or on a new board.</summary>
     private string? EndlessBoardCase(int index)
     {
-        string folder = Path.Combine(dataPath, "board-" + index.ToString(CultureInfo.InvariantCulture));
-        Directory.CreateDirectory(folder);
-        try
+        if (boardGame is null || boardCases++ % CASES_PER_SCENE == 0)
+            boardGame = NewGame(index, "board");
+        var game = boardGame;
+        // A frame makes this scene the current one, whose data folder the save goes to.
+        game.Frame();
+        if (random.Next(2) == 0)
         {
-            var game = new SimGame(seed + index, folder, new GreedyBot());
-            if (random.Next(2) == 0)
-            {
-                var record = SaveSystem.ToRecord(CraftedBoard());
-                File.WriteAllBytes(SaveSystem.FilePath, NrbfWriter.ToBytes(record));
-            }
-            else
-            {
-                game.StartEndless(newBoard: true);
-                byte[] saved = File.ReadAllBytes(SaveSystem.FilePath);
-                game = new SimGame(seed + index, folder, new GreedyBot());
-                File.WriteAllBytes(SaveSystem.FilePath, MutateBytes(saved));
-            }
-            game.Driver.Enabled = false;
-            game.StartEndless(newBoard: false);
-            game.RunUntil(() => false, 30);
-            if (game.Errors > 0)
-                return $"{game.Errors} errors in the game's frames: {FirstError(game)}";
-            foreach (var ball in game.Game.Board.AllBalls)
-            {
-                if (ball.Alive() && (!float.IsFinite(ball.Pos.X) || !float.IsFinite(ball.Pos.Y) || Math.Abs(ball.Pos.X) > 1000f))
-                    return $"a ball was restored at {ball.Pos}";
-            }
-            if (game.Host.Scene.Log.Entries.Any(e => e.Level == LogLevel.Warning && e.Text.Contains("endless board", StringComparison.Ordinal)))
-                Refused++;
-            return null;
+            File.WriteAllBytes(SaveSystem.FilePath, NrbfWriter.ToBytes(SaveSystem.ToRecord(CraftedBoard())));
         }
-        finally
+        else
         {
-            Directory.Delete(folder, recursive: true);
+            game.StartEndless(newBoard: true);
+            File.WriteAllBytes(SaveSystem.FilePath, MutateBytes(File.ReadAllBytes(SaveSystem.FilePath)));
         }
+        int errorsBefore = game.Errors;
+        int warningsBefore = game.Host.Scene.Log.Entries.Count(e => e.Level == LogLevel.Warning);
+        game.StartEndless(newBoard: false);
+        game.RunUntil(() => false, 30);
+        if (game.Errors > errorsBefore)
+            return $"{game.Errors - errorsBefore} errors in the game's frames: {FirstError(game)}";
+        foreach (var ball in game.Game.Board.AllBalls)
+        {
+            if (ball.Alive() && (!float.IsFinite(ball.Pos.X) || !float.IsFinite(ball.Pos.Y) || Math.Abs(ball.Pos.X) > 1000f))
+                return $"a ball was restored at {ball.Pos}";
+        }
+        if (game.Host.Scene.Log.Entries.Count(e => e.Level == LogLevel.Warning) > warningsBefore)
+            Refused++;
+        return null;
     }
 
     /// <summary>Every stored key given a value far out of its range (or a text where a number belongs); the game must start and play.</summary>
@@ -125,27 +130,34 @@ public sealed class FuzzCases(int seed, string dataPath)
             else
                 store.SetInt(key, random.Next(3) == 0 ? random.Next(int.MinValue, int.MaxValue) : extremes[random.Next(extremes.Length)]);
         }
-        string folder = Path.Combine(dataPath, "prefs-" + index.ToString(CultureInfo.InvariantCulture));
+        // A fresh scene reads the values as it starts; a running one meets them on its next game.
+        if (preferenceGame is null || preferenceCases++ % CASES_PER_SCENE == 0)
+            preferenceGame = NewGame(index, "prefs", store);
+        var game = preferenceGame;
+        // A frame makes this scene the current one, whose data folder the save goes to.
+        game.Frame();
+        game.Host.Scene.Preferences = store;
+        int errorsBefore = game.Errors;
+        if (random.Next(2) == 0)
+        {
+            var levels = LevelText.Parse(levelText, "test-levels.txt");
+            game.StartLevel(levels, levels[random.Next(levels.Count)]);
+        }
+        else
+        {
+            game.StartEndless(newBoard: true);
+        }
+        game.RunUntil(() => false, 120);
+        return game.Errors > errorsBefore ? $"{game.Errors - errorsBefore} errors in the game's frames: {FirstError(game)}" : null;
+    }
+
+    private SimGame NewGame(int index, string name, IPreferenceStore? store = null)
+    {
+        string folder = Path.Combine(dataPath, name + "-" + index.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(folder);
-        try
-        {
-            var game = new SimGame(seed + index, folder, new GreedyBot(), scene => scene.Preferences = store);
-            if (random.Next(2) == 0)
-            {
-                var levels = LevelText.Parse(levelText, "test-levels.txt");
-                game.StartLevel(levels, levels[random.Next(levels.Count)]);
-            }
-            else
-            {
-                game.StartEndless(newBoard: true);
-            }
-            game.RunUntil(() => false, 120);
-            return game.Errors > 0 ? $"{game.Errors} errors in the game's frames: {FirstError(game)}" : null;
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var game = new SimGame(seed + index, folder, new GreedyBot(), store is null ? null : scene => scene.Preferences = store);
+        game.Driver.Enabled = name != "board";
+        return game;
     }
 
     private BallsData CraftedBoard()

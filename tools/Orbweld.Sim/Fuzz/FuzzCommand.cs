@@ -31,8 +31,10 @@ public static class FuzzCommand
         string current = "";
         using var watchdog = new Timer(_ =>
         {
+            // Ends the process at once: an orderly exit could wait on the very case that hangs.
             Console.Error.WriteLine($"fuzz: HUNG for {hang.TotalSeconds} s on {current} (seed {seed})");
-            Environment.Exit(1);
+            Console.Error.Flush();
+            Environment.FailFast($"fuzz: {current} hung (seed {seed})");
         });
         int done = 0;
         try
