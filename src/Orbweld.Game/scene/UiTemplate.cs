@@ -36,7 +36,7 @@ public static class UiTemplate
         manager.Info = MenuPanelTemplates.Info(scene, parent, press);
         manager.Main = MenuPanelTemplates.Main(scene, parent, press);
         manager.LevelList = MenuPanelTemplates.Shell<LevelListMenu>(scene, parent, press, "LevelListMenu", LevelListTexts.Title, UiLayout.LIST_ORDER);
-        manager.Pause = MenuPanelTemplates.Shell<PauseMenu>(scene, parent, press, "PauseMenu", PauseTexts.Title, UiLayout.PAUSE_ORDER);
+        manager.Pause = MenuPanelTemplates.Pause(scene, parent, press);
         manager.NoMoreBalls = OfferPanelTemplate.Build(scene, parent, press);
         manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press);
         manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press);
@@ -45,6 +45,11 @@ public static class UiTemplate
         manager.DailyBonus = MenuPanelTemplates.Shell<DailyBonus>(scene, parent, press, "DailyBonus", DailyBonusTexts.Title, UiLayout.DAILY_ORDER);
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press);
         MenuPanelTemplates.AgeCheck(scene, parent, press);
+        if (scene.FindFirstObjectOfType<PlayGameServiceManager>() is { } services)
+        {
+            services.LeaderboardScreen = ServicePanelTemplates.Leaderboard(scene, parent, press);
+            services.ProfileChooser = ServicePanelTemplates.Profiles(scene, parent, press);
+        }
 
         var black = new UiBuilder(scene, UiLayout.BLACK_ORDER, null).Sprite("Black", parent, Vector2.Zero, UiLayout.CoverSize, UiSpriteNames.WHITE, Color.Black);
         black.SceneObject.SetActive(false);
