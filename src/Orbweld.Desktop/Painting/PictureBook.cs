@@ -99,6 +99,7 @@ public static class PictureBook
         Small("icon-lock", IconPictures.Lock),
         Small("icon-play", IconPictures.Play),
         Small("icon-back", IconPictures.Back),
+        .. MenuPictures.All,
     ];
 
     private static PictureRecipe Ball(string name, Action<Canvas> paint) => new(name, BALL, BALL, paint);
