@@ -21,7 +21,7 @@ public sealed class CommandLineTests
     public void Every_option_is_read_into_its_field()
     {
         var options = CommandLine.Parse(
-            ["--level-file", "a.lvl", "--level", "7", "--seed", "-3", "--frames", "300", "--screenshot", "out.png", "--data-dir", "d", "--autoplay", "--state-out", "s.json"]);
+            ["--level-file", "a.lvl", "--level", "7", "--seed", "-3", "--frames", "300", "--screenshot", "out.png", "--data-dir", "d", "--autoplay", "--state-out", "s.json", "--size", "480x854"]);
         Assert.Equal("a.lvl", options.LevelFile);
         Assert.Equal(7, options.Level);
         Assert.Equal(-3, options.Seed);
@@ -30,6 +30,7 @@ public sealed class CommandLineTests
         Assert.Equal("d", options.DataDir);
         Assert.True(options.Autoplay);
         Assert.Equal("s.json", options.StateOutPath);
+        Assert.Equal((480, 854), options.WindowSize);
         Assert.True(options.Scripted);
     }
 
@@ -60,6 +61,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--bench-frames", "10", "--input", "a.txt" }, "--bench-frames plays its own board")]
     [InlineData(new[] { "--autoplay", "--input", "a.txt" }, "--autoplay and --input both play")]
     [InlineData(new[] { "--state-out" }, "option --state-out needs a value")]
+    [InlineData(new[] { "--size", "1080" }, "--size takes a width and a height in pixels, as in 1080x1920, not '1080'")]
+    [InlineData(new[] { "--size", "-5x100" }, "--size takes a width and a height")]
+    [InlineData(new[] { "--size", "100x9000" }, "--size 100x9000: each side must be 160 to 8192 pixels")]
     public void Mistakes_are_named_in_one_line(string[] args, string expected)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

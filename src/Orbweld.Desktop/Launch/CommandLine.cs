@@ -16,6 +16,7 @@ public static class CommandLine
           --seed S            seed of the game's random numbers (default 0)
           --frames N          quit after N frames
           --screenshot PATH   write the last frame to PATH as a PNG
+          --size WxH          open the window at W × H pixels for this run (not remembered)
           --data-dir DIR      keep the player's data in DIR (default: the per-user application data folder)
           --input FILE        play the timed input script FILE instead of the devices (format in the README);
                               without --frames the run ends after the script's last event
@@ -26,7 +27,7 @@ public static class CommandLine
           --help              show this text
         """;
 
-    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames"];
+    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "size"];
     private static readonly string[] switches = ["endless", "autoplay", "help"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -65,7 +66,24 @@ public static class CommandLine
             BenchFrames = benchFrames,
             InputPath = input,
             StateOutPath = reader.OptionalText("state-out"),
+            WindowSize = reader.OptionalText("size") is string size ? Size(size) : null,
         };
+    }
+
+    /// <summary>The smallest and largest window sides a run may ask for.</summary>
+    public const int MIN_SIDE = 160;
+    public const int MAX_SIDE = 8192;
+
+    private static (int Width, int Height) Size(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int height))
+            throw new UsageException($"--size takes a width and a height in pixels, as in 1080x1920, not '{PrintableText.Of(text)}'");
+        if (width is < MIN_SIDE or > MAX_SIDE || height is < MIN_SIDE or > MAX_SIDE)
+            throw new UsageException($"--size {width}x{height}: each side must be {MIN_SIDE} to {MAX_SIDE} pixels");
+        return (width, height);
     }
 
     /// <summary>A screenshot goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>

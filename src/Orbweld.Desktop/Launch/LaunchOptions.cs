@@ -35,6 +35,9 @@ public sealed class LaunchOptions
     /// <summary>Where to write the game's state as JSON when the run ends.</summary>
     public string? StateOutPath { get; init; }
 
+    /// <summary>The window's size in pixels for this run only; null opens it as it was last left.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Runs driven by a script repeat exactly: they step a fixed frame time, not the wall clock.</summary>
     public bool Scripted => Autoplay || Frames > 0 || BenchFrames > 0 || InputPath is not null;
 

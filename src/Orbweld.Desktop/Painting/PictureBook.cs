@@ -19,6 +19,7 @@ public static class PictureBook
 
     public static IReadOnlyList<PictureRecipe> All { get; } =
     [
+        .. UiPictures.All,
         Ball("ball-simple", White),
         Ball("figure-circle", c => FigurePictures.Paint(c, Grey(0.93f), FigurePictures.Circle)),
         Ball("figure-square", c => FigurePictures.Paint(c, Grey(0.3f), FigurePictures.Square)),

@@ -58,7 +58,9 @@ public sealed class OrbweldWindow : Game
         bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
         {
-            SynchronizeWithVerticalRetrace = false,
+            // In step with the display, so nothing tears; the frame-rate switch still paces the game
+            // below the display's rate. A benchmark measures the frame itself, unpaced.
+            SynchronizeWithVerticalRetrace = options.BenchFrames == 0,
             // Borderless fullscreen at the desktop's resolution: no mode switch, quick to toggle.
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
@@ -66,6 +68,8 @@ public sealed class OrbweldWindow : Game
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         windowed = (WindowSettings.Load(dataPath, scene.Log.Warning) ?? WindowSettings.DefaultFor(display.Width, display.Height))
             .FitTo(display.Width, display.Height);
+        if (options.WindowSize is var (width, height))
+            windowed = windowed with { Width = width, Height = height, Fullscreen = false };
         graphics.PreferredBackBufferWidth = windowed.Width;
         graphics.PreferredBackBufferHeight = windowed.Height;
         graphics.IsFullScreen = windowed.Fullscreen && !options.Scripted;
@@ -122,7 +126,7 @@ public sealed class OrbweldWindow : Game
             ToggleFullscreen();
         rumble.Update(wallClock.Elapsed.TotalSeconds);
         ShowSavingProblem();
-        // The game asks for 60 frames a second, or 30 to save battery; vertical sync stays off so that this rules.
+        // The game asks for 60 frames a second, or 30 to save battery; the fixed step paces that under the vertical sync.
         var wanted = TimeSpan.FromSeconds(1.0 / FrameRate);
         if (TargetElapsedTime != wanted)
             TargetElapsedTime = wanted;
@@ -197,7 +201,7 @@ public sealed class OrbweldWindow : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         rumble.Stop();
-        if (!options.Scripted)
+        if (!options.Scripted && options.WindowSize is null)
             (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
         // Whether the game's quit button or the window's close: the objects end as at the end of a run.
         scene.Shutdown();

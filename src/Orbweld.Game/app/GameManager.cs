@@ -58,6 +58,14 @@ public class GameManager : Singleton<GameManager>
         GameData.AccelStateChanged += GameData_AccelStateChanged;
         GameData.AimStateChanged += GameData_AimStateChanged;
         BallsGun.LaserEnabled = GameData.AimActive;
+        var services = PlayGameServiceManager.i;
+        if (services is not null)
+        {
+            services.SignetIn += SignetIn;
+            services.MaxLevelInited += MaxLevelInited;
+            services.TotalScoreInited += TotalScoreInited;
+        }
+        Scene.Audio.ListenerVolume = GameData.Muted ? 0f : 1f;
     }
 
 #pragma warning disable IDE1006 // the handlers are named after the events they follow
@@ -72,6 +80,30 @@ public class GameManager : Singleton<GameManager>
     {
         if (InCurrentScene)
             BallsGun.LaserEnabled = active;
+    }
+
+    /// <summary>After a sign-in, the leaderboards may hold progress made on another machine.</summary>
+    private void SignetIn()
+    {
+        var services = PlayGameServiceManager.i;
+        if (!InCurrentScene || services is null)
+            return;
+        services.GetBestEndlessScore();
+        services.GetMaxLevel();
+        services.GetTotalScore();
+    }
+
+    /// <summary>Stored progress is only ever raised by the leaderboards, never lowered.</summary>
+    private void MaxLevelInited(int maxLevel)
+    {
+        if (InCurrentScene && maxLevel > GameData.MaxLevel)
+            GameData.MaxLevel = maxLevel;
+    }
+
+    private void TotalScoreInited(int totalScore)
+    {
+        if (InCurrentScene && totalScore > GameData.LastTotalScore)
+            GameData.LastTotalScore = totalScore;
     }
 #pragma warning restore IDE1006
 

@@ -46,11 +46,13 @@ public sealed class GameScene
         Begin();
     }
 
+    /// <summary>Every other screen goes at once; showing the in-game display is what loads the board.</summary>
     private void Begin()
     {
         Balls.Playing = false;
+        foreach (var panel in Ui.AllPanels())
+            panel.Active = false;
         Ui.Gameplay?.Show();
-        Board.LoadLevel();
     }
 
     /// <summary>
@@ -65,6 +67,9 @@ public sealed class GameScene
         scene.Render.DrawList.EnsureCapacity(DRAW_COMMANDS);
         // The data store comes first: its start-up tops the coins up before anything reads them.
         scene.CreateObject("GameData").AddComponent<GameData>();
+        // The services come before the shell's manager, whose wiring subscribes to the sign-in.
+        scene.CreateObject("AdManager").AddComponent<AdManager>();
+        scene.CreateObject("PlayGameServiceManager").AddComponent<PlayGameServiceManager>();
         scene.CreateObject("GameManager").AddComponent<GameManager>();
         scene.CreateObject("TargetFramerate").AddComponent<TargetFramerate>();
         scene.Instantiate(SoundTemplate.Sound, default);
@@ -91,6 +96,7 @@ public sealed class GameScene
         board.gun = gun;
 
         var ui = scene.Instantiate(UiTemplate.Ui, default).GetComponent<UIManager>()!;
+        board.Stars = ui.SceneObject.GetComponentInChildren<StarsProgress>(includeInactive: true);
         return new GameScene(board, gun, ui);
     }
 }

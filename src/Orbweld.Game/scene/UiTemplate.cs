@@ -1,8 +1,12 @@
+using System.Numerics;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>The screen manager and the panels the board, the balls and the launcher call; every panel starts hidden.</summary>
+/// <summary>
+/// The screen manager with its UI camera, the black overlay and every panel. The main menu is
+/// the one panel showing when the scene starts; the others start hidden.
+/// </summary>
 public static class UiTemplate
 {
     public static readonly Template Ui = new("UI", Build);
@@ -10,16 +14,41 @@ public static class UiTemplate
     private static SceneObject Build(Scene scene)
     {
         var root = scene.CreateObject("UI");
+        root.Layer = Layers.Index(RenderSystem.UI_LAYER_NAME);
+        var uiRoot = root.AddComponent<UIRoot>();
+        uiRoot.ReferenceWidth = UiLayout.WIDTH;
+        uiRoot.ReferenceHeight = UiLayout.HEIGHT;
         var manager = root.AddComponent<UIManager>();
-        manager.Main = Panel<MainMenu>(scene, root, "MainMenu");
-        manager.Info = Panel<InfoMenu>(scene, root, "InfoMenu");
-        manager.Gameplay = Panel<GameplayMenu>(scene, root, "GameplayMenu");
-        manager.LevelCompleted = Panel<LevelCompletedMenu>(scene, root, "LevelCompletedMenu");
-        manager.LevelFailed = Panel<LevelFailedMenu>(scene, root, "LevelFailedMenu");
-        manager.NoMoreBalls = Panel<NoMoreBallsMenu>(scene, root, "NoMoreBallsMenu");
+        manager.Font = UiLayout.FONT;
+        manager.FontRus = UiLayout.FONT;
+
+        var cameraObject = scene.CreateObject("UICamera", root.Transform);
+        cameraObject.Transform.LocalPosition = UiLayout.CameraPosition;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Projection = CameraProjection.Orthographic;
+        camera.OrthographicSize = UiLayout.CAMERA_SIZE;
+        scene.Render.UiCamera = camera;
+        manager.uiCamera = camera;
+
+        var press = root.AddComponent<SoundSource>();
+        var parent = root.Transform;
+        manager.Gameplay = GameplayPanelTemplate.Build(scene, parent, press);
+        manager.Info = MenuPanelTemplates.Info(scene, parent, press);
+        manager.Main = MenuPanelTemplates.Main(scene, parent, press);
+        manager.LevelList = MenuPanelTemplates.Shell<LevelListMenu>(scene, parent, press, "LevelListMenu", LevelListTexts.Title, UiLayout.LIST_ORDER);
+        manager.Pause = MenuPanelTemplates.Shell<PauseMenu>(scene, parent, press, "PauseMenu", PauseTexts.Title, UiLayout.PAUSE_ORDER);
+        manager.NoMoreBalls = OfferPanelTemplate.Build(scene, parent, press);
+        manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press);
+        manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press);
+        manager.Settings = MenuPanelTemplates.Shell<SettingsMenu>(scene, parent, press, "SettingsMenu", SettingsTexts.Title, UiLayout.SETTINGS_ORDER);
+        manager.LanguageMenu = MenuPanelTemplates.Shell<LanguageMenu>(scene, parent, press, "LanguageMenu", LanguageMenuTexts.Title, UiLayout.LANGUAGE_ORDER);
+        manager.DailyBonus = MenuPanelTemplates.Shell<DailyBonus>(scene, parent, press, "DailyBonus", DailyBonusTexts.Title, UiLayout.DAILY_ORDER);
+        manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press);
+        MenuPanelTemplates.AgeCheck(scene, parent, press);
+
+        var black = new UiBuilder(scene, UiLayout.BLACK_ORDER, null).Sprite("Black", parent, Vector2.Zero, UiLayout.CoverSize, UiSpriteNames.WHITE, Color.Black);
+        black.SceneObject.SetActive(false);
+        manager.Black = black;
         return root;
     }
-
-    private static T Panel<T>(Scene scene, SceneObject root, string name) where T : Menu, new() =>
-        scene.CreateObject(name, root.Transform, active: false).AddComponent<T>();
 }

@@ -59,6 +59,28 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
     private static IPreferenceStore Store =>
         Scene.Current?.Preferences ?? throw new InvalidOperationException("There is no scene, so no preference store to read or write.");
 
+    /// <summary>
+    /// Signs in silently when the player was signed in before, else makes the one-time offer;
+    /// the daily bonus follows either way. A run opened straight on a game, not on the main
+    /// menu, gets neither panel over its play.
+    /// </summary>
+    protected override void Start()
+    {
+        var ui = UIManager.i;
+        bool onMenu = ui?.Main?.Active ?? false;
+        if (IsSignetIn)
+        {
+            Authenticate();
+            if (onMenu)
+                ui?.DailyBonus?.Show();
+            return;
+        }
+        if (!onMenu)
+            return;
+        if (!(ui?.LoginMenu?.Show() ?? false))
+            ui?.DailyBonus?.Show();
+    }
+
     public void Authenticate()
     {
         if (Authenticated || authenticating)

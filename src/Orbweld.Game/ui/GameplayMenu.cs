@@ -1,24 +1,277 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
-/// <summary>The in-game display. Here only what the board calls: the score reset and the combo message.</summary>
+/// <summary>
+/// The in-game display: the score counting up to each new value with a floating text for every
+/// gain, the shots left (or the best endless score), the coins, the level or endless banner and
+/// the combo message. Showing it is what starts the chosen level.
+/// </summary>
 public class GameplayMenu : Menu
 {
-    private int currScore;
+    public static readonly Color Yellow = new(1f, 0.92156863f, 0.015686275f, 1f);
+    public static readonly Color Red = new(1f, 0f, 0f, 1f);
 
-    /// <summary>The number of the last combo shown; the display's message shows it.</summary>
+    public UILabel? ScoreText;
+    public UILabel? AddedScoreText;
+    public UILabel? BestScoreText;
+    public UILabel? BallsCountText;
+    public SceneObject? BallsTextObj;
+    public SceneObject? BestTextObj;
+    private int currScore;
+    public UILabel? CoinsCountText;
+    public TextLocalizer? ComboText;
+    public TextLocalizer? EndlessModeText;
+    public TextLocalizer? LevelNumText;
+    public SoundSource? SoundSource;
+    public string? ComboClip;
+    public BonusPanel? BonusPanel;
+    public Template? AddScoreEffectTemplate;
+    private bool subscribed;
+    private BallsGun? countedGun;
+
+    /// <summary>The score written in the score label.</summary>
+    public int CurrScore => currScore;
+
+    /// <summary>The number of the last combo announced.</summary>
     public int LastCombo { get; private set; }
 
-    public int CurrScore => currScore;
+    /// <summary>Prepares the display and asks the board to load; always true.</summary>
+    public override bool Show()
+    {
+        base.Show();
+        AdManager.i?.HideBanner();
+        if (ComboText is not null)
+        {
+            ComboText.Init();
+            ComboText.Hide();
+        }
+        if (LevelNumText is not null)
+            LevelNumText.Transform.LocalScale = Vector3.Zero;
+        if (EndlessModeText is not null)
+            EndlessModeText.Transform.LocalScale = Vector3.Zero;
+        var board = Balls.i;
+        if (Balls.EndlessMode)
+        {
+            EndlessModeText?.Init();
+            EndlessModeText?.Animate();
+        }
+        else if (board?.CurrLevelProfile is { } level)
+        {
+            if (LevelNumText is not null)
+            {
+                LevelNumText.Init();
+                LevelNumText.SetText(level.Num);
+                LevelNumText.Animate();
+            }
+            if (level.Num == 1)
+                UIManager.i?.Info?.Show();
+        }
+        if (BallsCountText is not null)
+            BallsCountText.Color = Yellow;
+        board?.LoadLevel();
+        return true;
+    }
+
+    protected override void Start()
+    {
+        Subscribe();
+        if (CoinsCountText is not null)
+            CoinsCountText.Text = Decimal(GameData.Coins);
+    }
 
     public void ResetScore(int currScore)
     {
+        ClearScoreEffects();
+        if (ScoreText is not null)
+            ScoreText.Text = Decimal(currScore);
         this.currScore = currScore;
         Balls.Score = currScore;
+        if (AddedScoreText is not null)
+            AddedScoreText.Text = string.Empty;
+        if (Balls.EndlessMode)
+        {
+            BallsTextObj?.SetActive(false);
+            BestTextObj?.SetActive(true);
+            if (BestScoreText is not null)
+                BestScoreText.Text = Decimal(GameData.BestScore);
+        }
+        else if (Balls.i?.CurrLevelProfile is not null)
+        {
+            BallsTextObj?.SetActive(true);
+            BestTextObj?.SetActive(false);
+            if (BallsCountText is not null)
+                BallsCountText.Color = Yellow;
+        }
     }
 
     public void ShowCombo(int comboNum)
     {
-        if (Balls.Active)
-            LastCombo = comboNum;
+        if (!Balls.Active)
+            return;
+        LastCombo = comboNum;
+        if (SoundSource is not null)
+        {
+            SoundSource.Pitch = comboNum / 10f + 1f;
+            SoundSource.Clip = ComboClip;
+            SoundSource.Play();
+        }
+        if (ComboText is not null)
+        {
+            ComboText.SetText(comboNum);
+            ComboText.Animate();
+        }
     }
+
+    public void OnGetBonusPressed()
+    {
+        var ui = UIManager.i;
+        if (ui?.Info is { Active: true } info)
+            info.Hide();
+        if (ui?.Pause?.Active ?? false)
+            return;
+        if (BonusPanel is null)
+            return;
+        // The board waits only while the panel is open: a refused Show or Hide changes nothing.
+        if (BonusPanel.Active)
+        {
+            if (BonusPanel.Hide())
+                Balls.Active = true;
+        }
+        else if (BonusPanel.Show())
+        {
+            Balls.Active = false;
+        }
+    }
+
+    public void OnPausePressed()
+    {
+        if (BonusPanel?.Active ?? false)
+            return;
+        var pause = UIManager.i?.Pause;
+        if (pause is null)
+            return;
+        if (pause.Active)
+            pause.Hide();
+        else
+            pause.Show();
+    }
+
+    public void OnRestartPressed()
+    {
+        var board = Balls.i;
+        if (board is null)
+            return;
+        Balls.Playing = false;
+        board.CreateNewRandomBalls = true;
+        board.LoadLevel();
+    }
+
+    protected override void OnBackPressed()
+    {
+        if (BonusPanel?.Active ?? false)
+            return;
+        var ui = UIManager.i;
+        if (Balls.Playing)
+            ui?.Pause?.Show();
+        if (ui?.Info is { Active: true } info)
+            info.Hide();
+    }
+
+    /// <summary>Subscribes once, when the display first becomes active; the launcher's count too, once it is known.</summary>
+    private void Subscribe()
+    {
+        if (!subscribed)
+        {
+            subscribed = true;
+            Balls.ScoreAdded += Balls_ScoreAdded;
+            GameData.CoinsCountChanged += GameData_CoinsCountChanged;
+        }
+        var gun = Balls.Gun;
+        if (gun is not null && !ReferenceEquals(gun, countedGun))
+        {
+            countedGun = gun;
+            gun.BallsCountChanged += Gun_BallsCountChanged;
+        }
+    }
+
+    private bool InCurrentScene => IsAlive && ReferenceEquals(Scene, Scene.Current);
+
+#pragma warning disable IDE1006 // handlers are named after the events they follow
+    private void Balls_ScoreAdded(int score, int combo)
+    {
+        if (!InCurrentScene || !SceneObject.ActiveInHierarchy)
+            return;
+        string text = combo < 2
+            ? "+" + Decimal(score)
+            : "+" + Decimal(score) + " X " + Decimal(combo);
+        if (AddedScoreText is not null)
+            AddedScoreText.Text = text;
+        if (AddScoreEffectTemplate is not null && ScoreText is not null)
+        {
+            var copy = Scene.Instantiate(AddScoreEffectTemplate, Vector3.Zero, ScoreText.Transform);
+            copy.Transform.LocalPosition = UiLayout.AddScorePlacement;
+            copy.GetComponent<AddScoreEffect>()?.Emit(text);
+        }
+        StartRoutine(CountRoutine());
+    }
+
+    private void Gun_BallsCountChanged(int count)
+    {
+        if (!InCurrentScene || Balls.EndlessMode || !(Balls.i?.LimitShots ?? false) || BallsCountText is null)
+            return;
+        BallsCountText.Text = Decimal(count);
+        if (count <= 7)
+            BallsCountText.Color = Red;
+    }
+
+    private void GameData_CoinsCountChanged(int oldValue, int newValue)
+    {
+        if (InCurrentScene && CoinsCountText is not null)
+            CoinsCountText.Text = Decimal(newValue);
+    }
+#pragma warning restore IDE1006
+
+    /// <summary>Eleven frames whatever the frame rate: from the shown value to the board's score in tenths.</summary>
+    private IEnumerator CountRoutine()
+    {
+        int from = currScore;
+        int to = Balls.Score;
+        float t = 0f;
+        while (t <= 1f)
+        {
+            int shown = (int)(from + Math.Clamp(t, 0f, 1f) * (to - from));
+            currScore = shown;
+            if (ScoreText is not null)
+                ScoreText.Text = Decimal(shown);
+            yield return null;
+            t += 0.1f;
+        }
+        currScore = to;
+        if (ScoreText is not null)
+            ScoreText.Text = Decimal(to);
+    }
+
+    private void ClearScoreEffects()
+    {
+        var effects = new List<AddScoreEffect>();
+        CollectEffects(Transform, effects);
+        foreach (var effect in effects)
+            effect.Destroy();
+    }
+
+    private static void CollectEffects(Transform parent, List<AddScoreEffect> into)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.SceneObject.GetComponent<AddScoreEffect>() is { } effect && effect.IsAlive)
+                into.Add(effect);
+            CollectEffects(child, into);
+        }
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,20 +1,228 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
-/// <summary>The level-failed screen: shots ran out, or the field reached the launcher.</summary>
+/// <summary>
+/// The level-failed screen, for a lost level (with a skip for a rewarded advertisement when one
+/// is ready) and for the end of an endless game (score, best score and all-time rank). A lost
+/// level shows the stars its score reached, drawn as a loss.
+/// </summary>
 public class LevelFailedMenu : Menu
 {
-    /// <summary>
-    /// Ends the game: a field that reached the launcher stops nothing by itself, so without this
-    /// the player could shoot on. A lost endless game starts from a new field next time.
-    /// </summary>
+    public TextLocalizer? LevelFailedText;
+    public TextLocalizer? RankText;
+    public TextLocalizer? ScoreText;
+    public TextLocalizer? BestScoreText;
+    public SceneObject? NewBest;
+    public SceneObject? WatchAdsBtn;
+    public SceneObject? AllTimeIconObj;
+    public UILabel? AllTimeRankText;
+    public SceneObject? AllTimeRankIndicator;
+
+    /// <summary>The stars the lost level's score reached, in their loss colours.</summary>
+    public LevelStars? Stars;
+
+    private bool subscribed;
+
     public override bool Show()
     {
+        AdManager.i?.ShowBanner();
+        WatchAdsBtn?.SetActive(false);
         if (!base.Show())
             return false;
-        if (Balls.EndlessMode && Balls.i is Balls board)
+        var board = Balls.i;
+        if (Balls.EndlessMode && board is not null)
             board.CreateNewRandomBalls = true;
         Balls.Playing = false;
         Balls.Active = false;
+        CameraController.i?.ShowShadow();
+        SetScale(LevelFailedText?.Transform, Vector3.Zero);
+        SetScale(ScoreText?.Transform, Vector3.Zero);
+        SetScale(BestScoreText?.Transform, Vector3.Zero);
+        SetScale(NewBest?.Transform, Vector3.Zero);
+        SetScale(AllTimeIconObj?.Transform, Vector3.Zero);
+        NewBest?.SetActive(false);
+        AllTimeIconObj?.SetActive(false);
+        ShowReachedStars();
+        StartRoutine(Balls.EndlessMode ? EndlessRoutine() : LevelFailedRoutine());
         return true;
+    }
+
+    public override bool Hide()
+    {
+        AdManager.i?.HideBanner();
+        CameraController.i?.HideShadow();
+        return base.Hide();
+    }
+
+    protected override void Start()
+    {
+        LevelFailedText?.Init();
+        RankText?.Init();
+        ScoreText?.Init();
+        BestScoreText?.Init();
+        if (subscribed)
+            return;
+        subscribed = true;
+        AdManager.AdRewarded += AdManager_AdRewarded;
+        var services = PlayGameServiceManager.i;
+        if (services is not null)
+        {
+            services.EndlessScoreReported += EndlessScoreReported;
+            services.BestAllTimeScoreLoaded += BestAllTimeScoreLoaded;
+        }
+    }
+
+    protected override void OnBackPressed() => OnMainMenuPressed();
+
+    public void OnMainMenuPressed()
+    {
+        if (InProcess)
+            return;
+        Hide();
+        Balls.Playing = false;
+        Balls.Active = false;
+        var ui = UIManager.i;
+        ui?.Gameplay?.Hide();
+        ui?.Main?.Show();
+    }
+
+    public void OnRestartPressed()
+    {
+        if (InProcess || !Hide())
+            return;
+        Balls.Playing = false;
+        Balls.i?.LoadLevel();
+        AdManager.i?.ShowInterstitial(0f);
+    }
+
+    public void OnWatchAdsPressed()
+    {
+        if (InProcess)
+            return;
+        AdManager.i?.ShowRewarded(RewardType.SkipLevel);
+    }
+
+    public static void UnlockNextLevel(Level currLevel) => LevelCompletedMenu.UnlockNextLevel(currLevel);
+
+#pragma warning disable IDE1006 // handlers are named after the events they follow
+    public void AdManager_AdRewarded(RewardType rewardType)
+    {
+        if (rewardType != RewardType.SkipLevel || !InCurrentScene)
+            return;
+        var board = Balls.i;
+        var levels = Levels.i?.levels;
+        if (board?.CurrLevelProfile is not { } level || levels is null)
+            return;
+        UnlockNextLevel(level);
+        Hide();
+        var ui = UIManager.i;
+        if (ui?.Gameplay is null)
+            return;
+        // After the last level there is nothing to skip to: the player goes back to the main menu.
+        if (level.Num >= levels.Count)
+        {
+            if (ui.Main is not null)
+                ui.ShowPanel(ui.Gameplay, ui.Main);
+            return;
+        }
+        board.CurrLevelProfile = levels[level.Num];
+        ui.ShowPanel(this, ui.Gameplay);
+    }
+
+    public void EndlessScoreReported(bool success)
+    {
+        if (success && InCurrentScene)
+            PlayGameServiceManager.i?.LoadBestAllTime();
+    }
+
+    public void BestAllTimeScoreLoaded(int score, int rank)
+    {
+        if (!InCurrentScene)
+            return;
+        AllTimeRankIndicator?.SetActive(false);
+        if (AllTimeRankText is not null)
+            AllTimeRankText.Text = rank.ToString(CultureInfo.InvariantCulture);
+    }
+#pragma warning restore IDE1006
+
+    private bool InCurrentScene => IsAlive && ReferenceEquals(Scene, Scene.Current);
+
+    private IEnumerator LevelFailedRoutine()
+    {
+        LevelFailedText?.SceneObject.SetActive(true);
+        RankText?.SceneObject.SetActive(false);
+        yield return null;
+        if (LevelFailedText is not null)
+            Scene.Tweens.Scale(LevelFailedText.Transform, Vector3.One, 0.5f, Ease.EaseInOutElastic, 0.1f);
+        yield return null;
+        var level = Balls.i?.CurrLevelProfile;
+        bool nextExists = level is not null && level.Num < (Levels.i?.levels.Count ?? 0);
+        if (level is not null && level.Num == GameData.MaxLevel && nextExists && (AdManager.i?.IsRewardReady() ?? false))
+            WatchAdsBtn?.SetActive(true);
+    }
+
+    private IEnumerator EndlessRoutine()
+    {
+        LevelFailedText?.SceneObject.SetActive(false);
+        RankText?.SceneObject.SetActive(true);
+        yield return null;
+        AllTimeIconObj?.SetActive(true);
+        AllTimeRankIndicator?.SetActive(true);
+        if (AllTimeRankText is not null)
+            AllTimeRankText.Text = string.Empty;
+        int score = Balls.Score;
+        if (AllTimeIconObj is not null)
+            Scene.Tweens.Scale(AllTimeIconObj.Transform, Vector3.One, 0.5f, Ease.Spring, 0.7f);
+        ScoreText?.SetText(score);
+        if (ScoreText is not null)
+            Scene.Tweens.Scale(ScoreText.Transform, Vector3.One, 0.5f, Ease.EaseInOutElastic, 0.5f);
+        BestScoreText?.SetText(GameData.BestScore);
+        if (BestScoreText is not null)
+            Scene.Tweens.Scale(BestScoreText.Transform, Vector3.One, 0.5f, Ease.EaseInOutElastic, 1f);
+        yield return Wait.Seconds(2f);
+        if (GameData.BestScore < score)
+        {
+            GameData.BestScore = score;
+            if (NewBest is not null)
+            {
+                NewBest.SetActive(true);
+                Scene.Tweens.Scale(NewBest.Transform, Vector3.One, 0.5f, Ease.Spring);
+            }
+            BestScoreText?.SetText(GameData.BestScore);
+        }
+        PlayGameServiceManager.i?.ReportBestEndlessScore(score);
+        yield return null;
+    }
+
+    /// <summary>A lost level keeps the stars it reached, shown at once, not counted up like a win.</summary>
+    private void ShowReachedStars()
+    {
+        if (Stars is null)
+            return;
+        var level = Balls.i?.CurrLevelProfile;
+        if (Balls.EndlessMode || level is null)
+        {
+            Stars.SceneObject.SetActive(false);
+            return;
+        }
+        Stars.SceneObject.SetActive(true);
+        Stars.Show(level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore);
+        int reached = Stars.StarsFor(Balls.Score);
+        for (int k = 0; k < reached && k < Stars.Stars.Length; k++)
+        {
+            Stars.Stars[k].SetActive(true);
+            Stars.Stars[k].Transform.LocalScale = Vector3.One;
+        }
+        Stars.StarsCount = reached;
+    }
+
+    private static void SetScale(Transform? transform, Vector3 scale)
+    {
+        if (transform is not null)
+            transform.LocalScale = scale;
     }
 }

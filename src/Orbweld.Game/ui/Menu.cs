@@ -1,12 +1,14 @@
 using System.Collections;
+using System.Numerics;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
 /// <summary>
-/// The base of every panel: shown by activating its object and opening, hidden by closing and
-/// deactivating it, with the four moments of these transitions as events. Here the transitions
-/// are plain waits; the panel animations are the menus' own work.
+/// The base of every panel. A panel is hidden (inactive), opening, shown, or closing; Show is
+/// accepted only when hidden and Hide only when shown, so callers test the answer. The opening
+/// scales the content in with a spring and the closing scales it out with a back ease; with
+/// FadeToBlack the panel's own sprite (its dark backdrop) fades with it.
 /// </summary>
 public class Menu : Behaviour
 {
@@ -29,23 +31,42 @@ public class Menu : Behaviour
 #pragma warning disable IDE1006 // the panels know the transition flag by this name
     protected bool InProcess;
 #pragma warning restore IDE1006
+    private Routine? transition;
+    private Routine? fade;
+    private int activatedFrame = -1;
 
-    /// <summary>Switches the panel at once, with no transition and no events.</summary>
+    /// <summary>
+    /// Switches the panel at once, with no transition and no events. A transition under way is
+    /// dropped with it, so a panel switched off mid-opening neither fires its late events nor
+    /// refuses every later Show.
+    /// </summary>
     public bool Active
     {
         get => SceneObject.ActiveSelf;
-        set => SceneObject.SetActive(value);
+        set
+        {
+            CancelTransition();
+            if (value && !SceneObject.ActiveSelf)
+                activatedFrame = Time.FrameCount;
+            SceneObject.SetActive(value);
+        }
     }
 
     public string Name => SceneObject.Name;
+
+    /// <summary>True while an opening or closing transition runs.</summary>
+    public bool IsInProcess => InProcess;
 
     /// <summary>Refused while a transition runs or when the panel is already showing.</summary>
     public virtual bool Show()
     {
         if (InProcess || SceneObject.ActiveSelf)
             return false;
+        if (Panel is not null)
+            Panel.Transform.LocalScale = Vector3.Zero;
+        activatedFrame = Time.FrameCount;
         SceneObject.SetActive(true);
-        StartRoutine(OpenRoutine(ShowDuration));
+        transition = StartRoutine(OpenRoutine(ShowDuration));
         return true;
     }
 
@@ -54,7 +75,7 @@ public class Menu : Behaviour
     {
         if (InProcess || !SceneObject.ActiveSelf)
             return false;
-        StartRoutine(CloseRoutine(HideDuration));
+        transition = StartRoutine(CloseRoutine(HideDuration));
         return true;
     }
 
@@ -64,9 +85,13 @@ public class Menu : Behaviour
 
     public virtual void OnClosePressed() => Hide();
 
+    /// <summary>
+    /// After all other per-frame work. A panel that came up during this frame lets the press
+    /// that opened it go: one press must not both open a screen and act on it.
+    /// </summary>
     protected override void LateUpdate()
     {
-        if (!Input.BackPressed)
+        if (!Input.BackPressed || activatedFrame == Time.FrameCount)
             return;
         BackPressed();
         OnBackPressed();
@@ -75,19 +100,77 @@ public class Menu : Behaviour
     private IEnumerator OpenRoutine(float duration)
     {
         InProcess = true;
+        if (FadeToBlack && GetComponent<UISprite>() is { } sprite)
+            fade = StartRoutine(AlphaRoutine(sprite, duration, 0f, 1f));
         ShowStarted();
+        if (Panel is not null)
+        {
+            Scene.Tweens.CancelAll(Panel.Transform);
+            if (Animate)
+            {
+                Panel.Transform.LocalScale = Vector3.Zero;
+                Scene.Tweens.Scale(Panel.Transform, Vector3.One, duration, Ease.Spring);
+            }
+            else
+            {
+                Panel.Transform.LocalScale = Vector3.One;
+            }
+        }
         yield return Wait.Seconds(duration);
         ShowCompleted();
         InProcess = false;
+        transition = null;
     }
 
     private IEnumerator CloseRoutine(float duration)
     {
         InProcess = true;
+        if (FadeToBlack && GetComponent<UISprite>() is { } sprite)
+            fade = StartRoutine(AlphaRoutine(sprite, duration, 1f, 0f));
+        if (Panel is not null)
+        {
+            Scene.Tweens.CancelAll(Panel.Transform);
+            if (Animate)
+            {
+                Panel.Transform.LocalScale = Vector3.One;
+                Scene.Tweens.Scale(Panel.Transform, Vector3.Zero, duration, Ease.EaseInBack);
+            }
+            else
+            {
+                Panel.Transform.LocalScale = Vector3.Zero;
+            }
+        }
         HideStarted();
         yield return Wait.Seconds(duration);
         HideCompleted();
         InProcess = false;
+        transition = null;
         SceneObject.SetActive(false);
+    }
+
+    /// <summary>Each step closes the gap from the current alpha, so the fade is quick at first; the last step lands on the end value.</summary>
+    private IEnumerator AlphaRoutine(UISprite sprite, float duration, float from, float to)
+    {
+        sprite.Alpha = from;
+        float timeLeft = duration;
+        while (timeLeft >= 0f)
+        {
+            timeLeft -= Time.DeltaTime;
+            float p = duration > 0f ? Math.Clamp((duration - timeLeft) / duration, 0f, 1f) : 1f;
+            sprite.Alpha += p * (to - sprite.Alpha);
+            yield return null;
+        }
+        fade = null;
+    }
+
+    private void CancelTransition()
+    {
+        StopRoutine(transition);
+        StopRoutine(fade);
+        transition = null;
+        fade = null;
+        InProcess = false;
+        if (Panel is not null && Panel.IsAlive)
+            Scene.Tweens.CancelAll(Panel.Transform);
     }
 }

@@ -1,10 +1,191 @@
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
-/// <summary>The out-of-shots offer. It can be shown when the player can pay for more shots.</summary>
+/// <summary>
+/// The out-of-shots offer: 14 more shots for coins, or for a rewarded advertisement when one is
+/// ready, against a draining ring. Closed with shots bought, play resumes when it has closed;
+/// closed otherwise, the failed screen opens. The countdown stops on every way out and while an
+/// advertisement is shown, and a purchase counts once.
+/// </summary>
 public class NoMoreBallsMenu : Menu
 {
-    /// <summary>The coins that buy more shots.</summary>
-    public int BallsPrice = 100;
+    public const int REWARDED_BALLS_COUNT = 14;
 
-    public bool CanShow => GameData.Coins >= BallsPrice;
+    public CircleTimer? Timer;
+    public int BallsPrice = 10;
+#pragma warning disable IDE1006 // the scene knows these by their names
+    public SceneObject? coinsCaption;
+    public SceneObject? adsCaption;
+    public SceneObject? GetBallsForCoinsBtn;
+    public SceneObject? GetBallsForAdBtn;
+    private bool getBalls;
+#pragma warning restore IDE1006
+    private bool subscribed;
+    private bool watchingAd;
+
+    /// <summary>The player can pay with coins, or a rewarded advertisement is ready.</summary>
+    public bool CanShow => GameData.Coins >= BallsPrice || (AdManager.i?.IsRewardReady() ?? false);
+
+    public override bool Show()
+    {
+        if (UIManager.i?.LevelCompleted?.Active ?? false)
+            return false;
+        Subscribe();
+        getBalls = false;
+        watchingAd = false;
+        if (!base.Show())
+            return false;
+        Balls.Active = false;
+        Timer?.StartTimer();
+        bool coins = GameData.Coins >= BallsPrice;
+        coinsCaption?.SetActive(coins);
+        GetBallsForCoinsBtn?.SetActive(coins);
+        adsCaption?.SetActive(!coins);
+        GetBallsForAdBtn?.SetActive(!coins);
+        return true;
+    }
+
+    /// <summary>Closing without shots bought leads to the failed screen.</summary>
+    public override bool Hide()
+    {
+        if (!SceneObject.ActiveSelf || InProcess)
+            return false;
+        Timer?.StopTimer();
+        var ui = UIManager.i;
+        var gun = Balls.Gun;
+        if (!(ui?.LevelCompleted?.Active ?? false) && gun is not null && gun.Moves <= 0)
+            ui?.LevelFailed?.Show();
+        return base.Hide();
+    }
+
+    protected override void Start() => Subscribe();
+
+    protected override void OnBackPressed() => OnCancelPressed();
+
+    public override void OnClosePressed() => Hide();
+
+    public void OnOkPressed()
+    {
+        if (InProcess)
+            return;
+        if (GameData.Coins < BallsPrice)
+            OnGetMoreBallsForAds();
+        else
+            OnGetMoreBallsForCoins();
+    }
+
+    /// <summary>Ignored while a transition runs or when the coins are short: a second click must not pay twice.</summary>
+    public void OnGetMoreBallsForCoins()
+    {
+        var gun = Balls.Gun;
+        if (InProcess || !SceneObject.ActiveSelf || GameData.Coins < BallsPrice || gun is null)
+            return;
+        gun.Moves = REWARDED_BALLS_COUNT;
+        gun.Charge(false);
+        getBalls = true;
+        GameData.Coins -= BallsPrice;
+        Hide();
+    }
+
+    /// <summary>The countdown waits while the advertisement shows.</summary>
+    public void OnGetMoreBallsForAds()
+    {
+        var ads = AdManager.i;
+        if (InProcess || ads is null || !ads.IsRewardReady())
+            return;
+        Timer?.StopTimer();
+        watchingAd = true;
+        ads.ShowRewarded(RewardType.GetBalls);
+    }
+
+    public void OnCancelPressed()
+    {
+        if (InProcess)
+            return;
+        getBalls = false;
+        Timer?.StopTimer();
+        if (Hide())
+            UIManager.i?.LevelFailed?.Show();
+    }
+
+    public void OnMainMenuPressed()
+    {
+        if (InProcess)
+            return;
+        Timer?.StopTimer();
+        Balls.Playing = false;
+        Balls.Active = false;
+        base.Hide();
+        var ui = UIManager.i;
+        if (ui?.Gameplay is not null && ui.Main is not null)
+            ui.ShowPanel(ui.Gameplay, ui.Main);
+    }
+
+    public void OnRestartPressed()
+    {
+        if (InProcess)
+            return;
+        Timer?.StopTimer();
+        if (!base.Hide())
+            return;
+        Balls.Playing = false;
+        Balls.i?.LoadLevel();
+        AdManager.i?.ShowInterstitial(0f);
+    }
+
+    private void Subscribe()
+    {
+        if (subscribed)
+            return;
+        subscribed = true;
+        AdManager.AdRewarded += AdManager_AdRewarded;
+        AdManager.RewardedAdClosed += AdManager_RewardedAdClosed;
+        if (Timer is not null)
+            Timer.OnFinished += Timer_OnFinished;
+        HideCompleted += NoMoreBallsMenu_HideCompleted;
+    }
+
+    private bool InCurrentScene => IsAlive && ReferenceEquals(Scene, Scene.Current);
+
+    /// <summary>Paid only while the offer is open: a reward arriving after it closed would be shots for a game already over.</summary>
+#pragma warning disable IDE1006 // handlers are named after the events they follow
+    public void AdManager_AdRewarded(RewardType rewardType)
+    {
+        if (rewardType != RewardType.GetBalls || !InCurrentScene || !SceneObject.ActiveSelf || InProcess)
+            return;
+        var gun = Balls.Gun;
+        if (gun is null)
+            return;
+        watchingAd = false;
+        getBalls = true;
+        gun.Moves = REWARDED_BALLS_COUNT;
+        gun.Charge(false);
+        Hide();
+    }
+
+    private void AdManager_RewardedAdClosed()
+    {
+        if (!InCurrentScene || !watchingAd)
+            return;
+        watchingAd = false;
+        if (SceneObject.ActiveSelf && !InProcess && !getBalls)
+            Timer?.StartTimer();
+    }
+
+    public void Timer_OnFinished()
+    {
+        if (!SceneObject.ActiveSelf || InProcess)
+            return;
+        Hide();
+    }
+
+    private void NoMoreBallsMenu_HideCompleted()
+    {
+        if (!getBalls)
+            return;
+        Balls.Active = true;
+        Balls.Playing = true;
+    }
+#pragma warning restore IDE1006
 }

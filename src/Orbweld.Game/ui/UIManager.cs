@@ -1,8 +1,12 @@
+using System.Collections;
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
 /// <summary>
-/// The screen manager: it holds the main panels. The board, the balls and the launcher reach
-/// the result screens through it, and the headless tools read a game's outcome from them.
+/// The screen manager: it holds the twelve main panels, the fonts, the UI camera and the black
+/// overlay, and changes screens through black: fade in, hide the old panel, show the new one,
+/// fade out. The board, the balls and the launcher reach the result screens through it.
 /// </summary>
 public class UIManager : Singleton<UIManager>
 {
@@ -10,7 +14,95 @@ public class UIManager : Singleton<UIManager>
     public MainMenu? Main;
     public InfoMenu? Info;
     public GameplayMenu? Gameplay;
+    public DailyBonus? DailyBonus;
+    public PauseMenu? Pause;
     public LevelCompletedMenu? LevelCompleted;
+    public LevelListMenu? LevelList;
     public LevelFailedMenu? LevelFailed;
+    public SettingsMenu? Settings;
     public NoMoreBallsMenu? NoMoreBalls;
+    public LanguageMenu? LanguageMenu;
+    public LoginMenu? LoginMenu;
+#pragma warning disable IDE1006 // the scene knows the UI camera by this name
+    public Camera? uiCamera;
+#pragma warning restore IDE1006
+    public UISprite? Black;
+    public string Font = "default";
+    public string FontRus = "default";
+    private readonly List<Menu> panels = new();
+
+    /// <summary>The main panels, in the manager's order.</summary>
+    public IReadOnlyList<Menu> Panels => panels;
+
+    protected override void Start()
+    {
+        panels.Clear();
+        panels.AddRange(AllPanels());
+    }
+
+    /// <summary>The main panels as set on the manager, before it has started.</summary>
+    public IEnumerable<Menu> AllPanels()
+    {
+        Menu?[] all = [Main, Info, Gameplay, DailyBonus, Pause, LevelCompleted, LevelList, LevelFailed, Settings, NoMoreBalls, LanguageMenu, LoginMenu];
+        foreach (var panel in all)
+        {
+            if (panel is not null)
+                yield return panel;
+        }
+    }
+
+    /// <summary>The main panels whose objects are active, in the manager's order.</summary>
+    public List<Menu> GetActivePanels()
+    {
+        var active = new List<Menu>();
+        foreach (var panel in panels)
+        {
+            if (panel.Active)
+                active.Add(panel);
+        }
+        return active;
+    }
+
+    /// <summary>Returns at once; the change runs on scaled time, so it waits while the game is paused.</summary>
+    public void ShowPanel(Menu fromPanel, Menu toPanel) => StartRoutine(ShowPanelRoutine(fromPanel, toPanel));
+
+    private IEnumerator ShowPanelRoutine(Menu fromPanel, Menu toPanel)
+    {
+        float speed = BlackSpeed;
+        var black = Black;
+        black?.SceneObject.SetActive(true);
+        float t = 0f;
+        SetBlack(black, 0f);
+        yield return null;
+        while (true)
+        {
+            t += Time.DeltaTime * speed;
+            if (t > 1f)
+                break;
+            SetBlack(black, t);
+            yield return null;
+        }
+        SetBlack(black, 1f);
+        fromPanel.Hide();
+        toPanel.Show();
+        t = 0f;
+        SetBlack(black, 1f - t);
+        yield return null;
+        while (true)
+        {
+            t += Time.DeltaTime * speed;
+            if (t > 1f)
+                break;
+            SetBlack(black, 1f - t);
+            yield return null;
+        }
+        SetBlack(black, 0f);
+        black?.SceneObject.SetActive(false);
+    }
+
+    private static void SetBlack(UISprite? black, float alpha)
+    {
+        if (black is not null)
+            black.Alpha = alpha;
+    }
 }

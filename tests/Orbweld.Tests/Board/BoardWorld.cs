@@ -28,6 +28,9 @@ public sealed class BoardWorld : IDisposable
         // As a level build leaves it: the first chain scores at ×1.
         Board.ComboNum = 0;
         Host.Frame();
+        // The board's tests play without screens: the start-up's main menu and offers go at once.
+        foreach (var panel in Ui.AllPanels())
+            panel.Active = false;
     }
 
     public HeadlessHost Host { get; }

@@ -41,9 +41,8 @@ public sealed class BoardViewTests
             level.SetBall(col, 1, BallType.Simple);
             level.SetColor(col, 1, colors[col % colors.Length]);
         }
-        game.Board.CurrLevelProfile = level;
         host.Frame();
-        Assert.True(game.Board.LoadLevel());
+        game.StartLevel([level], level);
         Assert.True(host.RunUntil(() => BoardView.Capture(host.Scene) is not null, 300), "the level never became playable");
         var view = BoardView.Capture(host.Scene)!;
         var wanted = leftmost ? view.Waiting[0] : view.Waiting[^1];

@@ -173,7 +173,8 @@ public sealed class BallsGunTests
     public void The_last_allowed_shot_ends_the_level_at_once(int price, bool offer)
     {
         var rig = new LauncherRig();
-        var ui = rig.Scene.CreateObject("UI").AddComponent<UIManager>();
+        // The start-up's sign-in step has already asked for the screen manager, so the rig has one.
+        var ui = UIManager.i!;
         ui.NoMoreBalls = rig.Scene.CreateObject("NoMoreBalls", active: false).AddComponent<NoMoreBallsMenu>();
         ui.NoMoreBalls.BallsPrice = price;
         ui.LevelFailed = rig.Scene.CreateObject("LevelFailed", active: false).AddComponent<LevelFailedMenu>();

@@ -21,10 +21,8 @@ public sealed class GameSceneLauncherTests
             level.SetBall(col, 0, col is 0 or Level.MAX_COLS - 1 ? BallType.Anchor : BallType.Simple);
             level.SetColor(col, 0, col % 2 == 0 ? BallColor.Red : BallColor.Blue);
         }
-        game.Board.CurrLevelProfile = level;
         host.Frame();
-
-        Assert.True(game.Board.LoadLevel());
+        game.StartLevel([level], level);
         Assert.True(host.RunUntil(() => Balls.Active && game.Gun.BallForShot is not null && !game.Gun.Charging, 300), "the level never became playable");
         return (host, game);
     }

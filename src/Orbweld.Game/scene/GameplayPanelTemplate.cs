@@ -1,0 +1,105 @@
+using System.Numerics;
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>The in-game display: the top bar, the banners, the star bar down the left and the bonus button.</summary>
+public static class GameplayPanelTemplate
+{
+    private const float TOP = 440f;
+    private const float BAR_X = -256f;
+    private const float BAR_HEIGHT = 380f;
+    private const float BAR_Y = 90f;
+    private static readonly Vector2 barSize = new(12f, BAR_HEIGHT);
+    private static readonly Vector2 starSize = new(30f, 30f);
+
+    public static GameplayMenu Build(Scene scene, Transform parent, SoundSource press)
+    {
+        var ui = new UiBuilder(scene, UiLayout.GAMEPLAY_ORDER, press);
+        var menu = ui.Panel<GameplayMenu>("GameplayMenu", parent, animate: false);
+        menu.ShowDuration = 0.25f;
+        menu.HideDuration = 0.25f;
+        var content = menu.Panel!.Transform;
+
+        ui.Sprite("TopStrip", content, new Vector2(0f, TOP), new Vector2(UiLayout.WIDTH, 80f), UiSpriteNames.WHITE, UiLayout.HudStrip);
+        // The display's buttons are reached by their shortcuts, not the focus: in play the keys aim.
+        Shortcut(ui.Button("PauseButton", content, new Vector2(-236f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.PAUSE, menu.OnPausePressed), UIShortcut.Pause);
+        Shortcut(ui.Button("RestartButton", content, new Vector2(-172f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed), UIShortcut.Restart);
+
+        var balls = ui.Group("BallsTextObj", content, new Vector2(-100f, TOP));
+        ui.Sprite("ShotsIcon", balls.Transform, new Vector2(-16f, 0f), new Vector2(28f, 28f), UiSpriteNames.SHOTS);
+        menu.BallsCountText = ui.Label("BallsCountText", balls.Transform, new Vector2(4f, 0f), 30f, "0", GameplayMenu.Yellow, TextAlignment.Left);
+        menu.BallsTextObj = balls;
+        var best = ui.Group("BestTextObj", content, new Vector2(-100f, TOP), active: false);
+        ui.Text("BestCaption", best.Transform, new Vector2(0f, 16f), 16f, GameplayTexts.Best, UiLayout.Caption);
+        menu.BestScoreText = ui.Label("BestScoreText", best.Transform, new Vector2(0f, -10f), 26f, "0", GameplayMenu.Yellow);
+        menu.BestTextObj = best;
+
+        menu.ScoreText = ui.Label("ScoreText", content, new Vector2(40f, TOP + 4f), 40f, "0");
+        menu.AddedScoreText = ui.Label("AddedScoreText", content, new Vector2(40f, TOP - 34f), 20f, string.Empty, GameplayMenu.Yellow);
+        menu.AddScoreEffectTemplate = AddScoreTemplate();
+
+        ui.Sprite("CoinIcon", content, new Vector2(160f, TOP), new Vector2(32f, 32f), UiSpriteNames.COIN);
+        menu.CoinsCountText = ui.Label("CoinsCountText", content, new Vector2(182f, TOP), 28f, "0", null, TextAlignment.Left);
+
+        menu.LevelNumText = ui.Text("LevelNumText", content, new Vector2(0f, 160f), 52f, GameplayTexts.LevelBanner);
+        menu.EndlessModeText = ui.Text("EndlessModeText", content, new Vector2(0f, 160f), 52f, GameplayTexts.EndlessBanner);
+        menu.ComboText = ui.Text("ComboText", content, new Vector2(0f, 60f), 46f, GameplayTexts.Combo, GameplayMenu.Yellow);
+        menu.ComboText.SceneObject.SetActive(false);
+        menu.SoundSource = ui.Sound(menu.SceneObject, UiClips.COMBO);
+        menu.ComboClip = UiClips.COMBO;
+
+        StarBar(scene, ui, content);
+        menu.BonusPanel = BonusPanelTemplate.Build(scene, menu.SceneObject.Transform, press, menu);
+        Shortcut(ui.Button("BonusButton", content, new Vector2(220f, -420f), new Vector2(76f, 76f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BONUS, menu.OnGetBonusPressed), UIShortcut.Shop);
+        return menu;
+    }
+
+    private static void Shortcut(UIButton button, UIShortcut shortcut)
+    {
+        button.Shortcut = shortcut;
+        button.Focusable = false;
+    }
+
+    private static void StarBar(Scene scene, UiBuilder ui, Transform content)
+    {
+        var barObject = ui.Group("StarsProgress", content, new Vector2(BAR_X, BAR_Y));
+        var stars = barObject.AddComponent<StarsProgress>();
+        var bar = barObject.AddComponent<UIProgressBar>();
+        var back = ui.Sprite("BarBack", barObject.Transform, Vector2.Zero, barSize, UiSpriteNames.BAR_BACK);
+        var fill = ui.Sprite("BarFill", barObject.Transform, Vector2.Zero, barSize, UiSpriteNames.BAR_FILL);
+        fill.FillDirection = FillDirection.Vertical;
+        bar.Background = back;
+        bar.Foreground = fill;
+        bar.Value = 0f;
+        stars.ProgressBar = bar;
+        string[] clips = [UiClips.STAR_1, UiClips.STAR_2, UiClips.STAR_3];
+        var sprites = new UISprite[3];
+        var sounds = new SoundSource[3];
+        for (int k = 0; k < 3; k++)
+        {
+            sprites[k] = ui.Sprite("Star" + (k + 1), barObject.Transform, new Vector2(0f, BAR_HEIGHT / 2f * (k - 1)), starSize, UiSpriteNames.STAR);
+            sounds[k] = ui.Sound(sprites[k].SceneObject, clips[k]);
+        }
+        stars.Star1 = sprites[0].Transform;
+        stars.Star2 = sprites[1].Transform;
+        stars.Star3 = sprites[2].Transform;
+        (stars.Star1Sprite, stars.Star2Sprite, stars.Star3Sprite) = (sprites[0], sprites[1], sprites[2]);
+        (stars.Star1Sound, stars.Star2Sound, stars.Star3Sound) = (sounds[0], sounds[1], sounds[2]);
+        stars.Clear();
+    }
+
+    /// <summary>A floating gain text, made for each gain beside the score.</summary>
+    private static Template AddScoreTemplate() => new("AddScoreEffect", scene =>
+    {
+        var sceneObject = scene.CreateObject("AddScoreEffect");
+        var label = sceneObject.AddComponent<UILabel>();
+        label.FontSize = 26f;
+        label.Font = UiLayout.FONT;
+        label.Color = GameplayMenu.Yellow;
+        label.Size = new Vector2(160f, 34f);
+        label.SortingOrder = UiLayout.GAMEPLAY_ORDER + 400;
+        sceneObject.AddComponent<AddScoreEffect>();
+        return sceneObject;
+    });
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// Makes the widgets of one panel in the 540-wide portrait UI space, each drawn above the one
+/// made before it; every button also plays the press sound.
+/// </summary>
+public sealed class UiBuilder
+{
+    private readonly Scene scene;
+    private readonly SoundSource? pressSound;
+    private int order;
+
+    public UiBuilder(Scene scene, int baseOrder, SoundSource? pressSound)
+    {
+        this.scene = scene;
+        this.pressSound = pressSound;
+        order = baseOrder;
+    }
+
+    public SceneObject Group(string name, Transform parent, Vector2 position, bool active = true)
+    {
+        var group = scene.CreateObject(name, parent, active);
+        group.Transform.LocalPosition = new Vector3(position, 0f);
+        return group;
+    }
+
+    public UISprite Sprite(string name, Transform parent, Vector2 position, Vector2 size, string? sprite, Color? color = null)
+    {
+        var sceneObject = Group(name, parent, position);
+        return AddSprite(sceneObject, size, sprite, color);
+    }
+
+    public UISprite AddSprite(SceneObject sceneObject, Vector2 size, string? sprite, Color? color = null)
+    {
+        var widget = sceneObject.AddComponent<UISprite>();
+        widget.Size = size;
+        widget.Sprite = sprite;
+        widget.Color = color ?? Color.White;
+        widget.SortingOrder = order++;
+        return widget;
+    }
+
+    public UILabel Label(string name, Transform parent, Vector2 position, float fontSize, string text = "", Color? color = null, TextAlignment alignment = TextAlignment.Center)
+    {
+        var sceneObject = Group(name, parent, position);
+        var label = sceneObject.AddComponent<UILabel>();
+        label.FontSize = fontSize;
+        label.Text = text;
+        label.Font = UiLayout.FONT;
+        label.Color = color ?? Color.White;
+        label.Alignment = alignment;
+        label.Size = new Vector2(UiLayout.WIDTH, fontSize * 1.3f);
+        label.SortingOrder = order++;
+        return label;
+    }
+
+    /// <summary>A label whose text is one of the six-language texts.</summary>
+    public TextLocalizer Text(string name, Transform parent, Vector2 position, float fontSize, LocalizedText text, Color? color = null)
+    {
+        var localizer = Localized(Label(name, parent, position, fontSize, text.English, color));
+        localizer.English = text.English;
+        localizer.French = text.French;
+        localizer.German = text.German;
+        localizer.Russian = text.Russian;
+        localizer.Spanish = text.Spanish;
+        localizer.Italian = text.Italian;
+        return localizer;
+    }
+
+    /// <summary>A label that shows one number the same way in every language, such as "+{0}".</summary>
+    public TextLocalizer Number(string name, Transform parent, Vector2 position, float fontSize, string format, Color? color = null)
+    {
+        var localizer = Localized(Label(name, parent, position, fontSize, format, color));
+        localizer.English = localizer.French = localizer.German = format;
+        localizer.Russian = localizer.Spanish = localizer.Italian = format;
+        return localizer;
+    }
+
+    private static TextLocalizer Localized(UILabel label) => label.SceneObject.AddComponent<TextLocalizer>();
+
+    /// <summary>A pressable picture with an optional icon; its press sound plays before the action.</summary>
+    public UIButton Button(string name, Transform parent, Vector2 position, Vector2 size, string picture, string? icon, Action? onClick)
+    {
+        var sceneObject = Group(name, parent, position);
+        AddSprite(sceneObject, size, picture);
+        var button = sceneObject.AddComponent<UIButton>();
+        button.Size = size;
+        button.SortingOrder = order++;
+        if (icon is not null)
+        {
+            float side = MathF.Min(size.X, size.Y) * UiLayout.ICON_SHARE;
+            Sprite("Icon", sceneObject.Transform, Vector2.Zero, new Vector2(side, side), icon);
+        }
+        var sound = pressSound;
+        button.Clicked += () => sound?.PlayOneShot(UiClips.BUTTON);
+        if (onClick is not null)
+            button.Clicked += onClick;
+        return button;
+    }
+
+    /// <summary>A button with a caption instead of an icon.</summary>
+    public UIButton TextButton(string name, Transform parent, Vector2 position, Vector2 size, LocalizedText caption, Action? onClick, string picture = UiSpriteNames.BUTTON)
+    {
+        var button = Button(name, parent, position, size, picture, null, onClick);
+        Text("Caption", button.Transform, Vector2.Zero, UiLayout.BUTTON_FONT, caption);
+        return button;
+    }
+
+    /// <summary>A panel's object with its menu and its content object, which the transitions scale.</summary>
+    public T Panel<T>(string name, Transform parent, bool animate, bool active = false) where T : Menu, new()
+    {
+        var sceneObject = scene.CreateObject(name, parent, active);
+        var menu = sceneObject.AddComponent<T>();
+        var content = scene.CreateObject("Panel", sceneObject.Transform);
+        menu.Panel = content;
+        menu.Animate = animate;
+        return menu;
+    }
+
+    /// <summary>A dark backdrop over the whole screen, on the panel's own object: it fades with the panel.</summary>
+    public void Backdrop(Menu menu, Color color)
+    {
+        AddSprite(menu.SceneObject, UiLayout.CoverSize, UiSpriteNames.WHITE, color).BlocksInput = true;
+        menu.FadeToBlack = true;
+    }
+
+    /// <summary>A card with a header band, in the panel's content; the panels under it take no press through it.</summary>
+    public SceneObject Card(Menu menu, Vector2 position, Vector2 size)
+    {
+        var card = Sprite("Card", menu.Panel!.Transform, position, size, UiSpriteNames.PANEL);
+        card.BlocksInput = true;
+        Sprite("Header", card.Transform, new Vector2(0f, size.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET), new Vector2(size.X - 2f * UiLayout.HEADER_INSET, UiLayout.HEADER_HEIGHT), UiSpriteNames.PANEL_HEADER);
+        return card.SceneObject;
+    }
+
+    public SoundSource Sound(SceneObject on, string clip, bool playOnAwake = false)
+    {
+        var source = on.AddComponent<SoundSource>();
+        source.Clip = clip;
+        source.PlayOnAwake = playOnAwake;
+        return source;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// The screens' shared measures, in reference units of the 540 × 960 portrait UI space (origin
+/// at its centre, y up), their draw order and colours.
+/// </summary>
+public static class UiLayout
+{
+    public const float WIDTH = 540f;
+    public const float HEIGHT = 960f;
+
+    /// <summary>Half the height: the UI camera shows the whole reference height.</summary>
+    public const float CAMERA_SIZE = HEIGHT / 2f;
+
+    /// <summary>The UI camera sits in front of its plane, away from the game's world.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 0f, -100f);
+
+    public const string FONT = "bold";
+
+    public const float ICON_SHARE = 0.6f;
+    public const float BUTTON_FONT = 30f;
+    public const float HEADER_HEIGHT = 70f;
+    public const float HEADER_INSET = 12f;
+    public const float TITLE_FONT = 36f;
+    public const float TEXT_FONT = 28f;
+
+    /// <summary>Bigger than any window's letterbox, so backdrops and the overlay cover everything.</summary>
+    public static readonly Vector2 CoverSize = new(4000f, 4000f);
+
+    public static readonly Vector2 RoundButton = new(96f, 96f);
+    public static readonly Vector2 SmallButton = new(60f, 60f);
+    public static readonly Vector2 WideButton = new(300f, 90f);
+    public static readonly Vector2 CardSize = new(480f, 620f);
+
+    /// <summary>The middle of a card's header band, from the card's centre.</summary>
+    public static readonly float CardTop = CardSize.Y / 2f - HEADER_HEIGHT / 2f - HEADER_INSET;
+
+    /// <summary>Floating gain texts drift up this fast (units per second), starting this far right of the score.</summary>
+    public const float ADD_SCORE_SPEED = 60f;
+    public const float ADD_SCORE_SHIFT = 12f;
+
+    /// <summary>Where a floating gain text starts, beside the score.</summary>
+    public static readonly Vector3 AddScorePlacement = new(70f, 8f, 0f);
+
+    public static readonly Color Backdrop = new(0.04f, 0.05f, 0.12f, 1f);
+    public static readonly Color HudStrip = new(0f, 0f, 0f, 0.35f);
+    public static readonly Color Caption = new(0.85f, 0.9f, 1f, 1f);
+
+    /// <summary>Stars a lost level reached: dimmed and reddened, so they read as a loss.</summary>
+    public static readonly Color LostStar = new(0.75f, 0.4f, 0.4f, 0.85f);
+
+    /// <summary>Draw order of each panel's first widget; a later panel draws above an earlier one.</summary>
+    public const int GAMEPLAY_ORDER = 1000;
+    public const int BONUS_ORDER = 1500;
+    public const int INFO_ORDER = 2000;
+    public const int MAIN_ORDER = 3000;
+    public const int LIST_ORDER = 3500;
+    public const int PAUSE_ORDER = 4000;
+    public const int OFFER_ORDER = 5000;
+    public const int FAILED_ORDER = 6000;
+    public const int COMPLETED_ORDER = 6500;
+    public const int SETTINGS_ORDER = 7000;
+    public const int LANGUAGE_ORDER = 7500;
+    public const int DAILY_ORDER = 8000;
+    public const int LOGIN_ORDER = 8500;
+    public const int AGE_ORDER = 8800;
+    public const int BLACK_ORDER = 10000;
+}

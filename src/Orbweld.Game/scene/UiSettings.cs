@@ -1,0 +1,15 @@
+namespace Orbweld_Engine;
+
+/// <summary>The screens' designer values that are not measures: prices, times, the bonuses on offer.</summary>
+public static class UiSettings
+{
+    public const int BALLS_PRICE = 100;
+    public const float OFFER_SECONDS = 10f;
+
+    public const int BRUSH_COST = 50;
+    public const int HAMMER_COST = 80;
+    public const int LIGHTNING_COST = 120;
+
+    /// <summary>Bonus buttons fly in one after another.</summary>
+    public const float BONUS_DELAY_STEP = 0.1f;
+}

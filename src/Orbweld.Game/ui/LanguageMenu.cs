@@ -1,0 +1,6 @@
+namespace Orbweld_Engine;
+
+/// <summary>The language choice.</summary>
+public class LanguageMenu : Menu
+{
+}

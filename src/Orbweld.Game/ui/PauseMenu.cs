@@ -1,0 +1,6 @@
+namespace Orbweld_Engine;
+
+/// <summary>The pause panel over play.</summary>
+public class PauseMenu : Menu
+{
+}

@@ -1,0 +1,6 @@
+namespace Orbweld_Engine;
+
+/// <summary>The settings panel: the player's switches.</summary>
+public class SettingsMenu : Menu
+{
+}
