@@ -20,7 +20,7 @@ public static class MenuPanelTemplates
         var play = ui.TextButton("PlayButton", content, new Vector2(0f, -20f), UiLayout.WideButton, MainMenuTexts.Play, menu.OnPlayPressed);
         play.DefaultFocus = true;
         ui.Sprite("PlayIcon", play.Transform, new Vector2(-110f, 0f), new Vector2(44f, 44f), UiSpriteNames.PLAY);
-        ui.TextButton("EndlessButton", content, new Vector2(0f, -135f), UiLayout.WideButton, MainMenuTexts.Endless, menu.OnEndlessPressed);
+        ui.TextButton("EndlessButton", content, new Vector2(0f, -135f), UiLayout.WideButton, MainMenuTexts.Endless, menu.OnPlayEndlessPressed);
         return menu;
     }
 

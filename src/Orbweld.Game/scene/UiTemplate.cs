@@ -35,7 +35,7 @@ public static class UiTemplate
         manager.Gameplay = GameplayPanelTemplate.Build(scene, parent, press);
         manager.Info = MenuPanelTemplates.Info(scene, parent, press);
         manager.Main = MenuPanelTemplates.Main(scene, parent, press);
-        manager.LevelList = MenuPanelTemplates.Shell<LevelListMenu>(scene, parent, press, "LevelListMenu", LevelListTexts.Title, UiLayout.LIST_ORDER);
+        manager.LevelList = LevelListPanelTemplate.Build(scene, parent, press, CameraController.i?.Background);
         manager.Pause = MenuPanelTemplates.Shell<PauseMenu>(scene, parent, press, "PauseMenu", PauseTexts.Title, UiLayout.PAUSE_ORDER);
         manager.NoMoreBalls = OfferPanelTemplate.Build(scene, parent, press);
         manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press);
