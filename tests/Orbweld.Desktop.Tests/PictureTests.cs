@@ -25,6 +25,25 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void Every_picture_the_screens_name_and_the_focus_ring_are_painted_and_show_something()
+    {
+        var painted = PictureBook.All.ToDictionary(r => r.Name);
+        var names = UiSpriteNames.All.Append(Orbweld.Platform.UIFocus.RING_SPRITE).ToArray();
+        Assert.Equal([], names.Where(n => !painted.ContainsKey(n)).Order());
+        foreach (string name in names)
+        {
+            var canvas = painted[name].Render();
+            float cover = 0f;
+            for (int y = 0; y < canvas.Height; y++)
+            {
+                for (int x = 0; x < canvas.Width; x++)
+                    cover += canvas[x, y].W;
+            }
+            Assert.True(cover > canvas.Width * canvas.Height / 20f, $"{name} is nearly empty: it covers {cover} pixels");
+        }
+    }
+
+    [Fact]
     public void Every_shared_mesh_name_has_a_look()
     {
         var shared = typeof(MeshNames).GetFields(BindingFlags.Public | BindingFlags.Static)

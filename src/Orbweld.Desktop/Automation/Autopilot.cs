@@ -8,16 +8,17 @@ namespace Orbweld.Desktop;
 /// <summary>
 /// The Sim tool's greedy bot playing through the real window: its driver moves and presses a
 /// pointer that stands in for the mouse, so a run can be watched or captured as a player's.
+/// When a screen with buttons comes up (a result screen, the tutorial) the bot leaves the
+/// pointer alone, reads for a while, then presses the focused button as a keyboard player would.
 /// </summary>
 public sealed class Autopilot
 {
-    /// <summary>How long an ending stays up before the bot clicks on, so that a capture can show it.</summary>
+    /// <summary>How long a screen stays up before the bot goes on, so that a capture can show it.</summary>
     public const float READ_SECONDS = 2f;
 
     private readonly BotDriver driver;
     private (Vector2 Pointer, bool Held) pointer;
-    private float endedFor;
-    private bool clicking;
+    private float readFor;
 
     public Autopilot(int seed)
     {
@@ -28,28 +29,22 @@ public sealed class Autopilot
 
     public int Shots => driver.Shots;
 
-    /// <summary>
-    /// Lets the bot act, then gives this frame's pointer in the game's pixels. Once the game shows
-    /// its ending the bot stops shooting, reads the message for a while and clicks to go on.
-    /// </summary>
-    public (Vector2 Pointer, bool Held) Next(Scene scene, EndScreen end, float seconds)
+    /// <summary>Lets the bot act, then gives this frame's pointer in the game's pixels and whether to confirm the focused button.</summary>
+    public (Vector2 Pointer, bool Held, bool Confirm) Next(Scene scene, float seconds)
     {
-        ArgumentNullException.ThrowIfNull(end);
-        driver.Enabled = !end.Showing;
+        ArgumentNullException.ThrowIfNull(scene);
+        bool screen = scene.Input.ControlsOnUi;
+        driver.Enabled = !screen;
         driver.Step(scene);
-        if (!end.Showing)
+        if (!screen)
         {
-            endedFor = 0f;
-            clicking = false;
-            return pointer;
+            readFor = 0f;
+            return (pointer.Pointer, pointer.Held, false);
         }
-        endedFor += seconds;
-        if (endedFor < READ_SECONDS || !end.Ready)
-            return (pointer.Pointer, false);
-        // Down one frame, up the next: the release is the click.
-        clicking = !clicking;
-        if (!clicking)
-            endedFor = 0f;
-        return (pointer.Pointer, clicking);
+        readFor += seconds;
+        if (readFor < READ_SECONDS)
+            return (pointer.Pointer, false, false);
+        readFor = 0f;
+        return (pointer.Pointer, false, true);
     }
 }

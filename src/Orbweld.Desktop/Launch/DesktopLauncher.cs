@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Orbweld.Platform;
+using Orbweld_Engine;
 
 namespace Orbweld.Desktop;
 
@@ -56,6 +57,10 @@ public static class DesktopLauncher
         scene.Log.Sink = entry => errors.WriteLine($"orbweld: {entry.Text}");
         using var preferences = new SqlitePreferenceStore(dataPath, scene.Log.Warning);
         scene.Preferences = preferences;
+        using var scores = new SqliteScoreTable(dataPath, scene.Log.Warning);
+        scene.Scores = scores;
+        var capture = new DesktopScreenCapture();
+        scene.AddSystem(new ShellServices(scene, new DesktopLinkOpener(scene.Log), new DesktopShareTarget(scene.Log), capture));
         // The game's camera fits the field to a portrait screen; the play area always has that shape.
         scene.Screen.Resize(720, 1280);
         var game = PlayStart.Start(scene, choice);

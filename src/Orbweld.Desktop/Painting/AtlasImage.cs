@@ -68,7 +68,7 @@ public sealed class AtlasImage
         for (int i = 0; i < recipes.Count; i++)
         {
             var r = recipes[i];
-            if (!atlas.regions.TryAdd(r.Name, new AtlasRegion(places[i].X, places[i].Y, r.Width, r.Height)))
+            if (!atlas.regions.TryAdd(r.Name, new AtlasRegion(places[i].X, places[i].Y, r.Width, r.Height, r.Slice)))
                 throw new ArgumentException($"picture {r.Name} is named twice");
             byte[] picture = canvases[i].ToBytes();
             for (int row = 0; row < r.Height; row++)

@@ -1,3 +1,5 @@
+using Orbweld.Platform;
+using Orbweld_Engine;
 using static Orbweld.Desktop.BallLook;
 
 namespace Orbweld.Desktop;
@@ -13,13 +15,18 @@ public static class PictureBook
     public const int BALL = 128;
     public const int SMALL = 64;
 
+    /// <summary>The screens' pictures are painted at two pixels for each unit of the 540-wide UI space: sharp up to a 1080-wide play area.</summary>
+    public const int UI_PIXELS_PER_UNIT = 2;
+
+    /// <summary>Stretchable screen pictures are painted this size, square, their corners within <see cref="UiLook.SLICE_SHARE"/> of each edge.</summary>
+    public const int UI = 128;
+
     /// <summary>The back wall in the shape of its 30 × 40 units behind the board.</summary>
     public const int BACKDROP_WIDTH = 384;
     public const int BACKDROP_HEIGHT = 512;
 
     public static IReadOnlyList<PictureRecipe> All { get; } =
     [
-        .. UiPictures.All,
         Ball("ball-simple", White),
         Ball("figure-circle", c => FigurePictures.Paint(c, Grey(0.93f), FigurePictures.Circle)),
         Ball("figure-square", c => FigurePictures.Paint(c, Grey(0.3f), FigurePictures.Square)),
@@ -100,10 +107,46 @@ public static class PictureBook
         Small("icon-lock", IconPictures.Lock),
         Small("icon-play", IconPictures.Play),
         Small("icon-back", IconPictures.Back),
+        new(UiSpriteNames.WHITE, 16, 16, UiPictures.White, Slice: 6),
+        Stretched(UiSpriteNames.PANEL, UiPictures.Panel),
+        Stretched(UiSpriteNames.PANEL_HEADER, UiPictures.PanelHeader),
+        Stretched(UiSpriteNames.BUTTON, UiPictures.Button),
+        Stretched(UiSpriteNames.BUTTON_SMALL, UiPictures.ButtonSmall),
+        Stretched(UiSpriteNames.BUTTON_DISABLED, UiPictures.ButtonDisabled),
+        Stretched(UiSpriteNames.BAR_BACK, UiPictures.BarBack),
+        Stretched(UiSpriteNames.BAR_FILL, UiPictures.BarFill),
+        Stretched(UIFocus.RING_SPRITE, UiPictures.FocusRing),
+        Ui(UiSpriteNames.BUTTON_ROUND, UiPictures.ButtonRound),
+        Ui(UiSpriteNames.TIMER_RING, UiPictures.TimerRing),
+        Ui(UiSpriteNames.GLOW, UiPictures.Glow),
+        new(UiSpriteNames.NEW_BEST, UI * 3 / 2, UI / 2, UiPictures.NewBest),
+        Ui(UiSpriteNames.STAR, UiIcons.Star),
+        Ui(UiSpriteNames.STAR_EMPTY, UiIcons.StarEmpty),
+        Ui(UiSpriteNames.COIN, UiIcons.Coin),
+        Ui(UiSpriteNames.PAUSE, UiIcons.Pause),
+        Ui(UiSpriteNames.RESTART, UiIcons.Restart),
+        Ui(UiSpriteNames.HOME, UiIcons.Home),
+        Ui(UiSpriteNames.NEXT, UiIcons.Next),
+        Ui(UiSpriteNames.PLAY, UiIcons.Play),
+        Ui(UiSpriteNames.AD_VIDEO, UiIcons.AdVideo),
+        Ui(UiSpriteNames.BACK, UiIcons.Back),
+        Ui(UiSpriteNames.CLOSE, UiIcons.Close),
+        Ui(UiSpriteNames.HAMMER, UiIcons.Hammer),
+        Ui(UiSpriteNames.BRUSH, UiIcons.Brush),
+        Ui(UiSpriteNames.LIGHTNING, UiIcons.Lightning),
+        Ui(UiSpriteNames.BONUS, UiIcons.Bonus),
+        Ui(UiSpriteNames.TROPHY, UiIcons.Trophy),
+        Ui(UiSpriteNames.LOCK, UiIcons.Lock),
+        Ui(UiSpriteNames.TUTORIAL_HAND, UiIcons.TutorialHand),
+        Ui(UiSpriteNames.SHOTS, UiIcons.Shots),
         .. MenuPictures.All,
     ];
 
     private static PictureRecipe Ball(string name, Action<Canvas> paint) => new(name, BALL, BALL, paint);
 
     private static PictureRecipe Small(string name, Action<Canvas> paint) => new(name, SMALL, SMALL, paint);
+
+    private static PictureRecipe Ui(string name, Action<Canvas> paint) => new(name, UI, UI, paint);
+
+    private static PictureRecipe Stretched(string name, Action<Canvas> paint) => new(name, UI, UI, paint, Slice: (int)(UI * UiLook.SLICE_SHARE));
 }

@@ -1,140 +1,87 @@
 using System.Numerics;
-using Orbweld_Engine;
 using static Orbweld.Desktop.BallLook;
+using static Orbweld.Desktop.UiLook;
 
 namespace Orbweld.Desktop;
 
-/// <summary>
-/// The screens' pictures: cards, bands and buttons in the deep blue and gold of the balls'
-/// world, and white icons the widgets may tint. Cards and buttons are painted large, with soft
-/// rims, so that stretched to their widget they stay smooth.
-/// </summary>
+/// <summary>The screens' surfaces: cards, bands, buttons, bars, the countdown ring, glows and the focus ring.</summary>
 public static class UiPictures
 {
-    public const int CARD = 256;
     private static readonly Vector2 centre = Shapes.Centre;
-    private static readonly Vector4 gold = Rgba(1f, 0.82f, 0.2f);
 
-    public static IReadOnlyList<PictureRecipe> All { get; } =
-    [
-        new(UiSpriteNames.WHITE, 16, 16, EffectPictures.Solid),
-        new(UiSpriteNames.PANEL, CARD, CARD, c => Card(c, Rgba(0.13f, 0.16f, 0.32f), Rgba(0.07f, 0.08f, 0.18f), Rgba(0.45f, 0.55f, 0.95f))),
-        new(UiSpriteNames.PANEL_HEADER, CARD, CARD / 4, c => Card(c, Rgba(0.3f, 0.4f, 0.85f), Rgba(0.18f, 0.24f, 0.6f), Rgba(0.6f, 0.7f, 1f))),
-        new(UiSpriteNames.BUTTON, CARD, CARD / 3, c => Card(c, Rgba(0.35f, 0.75f, 0.35f), Rgba(0.15f, 0.5f, 0.2f), Rgba(0.7f, 1f, 0.65f))),
-        new(UiSpriteNames.BUTTON_DISABLED, CARD, CARD / 3, c => Card(c, Grey(0.45f), Grey(0.3f), Grey(0.6f))),
-        Icon(UiSpriteNames.BUTTON_ROUND, c => Disc(c, Rgba(0.35f, 0.55f, 1f), Rgba(0.15f, 0.25f, 0.7f))),
-        Icon(UiSpriteNames.BUTTON_SMALL, c => Disc(c, Rgba(0.95f, 0.4f, 0.35f), Rgba(0.65f, 0.15f, 0.15f))),
-        Icon(UiSpriteNames.STAR, EffectPictures.Star),
-        Icon(UiSpriteNames.STAR_EMPTY, EffectPictures.StarEmpty),
-        Icon(UiSpriteNames.COIN, IconPictures.CoinIcon),
-        Icon(UiSpriteNames.PAUSE, IconPictures.Pause),
-        Icon(UiSpriteNames.PLAY, IconPictures.Play),
-        Icon(UiSpriteNames.BACK, IconPictures.Back),
-        Icon(UiSpriteNames.LOCK, IconPictures.Lock),
-        Icon(UiSpriteNames.RESTART, Restart),
-        Icon(UiSpriteNames.HOME, Home),
-        Icon(UiSpriteNames.NEXT, Next),
-        Icon(UiSpriteNames.AD_VIDEO, AdVideo),
-        Icon(UiSpriteNames.CLOSE, Close),
-        Icon(UiSpriteNames.HAMMER, Hammer),
-        Icon(UiSpriteNames.BRUSH, Brush),
-        Icon(UiSpriteNames.LIGHTNING, Lightning),
-        Icon(UiSpriteNames.BONUS, Bonus),
-        new(UiSpriteNames.TIMER_RING, CARD, CARD, c => c.Fill(p => Shapes.Ring(p, centre, 0.42f, 0.07f), Grey(1f))),
-        new(UiSpriteNames.BAR_BACK, 32, CARD, c => c.Fill(p => Shapes.Box(p, centre, new Vector2(0.46f, 0.49f), 0.2f), Grey(0.1f, 0.7f))),
-        new(UiSpriteNames.BAR_FILL, 32, CARD, c => c.Fill(p => Shapes.Box(p, centre, new Vector2(0.3f, 0.49f), 0.15f), p => Vector4.Lerp(Rgba(1f, 0.95f, 0.4f), Rgba(1f, 0.6f, 0.05f), p.Y))),
-        Icon(UiSpriteNames.GLOW, EffectPictures.SoftDot),
-        new(UiSpriteNames.NEW_BEST, CARD, CARD / 3, c => Card(c, Rgba(0.95f, 0.3f, 0.35f), Rgba(0.7f, 0.1f, 0.2f), Rgba(1f, 0.7f, 0.7f))),
-        Icon(UiSpriteNames.TROPHY, Trophy),
-        Icon(UiSpriteNames.TUTORIAL_HAND, Hand),
-        Icon(UiSpriteNames.SHOTS, c => c.Fill(p => Shapes.Circle(p, centre, 0.4f), p => Grey(Math.Min(1f, 0.35f + Diffuse(centre + (p - centre) * (RADIUS / 0.4f)))))),
-    ];
+    public static void White(Canvas c) => c.Fill(_ => -1f, Grey(1f));
 
-    private static PictureRecipe Icon(string name, Action<Canvas> paint) => new(name, PictureBook.SMALL * 2, PictureBook.SMALL * 2, paint);
+    public static void Panel(Canvas c) => Glass(c, Rgba(0.17f, 0.2f, 0.4f, 0.97f), Rgba(0.08f, 0.09f, 0.21f, 0.97f), 0.45f);
 
-    /// <summary>A rounded card, lighter at the top, with a thin bright rim.</summary>
-    private static void Card(Canvas c, Vector4 top, Vector4 bottom, Vector4 rim)
+    public static void PanelHeader(Canvas c) => Raised(c, Violet);
+
+    public static void Button(Canvas c) => Raised(c, Green);
+
+    public static void ButtonSmall(Canvas c) => Raised(c, Blue);
+
+    public static void ButtonDisabled(Canvas c) => Raised(c, Grey(0.5f));
+
+    /// <summary>A round button is a ball: the same sphere, blue, with a darker ring to hold its sign.</summary>
+    public static void ButtonRound(Canvas c)
     {
-        float corner = 0.12f;
-        c.Fill(p => Shapes.Box(p, centre, new Vector2(0.49f), corner), rim);
-        c.Fill(p => Shapes.Box(p, centre, new Vector2(0.47f), corner * 0.9f), p => Vector4.Lerp(top, bottom, p.Y));
+        c.Fill(p => Shapes.Circle(p - new Vector2(0f, 0.02f), centre, 0.47f), Grey(0f, 0.35f));
+        Sphere(c, Blue, 0.46f);
+        c.Fill(p => Shapes.Ring(p, centre, 0.44f, 0.025f), Rgba(0.1f, 0.18f, 0.5f, 0.6f));
+        c.Fill(p => Shapes.Circle(p, centre, 0.46f), p => Grey(1f, Highlight(p, 16f, 0.46f) * 0.35f));
     }
 
-    private static void Disc(Canvas c, Vector4 top, Vector4 bottom)
+    public static void BarBack(Canvas c)
     {
-        c.Fill(p => Shapes.Circle(p, centre, 0.48f), Grey(1f, 0.85f));
-        c.Fill(p => Shapes.Circle(p, centre, 0.44f), p => Vector4.Lerp(top, bottom, p.Y));
-        c.Fill(p => Shapes.Circle(p, centre, 0.44f), p => Grey(1f, Highlight(p, 10f, 0.44f) * 0.35f));
+        c.Fill(p => Body(p), Rgba(0.03f, 0.04f, 0.1f, 0.75f));
+        c.Fill(p => Shapes.Intersect(Body(p, 0.03f), -Body(p, 0.09f)), p => Grey(0f, 0.25f * Math.Clamp(1f - p.Y, 0f, 1f)));
+        c.Fill(p => MathF.Abs(Body(p, 0.006f)) - 0.007f, Rgba(0.7f, 0.8f, 1f, 0.35f));
     }
 
-    private static void Restart(Canvas c)
+    /// <summary>Gold, lit across its width like a rod, so the filled bar reads as round.</summary>
+    public static void BarFill(Canvas c)
     {
-        c.Fill(p => Shapes.Intersect(Shapes.Ring(p, centre, 0.26f, 0.1f), p.X > 0.5f && p.Y < 0.42f ? 1f : -1f), Grey(1f));
-        c.Fill(p => Shapes.Polygon(p, [new(0.52f, 0.06f), new(0.78f, 0.24f), new(0.52f, 0.4f)]), Grey(1f));
+        c.Fill(p => Body(p, 0.06f), p => Shade(Gold, Rod(p.X, 0.1f, 0.9f)));
+        c.Fill(p => Shapes.Intersect(Body(p, 0.06f), Shapes.Box(p, new Vector2(0.36f, 0.5f), new Vector2(0.07f, 0.5f))), Grey(1f, 0.3f));
     }
 
-    private static void Home(Canvas c)
+    /// <summary>The countdown ring: drained clockwise from twelve o'clock by the host's radial fill.</summary>
+    public static void TimerRing(Canvas c)
     {
-        c.Fill(p => Shapes.Polygon(p, [new(0.5f, 0.14f), new(0.88f, 0.48f), new(0.12f, 0.48f)]), Grey(1f));
-        c.Fill(p => Shapes.Box(p, new Vector2(0.5f, 0.66f), new Vector2(0.26f, 0.2f)), Grey(1f));
-        c.Fill(p => Shapes.Box(p, new Vector2(0.5f, 0.74f), new Vector2(0.07f, 0.12f)), Grey(0.2f, 0.9f));
+        c.Fill(p => Shapes.Ring(p, centre, 0.4f, 0.14f), p =>
+        {
+            float across = (Vector2.Distance(p, centre) - 0.33f) / 0.14f;
+            return Shade(Rgba(0.35f, 0.9f, 1f), Rod(across, 0f, 1f) + 0.1f);
+        });
+        c.Fill(p => Shapes.Ring(p, centre, 0.47f, 0.012f), Grey(1f, 0.5f));
     }
 
-    private static void Next(Canvas c)
+    public static void Glow(Canvas c)
     {
-        c.Fill(p => Shapes.Union(
-            Shapes.Polygon(p, [new(0.16f, 0.2f), new(0.5f, 0.5f), new(0.16f, 0.8f)]),
-            Shapes.Polygon(p, [new(0.5f, 0.2f), new(0.84f, 0.5f), new(0.5f, 0.8f)])), Grey(1f));
+        c.Fill(p => Shapes.Circle(p, centre, 0.5f), p => Grey(1f, 0.85f * MathF.Pow(Math.Max(0f, 1f - Vector2.Distance(p, centre) * 2f), 2f)));
     }
 
-    private static void AdVideo(Canvas c)
+    /// <summary>A red ribbon with notched ends, three times as wide as high; its label is the screen's text.</summary>
+    public static void NewBest(Canvas c)
     {
-        c.Fill(p => Shapes.Box(p, centre, new Vector2(0.4f, 0.28f), 0.08f), Grey(1f));
-        c.Fill(p => Shapes.Polygon(p, [new(0.42f, 0.36f), new(0.64f, 0.5f), new(0.42f, 0.64f)]), Rgba(0.15f, 0.25f, 0.7f));
+        const float ASPECT = 3f;
+        Func<Vector2, float> ribbon = p =>
+        {
+            var q = new Vector2(p.X * ASPECT, p.Y);
+            float body = Shapes.Box(q, new Vector2(ASPECT / 2f, 0.5f), new Vector2(ASPECT / 2f - 0.06f, 0.36f), 0.08f);
+            float notchLeft = Shapes.Polygon(q, [new(0f, 0.1f), new(0.3f, 0.5f), new(0f, 0.9f)]);
+            float notchRight = Shapes.Polygon(q, [new(ASPECT, 0.1f), new(ASPECT - 0.3f, 0.5f), new(ASPECT, 0.9f)]);
+            return Shapes.Subtract(Shapes.Subtract(body, notchLeft), notchRight) * (1f / ASPECT);
+        };
+        c.Fill(p => ribbon(p - new Vector2(0f, 0.04f)), Grey(0f, 0.35f));
+        c.Fill(ribbon, p => Vector4.Lerp(Shade(Red, 1.25f), Shade(Red, 0.75f), Math.Clamp((p.Y - 0.14f) / 0.72f, 0f, 1f)));
+        c.Fill(p => Shapes.Intersect(ribbon(p), p.Y - 0.42f), Grey(1f, 0.18f));
     }
 
-    private static void Close(Canvas c)
+    /// <summary>The keyboard focus: a bright gold rim with a soft glow outside it, drawn around the focused button.</summary>
+    public static void FocusRing(Canvas c)
     {
-        c.Fill(p => Shapes.Union(
-            Shapes.Segment(p, new Vector2(0.26f, 0.26f), new Vector2(0.74f, 0.74f), 0.07f),
-            Shapes.Segment(p, new Vector2(0.74f, 0.26f), new Vector2(0.26f, 0.74f), 0.07f)), Grey(1f));
-    }
-
-    private static void Hammer(Canvas c)
-    {
-        c.Fill(p => Shapes.Segment(p, new Vector2(0.3f, 0.84f), new Vector2(0.58f, 0.4f), 0.06f), Rgba(0.8f, 0.6f, 0.35f));
-        c.Fill(p => Shapes.Box(p, new Vector2(0.62f, 0.3f), new Vector2(0.26f, 0.12f), 0.03f), Grey(0.92f));
-    }
-
-    private static void Brush(Canvas c)
-    {
-        c.Fill(p => Shapes.Segment(p, new Vector2(0.72f, 0.16f), new Vector2(0.46f, 0.56f), 0.06f), Rgba(0.8f, 0.6f, 0.35f));
-        c.Fill(p => Shapes.Polygon(p, [new(0.36f, 0.52f), new(0.56f, 0.62f), new(0.36f, 0.9f), new(0.16f, 0.84f)]), Grey(1f));
-    }
-
-    private static void Lightning(Canvas c) =>
-        c.Fill(p => Shapes.Polygon(p, [new(0.58f, 0.06f), new(0.24f, 0.56f), new(0.46f, 0.56f), new(0.38f, 0.94f), new(0.76f, 0.42f), new(0.54f, 0.42f)]), Grey(1f));
-
-    private static void Bonus(Canvas c)
-    {
-        c.Fill(p => Shapes.Circle(p, new Vector2(0.44f, 0.56f), 0.32f), p => Grey(Math.Min(1f, 0.3f + Diffuse(centre + (p - new Vector2(0.44f, 0.56f)) * (RADIUS / 0.32f)))));
-        c.Fill(p => Shapes.Union(
-            Shapes.Box(p, new Vector2(0.76f, 0.24f), new Vector2(0.16f, 0.05f)),
-            Shapes.Box(p, new Vector2(0.76f, 0.24f), new Vector2(0.05f, 0.16f))), gold);
-    }
-
-    private static void Trophy(Canvas c)
-    {
-        c.Fill(p => Shapes.Intersect(Shapes.Circle(p, new Vector2(0.5f, 0.26f), 0.3f), p.Y - 0.56f), gold);
-        c.Fill(p => Shapes.Intersect(Shapes.Ring(p, new Vector2(0.5f, 0.3f), 0.36f, 0.05f), p.Y - 0.45f), gold);
-        c.Fill(p => Shapes.Box(p, new Vector2(0.5f, 0.66f), new Vector2(0.06f, 0.1f)), gold);
-        c.Fill(p => Shapes.Box(p, new Vector2(0.5f, 0.82f), new Vector2(0.22f, 0.07f), 0.02f), gold);
-    }
-
-    private static void Hand(Canvas c)
-    {
-        c.Fill(p => Shapes.Box(p, new Vector2(0.5f, 0.66f), new Vector2(0.22f, 0.22f), 0.1f), Grey(1f));
-        c.Fill(p => Shapes.Box(p, new Vector2(0.44f, 0.34f), new Vector2(0.07f, 0.24f), 0.07f), Grey(1f));
-        c.Fill(p => Shapes.Box(p, new Vector2(0.5f, 0.66f), new Vector2(0.22f, 0.22f), 0.1f), p => Grey(0.2f, p.Y > 0.84f ? 0.2f : 0f));
+        c.Fill(p => Shapes.Intersect(Body(p, -0.03f), -Body(p, 0.03f)), p => Rgba(1f, 0.85f, 0.3f, 0.35f * Math.Clamp(1f + Body(p, 0.03f) / 0.06f, 0f, 1f)));
+        c.Fill(p => MathF.Abs(Body(p, 0.03f)) - 0.018f, Rgba(1f, 0.9f, 0.35f));
+        c.Fill(p => MathF.Abs(Body(p, 0.03f)) - 0.006f, Grey(1f, 0.8f));
     }
 }

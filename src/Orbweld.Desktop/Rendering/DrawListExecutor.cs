@@ -111,9 +111,20 @@ public sealed class DrawListExecutor : IDisposable
 
     private void DrawPicture(in DrawCommand c, string? name)
     {
-        if (Lookup(name) is not Rectangle region)
+        if (name is null)
             return;
-        if (name is null || !DrawNames.SpriteLayers.TryGetValue(name, out var layers) || c.FillAmount < 1f)
+        if (!atlas.TryGet(name, out var region, out int slice))
+        {
+            if (unknownNames.Add(name))
+                UnknownName?.Invoke(name);
+            return;
+        }
+        if (slice > 0 && c.FillDirection != FillDirection.Radial360)
+        {
+            DrawSliced(c, region, slice);
+            return;
+        }
+        if (!DrawNames.SpriteLayers.TryGetValue(name, out var layers) || c.FillAmount < 1f)
         {
             DrawRegion(c, region);
             return;
@@ -132,6 +143,55 @@ public sealed class DrawListExecutor : IDisposable
         var origin = new XnaVector2(region.Width * 0.5f, region.Height * 0.5f);
         var scale = new XnaVector2(c.Size.X * grow / region.Width, c.Size.Y * grow / region.Height);
         batch.Draw(atlas.Texture, ToWindow(c.Position), region, colour, -c.Rotation * (MathF.PI / 180f), origin, scale, SpriteEffects.None, 0f);
+    }
+
+    /// <summary>
+    /// A stretchable picture in nine patches: its corners keep their painted size (scaled with the
+    /// play area, as the screens are), its edges stretch one way and its middle both, so rounded
+    /// corners stay round on any widget. A fill shortens it from the top or the right instead of
+    /// cutting its picture, so a filling bar keeps its rounded end.
+    /// </summary>
+    private void DrawSliced(in DrawCommand c, Rectangle region, int slice)
+    {
+        float fill = Math.Clamp(c.FillAmount, 0f, 1f);
+        if (fill <= 0f)
+            return;
+        float w = c.Size.X, h = c.Size.Y;
+        var shift = XnaVector2.Zero;
+        if (fill < 1f && c.FillDirection == FillDirection.Vertical)
+        {
+            shift.Y = h * (1f - fill) * 0.5f;
+            h *= fill;
+        }
+        else if (fill < 1f)
+        {
+            shift.X = -w * (1f - fill) * 0.5f;
+            w *= fill;
+        }
+        float border = slice * area.Width / (TimedInput.UI_WIDTH * PictureBook.UI_PIXELS_PER_UNIT);
+        float dx = Math.Min(border, w * 0.5f), dy = Math.Min(border, h * 0.5f);
+        Span<float> xs = [-w * 0.5f, -w * 0.5f + dx, w * 0.5f - dx, w * 0.5f];
+        Span<float> ys = [-h * 0.5f, -h * 0.5f + dy, h * 0.5f - dy, h * 0.5f];
+        Span<int> us = [0, slice, region.Width - slice, region.Width];
+        Span<int> vs = [0, slice, region.Height - slice, region.Height];
+        float turn = -c.Rotation * (MathF.PI / 180f);
+        float cos = MathF.Cos(turn), sin = MathF.Sin(turn);
+        var centre = ToWindow(c.Position) + new XnaVector2(cos * shift.X - sin * shift.Y, sin * shift.X + cos * shift.Y);
+        var colour = ToXna(c.Color);
+        for (int row = 0; row < 3; row++)
+        {
+            for (int col = 0; col < 3; col++)
+            {
+                float pw = xs[col + 1] - xs[col], ph = ys[row + 1] - ys[row];
+                int sw = us[col + 1] - us[col], sh = vs[row + 1] - vs[row];
+                if (pw <= 0f || ph <= 0f || sw <= 0 || sh <= 0)
+                    continue;
+                var source = new Rectangle(region.X + us[col], region.Y + vs[row], sw, sh);
+                float mx = (xs[col] + xs[col + 1]) * 0.5f, my = (ys[row] + ys[row + 1]) * 0.5f;
+                var at = centre + new XnaVector2(cos * mx - sin * my, sin * mx + cos * my);
+                batch.Draw(atlas.Texture, at, source, colour, turn, new XnaVector2(sw * 0.5f, sh * 0.5f), new XnaVector2(pw / sw, ph / sh), SpriteEffects.None, 0f);
+            }
+        }
     }
 
     private void DrawRegion(in DrawCommand c, Rectangle region)

@@ -15,9 +15,21 @@ public sealed class GameFonts : IDisposable
     public const string BOLD = "bold";
 
     public GameFonts()
+        : this(null)
     {
-        Regular = Load(REGULAR_FILE);
-        Bold = Load(BOLD_FILE);
+    }
+
+    /// <param name="atlas">When given, the bold face (the screens' font) keeps its glyphs in the free rows of the pictures' texture, so the screens draw from one texture.</param>
+    public GameFonts(SpriteAtlas? atlas)
+    {
+        Regular = Load(REGULAR_FILE, new FontSystemSettings());
+        var bold = new FontSystemSettings();
+        if (atlas is not null)
+        {
+            bold.ExistingTexture = atlas.Texture;
+            bold.ExistingTextureUsedSpace = new Microsoft.Xna.Framework.Rectangle(0, 0, atlas.Texture.Width, atlas.PicturesHeight);
+        }
+        Bold = Load(BOLD_FILE, bold);
     }
 
     public FontSystem Regular { get; }
@@ -34,12 +46,12 @@ public sealed class GameFonts : IDisposable
         Bold.Dispose();
     }
 
-    private static FontSystem Load(string file)
+    private static FontSystem Load(string file, FontSystemSettings settings)
     {
         string path = PathOf(file);
         if (!File.Exists(path))
             throw new FileNotFoundException($"the game's font {path} is missing; reinstall the game", path);
-        var system = new FontSystem();
+        var system = new FontSystem(settings);
         system.AddFont(File.ReadAllBytes(path));
         return system;
     }

@@ -24,8 +24,6 @@ public sealed class OrbweldWindow : Game
     private readonly GameScene game;
     private readonly Autopilot? autoplay;
     private readonly TimedInput? script;
-    private readonly Readout readout;
-    private readonly EndScreen endScreen;
     private readonly DesktopInput input = new();
     private readonly Rumble rumble = new();
     private readonly Stopwatch wallClock = new();
@@ -52,8 +50,6 @@ public sealed class OrbweldWindow : Game
         this.dataPath = dataPath;
         this.scene = scene;
         this.game = game;
-        readout = new Readout(game.Gun, game.Ui);
-        endScreen = new EndScreen(game);
         autoplay = options.Autoplay || options.BenchFrames > 0 ? new Autopilot(options.Seed) : null;
         bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
@@ -167,17 +163,20 @@ public sealed class OrbweldWindow : Game
             }
             // The bot's share of the frame is timed too, to show its worst.
             long botStarted = Stopwatch.GetTimestamp();
-            var botPointer = autoplay?.Next(scene, endScreen, step);
+            var bot = autoplay?.Next(scene, step);
             botTicks = Stopwatch.GetTimestamp() - botStarted;
-            var (pointer, held) = script?.Pointer(area) ?? botPointer ?? DesktopInput.Mouse(area);
+            var pointer = script?.Pointer(area) ?? (bot is { } b ? (b.Pointer, b.Held) : DesktopInput.Mouse(area));
             var controls = input.Controls(step);
-            input.Feed(scene.Input, endScreen.Filter(pointer, held, controls.Confirm), controls);
+            if (bot is { Confirm: true })
+                controls = controls with { Confirm = true };
+            input.Feed(scene.Input, pointer, controls);
             scene.RunFrame(step);
             audio!.Play(scene.Audio);
             framesRun++;
         }
         long logicDone = Stopwatch.GetTimestamp();
-        renderer!.Draw(scene, area, readout.Line(), endScreen.Message);
+        renderer!.Draw(scene, area);
+        (scene.GetSystem<ShellServices>()?.Capture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice);
         long drawDone = Stopwatch.GetTimestamp();
         if (bench is not null)
         {
@@ -217,14 +216,14 @@ public sealed class OrbweldWindow : Game
 
     /// <summary>
     /// Draws the scene as it stands once, off screen, before the first frame: the shaders, the
-    /// drawing code and the readout's glyphs are then ready, and the first frame shown is quick.
+    /// drawing code and the first screen's glyphs are then ready, and the first frame shown is quick.
     /// </summary>
     private void WarmUpDrawing()
     {
         scene.Render.EndFrame();
         using var target = new RenderTarget2D(GraphicsDevice, Math.Max(1, area.Width), Math.Max(1, area.Height));
         GraphicsDevice.SetRenderTarget(target);
-        renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height), readout.Line() + " 0123456789");
+        renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height));
         GraphicsDevice.SetRenderTarget(null);
     }
 

@@ -8,7 +8,7 @@ namespace Orbweld_Engine;
 /// start-up wiring that keeps the sound, the board's tilt control and the launcher's aiming laser
 /// in step with the player's stored switches.
 /// </summary>
-public class GameManager : Singleton<GameManager>
+public partial class GameManager : Singleton<GameManager>
 {
     /// <summary>The physics step at normal speed; it shrinks with the time scale so physics keeps 50 steps per real second.</summary>
     public const float BASE_FIXED_STEP = 0.02f;

@@ -27,7 +27,7 @@ public class FrozenBall : Ball
 
     public override void OnBallCollisionEnter(Collision2D contact)
     {
-        if ((contact.Tag == "wall" || IsBallTag(contact.Tag)) && !ConnectedWithBase)
+        if ((contact.Tag == SceneNames.WALL_TAG || IsBallTag(contact.Tag)) && !ConnectedWithBase)
             Kill(0f);
     }
 

@@ -10,11 +10,11 @@ public partial class Ball
     protected override void OnTriggerEnter2D(Collider2D other) => OnBallTriggerEnter(other);
 
     /// <summary>Tag of this ball's object; balls of the same tag stick together.</summary>
-    protected static bool IsBallTag(string tag) => tag == BALL_TAG;
+    protected static bool IsBallTag(string tag) => tag == SceneNames.BALL_TAG;
 
     private void BaseContact(Collision2D contact)
     {
-        if (contact.Tag == WALL_TAG)
+        if (contact.Tag == SceneNames.WALL_TAG)
         {
             // A hard knock is felt: the vibration grows with the squared speed, capped at 40 ms.
             // The speed is the one of the impact: after the step the wall has already taken it.

@@ -93,7 +93,7 @@ public partial class Ball
     /// filtering them afterwards would let them crowd real balls out of the small buffers.
     /// </summary>
     private int OverlapSolid(float radius, Collider2D[] buffer) =>
-        Scene.Physics2D.OverlapCircle(Pos, radius, buffer, QueryFilter2D.Solid(Layers.Mask(BALLS_LAYER)));
+        Scene.Physics2D.OverlapCircle(Pos, radius, buffer, QueryFilter2D.Solid(Scene.LayerNames.Mask(SceneNames.BALLS_LAYER)));
 
     /// <summary>
     /// Pushes the bodies around this ball away from it, harder the closer they are. Called once

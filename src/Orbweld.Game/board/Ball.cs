@@ -12,9 +12,6 @@ namespace Orbweld_Engine;
 /// </summary>
 public partial class Ball : Behaviour
 {
-    private const string BALL_TAG = "ball";
-    private const string WALL_TAG = "wall";
-    private const string BALLS_LAYER = "balls";
 
     private readonly Collider2D[] overlapCircleColliders = new Collider2D[32];
 

@@ -12,7 +12,7 @@ namespace Orbweld_Engine;
 public class Laser : Behaviour
 {
     public int MaxReflections = 3;
-    public string ReflectedTag = "wall";
+    public string ReflectedTag = SceneNames.WALL_TAG;
     public SceneObject? EndPoint;
     public LineRenderer? LaserRenderer;
     private Color laserColor = Color.White;

@@ -19,7 +19,7 @@ public class PlatformBall : Behaviour
     public CircleCollider2D? Collider;
     private readonly List<SpringJoint2D> joints = new();
     private readonly List<Ball> joinedBalls = new();
-    public string JoinTag = "ball";
+    public string JoinTag = SceneNames.BALL_TAG;
 
     /// <summary>The balls it holds, in the order they were caught.</summary>
     public IReadOnlyList<Ball> JoinedBalls => joinedBalls;

@@ -11,7 +11,7 @@ public class Portal : Behaviour
 
     public SceneObject? Out;
     /// <summary>The tag of the objects it moves; a designer setting that hides the object's own tag by the game's name for it.</summary>
-    public new string Tag = "ball";
+    public new string Tag = SceneNames.BALL_TAG;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {

@@ -5,15 +5,6 @@ namespace Orbweld_Engine;
 /// <summary>The arena walls' designer values; their place is fitted to the view at every reset.</summary>
 public static class ArenaSettings
 {
-    /// <summary>The balls' contact rules and the laser both know the walls by this tag.</summary>
-    public const string WALL_TAG = "wall";
-
-    /// <summary>
-    /// The reflecting outline is only there for the aiming line's ray casts: on its own layer,
-    /// which makes no contacts, balls resting against the walls do not overlap it every step.
-    /// </summary>
-    public const string MIRROR_LAYER = "mirror";
-
     public const string SIDE_WALL_SPRITE = "wall-side";
     public const string CEILING_SPRITE = "wall-ceiling";
     public const string FLOOR_SPRITE = "wall-floor";

@@ -22,13 +22,13 @@ public static class ArenaTemplate
         walls.BottomWall3D = WallPicture(scene, arena, "BottomWall", ArenaSettings.FLOOR_SPRITE, ArenaSettings.TopWallSize);
 
         var solid = scene.CreateObject("WallCollider", arena.Transform);
-        solid.Tag = ArenaSettings.WALL_TAG;
+        solid.Tag = SceneNames.WALL_TAG;
         solid.AddComponent<Wall>();
         walls.WallCollider = solid.AddComponent<EdgeCollider2D>();
 
         var mirror = scene.CreateObject("ReflectedWallCollider", arena.Transform);
-        mirror.Tag = ArenaSettings.WALL_TAG;
-        mirror.Layer = Layers.Index(ArenaSettings.MIRROR_LAYER);
+        mirror.Tag = SceneNames.WALL_TAG;
+        mirror.Layer = scene.LayerNames.Index(SceneNames.MIRROR_LAYER);
         for (int layer = 0; layer < 32; layer++)
             scene.Physics2D.IgnoreLayerCollision(mirror.Layer, layer);
         var inner = mirror.AddComponent<EdgeCollider2D>();

@@ -57,8 +57,8 @@ public static class BallTemplates
         new(name, scene =>
         {
             var ball = scene.CreateObject(name);
-            ball.Tag = "ball";
-            ball.Layer = Layers.Index("balls");
+            ball.Tag = SceneNames.BALL_TAG;
+            ball.Layer = scene.LayerNames.Index(SceneNames.BALLS_LAYER);
             var body = ball.AddComponent<Rigidbody2D>();
             body.Mass = BoardSettings.BALL_MASS;
             body.LinearDrag = drag;

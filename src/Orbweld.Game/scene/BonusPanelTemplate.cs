@@ -76,7 +76,7 @@ public static class BonusPanelTemplate
     private static ParticleEmitter Sparks(Scene scene, Transform button)
     {
         var sparks = scene.CreateObject("Sparks", button);
-        sparks.Layer = Layers.Index(RenderSystem.UI_LAYER_NAME);
+        sparks.Layer = scene.Render.UiLayer;
         sparks.Transform.LocalPosition = new Vector3(0f, 14f, 0f);
         var emitter = sparks.AddComponent<ParticleEmitter>();
         emitter.Sprite = SpriteNames.SPARK;

@@ -80,7 +80,7 @@ public static class FieldTemplates
         var field = ball.AddComponent<PointForceField2D>();
         field.ForceMagnitude = force;
         field.Falloff = falloff;
-        field.LayerMask = Layers.Mask("balls");
+        field.LayerMask = ball.Scene.LayerNames.Mask(SceneNames.BALLS_LAYER);
         field.Drag = FIELD_DRAG;
     }
 }

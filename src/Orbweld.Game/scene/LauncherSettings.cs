@@ -17,7 +17,7 @@ public static class LauncherSettings
     public const int MAX_REFLECTIONS = 3;
 
     /// <summary>The inner outline carries the walls' tag: that is what the laser bounces off.</summary>
-    public const string REFLECTED_TAG = "wall";
+    public const string REFLECTED_TAG = SceneNames.WALL_TAG;
 
     public const float FADE_IN_SPEED = 0.01f;
 

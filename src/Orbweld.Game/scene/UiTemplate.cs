@@ -14,7 +14,7 @@ public static class UiTemplate
     private static SceneObject Build(Scene scene)
     {
         var root = scene.CreateObject("UI");
-        root.Layer = Layers.Index(RenderSystem.UI_LAYER_NAME);
+        root.Layer = scene.Render.UiLayer;
         var uiRoot = root.AddComponent<UIRoot>();
         uiRoot.ReferenceWidth = UiLayout.WIDTH;
         uiRoot.ReferenceHeight = UiLayout.HEIGHT;

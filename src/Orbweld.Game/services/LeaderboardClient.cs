@@ -11,16 +11,20 @@ namespace Orbweld_Engine;
 /// </summary>
 public sealed class LeaderboardClient : IDisposable
 {
-    public static readonly TimeSpan TIME_OUT = TimeSpan.FromSeconds(4);
+    /// <summary>How long the game waits for an answer before it plays on the local boards.</summary>
+    public static readonly TimeSpan DefaultTimeOut = TimeSpan.FromSeconds(4);
 
     private readonly HttpClient http;
 
-    public LeaderboardClient(Uri server, HttpMessageHandler? handler = null)
+    public LeaderboardClient(Uri server, HttpMessageHandler? handler = null, TimeSpan? timeOut = null)
     {
+        TimeOut = timeOut ?? DefaultTimeOut;
         http = handler is null ? new HttpClient() : new HttpClient(handler);
         http.BaseAddress = server;
-        http.Timeout = TIME_OUT;
+        http.Timeout = TimeOut;
     }
+
+    public TimeSpan TimeOut { get; }
 
     /// <summary>An absolute http or https address; nothing else is ever reached.</summary>
     public static bool TryParseServer(string text, out Uri address)

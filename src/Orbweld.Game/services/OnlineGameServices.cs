@@ -98,7 +98,7 @@ public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClien
     {
         Task.Run(async () =>
         {
-            using var timeOut = new CancellationTokenSource(LeaderboardClient.TIME_OUT);
+            using var timeOut = new CancellationTokenSource(client.TimeOut);
             try
             {
                 var result = await work(timeOut.Token);

@@ -21,7 +21,7 @@ public sealed class RenderSystem : SceneSystem
     public RenderSystem(Scene scene)
         : base(scene)
     {
-        UiLayer = Layers.Index(UI_LAYER_NAME);
+        UiLayer = scene.LayerNames.Index(UI_LAYER_NAME);
         Focus = new UIFocus(scene);
     }
 

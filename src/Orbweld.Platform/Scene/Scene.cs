@@ -50,6 +50,7 @@ public sealed class Scene
     public Scene(int seed = 0)
     {
         Random = new GameRandom(seed);
+        LayerNames = new LayerTable();
         Physics2D = new PhysicsWorld2D(this);
         AddSystem(Physics2D);
         Bodies3D = new BodyWorld3D(this);
@@ -68,6 +69,9 @@ public sealed class Scene
     public static Scene? Current { get; private set; }
 
     public Clock Time { get; } = new();
+
+    /// <summary>This scene's physics layers by name.</summary>
+    public LayerTable LayerNames { get; }
 
     public GameRandom Random { get; }
 

@@ -90,8 +90,8 @@ internal sealed class LauncherRig
     private static SceneObject BuildBall(Scene scene)
     {
         var o = scene.CreateObject("Ball");
-        o.Tag = "ball";
-        o.Layer = Layers.Index("balls");
+        o.Tag = SceneNames.BALL_TAG;
+        o.Layer = scene.LayerNames.Index(SceneNames.BALLS_LAYER);
         var body = o.AddComponent<Rigidbody2D>();
         // No gravity: the tests follow the paths the player aims, not the fall of a ball.
         body.GravityScale = 0f;

@@ -46,7 +46,7 @@ public sealed class PhysicsQueryTests
     public void A_ray_stops_at_the_nearest_collider_it_is_allowed_to_see()
     {
         var w = new PhysicsWorldFixture();
-        int other = Layers.Index("ray-test-other");
+        int other = w.Scene.LayerNames.Index("ray-test-other");
         var trigger = w.Ball(new Vector2(2f, 0f), kinematic: true, trigger: true);
         var masked = w.Ball(new Vector2(4f, 0f), kinematic: true, layer: other);
         var far = w.Ball(new Vector2(6f, 0f), kinematic: true);
@@ -100,8 +100,8 @@ public sealed class PhysicsQueryTests
     public void OverlapCircle_finds_only_the_asked_layer_and_stops_at_the_buffer_size()
     {
         var w = new PhysicsWorldFixture();
-        int balls = Layers.Index("balls");
-        int other = Layers.Index("overlap-test-other");
+        int balls = w.Scene.LayerNames.Index("balls");
+        int other = w.Scene.LayerNames.Index("overlap-test-other");
         for (int i = 0; i < 5; i++)
             w.Ball(new Vector2(i - 2f, 0f), kinematic: true, layer: balls);
         for (int i = 0; i < 3; i++)

@@ -55,7 +55,7 @@ public sealed class PointForceField2DTests
     public void The_layer_mask_and_disabling_the_field_spare_bodies()
     {
         var (w, _, field) = Build(10f);
-        int spared = Layers.Index("field-test-spared");
+        int spared = w.Scene.LayerNames.Index("field-test-spared");
         field.LayerMask = ~(1 << spared);
         var masked = w.Ball(new Vector2(2f, 0f), layer: spared);
         var hit = w.Ball(new Vector2(-2f, 0f));

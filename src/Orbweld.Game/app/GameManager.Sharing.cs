@@ -1,0 +1,94 @@
+using System.Collections;
+using System.Globalization;
+using Orbweld.Platform;
+
+namespace Orbweld_Engine;
+
+/// <summary>
+/// The game's ways out of itself: text to the clipboard, a screenshot into the pictures folder,
+/// and store, social and mail addresses through the system's opener. Each hands its request over
+/// and returns; what the player does next is not the game's to know.
+/// </summary>
+public partial class GameManager
+{
+    private bool shareProcessing;
+
+    /// <summary>True while a screenshot share is under way.</summary>
+    public bool ShareProcessing => shareProcessing;
+
+    /// <summary>On the desktop a text share is the clipboard; the subject heads the text.</summary>
+    public void ShareText(string subject, string body)
+    {
+        bool copied = Shell.Share.CopyText(subject.Length == 0 ? body : subject + "\n" + body);
+        Toast.Of(Scene).Show(copied ? ShareSettings.COPIED_TEXT : ShareSettings.COPY_FAILED_TEXT);
+    }
+
+    public void ShareGame() =>
+        ShareText(ShareSettings.PRODUCT_NAME, OutsideLinks.StorePage(ShareSettings.STORE_WEB_HOST, ShareSettings.APPLICATION_ID));
+
+    public void ShareGameOver(string subject, string text)
+    {
+        if (shareProcessing)
+            return;
+        StartRoutine(ShareGameOverRoutine(subject, text));
+    }
+
+    /// <summary>Opens "market://details?id=" and the id, which the desktop shows as the store's web page.</summary>
+    public void GoToApp(string appId) => OpenAddress(OutsideLinks.MARKET_PREFIX + appId);
+
+    public void Like() => GoToApp(ShareSettings.APPLICATION_ID);
+
+    public void GoToFacebook() => OpenAddress(ShareSettings.SOCIAL_PAGE);
+
+    /// <summary>The maker's other games on the store's web pages.</summary>
+    public void MoreGames() => OpenAddress(OutsideLinks.MARKET_DEVELOPER_PREFIX + ShareSettings.DEVELOPER_ID);
+
+    public void SendEmail(string mail, string subject, string body) => OpenAddress(OutsideLinks.MailTo(mail, subject, body));
+
+    public string MyEscapeURL(string url) => OutsideLinks.EscapeUrl(url);
+
+    /// <summary>Hands an allowed address to the system's opener; anything else is refused with one log line.</summary>
+    public bool OpenAddress(string text)
+    {
+        var address = OutsideLinks.Resolve(text, ShareSettings.STORE_WEB_HOST);
+        if (address is null)
+        {
+            Scene.Log.Warning("Refused to open an address that is not http, https or mailto.");
+            return false;
+        }
+        if (Shell.Links.OpenAddress(address))
+            return true;
+        Toast.Of(Scene).Show(ShareSettings.OPEN_FAILED_TEXT);
+        return false;
+    }
+
+    private ShellServices Shell => ShellServices.Of(Scene);
+
+    private IEnumerator ShareGameOverRoutine(string subject, string text)
+    {
+        shareProcessing = true;
+        yield return Wait.EndOfFrame;
+        byte[]? picture = null;
+        bool captured = false;
+        Shell.Capture.Capture(jpeg =>
+        {
+            picture = jpeg;
+            captured = true;
+        });
+        // The host takes the picture once the frame is drawn, which is after this frame's routines.
+        yield return new WaitUntil(() => captured);
+        string name = string.Format(CultureInfo.InvariantCulture, ShareSettings.PICTURE_NAME_FORMAT, DateTime.Now);
+        string? path = picture is null ? null : Shell.Share.SavePicture(picture, name);
+        if (path is null)
+        {
+            Toast.Of(Scene).Show(ShareSettings.SAVE_FAILED_TEXT);
+        }
+        else
+        {
+            Shell.Share.CopyText(subject.Length == 0 ? text : subject + "\n" + text);
+            Toast.Of(Scene).Show(string.Format(CultureInfo.InvariantCulture, ShareSettings.SAVED_FORMAT, path));
+            Shell.Links.OpenFolder(Path.GetDirectoryName(path)!);
+        }
+        shareProcessing = false;
+    }
+}
