@@ -29,7 +29,21 @@ public static class MenuPictures
         Flag(SystemLanguage.Russian, c => Horizontal(c, [white, Rgba(0f, 0.22f, 0.65f), Rgba(0.84f, 0.17f, 0.12f)], [1f, 1f, 1f])),
         Flag(SystemLanguage.Spanish, c => Horizontal(c, [Rgba(0.67f, 0.08f, 0.11f), Rgba(0.98f, 0.74f, 0f), Rgba(0.67f, 0.08f, 0.11f)], [1f, 2f, 1f])),
         Stars(0), Stars(1), Stars(2), Stars(3),
+        new(UiSpriteNames.SWITCH_ON, SWITCH_WIDTH, SWITCH_HEIGHT, c => Switch(c, Rgba(0.2f, 0.75f, 0.35f), 0.72f)),
+        new(UiSpriteNames.SWITCH_OFF, SWITCH_WIDTH, SWITCH_HEIGHT, c => Switch(c, Grey(0.38f), 0.28f)),
     ];
+
+    public const int SWITCH_WIDTH = 128;
+    public const int SWITCH_HEIGHT = 64;
+
+    /// <summary>A pill of the switch's colour with a white knob at <paramref name="knobX"/> of its width.</summary>
+    private static void Switch(Canvas c, Vector4 colour, float knobX)
+    {
+        // Coordinates run 0..1 on each side of a 2:1 picture: measured in heights, the pill is two wide.
+        static Vector2 inHeights(Vector2 p) => new(p.X * 2f, p.Y);
+        c.Fill(p => Shapes.Segment(inHeights(p), new Vector2(0.5f, 0.5f), new Vector2(1.5f, 0.5f), 0.9f), colour);
+        c.Fill(p => Shapes.Circle(inHeights(p), new Vector2(knobX * 2f, 0.5f), 0.36f), Grey(0.97f));
+    }
 
     private static PictureRecipe Flag(SystemLanguage language, Action<Canvas> bands) =>
         new(LanguageButton.FlagOf(language), FLAG_WIDTH, FLAG_HEIGHT, c =>

@@ -56,6 +56,17 @@ public class MainMenu : Menu
 
     public void OnLeaderboardPressed() => PlayGameServiceManager.i?.ShowLeaderboard();
 
+    /// <summary>This game's store page, where a player rates it.</summary>
+    public void OnLikePressed() => GameManager.i?.Like();
+
+    public void OnOrbweldProPressed() => GameManager.i?.GoToApp(ShareSettings.PAID_EDITION_ID);
+
+    public void OnSharePressed() => GameManager.i?.ShareGame();
+
+    public void OnFacebookPressed() => GameManager.i?.GoToFacebook();
+
+    public void OnMoreGamesPressed() => GameManager.i?.MoreGames();
+
     public void OnQuitPressed() => Scene.Quit();
 
     /// <summary>
