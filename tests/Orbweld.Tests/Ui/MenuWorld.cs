@@ -12,7 +12,7 @@ internal sealed class MenuWorld
 {
     public static readonly DateTime Today = new(2026, 3, 10, 9, 30, 0);
 
-    public MenuWorld(Action<IPreferenceStore>? stored = null, bool startupPanels = false, DateTime? now = null)
+    public MenuWorld(Action<IPreferenceStore>? stored = null, bool startupPanels = false, DateTime? now = null, IGameServices? services = null)
     {
         Host = new HeadlessHost(7, 1f / 60f, 540, 960);
         var prefs = Host.Scene.Preferences;
@@ -26,6 +26,8 @@ internal sealed class MenuWorld
         var start = now ?? Today;
         clock.LocalNow = () => start.AddSeconds(clock.RealtimeSinceStartup);
         Game = GameScene.Build(Host.Scene);
+        if (services is not null)
+            PlayGameServiceManager.i!.Services = services;
         for (int n = 1; n <= GameData.PACK_LEVELS * GameData.LEVEL_PACKS; n++)
             Levels.i!.levels.Add(new Level { Num = n });
         Host.Frames(2);
