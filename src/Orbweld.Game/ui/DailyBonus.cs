@@ -84,8 +84,13 @@ public class DailyBonus : Menu
         StartRoutine(Collect(currentButton));
     }
 
-    /// <summary>The back key takes the bonus too: leaving the panel should not leave the coins behind.</summary>
-    protected override void OnBackPressed() => OnCollectPressed();
+    /// <summary>The back key leaves at once, and takes the day's coins along: leaving should not leave them behind.</summary>
+    protected override void OnBackPressed()
+    {
+        if (!paid && currentButton is not null)
+            Pay(currentButton);
+        Hide();
+    }
 
     protected override void Awake()
     {
@@ -93,6 +98,20 @@ public class DailyBonus : Menu
             return;
         subscribed = true;
         ShowCompleted += () => (soundSource ??= GetComponent<SoundSource>())?.Play();
+    }
+
+    /// <summary>Pays the day and only then moves the streak on and keeps the date.</summary>
+    private void Pay(DailyBonusButton button)
+    {
+        paid = true;
+        soundSource ??= GetComponent<SoundSource>();
+        if (CoinsAdded is not null)
+            soundSource?.PlayOneShot(CoinsAdded);
+        GameData.Coins += button.Count;
+        if (FixedDay > 0)
+            return;
+        GameData.DailyBonusDay = dayShown;
+        GameData.SaveDate(PrefKeys.LAST_START_DATE, Time.LocalNow());
     }
 
     private IEnumerator AutoCollect()
@@ -105,16 +124,7 @@ public class DailyBonus : Menu
     private IEnumerator Collect(DailyBonusButton button)
     {
         collecting = true;
-        paid = true;
-        soundSource ??= GetComponent<SoundSource>();
-        if (CoinsAdded is not null)
-            soundSource?.PlayOneShot(CoinsAdded);
-        GameData.Coins += button.Count;
-        if (FixedDay <= 0)
-        {
-            GameData.DailyBonusDay = dayShown;
-            GameData.SaveDate(PrefKeys.LAST_START_DATE, Time.LocalNow());
-        }
+        Pay(button);
         yield return Wait.RealSeconds(COLLECT_PAUSE);
         Scene.Tweens.Scale(button.Transform, Vector3.Zero, COLLECT_SHRINK);
         yield return Wait.RealSeconds(COLLECT_HOLD);
