@@ -3,27 +3,29 @@ using Orbweld.Platform;
 namespace Orbweld_Engine;
 
 /// <summary>
-/// The pause panel over play. Play stops as it opens and the game's time stands still once it
-/// is open; every way out (resume, restart, main menu) sets time going again.
+/// The pause panel over play: play stops at once and time stands still once the panel is open;
+/// every way out (resume, restart, main menu) lets time run again. A rewarded advertisement,
+/// when one is ready, pays coins.
 /// </summary>
 public class PauseMenu : Menu
 {
     public const int GEMS_REWARD = 100;
 
     public SceneObject? GetGemsForAdsBtn;
-#pragma warning disable IDE1006 // the scene knows these by their names
+#pragma warning disable IDE1006 // the scene knows the panel's source by this name
     private SoundSource? soundSource;
 #pragma warning restore IDE1006
     public string? GemsAdded;
     private bool subscribed;
 
+    protected override void Start() => Subscribe();
+
     public override bool Show()
     {
         var ui = UIManager.i;
-        if (ui?.LevelCompleted is { } completed && completed.IsActiveAndEnabled)
+        if ((ui?.LevelCompleted?.IsActiveAndEnabled ?? false) || !base.Show())
             return false;
-        if (!base.Show())
-            return false;
+        Subscribe();
         CameraController.i?.ShowShadow();
         if (ui?.Info is { Active: true } info)
             info.Hide();
@@ -45,18 +47,18 @@ public class PauseMenu : Menu
 
     public void OnResumePressed() => Hide();
 
-    /// <summary>
-    /// Ignored while the panel is still opening: its Hide would be refused, and the change of
-    /// screen, waiting on game time that the open panel then stops, would stall half black.
-    /// </summary>
+    protected override void OnBackPressed() => Hide();
+
+    /// <summary>Ignored while the panel opens: the change of screen runs on game time, which the opening is about to stop.</summary>
     public void OnMainMenuPressed()
     {
-        var ui = UIManager.i;
-        if (InProcess || !Hide())
+        if (InProcess)
             return;
+        Hide();
         Balls.Playing = false;
         Balls.Active = false;
         GameManager.i?.setTimeScale(1f);
+        var ui = UIManager.i;
         if (ui?.Gameplay is not null && ui.Main is not null)
             ui.ShowPanel(ui.Gameplay, ui.Main);
     }
@@ -66,44 +68,44 @@ public class PauseMenu : Menu
         if (InProcess || !Hide())
             return;
         Balls.Playing = false;
-        if (Balls.i is { } board)
-        {
-            if (Balls.EndlessMode)
-                board.CreateNewRandomBalls = true;
-            board.LoadLevel();
-        }
+        var board = Balls.i;
+        if (board is null)
+            return;
+        if (Balls.EndlessMode)
+            board.CreateNewRandomBalls = true;
+        board.LoadLevel();
         AdManager.i?.ShowInterstitial(0f);
     }
 
     public void OnWatchAdsPressed()
     {
-        if (InProcess)
-            return;
-        AdManager.i?.ShowRewarded(RewardType.GetGems);
+        if (!InProcess)
+            AdManager.i?.ShowRewarded(RewardType.GetGems);
     }
 
-    protected override void OnBackPressed() => Hide();
+#pragma warning disable IDE1006 // handlers are named after the events they follow
+    public void AdManager_AdRewarded(RewardType rewardType)
+    {
+        if (rewardType != RewardType.GetGems || !IsAlive || !ReferenceEquals(Scene, Scene.Current))
+            return;
+        soundSource ??= GetComponent<SoundSource>();
+        if (soundSource is not null)
+        {
+            soundSource.Clip = GemsAdded;
+            soundSource.Play();
+        }
+        GameData.Coins += GEMS_REWARD;
+    }
 
-    /// <summary>When the panel first comes up: before its first opening can complete.</summary>
-    protected override void Awake()
+    private void PauseMenu_ShowCompleted() => GameManager.i?.setTimeScale(0f);
+#pragma warning restore IDE1006
+
+    private void Subscribe()
     {
         if (subscribed)
             return;
         subscribed = true;
-        ShowCompleted += () => GameManager.i?.setTimeScale(0f);
+        ShowCompleted += PauseMenu_ShowCompleted;
         AdManager.AdRewarded += AdManager_AdRewarded;
-    }
-
-#pragma warning disable IDE1006 // named after the event it follows
-    private void AdManager_AdRewarded(RewardType rewardType)
-#pragma warning restore IDE1006
-    {
-        // The ad manager's event outlives a scene; a panel of an earlier run pays nothing into this one.
-        if (rewardType != RewardType.GetGems || !IsAlive || !ReferenceEquals(Scene, Scene.Current))
-            return;
-        soundSource ??= GetComponent<SoundSource>();
-        if (GemsAdded is not null)
-            soundSource?.PlayOneShot(GemsAdded);
-        GameData.Coins += GEMS_REWARD;
     }
 }

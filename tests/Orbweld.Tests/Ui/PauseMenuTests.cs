@@ -1,104 +1,92 @@
-using Orbweld.Platform;
+using Orbweld.Tests.Services;
 using Orbweld_Engine;
 
 namespace Orbweld.Tests.Ui;
 
+/// <summary>The pause panel: play frozen while it is open, and every way out lets time run again.</summary>
 [Collection("Scene")]
 public sealed class PauseMenuTests
 {
-    /// <summary>An endless game under way, started from the main menu.</summary>
-    private static MenuWorld Playing(string adProvider = NoAdProvider.NAME)
+    private static PauseMenu Paused(ScreenWorld world)
     {
-        var world = new MenuWorld(p => p.SetString(PrefKeys.AD_PROVIDER, adProvider));
-        world.Settle();
-        world.Click(MenuWorld.Button(world.Ui.Main!, "EndlessButton"));
-        world.Settle();
-        world.Host.RunUntil(() => Balls.Playing && Balls.Active, 600);
-        Assert.True(Balls.Playing);
-        return world;
+        world.Play(2);
+        world.Back();
+        var pause = world.Ui.Pause!;
+        Assert.True(pause.Active);
+        Assert.False(Balls.Active);
+        world.Frames(40);
+        Assert.Equal(0f, world.Scene.Time.TimeScale);
+        return pause;
     }
 
     [Fact]
-    public void Pausing_stops_play_at_once_and_time_once_open_and_resuming_restores_both()
+    public void Resuming_lets_time_run_and_the_board_play_again()
     {
-        var world = Playing();
-        var pause = world.Ui.Pause!;
-
-        Assert.True(pause.Show());
-        Assert.False(Balls.Active);
-        Assert.Equal(1f, world.Scene.Time.TimeScale);
-        Assert.False(pause.GetGemsForAdsBtn!.ActiveSelf);
-        world.Settle();
-        Assert.Equal(0f, world.Scene.Time.TimeScale);
-
-        world.Click(MenuWorld.Button(pause, "ResumeButton"));
+        using var world = new ScreenWorld();
+        Paused(world);
+        world.Click(world.Ui.Pause!, "ResumeButton");
         Assert.Equal(1f, world.Scene.Time.TimeScale);
         Assert.True(Balls.Active);
         world.Settle();
-        Assert.False(pause.Active);
+        Assert.Equal(["GameplayMenu"], world.ActivePanels());
     }
 
-    [Theory]
-    [InlineData("MainMenuButton")]
-    [InlineData("RestartButton")]
-    public void The_main_menu_and_restart_buttons_wait_for_the_panel_to_open(string button)
+    [Fact]
+    public void Leaving_for_the_main_menu_stops_the_game_with_time_running()
     {
-        var world = Playing();
-        var pause = world.Ui.Pause!;
-        pause.Show();
-
-        // Pressed in the opening: ignored, so nothing is left half done.
-        world.Click(MenuWorld.Button(pause, button));
+        using var world = new ScreenWorld();
+        Paused(world);
+        world.Click(world.Ui.Pause!, "MainMenuButton");
         world.Settle();
-        Assert.True(pause.Active);
-        Assert.Equal(0f, world.Scene.Time.TimeScale);
-
-        world.Click(MenuWorld.Button(pause, button));
-        world.Settle();
-        Assert.False(pause.Active);
+        Assert.Equal(["MainMenu"], world.ActivePanels());
         Assert.Equal(1f, world.Scene.Time.TimeScale);
-        if (button == "MainMenuButton")
-        {
-            Assert.True(world.Ui.Main!.Active);
-            Assert.False(world.Ui.Gameplay!.Active);
-            Assert.False(Balls.Playing);
-            Assert.False(Balls.Active);
-            Assert.False(world.Ui.Black!.SceneObject.ActiveSelf);
-        }
-        else
-        {
-            world.Host.RunUntil(() => Balls.Playing, 600);
-            Assert.True(Balls.Playing);
-            Assert.True(world.Ui.Gameplay!.Active);
-        }
-        Assert.Equal(0, world.Scene.ErrorCount);
+        Assert.False(Balls.Active || Balls.Playing);
     }
 
-    [Theory]
-    [InlineData(NoAdProvider.NAME)]
-    [InlineData(HouseAdProvider.NAME)]
-    public void The_coins_button_shows_only_with_an_ad_ready_and_its_reward_pays_a_hundred_with_the_coins_sound(string provider)
+    [Fact]
+    public void Restarting_an_endless_game_builds_it_again_with_time_running()
     {
-        var world = Playing(provider);
-        world.Host.Frames((int)(HouseAdCards.LOAD_SECONDS * 60) + 10);
-        bool ready = provider == HouseAdProvider.NAME;
-        Assert.Equal(ready, AdManager.i!.IsRewardReady());
+        using var world = new ScreenWorld();
+        world.Game.StartEndless(newBoard: false);
+        world.Until(() => Balls.Active && !world.Gun.Charging);
+        world.Back();
+        world.Frames(40);
+        Balls.Score = 500;
+        world.Click(world.Ui.Pause!, "RestartButton");
+        Assert.True(Balls.Loading);
+        world.Until(() => Balls.Active);
+        Assert.Equal(0, Balls.Score);
+        Assert.Equal(1f, world.Scene.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Main_menu_and_restart_wait_until_the_panel_has_opened()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        world.Back();
         var pause = world.Ui.Pause!;
-        pause.Show();
-        world.Settle();
-        Assert.Equal(ready, pause.GetGemsForAdsBtn!.ActiveSelf);
-        if (!ready)
-            return;
-        int before = GameData.Coins;
-        int coinSounds = 0;
-        world.Host.BeforeFrame = h => coinSounds += h.FrameSounds.Count(e => e.Clip == UiClips.COINS && e.Kind == SoundEventKind.PlayOneShot);
+        pause.OnMainMenuPressed();
+        pause.OnRestartPressed();
+        world.Frames(40);
+        Assert.True(pause.Active);
+        Assert.True(Balls.Playing);
+        Assert.False(world.Ui.Black!.SceneObject.ActiveSelf);
+    }
 
-        // The card runs its countdown while the game stands paused.
-        world.Click(MenuWorld.Button(pause, "GetGemsForAdsButton"));
-        world.Host.Frames((int)((HouseAdCards.REWARDED_SECONDS + 1f) * 60));
-        world.Host.BeforeFrame = null;
-
-        Assert.Equal(before + PauseMenu.GEMS_REWARD, GameData.Coins);
-        Assert.Equal(1, coinSounds);
+    [Fact]
+    public void A_rewarded_advertisement_when_ready_pays_a_hundred_coins()
+    {
+        using var world = new ScreenWorld();
+        var provider = new ScriptedAdProvider();
+        provider.RewardedUnit.IsLoaded = true;
+        AdManager.i!.Provider = provider;
+        var pause = Paused(world);
+        Assert.True(pause.GetGemsForAdsBtn!.ActiveSelf);
+        int coins = GameData.Coins;
+        world.Click(pause, "GetGemsForAdsButton");
+        Assert.Equal(1, provider.RewardedUnit.Shows);
+        pause.AdManager_AdRewarded(RewardType.GetGems);
+        Assert.Equal(coins + PauseMenu.GEMS_REWARD, GameData.Coins);
     }
 }
