@@ -99,7 +99,11 @@ public sealed class OrbweldWindow : Game
 
     protected override void LoadContent()
     {
-        renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log) { RecordTexts = options.StateOutPath is not null };
+        long started = Stopwatch.GetTimestamp();
+        bool painted = false;
+        var pictures = AtlasCache.Load(dataPath, AtlasCache.Build, PictureBook.All, scene.Log.Warning, p => painted = p);
+        bench?.PicturesReady(Stopwatch.GetElapsedTime(started).TotalMilliseconds, painted);
+        renderer = new FrameRenderer(GraphicsDevice, pictures, scene.Log) { RecordTexts = options.StateOutPath is not null };
         audio = new DesktopAudio(scene.Audio, scene.Log);
         WarmUpDrawing();
         wallClock.Start();
@@ -107,6 +111,11 @@ public sealed class OrbweldWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (scene.QuitRequested)
+        {
+            Exit();
+            return;
+        }
         // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile.
         if (script is null)
         {
@@ -198,6 +207,8 @@ public sealed class OrbweldWindow : Game
         rumble.Stop();
         if (!options.Scripted && options.WindowSize is null)
             (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
+        // Whether the game's quit button or the window's close: the objects end as at the end of a run.
+        scene.Shutdown();
         base.OnExiting(sender, args);
     }
 
