@@ -105,7 +105,7 @@ public sealed class BallJoinTests
     {
         using var world = new BoardWorld();
         var waiting = world.Waiting(BallColor.Red);
-        
+
         Assert.True(waiting.IsKinematic);
         Assert.True(waiting.GetComponent<CircleCollider2D>()!.IsTrigger);
         Assert.Empty(waiting.Joints);
