@@ -20,6 +20,7 @@ public static class BenchCommand
         BlastChainBench.Run(figures);
         BotPlanBench.Run(figures, full, levels);
         StrongPlanBench.Run(figures, full, levels);
+        UiFrameBench.Run(figures, levels);
         return figures;
     }
 }

@@ -18,16 +18,19 @@ public static class CommandLine
           --screenshot PATH   write the last frame to PATH as a PNG
           --size WxH          open the window at W × H pixels for this run (not remembered)
           --data-dir DIR      keep the player's data in DIR (default: the per-user application data folder)
+          --leaderboard URL   from now on also use the online leaderboard service at URL (http or https);
+                              --leaderboard local goes back to this computer's boards only
           --input FILE        play the timed input script FILE instead of the devices (format in the README);
                               without --frames the run ends after the script's last event
           --state-out FILE    when the run ends, write the game's state to FILE as one JSON object
           --autoplay          the bot plays (on the first test level unless told otherwise),
                               for a smoke run that can be watched or captured
           --bench-frames N    play N frames of the bot on a full board and print timing figures as JSON
+          --write-icon PATH   write the game's icon to PATH as a 256-pixel PNG and quit (for packages)
           --help              show this text
         """;
 
-    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "size"];
+    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "size", "leaderboard", "write-icon"];
     private static readonly string[] switches = ["endless", "autoplay", "help"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -51,6 +54,9 @@ public static class CommandLine
 
         if (screenshot is not null)
             CheckFolderOf(screenshot);
+        string? icon = reader.OptionalText("write-icon");
+        if (icon is not null)
+            CheckFolderOf(icon);
 
         return new LaunchOptions
         {
@@ -67,6 +73,8 @@ public static class CommandLine
             InputPath = input,
             StateOutPath = reader.OptionalText("state-out"),
             WindowSize = reader.OptionalText("size") is string size ? Size(size) : null,
+            LeaderboardServer = reader.OptionalText("leaderboard") is string server ? Server(server) : null,
+            IconPath = icon,
         };
     }
 
@@ -86,7 +94,19 @@ public static class CommandLine
         return (width, height);
     }
 
-    /// <summary>A screenshot goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
+    /// <summary>The value "local" forgets the server: empty, as the setting reads when none is set.</summary>
+    public const string LOCAL_BOARDS = "local";
+
+    private static string Server(string text)
+    {
+        if (text == LOCAL_BOARDS)
+            return "";
+        if (!Orbweld_Engine.LeaderboardClient.TryParseServer(text, out var address))
+            throw new UsageException($"--leaderboard takes an http or https address or '{LOCAL_BOARDS}', not '{PrintableText.Of(text)}'");
+        return address.AbsoluteUri;
+    }
+
+    /// <summary>A picture goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
     private static void CheckFolderOf(string path)
     {
         string? folder;
@@ -96,11 +116,11 @@ public static class CommandLine
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new UsageException($"--screenshot '{PrintableText.Of(path)}' is not a valid path");
+            throw new UsageException($"'{PrintableText.Of(path)}' is not a valid path for a picture");
         }
         if (folder is null || !Directory.Exists(folder))
-            throw new UsageException($"--screenshot: the folder '{PrintableText.Of(folder ?? path)}' does not exist");
+            throw new UsageException($"the folder '{PrintableText.Of(folder ?? path)}' for the picture does not exist");
         if (Directory.Exists(path))
-            throw new UsageException($"--screenshot: '{PrintableText.Of(path)}' is a folder; give the picture's file name");
+            throw new UsageException($"'{PrintableText.Of(path)}' is a folder; give the picture's file name");
     }
 }

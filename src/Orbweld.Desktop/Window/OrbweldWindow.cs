@@ -86,6 +86,7 @@ public sealed class OrbweldWindow : Game
     protected override void Initialize()
     {
         Window.ClientSizeChanged += (_, _) => OnResize();
+        Window.TextInput += (_, e) => input.Typed(e.Character);
         var icon = new PictureRecipe("icon", ICON_SIZE, ICON_SIZE, IconPictures.Game).Render();
         if (!WindowIcon.TrySet(Window.Handle, ICON_SIZE, icon.ToStraightBytes()))
             scene.Log.Info("the window keeps its default icon: SDL did not take the game's");
@@ -98,7 +99,11 @@ public sealed class OrbweldWindow : Game
 
     protected override void LoadContent()
     {
-        renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log) { RecordTexts = options.StateOutPath is not null };
+        long started = Stopwatch.GetTimestamp();
+        bool painted = false;
+        var pictures = AtlasCache.Load(dataPath, AtlasCache.Build, PictureBook.All, scene.Log.Warning, p => painted = p);
+        bench?.PicturesReady(Stopwatch.GetElapsedTime(started).TotalMilliseconds, painted);
+        renderer = new FrameRenderer(GraphicsDevice, pictures, scene.Log) { RecordTexts = options.StateOutPath is not null };
         audio = new DesktopAudio(scene.Audio, scene.Log);
         WarmUpDrawing();
         wallClock.Start();
@@ -106,6 +111,11 @@ public sealed class OrbweldWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (scene.QuitRequested)
+        {
+            Exit();
+            return;
+        }
         // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile.
         if (script is null)
         {
@@ -197,6 +207,8 @@ public sealed class OrbweldWindow : Game
         rumble.Stop();
         if (!options.Scripted && options.WindowSize is null)
             (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
+        // Whether the game's quit button or the window's close: the objects end as at the end of a run.
+        scene.Shutdown();
         base.OnExiting(sender, args);
     }
 

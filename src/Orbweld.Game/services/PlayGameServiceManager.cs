@@ -45,6 +45,9 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
 
     public bool Authenticated => Platform.IsAuthenticated;
 
+    /// <summary>A sign-in has been asked for and has not answered yet.</summary>
+    public bool Authenticating => authenticating;
+
     /// <summary>The signed-in player's name; empty when nobody is signed in.</summary>
     public string PlayerName => Platform.PlayerName;
 
@@ -66,6 +69,7 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
     /// </summary>
     protected override void Start()
     {
+        Platform.Activate();
         var ui = UIManager.i;
         bool onMenu = ui?.Main?.Active ?? false;
         if (IsSignetIn)

@@ -111,7 +111,7 @@ public class LevelFailedMenu : Menu
 #pragma warning disable IDE1006 // handlers are named after the events they follow
     public void AdManager_AdRewarded(RewardType rewardType)
     {
-        if (rewardType != RewardType.SkipLevel || !InCurrentScene)
+        if (rewardType != RewardType.SkipLevel || !IsAlive)
             return;
         var board = Balls.i;
         var levels = Levels.i?.levels;
@@ -135,21 +135,19 @@ public class LevelFailedMenu : Menu
 
     public void EndlessScoreReported(bool success)
     {
-        if (success && InCurrentScene)
+        if (success && IsAlive)
             PlayGameServiceManager.i?.LoadBestAllTime();
     }
 
     public void BestAllTimeScoreLoaded(int score, int rank)
     {
-        if (!InCurrentScene)
+        if (!IsAlive)
             return;
         AllTimeRankIndicator?.SetActive(false);
         if (AllTimeRankText is not null)
             AllTimeRankText.Text = rank.ToString(CultureInfo.InvariantCulture);
     }
 #pragma warning restore IDE1006
-
-    private bool InCurrentScene => IsAlive && ReferenceEquals(Scene, Scene.Current);
 
     private IEnumerator LevelFailedRoutine()
     {
@@ -158,6 +156,10 @@ public class LevelFailedMenu : Menu
         yield return null;
         if (LevelFailedText is not null)
             Scene.Tweens.Scale(LevelFailedText.Transform, Vector3.One, 0.5f, Ease.EaseInOutElastic, 0.1f);
+        // The score a lost level reached shows under its stars, as on a won level's card.
+        ScoreText?.SetText(Balls.Score);
+        if (ScoreText is not null)
+            Scene.Tweens.Scale(ScoreText.Transform, Vector3.One, 0.5f, Ease.EaseInOutElastic, 0.3f);
         yield return null;
         var level = Balls.i?.CurrLevelProfile;
         bool nextExists = level is not null && level.Num < (Levels.i?.levels.Count ?? 0);

@@ -6,7 +6,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Ui;
 
 /// <summary>The failed screen, the endless game-over and the out-of-shots offer with its countdown.</summary>
-[Collection("Scene")]
 public sealed class LevelFailedTests
 {
     private static readonly Vector2 up = new(360f, 1000f);
@@ -68,6 +67,9 @@ public sealed class LevelFailedTests
         Assert.Equal([true, true, false], stars.Stars.Select(s => s.ActiveSelf));
         Assert.Equal(UiLayout.LostStar, stars.Stars[0].GetComponent<UISprite>()!.Color);
         Assert.Equal(0, GameData.GetLevelStars(2));
+        world.Seconds(1f);
+        Assert.Equal("250", world.Ui.LevelFailed.ScoreText!.LabelText);
+        Assert.Equal(System.Numerics.Vector3.One, world.Ui.LevelFailed.ScoreText.Transform.LocalScale);
     }
 
     [Theory]
