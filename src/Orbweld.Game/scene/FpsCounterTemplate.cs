@@ -6,7 +6,7 @@ namespace Orbweld_Engine;
 /// <summary>The frame-rate counter: a small, dim number in the top-left corner of the screen, over everything.</summary>
 public static class FpsCounterTemplate
 {
-    public const float FONT_SIZE = 18f;
+    public const float FONT_SIZE = 20f;
     public static readonly Color Tint = new(1f, 1f, 1f, 0.5f);
     public const int SORTING_ORDER = 1000;
 

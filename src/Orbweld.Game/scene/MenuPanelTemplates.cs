@@ -39,7 +39,7 @@ public static class MenuPanelTemplates
         {
             float y = 54f - k * 38f;
             ui.Text("Tip", content, new Vector2(-100f, y), 20f, tips[k].Name, GameplayMenu.Yellow);
-            ui.Text("How", content, new Vector2(70f, y), 18f, tips[k].How);
+            ui.Text("How", content, new Vector2(70f, y), UiLayout.SMALL_FONT, tips[k].How);
         }
         ui.TextButton("GotItButton", content, new Vector2(150f, -100f), new Vector2(150f, 50f), InfoTexts.GotIt, menu.OnClosePressed);
         return menu;
