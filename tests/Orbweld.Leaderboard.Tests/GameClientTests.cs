@@ -57,7 +57,8 @@ public sealed class GameClientTests : IDisposable
         Assert.True(bobHost.RunUntil(() => loaded.Count == 1, maxFrames: 5000));
         Assert.Equal([(900, 1)], loaded);
         Assert.Equal([true], bobReported);
-        Assert.DoesNotContain(bobHost.Scene.Log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(bobHost.Scene.Log.Entries, e => e.Text.StartsWith("The leaderboard service", StringComparison.Ordinal));
+        Assert.Equal(0, bobHost.Scene.ErrorCount);
     }
 
     [PostgresFact]

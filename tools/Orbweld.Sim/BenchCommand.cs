@@ -18,6 +18,7 @@ public static class BenchCommand
         LightningBench.Run(figures);
         BlastChainBench.Run(figures);
         BotPlanBench.Run(figures, full, levels);
+        UiFrameBench.Run(figures, levels);
         return figures;
     }
 }

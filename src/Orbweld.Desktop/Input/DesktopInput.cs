@@ -31,6 +31,7 @@ public sealed class DesktopInput
     private GamePadState pad;
     private GamePadState previousPad;
     private bool back;
+    private readonly System.Text.StringBuilder typed = new();
     private bool fullscreen;
     private bool confirm;
     private bool alternate;
@@ -105,6 +106,8 @@ public sealed class DesktopInput
     public void Feed(InputState input, (System.Numerics.Vector2 Pointer, bool Held) pointer, ControllerInput controls)
     {
         input.Sample(pointer.Pointer, pointer.Held, Tilting(), back, controls);
+        input.Type(typed.ToString());
+        typed.Clear();
         back = false;
         confirm = false;
         alternate = false;
@@ -112,6 +115,9 @@ public sealed class DesktopInput
         pressed = (0, 0);
         page = 0;
     }
+
+    /// <summary>A character the window's text input gave; it reaches the scene with the next frame's input.</summary>
+    public void Typed(char character) => typed.Append(character);
 
     /// <summary>Forgets what was pressed while the window was away, so nothing fires on return.</summary>
     public void Reset(KeyboardState keyboard, GamePadState gamePad)

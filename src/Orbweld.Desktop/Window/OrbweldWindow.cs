@@ -86,6 +86,7 @@ public sealed class OrbweldWindow : Game
     protected override void Initialize()
     {
         Window.ClientSizeChanged += (_, _) => OnResize();
+        Window.TextInput += (_, e) => input.Typed(e.Character);
         var icon = new PictureRecipe("icon", ICON_SIZE, ICON_SIZE, IconPictures.Game).Render();
         if (!WindowIcon.TrySet(Window.Handle, ICON_SIZE, icon.ToStraightBytes()))
             scene.Log.Info("the window keeps its default icon: SDL did not take the game's");

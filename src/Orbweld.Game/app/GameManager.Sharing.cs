@@ -64,6 +64,13 @@ public partial class GameManager
 
     private ShellServices Shell => ShellServices.Of(Scene);
 
+    /// <summary>The folder as a player reads it: the home folder written "~".</summary>
+    private static string ShortFolder(string folder)
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 0 && folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? "~" + folder[home.Length..] : folder;
+    }
+
     private IEnumerator ShareGameOverRoutine(string subject, string text)
     {
         shareProcessing = true;
@@ -86,8 +93,9 @@ public partial class GameManager
         else
         {
             Shell.Share.CopyText(subject.Length == 0 ? text : subject + "\n" + text);
-            Toast.Of(Scene).Show(string.Format(CultureInfo.InvariantCulture, ShareSettings.SAVED_FORMAT, path));
-            Shell.Links.OpenFolder(Path.GetDirectoryName(path)!);
+            string folder = Path.GetDirectoryName(path)!;
+            Toast.Of(Scene).Show(string.Format(CultureInfo.InvariantCulture, ShareSettings.SAVED_FORMAT, ShortFolder(folder), Path.GetFileName(path)));
+            Shell.Links.OpenFolder(folder);
         }
         shareProcessing = false;
     }

@@ -83,7 +83,7 @@ public partial class GameManager : Singleton<GameManager>
     }
 
     /// <summary>After a sign-in, the leaderboards may hold progress made on another machine.</summary>
-    private void SignetIn()
+    public void SignetIn()
     {
         var services = PlayGameServiceManager.i;
         if (!InCurrentScene || services is null)
@@ -94,13 +94,13 @@ public partial class GameManager : Singleton<GameManager>
     }
 
     /// <summary>Stored progress is only ever raised by the leaderboards, never lowered.</summary>
-    private void MaxLevelInited(int maxLevel)
+    public void MaxLevelInited(int maxLevel)
     {
         if (InCurrentScene && maxLevel > GameData.MaxLevel)
             GameData.MaxLevel = maxLevel;
     }
 
-    private void TotalScoreInited(int totalScore)
+    public void TotalScoreInited(int totalScore)
     {
         if (InCurrentScene && totalScore > GameData.LastTotalScore)
             GameData.LastTotalScore = totalScore;

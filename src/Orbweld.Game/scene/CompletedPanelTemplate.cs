@@ -20,6 +20,7 @@ public static class CompletedPanelTemplate
         menu.BallsText = ui.Number("BallsText", card, new Vector2(-90f, -30f), UiLayout.TEXT_FONT, "{0}");
         ui.Text("Caption", menu.BallsText.Transform, new Vector2(0f, 28f), UiLayout.SMALL_FONT, LevelCompletedTexts.ShotsLeft, UiLayout.Caption);
         menu.AddedScoreText = ui.Number("AddedScoreText", card, new Vector2(90f, -30f), UiLayout.TEXT_FONT, "+{0}", GameplayMenu.Yellow);
+        menu.AddedScoreSound = ui.Sound(menu.AddedScoreText.SceneObject, UiClips.COINS);
         menu.BestScoreText = ui.Number("BestScoreText", card, new Vector2(0f, -100f), 30f, "{0}");
         ui.Text("Caption", menu.BestScoreText.Transform, new Vector2(0f, 30f), UiLayout.SMALL_FONT, LevelCompletedTexts.Best, UiLayout.Caption);
         menu.NewBest = NewBestBadge(ui, card, new Vector2(150f, -86f), LevelCompletedTexts.NewBest);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -18,18 +19,25 @@ public static class HouseAdCards
     public const float LOAD_SECONDS = 0.5f;
 
     public const string COUNTDOWN_FORMAT = "{0}";
-    public const string CLOSE_TEXT = "Close";
+
+    /// <summary>Above every panel, below the screen changes' black.</summary>
+    public const int CARD_ORDER = 9000;
+    public const int BANNER_ORDER = 9500;
+
+    public static readonly Vector2 CardSize = new(480f, 800f);
+    public static readonly Vector2 BannerSize = new(540f, 70f);
+    public static readonly Vector2 BannerPosition = new(0f, -445f);
 
     public static readonly Color Backdrop = new(0.05f, 0.07f, 0.16f, 0.96f);
     public static readonly Color TitleColor = new(1f, 0.84f, 0.3f, 1f);
 
     public static readonly IReadOnlyList<HouseCard> Cards =
     [
-        new("Endless mode", "The field never ends: new rows keep coming. How long can you hold it?"),
-        new("Forty packs", "600 levels in 40 packs: bombs, freezers, lightning, anchors and more."),
-        new("Daily bonus", "Come back every day: a seven-day streak pays more coins each day."),
-        new("Aim with the laser", "Switch on the aiming line in the settings: it shows every bounce off the walls."),
+        new("Endless mode", "The field never ends:\nnew rows keep coming.\nHow long can you hold it?"),
+        new("Forty packs", "600 levels in 40 packs:\nbombs, freezers, lightning,\nanchors and more."),
+        new("Daily bonus", "Come back every day:\na seven-day streak\npays more coins each day."),
+        new("Aim with the laser", "Switch the aiming line on\nin the settings: it shows\nevery bounce off the walls."),
     ];
 
-    public static readonly HouseCard Banner = new("Orbweld", "Try the endless mode from the main menu");
+    public static readonly HouseCard Banner = new("Orbweld", "Try the endless mode!");
 }

@@ -14,7 +14,7 @@ public static class ShareSettings
 
     public const string COPIED_TEXT = "Copied to the clipboard";
     public const string COPY_FAILED_TEXT = "The clipboard could not be reached";
-    public const string SAVED_FORMAT = "Saved to {0}";
+    public const string SAVED_FORMAT = "Saved to {0}\n{1}";
     public const string SAVE_FAILED_TEXT = "The picture could not be saved";
     public const string OPEN_FAILED_TEXT = "The link could not be opened";
     public const float TOAST_SECONDS = 2.5f;

@@ -45,6 +45,11 @@ public static class UiTemplate
         manager.DailyBonus = MenuPanelTemplates.Shell<DailyBonus>(scene, parent, press, "DailyBonus", DailyBonusTexts.Title, UiLayout.DAILY_ORDER);
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press);
         MenuPanelTemplates.AgeCheck(scene, parent, press);
+        if (scene.FindFirstObjectOfType<PlayGameServiceManager>() is { } services)
+        {
+            services.LeaderboardScreen = ServicePanelTemplates.Leaderboard(scene, parent, press);
+            services.ProfileChooser = ServicePanelTemplates.Profiles(scene, parent, press);
+        }
 
         var black = new UiBuilder(scene, UiLayout.BLACK_ORDER, null).Sprite("Black", parent, Vector2.Zero, UiLayout.CoverSize, UiSpriteNames.WHITE, Color.Black);
         black.SceneObject.SetActive(false);

@@ -12,9 +12,6 @@ namespace Orbweld_Engine;
 /// </summary>
 public sealed class HouseAdCard : Behaviour
 {
-    private const float WIDTH = 640f;
-    private const float HEIGHT = 1100f;
-
     public UILabel? TitleText;
     public UILabel? CountdownText;
     public UIButton? CloseButton;
@@ -31,19 +28,19 @@ public sealed class HouseAdCard : Behaviour
 
     public static HouseAdCard Open(Scene scene, HouseCard card, float seconds, bool rewarding, Action ended, Action closed)
     {
-        var root = scene.CreateObject("HouseAdCard");
-        var backdrop = root.AddComponent<UISprite>();
-        backdrop.Sprite = UiSpriteNames.PANEL;
-        backdrop.Color = HouseAdCards.Backdrop;
-        backdrop.Size = new Vector2(WIDTH, HEIGHT);
-        var title = Label(scene, root, "Title", card.Title, 56f, HouseAdCards.TitleColor, new Vector3(0f, 300f, 0f));
-        Label(scene, root, "Text", card.Text, 32f, Color.White, new Vector3(0f, 100f, 0f));
-        var countdown = Label(scene, root, "Countdown", "", 40f, Color.White, new Vector3(0f, -300f, 0f));
-        var closeObject = scene.CreateObject("Close", root.Transform, active: false);
-        closeObject.Transform.LocalPosition = new Vector3(0f, -420f, 0f);
-        var close = closeObject.AddComponent<UIButton>();
-        close.Size = new Vector2(280f, 90f);
-        Label(scene, closeObject, "Text", HouseAdCards.CLOSE_TEXT, 36f, Color.White, Vector3.Zero);
+        var ui = new UiBuilder(scene, HouseAdCards.CARD_ORDER, null);
+        var parent = scene.FindFirstObjectOfType<UIRoot>()?.SceneObject.Transform;
+        var root = ui.Group("HouseAdCard", parent!, Vector2.Zero);
+        var backdrop = ui.AddSprite(root, UiLayout.CoverSize, UiSpriteNames.WHITE, HouseAdCards.Backdrop);
+        // A card covers the game: nothing under it takes a press.
+        backdrop.BlocksInput = true;
+        ui.Sprite("Card", root.Transform, Vector2.Zero, HouseAdCards.CardSize, UiSpriteNames.PANEL);
+        var title = ui.Label("Title", root.Transform, new Vector2(0f, 300f), UiLayout.TITLE_FONT, card.Title, HouseAdCards.TitleColor);
+        var text = ui.Label("Text", root.Transform, new Vector2(0f, 120f), UiLayout.TEXT_FONT, card.Text);
+        text.Size = new Vector2(HouseAdCards.CardSize.X - 60f, 200f);
+        var countdown = ui.Label("Countdown", root.Transform, new Vector2(0f, -200f), 64f, "");
+        var close = ui.Button("Close", root.Transform, new Vector2(0f, -330f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, null);
+        close.SceneObject.SetActive(false);
 
         var behaviour = root.AddComponent<HouseAdCard>();
         behaviour.TitleText = title;
@@ -87,17 +84,5 @@ public sealed class HouseAdCard : Behaviour
         CountdownText!.Text = "";
         CloseButton!.SceneObject.SetActive(true);
         ended?.Invoke();
-    }
-
-    private static UILabel Label(Scene scene, SceneObject parent, string name, string text, float size, Color color, Vector3 position)
-    {
-        var holder = scene.CreateObject(name, parent.Transform);
-        holder.Transform.LocalPosition = position;
-        var label = holder.AddComponent<UILabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Size = new Vector2(WIDTH - 60f, size * 3f);
-        return label;
     }
 }

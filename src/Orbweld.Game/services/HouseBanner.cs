@@ -12,17 +12,12 @@ internal sealed class HouseBanner(Scene scene, HouseCard card) : IBannerView
     {
         if (view is not null)
             return;
-        view = scene.CreateObject("HouseBanner");
-        view.Transform.LocalPosition = new Vector3(0f, -600f, 0f);
-        var strip = view.AddComponent<UISprite>();
-        strip.Sprite = UiSpriteNames.WHITE;
-        strip.Color = HouseAdCards.Backdrop;
-        strip.Size = new Vector2(640f, 100f);
-        var text = scene.CreateObject("Text", view.Transform);
-        var label = text.AddComponent<UILabel>();
-        label.Text = card.Title + " · " + card.Text;
-        label.FontSize = 26f;
-        label.Size = new Vector2(620f, 90f);
+        var ui = new UiBuilder(scene, HouseAdCards.BANNER_ORDER, null);
+        var parent = scene.FindFirstObjectOfType<UIRoot>()?.SceneObject.Transform;
+        view = ui.Group("HouseBanner", parent!, HouseAdCards.BannerPosition);
+        ui.AddSprite(view, HouseAdCards.BannerSize, UiSpriteNames.WHITE, HouseAdCards.Backdrop);
+        var label = ui.Label("Text", view.Transform, Vector2.Zero, 22f, card.Title + " · " + card.Text, HouseAdCards.TitleColor);
+        label.Size = HouseAdCards.BannerSize;
     }
 
     public void Destroy()

@@ -66,6 +66,7 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
     /// </summary>
     protected override void Start()
     {
+        Platform.Activate();
         var ui = UIManager.i;
         bool onMenu = ui?.Main?.Active ?? false;
         if (IsSignetIn)

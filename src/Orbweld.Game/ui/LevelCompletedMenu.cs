@@ -33,6 +33,10 @@ public class LevelCompletedMenu : Menu
     public TextLocalizer? BallsText;
     private bool processing;
 #pragma warning restore IDE1006
+
+    /// <summary>Ticks once for every leftover shot counted into the score.</summary>
+    public SoundSource? AddedScoreSound;
+
     private bool textsInited;
 
     /// <summary>True while the score routine runs.</summary>
@@ -192,6 +196,7 @@ public class LevelCompletedMenu : Menu
             added += LEFTOVER_SHOT_SCORE;
             BallsText?.SetText(gun.Moves);
             AddedScoreText?.SetText(added);
+            AddedScoreSound?.Play();
             yield return Wait.Seconds(0.05f);
         }
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
 /// <summary>
@@ -9,6 +11,13 @@ namespace Orbweld_Engine;
 public class ProfileMenu : Menu, IProfileChooser
 {
     public const string DEFAULT_NAME_FORMAT = "Player {0}";
+    public const string TYPING_FORMAT = "{0}_";
+
+    /// <summary>The profiles offered as buttons; more than these can be reached by typing their name.</summary>
+    public const int SHOWN_PROFILES = 4;
+
+    public UILabel?[] ProfileLabels = new UILabel?[SHOWN_PROFILES];
+    public UILabel? TypedText;
 
     private Action<string?>? chosen;
     private IReadOnlyList<string> profiles = [];
@@ -16,7 +25,18 @@ public class ProfileMenu : Menu, IProfileChooser
     public IReadOnlyList<string> Profiles => profiles;
 
     /// <summary>The name being typed for a new profile; it starts as a free "Player N".</summary>
-    public string TypedName { get; set; } = "";
+    public string TypedName
+    {
+        get => typedName;
+        set
+        {
+            typedName = value;
+            if (TypedText is { } label)
+                label.Text = string.Format(CultureInfo.InvariantCulture, TYPING_FORMAT, value);
+        }
+    }
+
+    private string typedName = "";
 
     public void Choose(IReadOnlyList<string> profiles, Action<string?> chosen)
     {
@@ -25,7 +45,16 @@ public class ProfileMenu : Menu, IProfileChooser
         this.profiles = profiles;
         this.chosen = chosen;
         TypedName = FreeName(profiles);
-        Show();
+        for (int i = 0; i < ProfileLabels.Length; i++)
+        {
+            if (ProfileLabels[i] is not { } label)
+                continue;
+            label.Text = i < profiles.Count ? profiles[i] : "";
+            label.SceneObject.Transform.Parent!.SceneObject.SetActive(i < profiles.Count);
+        }
+        // A panel that cannot open now (still closing) cancels the sign-in rather than leave it waiting.
+        if (!Show())
+            Answer(null);
     }
 
     public void OnProfilePressed(int index)
@@ -34,14 +63,23 @@ public class ProfileMenu : Menu, IProfileChooser
             Close(profiles[index]);
     }
 
+    /// <summary>Keys typed on this frame: letters add to the new name and backspace takes one off; Enter stays the menus' press.</summary>
+    protected override void Update()
+    {
+        foreach (char typed in Input.TypedText)
+        {
+            if (typed == '\b')
+                Backspace();
+            else
+                TypeCharacter(typed);
+        }
+    }
+
     /// <summary>Makes the typed name a profile; a name the rules refuse keeps the panel open.</summary>
     public bool OnCreatePressed()
     {
         string name = TypedName.Trim();
-        if (!ProfileName.IsValid(name))
-            return false;
-        Close(name);
-        return true;
+        return ProfileName.IsValid(name) && Close(name);
     }
 
     public void OnCancelPressed() => Close(null);
@@ -60,10 +98,14 @@ public class ProfileMenu : Menu, IProfileChooser
 
     protected override void OnBackPressed() => Close(null);
 
-    private void Close(string? name)
+    /// <summary>The answer and the closing go together: while the panel is still opening or closing, a press waits for the next.</summary>
+    private bool Close(string? name)
     {
+        if (InProcess || !Active)
+            return false;
         Answer(name);
         Hide();
+        return true;
     }
 
     private void Answer(string? name)

@@ -7,6 +7,11 @@ namespace Orbweld_Engine;
 /// <summary>A short line near the bottom of the screen that goes by itself; a new one replaces the one showing.</summary>
 public sealed class Toast : Behaviour
 {
+    /// <summary>Over the panels and the house cards, under the screen changes' black.</summary>
+    public const int ORDER = 9800;
+
+    private static readonly Color strip = new(0f, 0f, 0f, 0.75f);
+
     public UILabel? Text;
 
     private Routine? showing;
@@ -16,31 +21,33 @@ public sealed class Toast : Behaviour
     {
         if (scene.FindFirstObjectOfType<Toast>() is { } found)
             return found;
-        var holder = scene.CreateObject("Toast");
+        var ui = new UiBuilder(scene, ORDER, null);
+        var holder = ui.Group("Toast", scene.FindFirstObjectOfType<UIRoot>()?.SceneObject.Transform!, Vector2.Zero);
         var toast = holder.AddComponent<Toast>();
-        var textObject = scene.CreateObject("Text", holder.Transform, active: false);
-        textObject.Transform.LocalPosition = new Vector3(0f, -520f, 0f);
-        var label = textObject.AddComponent<UILabel>();
-        label.FontSize = 30f;
-        label.Size = new Vector2(660f, 80f);
+        var line = ui.Group("Line", holder.Transform, new Vector2(0f, -360f), active: false);
+        ui.AddSprite(line, new Vector2(UiLayout.WIDTH - 20f, 80f), UiSpriteNames.WHITE, strip);
+        var label = ui.Label("Text", line.Transform, Vector2.Zero, 20f, "");
+        label.Size = new Vector2(UiLayout.WIDTH - 40f, 76f);
         toast.Text = label;
         return toast;
     }
 
-    public string Shown => Text is { } label && label.SceneObject.ActiveSelf ? label.Text : "";
+    public string Shown => Text is { } label && label.SceneObject.ActiveInHierarchy ? label.Text : "";
 
     public void Show(string text)
     {
         StopRoutine(showing);
         Text!.Text = text;
-        Text.SceneObject.SetActive(true);
+        Line.SetActive(true);
         showing = StartRoutine(ShowRoutine());
     }
+
+    private SceneObject Line => Text!.Transform.Parent!.SceneObject;
 
     private IEnumerator ShowRoutine()
     {
         // Real time: a toast over the paused game still goes.
         yield return Wait.RealSeconds(ShareSettings.TOAST_SECONDS);
-        Text!.SceneObject.SetActive(false);
+        Line.SetActive(false);
     }
 }

@@ -13,6 +13,7 @@ public sealed class HeadlessHost
     private float tilt;
     private bool back;
     private ControllerInput controls;
+    private string typed = "";
     private readonly List<SoundEvent> frameSounds = new();
 
     public HeadlessHost(int seed = 0, float frameSeconds = 1f / 60f, int width = 720, int height = 1280)
@@ -53,10 +54,15 @@ public sealed class HeadlessHost
     /// <summary>What the keys and pads do in the next frame only.</summary>
     public void SetControls(ControllerInput next) => controls = next;
 
+    /// <summary>Characters typed for the next frame only.</summary>
+    public void Type(string text) => typed = text;
+
     public void Frame()
     {
         BeforeFrame?.Invoke(this);
         Scene.Input.Sample(pointer, held, tilt, back, controls);
+        Scene.Input.Type(typed);
+        typed = "";
         back = false;
         controls = default;
         Scene.RunFrame(FrameSeconds);

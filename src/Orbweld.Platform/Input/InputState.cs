@@ -36,6 +36,9 @@ public sealed class InputState
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>The characters typed this frame, in order, '\b' for a backspace; empty where the host has no keyboard.</summary>
+    public string TypedText { get; private set; } = "";
+
     /// <summary>The shortcut pressed this frame; the render system clicks its button.</summary>
     public UIShortcut Shortcut => controls.Shortcut;
 
@@ -71,9 +74,13 @@ public sealed class InputState
         heldLastFrame = held;
         AccelerationX = Math.Clamp(float.IsNaN(accelerationX) ? 0f : accelerationX, -1f, 1f);
         BackPressed = backPressed;
+        TypedText = "";
         float steer = float.IsNaN(controllers.Steer) ? 0f : Math.Clamp(controllers.Steer, -1f, 1f);
         controls = controllers with { MoveX = Math.Sign(controllers.MoveX), MoveY = Math.Sign(controllers.MoveY), Steer = steer, Page = Math.Sign(controllers.Page) };
     }
+
+    /// <summary>The host's typed characters of this frame, given after <see cref="Sample(Vector2, bool, float, bool, ControllerInput)"/>.</summary>
+    public void Type(string text) => TypedText = text ?? "";
 
     /// <summary>Called as a frame's picture is taken: whether the next frame's keys go to the menus.</summary>
     internal void RouteControls(bool toUi) => ControlsOnUi = toUi;

@@ -108,7 +108,7 @@ public sealed class SharingTests
         Assert.Matches(@"^orbweld-\d{4}-\d{2}-\d{2} \d{2}\.\d{2}\.\d{2}\.jpg$", name);
         Assert.DoesNotContain(':', name);
         Assert.Equal([shell.PictureFolder], shell.Folders);
-        Assert.Equal("Saved to " + Path.Combine(shell.PictureFolder, name), Toast.Of(host.Scene).Shown);
+        Assert.Equal("Saved to " + shell.PictureFolder + "\n" + name, Toast.Of(host.Scene).Shown);
         Assert.False(manager.ShareProcessing);
 
         manager.ShareGameOver("Orbweld", "Again");

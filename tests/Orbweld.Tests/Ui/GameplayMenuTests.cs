@@ -1,0 +1,153 @@
+using Orbweld.Platform;
+using Orbweld_Engine;
+
+namespace Orbweld.Tests.Ui;
+
+/// <summary>The in-game display: the score and its gain texts, shots, coins, combo, the star bar and the tutorial.</summary>
+[Collection("Scene")]
+public sealed class GameplayMenuTests
+{
+    [Theory]
+    [InlineData(30, 1, "+30", 30)]
+    [InlineData(30, 3, "+30 X 3", 90)]
+    public void A_gain_writes_its_text_and_the_score_counts_up_to_it_in_eleven_frames(int score, int combo, string text, int total)
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var display = world.Ui.Gameplay!;
+
+        world.Board.AddScore(score, combo);
+        var shown = new List<string> { display.ScoreText!.Text };
+        for (int i = 0; i < 11; i++)
+        {
+            world.Frames(1);
+            shown.Add(display.ScoreText.Text);
+        }
+
+        Assert.Equal(text, display.AddedScoreText!.Text);
+        Assert.Equal(total, Balls.Score);
+        Assert.Equal("0", shown[0]);
+        Assert.NotEqual(total.ToString(), shown[9]);
+        Assert.Equal(total.ToString(), shown[10]);
+        Assert.Equal(total, display.CurrScore);
+    }
+
+    [Fact]
+    public void Two_gains_in_a_row_end_on_the_final_score_and_a_reset_counts_the_next_from_zero()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var display = world.Ui.Gameplay!;
+        world.Board.AddScore(30, 1);
+        world.Frames(1);
+        world.Board.AddScore(40, 1);
+        world.Frames(20);
+        Assert.Equal("70", display.ScoreText!.Text);
+
+        display.ResetScore(0);
+        world.Board.AddScore(10, 1);
+        world.Frames(1);
+        Assert.InRange(int.Parse(display.ScoreText.Text), 0, 1);
+        world.Frames(20);
+        Assert.Equal("10", display.ScoreText.Text);
+    }
+
+    [Fact]
+    public void Floating_gain_texts_go_once_they_have_faded_not_only_at_a_reset()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        for (int i = 0; i < 20; i++)
+            world.Board.AddScore(10, 1);
+        var texts = world.Scene.Objects.Where(o => o.IsAlive && o.GetComponent<AddScoreEffect>() is not null).ToList();
+        world.Frames(1);
+        Assert.Equal(20, texts.Count);
+        Assert.All(texts, t => Assert.True(t.IsAlive));
+        world.Seconds(2f);
+        Assert.All(texts, t => Assert.False(t.IsAlive));
+    }
+
+    [Theory]
+    [InlineData(8, 1f, 0.92156863f)]
+    [InlineData(7, 1f, 0f)]
+    public void The_shot_counter_turns_red_at_seven(int shots, float red, float green)
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        world.Gun.Moves = shots;
+        var colour = world.Ui.Gameplay!.BallsCountText!.Color;
+        Assert.Equal((red, green), (colour.R, colour.G));
+        Assert.Equal(shots.ToString(), world.Ui.Gameplay.BallsCountText.Text);
+    }
+
+    [Fact]
+    public void A_combo_of_ten_plays_its_sound_an_octave_up_and_shows_its_number()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var display = world.Ui.Gameplay!;
+        display.ShowCombo(10);
+        Assert.Equal(2f, display.SoundSource!.Pitch);
+        Assert.True(display.SoundSource.IsPlaying);
+        Assert.Equal("Combo x10", display.ComboText!.LabelText);
+        Assert.True(display.ComboText.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_coin_count_follows_the_store()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        GameData.Coins = 321;
+        Assert.Equal("321", world.Ui.Gameplay!.CoinsCountText!.Text);
+    }
+
+    [Fact]
+    public void The_star_bar_lights_one_star_per_score_change_and_fills_to_the_third_threshold()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var stars = world.Board.Stars!;
+        Assert.True(stars.SceneObject.ActiveInHierarchy);
+
+        Balls.Score = 250;
+        Assert.Equal(1, stars.Stars);
+        Assert.Equal(250f / 300f, stars.ProgressBar!.Value, 4);
+        Balls.Score = 260;
+        Assert.Equal(2, stars.Stars);
+        Assert.Equal(GameplayMenu.Yellow, stars.Star2Sprite!.Color);
+        Assert.Equal(0.25f, stars.Star3Sprite!.Alpha);
+        Balls.Score = 300;
+        Assert.Equal(3, stars.Stars);
+        Assert.Equal(1f, stars.ProgressBar.Value);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Level_one_opens_the_tutorial_with_the_display_and_the_first_shot_closes_it(int num, bool tutorial)
+    {
+        using var world = new ScreenWorld();
+        world.Play(num);
+        var info = world.Ui.Info!;
+        Assert.Equal(tutorial, info.Active);
+        world.Seconds(0.6f);
+        world.Gun.Shot(new System.Numerics.Vector2(360f, 900f));
+        world.Seconds(0.6f);
+        Assert.False(info.Active);
+    }
+
+    [Fact]
+    public void In_endless_mode_the_best_score_shows_instead_of_the_shots_and_the_star_bar_goes()
+    {
+        using var world = new ScreenWorld();
+        GameData.BestScore = 777;
+        world.Game.StartEndless(newBoard: true);
+        world.Until(() => Balls.Active);
+        var display = world.Ui.Gameplay!;
+        Assert.False(display.BallsTextObj!.ActiveSelf);
+        Assert.True(display.BestTextObj!.ActiveSelf);
+        Assert.Equal("777", display.BestScoreText!.Text);
+        Assert.False(world.Board.Stars!.SceneObject.ActiveSelf);
+    }
+}

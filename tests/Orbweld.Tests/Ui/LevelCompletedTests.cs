@@ -1,0 +1,143 @@
+using Orbweld_Engine;
+
+namespace Orbweld.Tests.Ui;
+
+/// <summary>The level-completed screen's score routine, stars, best score, unlocking and buttons.</summary>
+[Collection("Scene")]
+public sealed class LevelCompletedTests
+{
+    /// <summary>Plays a level to a win with a score and some shots left, and follows the score label frame by frame.</summary>
+    private static List<string> Complete(ScreenWorld world, int num, int score, int shotsLeft)
+    {
+        world.Play(num);
+        world.Gun.Moves = shotsLeft;
+        Balls.Score = score;
+        world.Board.CompleteLevel();
+        var menu = world.Ui.LevelCompleted!;
+        var shown = new List<string>();
+        Assert.True(menu.Active);
+        world.Host.RunUntil(() =>
+        {
+            string text = menu.ScoreText!.LabelText;
+            if (shown.Count == 0 || shown[^1] != text)
+                shown.Add(text);
+            return !menu.Processing;
+        }, 60 * 30);
+        Assert.False(menu.Processing);
+        return shown;
+    }
+
+    [Fact]
+    public void A_win_with_three_shots_left_counts_up_pays_thirty_a_shot_and_stores_the_best_score()
+    {
+        using var world = new ScreenWorld();
+        var shown = Complete(world, 2, 1000, 3);
+        var menu = world.Ui.LevelCompleted!;
+
+        Assert.Equal(["0", "100", "200", "300", "400", "500", "600", "700", "800", "900", "1000", "1030", "1060", "1090"], shown);
+        Assert.Equal("+90", menu.AddedScoreText!.LabelText);
+        Assert.Equal(1090, GameData.GetLevelBestScore(2));
+        Assert.Equal(3, GameData.GetLevelStars(2));
+        Assert.True(menu.NewBest!.ActiveSelf);
+        Assert.Equal(0, world.Gun.Moves);
+        Assert.Equal(3, GameData.MaxLevel);
+        Assert.Equal(1090, GameData.LastTotalScore);
+        Assert.True(menu.NextLevelBtn!.ActiveSelf);
+        Assert.False(world.Ui.Gameplay!.Active);
+    }
+
+    [Theory]
+    [InlineData(250, 2, 2)]
+    [InlineData(300, 3, 3)]
+    [InlineData(99, 0, 1)]
+    public void The_stars_lit_are_the_thresholds_reached_and_a_stored_count_never_drops(int score, int lit, int stored)
+    {
+        using var world = new ScreenWorld();
+        GameData.SetLevelStars(2, 1);
+        Complete(world, 2, score, 0);
+        Assert.Equal(lit, world.Ui.LevelCompleted!.Stars!.StarsCount);
+        Assert.Equal(stored, GameData.GetLevelStars(2));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void The_next_level_button_shows_only_when_there_is_a_next_level(int num, bool next)
+    {
+        using var world = new ScreenWorld();
+        Complete(world, num, 500, 0);
+        Assert.Equal(next, world.Ui.LevelCompleted!.NextLevelBtn!.ActiveSelf);
+        Assert.True(world.Ui.LevelCompleted.RestartBtn!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Completing_a_lower_level_again_keeps_the_highest_open_level_and_recomputes_the_total()
+    {
+        using var world = new ScreenWorld();
+        GameData.MaxLevel = 3;
+        GameData.SetLevelBestScore(2, 400);
+        Complete(world, 1, 500, 0);
+        Assert.Equal(3, GameData.MaxLevel);
+        Assert.Equal(900, GameData.LastTotalScore);
+    }
+
+    [Fact]
+    public void The_total_score_counts_up_in_about_a_second_however_many_levels_are_open()
+    {
+        using var world = new ScreenWorld();
+        GameData.MaxLevel = 600;
+        for (int num = 1; num < 600; num++)
+            GameData.SetLevelBestScore(num, 10);
+        double start = world.Scene.Time.Elapsed;
+        Complete(world, 2, 500, 0);
+        // The routine's own waits come to about five seconds; 600 levels at a frame each would add ten.
+        Assert.InRange(world.Scene.Time.Elapsed - start, 4.0, 8.0);
+        Assert.Equal(5980 + 500, GameData.LastTotalScore);
+    }
+
+    [Fact]
+    public void The_back_key_waits_for_the_score_routine_then_leads_to_the_main_menu()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        Balls.Score = 300;
+        world.Board.CompleteLevel();
+        var menu = world.Ui.LevelCompleted!;
+        world.Seconds(1.5f);
+        Assert.True(menu.Processing);
+        world.Back();
+        Assert.True(menu.Active);
+        world.Until(() => !menu.Processing);
+        Assert.Equal(3, GameData.GetLevelStars(2));
+
+        world.Back();
+        world.Settle();
+        Assert.Equal(["MainMenu"], world.ActivePanels());
+    }
+
+    [Fact]
+    public void A_win_after_the_failed_screen_opened_replaces_it()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        world.Ui.LevelFailed!.Show();
+        world.Frames(2);
+        world.Board.CompleteLevel();
+        Assert.False(world.Ui.LevelFailed.Active);
+        Assert.True(world.Ui.LevelCompleted!.Active);
+    }
+
+    [Fact]
+    public void Next_opens_the_following_level_through_black()
+    {
+        using var world = new ScreenWorld();
+        Complete(world, 1, 500, 0);
+        world.Seconds(0.6f);
+        world.Click(world.Ui.LevelCompleted!, "NextLevelButton");
+        world.Settle();
+        world.Until(() => Balls.Active);
+        Assert.Equal(2, world.Board.CurrLevelProfile!.Num);
+        Assert.True(world.Ui.Gameplay!.Active);
+        Assert.False(world.Ui.LevelCompleted!.Active);
+    }
+}

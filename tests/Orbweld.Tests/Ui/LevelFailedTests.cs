@@ -1,0 +1,186 @@
+using System.Numerics;
+using Orbweld.Platform;
+using Orbweld.Tests.Services;
+using Orbweld_Engine;
+
+namespace Orbweld.Tests.Ui;
+
+/// <summary>The failed screen, the endless game-over and the out-of-shots offer with its countdown.</summary>
+[Collection("Scene")]
+public sealed class LevelFailedTests
+{
+    private static readonly Vector2 up = new(360f, 1000f);
+
+    /// <summary>A rewarded advertisement stands ready from now on.</summary>
+    private static ScriptedAdProvider AdReady(ScreenWorld world)
+    {
+        var provider = new ScriptedAdProvider();
+        provider.RewardedUnit.IsLoaded = true;
+        AdManager.i!.Provider = provider;
+        return provider;
+    }
+
+    /// <summary>Plays the level's last shot with this many coins against a price of 100.</summary>
+    private static void LastShot(ScreenWorld world, int num, int coins)
+    {
+        world.Play(num);
+        GameData.Coins = coins;
+        world.Ui.NoMoreBalls!.BallsPrice = 100;
+        world.Gun.Moves = 1;
+        world.Gun.Shot(up);
+    }
+
+    [Theory]
+    [InlineData(3, 3, true, true)]
+    [InlineData(2, 3, true, false)]
+    [InlineData(3, 3, false, false)]
+    [InlineData(4, 4, true, false)]
+    public void The_skip_for_an_advertisement_is_offered_only_on_the_highest_open_level_with_a_next_one(int num, int maxLevel, bool adReady, bool offered)
+    {
+        using var world = new ScreenWorld(ScreenWorld.Plain(4));
+        GameData.MaxLevel = maxLevel;
+        world.Play(num);
+        if (adReady)
+            AdReady(world);
+        world.Ui.LevelFailed!.Show();
+        world.Seconds(0.2f);
+        Assert.Equal(offered, world.Ui.LevelFailed.WatchAdsBtn!.ActiveSelf);
+        Assert.False(Balls.Playing);
+    }
+
+    [Fact]
+    public void Out_of_shots_without_the_coins_or_an_advertisement_opens_the_failed_screen_at_once()
+    {
+        using var world = new ScreenWorld();
+        LastShot(world, 2, 5);
+        Assert.False(world.Ui.NoMoreBalls!.Active);
+        Assert.True(world.Ui.LevelFailed!.Active);
+    }
+
+    [Fact]
+    public void A_lost_level_shows_the_stars_its_score_reached_drawn_as_a_loss()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        Balls.Score = 250;
+        world.Ui.LevelFailed!.Show();
+        var stars = world.Ui.LevelFailed.Stars!;
+        Assert.Equal([true, true, false], stars.Stars.Select(s => s.ActiveSelf));
+        Assert.Equal(UiLayout.LostStar, stars.Stars[0].GetComponent<UISprite>()!.Color);
+        Assert.Equal(0, GameData.GetLevelStars(2));
+    }
+
+    [Theory]
+    [InlineData(500, 500, false, 500)]
+    [InlineData(800, 500, true, 800)]
+    public void The_endless_game_over_keeps_the_best_score_and_marks_a_new_one(int score, int best, bool badge, int stored)
+    {
+        using var world = new ScreenWorld();
+        GameData.BestScore = best;
+        world.Game.StartEndless(newBoard: true);
+        world.Until(() => Balls.Active);
+        Balls.Score = score;
+        var failed = world.Ui.LevelFailed!;
+        failed.Show();
+        world.Seconds(2.2f);
+        Assert.Equal(stored, GameData.BestScore);
+        Assert.Equal(badge, failed.NewBest!.ActiveSelf);
+        Assert.True(failed.AllTimeRankIndicator!.ActiveSelf);
+        Assert.Equal(string.Empty, failed.AllTimeRankText!.Text);
+        Assert.True(world.Board.CreateNewRandomBalls);
+        Assert.False(failed.LevelFailedText!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Shots_bought_with_coins_are_paid_once_and_play_resumes_when_the_offer_has_closed()
+    {
+        using var world = new ScreenWorld();
+        LastShot(world, 2, 1000);
+        var offer = world.Ui.NoMoreBalls!;
+        Assert.True(offer.Active);
+        world.Seconds(0.6f);
+
+        offer.OnGetMoreBallsForCoins();
+        offer.OnGetMoreBallsForCoins();
+        Assert.Equal(900, GameData.Coins);
+        Assert.Equal(NoMoreBallsMenu.REWARDED_BALLS_COUNT, world.Gun.Moves);
+        world.Seconds(0.6f);
+        Assert.False(offer.Active);
+        Assert.True(Balls.Active && Balls.Playing);
+        Assert.False(world.Ui.LevelFailed!.Active);
+    }
+
+    [Fact]
+    public void Cancelling_the_offer_opens_the_failed_screen_once()
+    {
+        using var world = new ScreenWorld();
+        LastShot(world, 2, 1000);
+        world.Seconds(0.6f);
+        int opened = 0;
+        world.Ui.LevelFailed!.ShowStarted += () => opened++;
+        world.Ui.NoMoreBalls!.OnCancelPressed();
+        world.Seconds(1f);
+        Assert.Equal(1, opened);
+        Assert.True(world.Ui.LevelFailed.Active);
+    }
+
+    [Fact]
+    public void The_countdown_running_out_opens_the_failed_screen()
+    {
+        using var world = new ScreenWorld();
+        LastShot(world, 2, 1000);
+        world.Seconds(UiSettings.OFFER_SECONDS + 1.2f);
+        Assert.True(world.Ui.LevelFailed!.Active);
+        Assert.False(world.Ui.NoMoreBalls!.Active);
+    }
+
+    [Theory]
+    [InlineData("MainMenuButton")]
+    [InlineData("RestartButton")]
+    public void Leaving_the_offer_stops_its_countdown_so_no_failed_screen_follows(string button)
+    {
+        using var world = new ScreenWorld();
+        LastShot(world, 2, 1000);
+        world.Seconds(0.6f);
+        world.Click(world.Ui.NoMoreBalls!, button);
+        world.Seconds(UiSettings.OFFER_SECONDS + 1f);
+        Assert.False(world.Ui.LevelFailed!.Active);
+        Assert.False(world.Ui.NoMoreBalls!.Timer!.Running);
+    }
+
+    [Fact]
+    public void The_countdown_waits_while_the_advertisement_plays_and_a_reward_after_the_offer_closed_pays_nothing()
+    {
+        using var world = new ScreenWorld();
+        LastShot(world, 2, 5);
+        var provider = AdReady(world);
+        var offer = world.Ui.NoMoreBalls!;
+        world.Ui.LevelFailed!.Active = false;
+        Assert.True(offer.Show());
+        world.Seconds(0.6f);
+
+        offer.OnOkPressed();
+        Assert.Equal(1, provider.RewardedUnit.Shows);
+        Assert.False(offer.Timer!.Running);
+        world.Seconds(UiSettings.OFFER_SECONDS + 1f);
+        Assert.True(offer.Active);
+        Assert.False(world.Ui.LevelFailed.Active);
+
+        offer.OnCancelPressed();
+        world.Seconds(0.6f);
+        offer.AdManager_AdRewarded(RewardType.GetBalls);
+        Assert.Equal(0, world.Gun.Moves);
+        Assert.True(world.Ui.LevelFailed.Active);
+    }
+
+    [Fact]
+    public void A_reward_while_the_offer_is_open_pays_fourteen_shots()
+    {
+        using var world = new ScreenWorld();
+        LastShot(world, 2, 1000);
+        world.Seconds(0.6f);
+        world.Ui.NoMoreBalls!.AdManager_AdRewarded(RewardType.GetBalls);
+        Assert.Equal(NoMoreBallsMenu.REWARDED_BALLS_COUNT, world.Gun.Moves);
+        Assert.Equal(1000, GameData.Coins);
+    }
+}
