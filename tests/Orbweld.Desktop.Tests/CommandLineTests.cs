@@ -64,6 +64,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--size", "1080" }, "--size takes a width and a height in pixels, as in 1080x1920, not '1080'")]
     [InlineData(new[] { "--size", "-5x100" }, "--size takes a width and a height")]
     [InlineData(new[] { "--size", "100x9000" }, "--size 100x9000: each side must be 160 to 8192 pixels")]
+    [InlineData(new[] { "--leaderboard", "ftp://example.org/" }, "--leaderboard takes an http or https address or 'local', not 'ftp://example.org/'")]
+    [InlineData(new[] { "--leaderboard", "file:///etc/passwd" }, "--leaderboard takes an http or https address")]
+    [InlineData(new[] { "--leaderboard", "example.org" }, "--leaderboard takes an http or https address")]
     public void Mistakes_are_named_in_one_line(string[] args, string expected)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
@@ -77,5 +80,16 @@ public sealed class CommandLineTests
         string[] options = ["--level-file", "--level", "--endless", "--seed", "--frames", "--screenshot", "--data-dir", "--input", "--state-out", "--autoplay", "--bench-frames", "--help"];
         foreach (string option in options)
             Assert.Contains($"  {option} ", CommandLine.HELP + " ", StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("http://127.0.0.1:5080", "http://127.0.0.1:5080/")]
+    [InlineData("https://boards.example.org/base/", "https://boards.example.org/base/")]
+    [InlineData("local", "")]
+    public void The_leaderboard_server_is_read_as_an_address_or_local(string? given, string? stored)
+    {
+        var options = CommandLine.Parse(given is null ? [] : ["--leaderboard", given]);
+        Assert.Equal(stored, options.LeaderboardServer);
     }
 }

@@ -18,6 +18,8 @@ public static class CommandLine
           --screenshot PATH   write the last frame to PATH as a PNG
           --size WxH          open the window at W × H pixels for this run (not remembered)
           --data-dir DIR      keep the player's data in DIR (default: the per-user application data folder)
+          --leaderboard URL   from now on also use the online leaderboard service at URL (http or https);
+                              --leaderboard local goes back to this computer's boards only
           --input FILE        play the timed input script FILE instead of the devices (format in the README);
                               without --frames the run ends after the script's last event
           --state-out FILE    when the run ends, write the game's state to FILE as one JSON object
@@ -27,7 +29,7 @@ public static class CommandLine
           --help              show this text
         """;
 
-    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "size"];
+    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "size", "leaderboard"];
     private static readonly string[] switches = ["endless", "autoplay", "help"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -67,6 +69,7 @@ public static class CommandLine
             InputPath = input,
             StateOutPath = reader.OptionalText("state-out"),
             WindowSize = reader.OptionalText("size") is string size ? Size(size) : null,
+            LeaderboardServer = reader.OptionalText("leaderboard") is string server ? Server(server) : null,
         };
     }
 
@@ -84,6 +87,18 @@ public static class CommandLine
         if (width is < MIN_SIDE or > MAX_SIDE || height is < MIN_SIDE or > MAX_SIDE)
             throw new UsageException($"--size {width}x{height}: each side must be {MIN_SIDE} to {MAX_SIDE} pixels");
         return (width, height);
+    }
+
+    /// <summary>The value "local" forgets the server: empty, as the setting reads when none is set.</summary>
+    public const string LOCAL_BOARDS = "local";
+
+    private static string Server(string text)
+    {
+        if (text == LOCAL_BOARDS)
+            return "";
+        if (!Orbweld_Engine.LeaderboardClient.TryParseServer(text, out var address))
+            throw new UsageException($"--leaderboard takes an http or https address or '{LOCAL_BOARDS}', not '{PrintableText.Of(text)}'");
+        return address.AbsoluteUri;
     }
 
     /// <summary>A screenshot goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>

@@ -57,6 +57,8 @@ public static class DesktopLauncher
         scene.Log.Sink = entry => errors.WriteLine($"orbweld: {entry.Text}");
         using var preferences = new SqlitePreferenceStore(dataPath, scene.Log.Warning);
         scene.Preferences = preferences;
+        if (options.LeaderboardServer is string server)
+            preferences.SetString(PrefKeys.LEADERBOARD_SERVER, server);
         using var scores = new SqliteScoreTable(dataPath, scene.Log.Warning);
         scene.Scores = scores;
         var capture = new DesktopScreenCapture();

@@ -23,6 +23,9 @@ public sealed class LaunchOptions
     /// <summary>The folder for the player's data; null uses the per-user application data folder.</summary>
     public string? DataDir { get; init; }
 
+    /// <summary>The online leaderboard service to store as the setting; empty forgets it, null leaves it.</summary>
+    public string? LeaderboardServer { get; init; }
+
     /// <summary>The bot plays through the real window, for smoke runs and captures.</summary>
     public bool Autoplay { get; init; }
 

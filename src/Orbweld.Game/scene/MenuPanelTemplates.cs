@@ -7,6 +7,7 @@ namespace Orbweld_Engine;
 public static class MenuPanelTemplates
 {
     private static readonly Vector2 smallCard = new(460f, 360f);
+    private static readonly Vector2 pauseCard = new(460f, 640f);
 
     /// <summary>The one panel showing when the scene starts.</summary>
     public static MainMenu Main(Scene scene, Transform parent, SoundSource press)
@@ -54,6 +55,25 @@ public static class MenuPanelTemplates
         float top = smallCard.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET;
         ui.Text("Title", card, new Vector2(0f, top), UiLayout.TITLE_FONT, title);
         ui.Button("BackButton", card, new Vector2(0f, -110f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BACK, menu.OnClosePressed);
+        return menu;
+    }
+
+    public static PauseMenu Pause(Scene scene, Transform parent, SoundSource press)
+    {
+        var ui = new UiBuilder(scene, UiLayout.PAUSE_ORDER, press);
+        var menu = ui.Panel<PauseMenu>("PauseMenu", parent, animate: true);
+        ui.Sound(menu.SceneObject, UiClips.COINS);
+        menu.GemsAdded = UiClips.COINS;
+        var card = ui.Card(menu, Vector2.Zero, pauseCard).Transform;
+        float top = pauseCard.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET;
+        ui.Text("Title", card, new Vector2(0f, top), UiLayout.TITLE_FONT, PauseTexts.Title);
+        ui.TextButton("ResumeButton", card, new Vector2(0f, 80f), UiLayout.WideButton, PauseTexts.Resume, menu.OnResumePressed).DefaultFocus = true;
+        ui.TextButton("RestartButton", card, new Vector2(0f, -25f), UiLayout.WideButton, PauseTexts.Restart, menu.OnRestartPressed);
+        ui.TextButton("MainMenuButton", card, new Vector2(0f, -130f), UiLayout.WideButton, PauseTexts.MainMenu, menu.OnMainMenuPressed);
+        var gems = ui.TextButton("GetGemsForAdsButton", card, new Vector2(0f, -235f), UiLayout.WideButton, PauseTexts.FreeCoins, menu.OnWatchAdsPressed);
+        ui.Sprite("AdIcon", gems.Transform, new Vector2(-120f, 0f), new Vector2(44f, 44f), UiSpriteNames.AD_VIDEO);
+        gems.SceneObject.SetActive(false);
+        menu.GetGemsForAdsBtn = gems.SceneObject;
         return menu;
     }
 

@@ -36,7 +36,7 @@ public static class UiTemplate
         manager.Info = MenuPanelTemplates.Info(scene, parent, press);
         manager.Main = MenuPanelTemplates.Main(scene, parent, press);
         manager.LevelList = MenuPanelTemplates.Shell<LevelListMenu>(scene, parent, press, "LevelListMenu", LevelListTexts.Title, UiLayout.LIST_ORDER);
-        manager.Pause = MenuPanelTemplates.Shell<PauseMenu>(scene, parent, press, "PauseMenu", PauseTexts.Title, UiLayout.PAUSE_ORDER);
+        manager.Pause = MenuPanelTemplates.Pause(scene, parent, press);
         manager.NoMoreBalls = OfferPanelTemplate.Build(scene, parent, press);
         manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press);
         manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press);

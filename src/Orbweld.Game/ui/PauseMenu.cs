@@ -1,7 +1,111 @@
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
-/// <summary>The pause panel over play.</summary>
+/// <summary>
+/// The pause panel over play: play stops at once and time stands still once the panel is open;
+/// every way out (resume, restart, main menu) lets time run again. A rewarded advertisement,
+/// when one is ready, pays coins.
+/// </summary>
 public class PauseMenu : Menu
 {
+    public const int GEMS_REWARD = 100;
+
+    public SceneObject? GetGemsForAdsBtn;
+#pragma warning disable IDE1006 // the scene knows the panel's source by this name
+    private SoundSource? soundSource;
+#pragma warning restore IDE1006
+    public string? GemsAdded;
+    private bool subscribed;
+
+    protected override void Start() => Subscribe();
+
+    public override bool Show()
+    {
+        var ui = UIManager.i;
+        if ((ui?.LevelCompleted?.IsActiveAndEnabled ?? false) || !base.Show())
+            return false;
+        Subscribe();
+        CameraController.i?.ShowShadow();
+        if (ui?.Info is { Active: true } info)
+            info.Hide();
+        Balls.Active = false;
+        GetGemsForAdsBtn?.SetActive(AdManager.i?.IsRewardReady() ?? false);
+        return true;
+    }
+
+    public override bool Hide()
+    {
+        AdManager.i?.HideBanner();
+        if (!base.Hide())
+            return false;
+        CameraController.i?.HideShadow();
+        GameManager.i?.setTimeScale(1f);
+        Balls.Active = true;
+        return true;
+    }
+
+    public void OnResumePressed() => Hide();
+
     protected override void OnBackPressed() => Hide();
+
+    /// <summary>Ignored while the panel opens: the change of screen runs on game time, which the opening is about to stop.</summary>
+    public void OnMainMenuPressed()
+    {
+        if (InProcess)
+            return;
+        Hide();
+        Balls.Playing = false;
+        Balls.Active = false;
+        GameManager.i?.setTimeScale(1f);
+        var ui = UIManager.i;
+        if (ui?.Gameplay is not null && ui.Main is not null)
+            ui.ShowPanel(ui.Gameplay, ui.Main);
+    }
+
+    public void OnRestartPressed()
+    {
+        if (InProcess || !Hide())
+            return;
+        Balls.Playing = false;
+        var board = Balls.i;
+        if (board is null)
+            return;
+        if (Balls.EndlessMode)
+            board.CreateNewRandomBalls = true;
+        board.LoadLevel();
+        AdManager.i?.ShowInterstitial(0f);
+    }
+
+    public void OnWatchAdsPressed()
+    {
+        if (!InProcess)
+            AdManager.i?.ShowRewarded(RewardType.GetGems);
+    }
+
+#pragma warning disable IDE1006 // handlers are named after the events they follow
+    public void AdManager_AdRewarded(RewardType rewardType)
+    {
+        if (rewardType != RewardType.GetGems || !IsAlive || !ReferenceEquals(Scene, Scene.Current))
+            return;
+        soundSource ??= GetComponent<SoundSource>();
+        if (soundSource is not null)
+        {
+            soundSource.Clip = GemsAdded;
+            soundSource.Play();
+        }
+        GameData.Coins += GEMS_REWARD;
+    }
+
+    private void PauseMenu_ShowCompleted() => GameManager.i?.setTimeScale(0f);
+#pragma warning restore IDE1006
+
+    private void Subscribe()
+    {
+        if (subscribed)
+            return;
+        subscribed = true;
+        ShowCompleted += PauseMenu_ShowCompleted;
+        AdManager.AdRewarded += AdManager_AdRewarded;
+    }
 }
