@@ -15,6 +15,18 @@ public static class LeaderboardApp
     public const string REGISTRATION_POLICY = "registrations";
     public const string DEFAULT_URL = "http://127.0.0.1:5080";
 
+    /// <summary>
+    /// The service runs the same few statements all day: prepared once per connection, PostgreSQL
+    /// parses and plans each only once. A connection string that asks for more keeps its number.
+    /// </summary>
+    private static string Prepared(string connectionString)
+    {
+        var connection = new NpgsqlConnectionStringBuilder(connectionString);
+        if (connection.MaxAutoPrepare == 0)
+            connection.MaxAutoPrepare = 16;
+        return connection.ConnectionString;
+    }
+
     public static WebApplication Build(string[] args, Action<LeaderboardOptions>? configure = null)
     {
         var builder = WebApplication.CreateBuilder(args);
@@ -31,7 +43,7 @@ public static class LeaderboardApp
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes);
         builder.Services.AddSingleton(options);
-        builder.Services.AddSingleton(_ => NpgsqlDataSource.Create(options.ConnectionString));
+        builder.Services.AddSingleton(_ => NpgsqlDataSource.Create(Prepared(options.ConnectionString)));
         builder.Services.AddSingleton<LeaderboardDatabase>();
         builder.Services.AddProblemDetails();
         builder.Services.AddRateLimiter(limits =>

@@ -17,11 +17,13 @@ public sealed class GameClientTests : IDisposable
     }
 
     /// <summary>One player's game: its own store, local boards and data folder, signed in as <paramref name="name"/>.</summary>
-    private (HeadlessHost Host, PlayGameServiceManager Services) Game(TestServer server, string name, IPreferenceStore? store = null)
+    private (HeadlessHost Host, PlayGameServiceManager Services) Game(TestServer server, string name, IPreferenceStore? store = null, IScoreTable? table = null, string? machine = null)
     {
         var host = new HeadlessHost(seed: 1);
         host.BeforeFrame = _ => Thread.Sleep(2);
-        host.Scene.DataPath = Path.Combine(dataFolder, name);
+        host.Scene.DataPath = Path.Combine(dataFolder, machine ?? name);
+        if (table is not null)
+            host.Scene.Scores = table;
         Directory.CreateDirectory(host.Scene.DataPath);
         host.Scene.Preferences = store ?? new InMemoryPreferenceStore();
         host.Scene.Preferences.SetString(PrefKeys.LEADERBOARD_SERVER, server.Client.BaseAddress!.ToString());
@@ -59,6 +61,27 @@ public sealed class GameClientTests : IDisposable
         Assert.Equal([true], bobReported);
         Assert.DoesNotContain(bobHost.Scene.Log.Entries, e => e.Text.StartsWith("The leaderboard service", StringComparison.Ordinal));
         Assert.Equal(0, bobHost.Scene.ErrorCount);
+    }
+
+    [PostgresFact]
+    public async Task Two_profiles_of_one_computer_keep_two_rows_online()
+    {
+        await using var server = await TestServer.StartAsync();
+        var store = new InMemoryPreferenceStore();
+        var table = new InMemoryScoreTable();
+        foreach (var (name, score) in new[] { ("Ann", 300), ("Bob", 700) })
+        {
+            var (host, services) = Game(server, name, store, table, machine: "shared");
+            var reported = new List<bool>();
+            services.EndlessScoreReported += reported.Add;
+            services.ReportBestEndlessScore(score);
+            Assert.True(host.RunUntil(() => reported.Count == 1, maxFrames: 5000));
+            services.SignOut();
+        }
+
+        var page = await server.Client.GetFromJsonAsync<BoardPage>("/v1/boards/best-endless");
+        Assert.Equal([("Bob", 700L), ("Ann", 300L)], page!.Rows.Select(r => (r.Name, r.Value)));
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(dataFolder, "shared"), InstallIdentity.KEY_FILE_PREFIX + "-*" + InstallIdentity.KEY_FILE_EXTENSION).Length);
     }
 
     [PostgresFact]

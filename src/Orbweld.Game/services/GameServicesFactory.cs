@@ -20,7 +20,9 @@ public static class GameServicesFactory
             scene.Log.Warning("The leaderboard server setting is not an http or https address; playing on the local boards.");
             return local;
         }
-        var identity = new InstallIdentity(scene.Preferences, Path.Combine(scene.DataPath, InstallIdentity.KEY_FILE_NAME));
-        return new OnlineGameServices(local, new LeaderboardClient(address), identity, callbacks, scene.Log);
+        string dataFolder = scene.DataPath;
+        var preferences = scene.Preferences;
+        return new OnlineGameServices(local, new LeaderboardClient(address), profile => InstallIdentity.For(preferences, dataFolder, profile),
+            callbacks, scene.Log, text => Toast.Of(scene).Show(text));
     }
 }

@@ -7,10 +7,12 @@ namespace Orbweld_Engine;
 /// The local profiles and boards, with the online service on top: every score goes to the local
 /// boards at once and then to the service, and boards are read from the service. Network work
 /// runs off the frame loop and its answers come back through the main-thread queue. A service
-/// that is down, slow or answers garbage leaves the game on the local boards, said once in the log.
+/// that is down, slow or answers garbage leaves the game on the local boards, said once in the log
+/// and once to the player.
 /// </summary>
-public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClient client, InstallIdentity identity, ServiceCallbacks main, Log log) : IGameServices
+public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClient client, Func<string, InstallIdentity> identityOf, ServiceCallbacks main, Log log, Action<string>? tellPlayer = null) : IGameServices
 {
+    private readonly Dictionary<string, InstallIdentity> identities = new();
     private bool toldOffline;
 
     public bool IsAuthenticated => local.IsAuthenticated;
@@ -45,7 +47,7 @@ public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClien
             answered(LeaderboardScores.Empty);
             return;
         }
-        var installId = identity.InstallId;
+        var installId = Identity().InstallId;
         if (installId is null)
         {
             // Not registered yet, so the service has no row of this install: its rows are the local ones.
@@ -63,8 +65,17 @@ public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClien
             () => answered(local.Load(leaderboardId, start, rowCount)));
     }
 
+    /// <summary>The signed-in player's identity on the service.</summary>
+    private InstallIdentity Identity()
+    {
+        if (!identities.TryGetValue(PlayerName, out var identity))
+            identities[PlayerName] = identity = identityOf(PlayerName);
+        return identity;
+    }
+
     private void Submit(string board, long score, int shots, string name, bool retried, Action done)
     {
+        var identity = Identity();
         var installId = identity.InstallId;
         if (installId is null)
         {
@@ -123,5 +134,6 @@ public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClien
             return;
         toldOffline = true;
         log.Warning($"The leaderboard service cannot be reached ({reason}); playing on the local boards.");
+        tellPlayer?.Invoke(LeaderboardIds.OFFLINE_TEXT);
     }
 }

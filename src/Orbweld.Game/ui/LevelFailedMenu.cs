@@ -158,6 +158,10 @@ public class LevelFailedMenu : Menu
         yield return null;
         if (LevelFailedText is not null)
             Scene.Tweens.Scale(LevelFailedText.Transform, Vector3.One, 0.5f, Ease.EaseInOutElastic, 0.1f);
+        // The score a lost level reached shows under its stars, as on a won level's card.
+        ScoreText?.SetText(Balls.Score);
+        if (ScoreText is not null)
+            Scene.Tweens.Scale(ScoreText.Transform, Vector3.One, 0.5f, Ease.EaseInOutElastic, 0.3f);
         yield return null;
         var level = Balls.i?.CurrLevelProfile;
         bool nextExists = level is not null && level.Num < (Levels.i?.levels.Count ?? 0);

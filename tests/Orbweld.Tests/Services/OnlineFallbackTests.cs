@@ -8,6 +8,8 @@ public sealed class OnlineFallbackTests : IDisposable
 {
     private readonly string keyPath = Path.Combine(Path.GetTempPath(), "orbweld-key-" + Guid.NewGuid().ToString("N"));
 
+    private readonly List<string> told = [];
+
     public void Dispose() => File.Delete(keyPath);
 
     private (HeadlessHost Host, PlayGameServiceManager Services) Start(CannedHandler handler, double timeOutSeconds = 4)
@@ -19,8 +21,7 @@ public sealed class OnlineFallbackTests : IDisposable
         var scene = host.Scene;
         var local = new LocalGameServices(scene.Scores, scene.Preferences, new ScriptedProfileChooser { Answer = "Ann" });
         var client = new LeaderboardClient(new Uri("http://127.0.0.1:9/"), handler, TimeSpan.FromSeconds(timeOutSeconds));
-        var identity = new InstallIdentity(scene.Preferences, keyPath);
-        services.Services = new OnlineGameServices(local, client, identity, services.Callbacks, scene.Log);
+        services.Services = new OnlineGameServices(local, client, _ => new InstallIdentity(scene.Preferences, keyPath), services.Callbacks, scene.Log, told.Add);
         services.Authenticate();
         return (host, services);
     }
@@ -59,6 +60,7 @@ public sealed class OnlineFallbackTests : IDisposable
         Assert.Equal([true, true], reported);
         Assert.Equal([(700, 1)], loaded);
         Assert.Equal(1, OfflineLines(host));
+        Assert.Equal([LeaderboardIds.OFFLINE_TEXT], told);
         Assert.Equal(0, host.Scene.ErrorCount);
     }
 

@@ -68,6 +68,9 @@ public sealed class LevelFailedTests
         Assert.Equal([true, true, false], stars.Stars.Select(s => s.ActiveSelf));
         Assert.Equal(UiLayout.LostStar, stars.Stars[0].GetComponent<UISprite>()!.Color);
         Assert.Equal(0, GameData.GetLevelStars(2));
+        world.Seconds(1f);
+        Assert.Equal("250", world.Ui.LevelFailed.ScoreText!.LabelText);
+        Assert.Equal(System.Numerics.Vector3.One, world.Ui.LevelFailed.ScoreText.Transform.LocalScale);
     }
 
     [Theory]
