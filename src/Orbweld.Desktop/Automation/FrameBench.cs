@@ -27,6 +27,8 @@ public sealed class FrameBench
     private readonly List<double> drawCalls = new();
     private readonly int firstSecondsFrames;
     private double firstFrameMs = double.NaN;
+    private double picturesMs = double.NaN;
+    private bool picturesPainted;
     private TimeSpan pausesAtStart;
     private int collectionsAtStart;
 
@@ -56,6 +58,13 @@ public sealed class FrameBench
         presentMs.Add(Milliseconds(frameTicks - logicTicks - drawTicks));
         allocatedKb.Add(allocatedBytes / 1024.0);
         drawCalls.Add(calls);
+    }
+
+    /// <summary>How long the pictures took at start-up, and whether they were painted or read back from the data folder.</summary>
+    public void PicturesReady(double milliseconds, bool painted)
+    {
+        picturesMs = milliseconds;
+        picturesPainted = painted;
     }
 
     /// <summary>Set once, when the first frame has been shown: measured from the start of the process.</summary>
@@ -88,6 +97,8 @@ public sealed class FrameBench
             ["draw_calls"] = Round(Percentile(drawCalls, 0.5)),
             ["peak_mb"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)),
             ["first_frame_ms"] = Round(firstFrameMs),
+            ["pictures_ms"] = Round(picturesMs),
+            ["pictures_painted"] = picturesPainted,
             ["first_seconds_worst_frame_ms"] = Round(firstSeconds),
         };
     }

@@ -29,6 +29,26 @@ public sealed class AtlasImage
 
     public IReadOnlyDictionary<string, AtlasRegion> Regions => regions;
 
+    /// <summary>An atlas painted before, as <see cref="AtlasCache"/> kept it.</summary>
+    public static AtlasImage FromParts(int height, byte[] pixels, IEnumerable<KeyValuePair<string, AtlasRegion>> regions)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        ArgumentNullException.ThrowIfNull(regions);
+        if (height < 1 || pixels.Length != WIDTH * height * 4)
+            throw new ArgumentException($"an atlas {height} pixels high holds {WIDTH * height * 4} bytes, not {pixels.Length}");
+        var atlas = new AtlasImage(height, pixels);
+        foreach (var (name, region) in regions)
+        {
+            if (region.X < 0 || region.Y < 0 || region.Width < 1 || region.Height < 1 || region.Slice < 0 || region.X + region.Width > WIDTH || region.Y + region.Height > height)
+                throw new ArgumentException($"picture {name} lies outside the atlas");
+            if (!atlas.regions.TryAdd(name, region))
+                throw new ArgumentException($"picture {name} is named twice");
+        }
+        if (!atlas.regions.ContainsKey(SOLID))
+            throw new ArgumentException("the atlas has no solid block");
+        return atlas;
+    }
+
     public static AtlasImage Paint(IReadOnlyList<PictureRecipe> recipes)
     {
         var canvases = new Canvas[recipes.Count];

@@ -91,9 +91,12 @@ public static class BoardPictures
         });
     }
 
+    // The rim of light all round a ball at its very edge, as a share of white.
+    private const float BACK_LIGHT = 0.65f;
+
     /// <summary>
     /// The gloss laid untinted over a tinted ball: a sharp highlight towards the light and a thin
-    /// bright rim on the lit side, so a dark ball still shows its round edge.
+    /// bright rim on the lit side and a fainter one all round, so a dark ball still shows its round edge.
     /// </summary>
     public static void BallGloss(Canvas c)
     {
@@ -101,8 +104,10 @@ public static class BoardPictures
         {
             var n = Normal(p);
             float rim = n is Vector3 v ? MathF.Pow(1f - v.Z, 3f) * Math.Clamp(0.35f - 0.6f * (v.X + v.Y) * 0.5f, 0f, 1f) : 0f;
+            // Light off the wall behind all round the edge: it keeps a dark ball's outline apart from its dark shadow.
+            float back = n is Vector3 w ? MathF.Pow(1f - w.Z, 3f) * BACK_LIGHT : 0f;
             float spot = Highlight(p, 60f) * 0.8f;
-            return Grey(1f, Math.Clamp(spot + rim * 0.9f, 0f, 1f));
+            return Grey(1f, Math.Clamp(spot + rim * 0.9f + back, 0f, 1f));
         });
     }
 

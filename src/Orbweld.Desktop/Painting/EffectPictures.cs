@@ -79,6 +79,42 @@ public static class EffectPictures
         });
     }
 
+    /// <summary>A wide, faint falloff laid under a lightning arc's core: the glow around the strike.</summary>
+    public static void LineHalo(Canvas c)
+    {
+        c.Fill(p => Shapes.Box(p, centre, new Vector2(0.5f)), p =>
+        {
+            float off = MathF.Abs(p.Y - 0.5f) * 2f;
+            return Grey(1f, 0.55f * MathF.Pow(Math.Max(0f, 1f - off), 2.5f));
+        });
+    }
+
+    /// <summary>The flash of a burst: a hot centre in a soft glow, tinted by the ball's colour.</summary>
+    public static void BurstFlash(Canvas c)
+    {
+        c.Fill(p => Shapes.Circle(p, centre, 0.5f), p =>
+        {
+            float r = Vector2.Distance(p, centre) * 2f;
+            float glow = MathF.Pow(Math.Max(0f, 1f - r), 1.4f);
+            return Grey(0.85f + 0.15f * glow, Math.Min(1f, glow * 1.3f));
+        });
+    }
+
+    /// <summary>
+    /// The front of a blast or a freeze: a bright ring with a hazy wake inside, white so the wave's
+    /// colour tints it. It is drawn growing and fading, so its edge must read at any size.
+    /// </summary>
+    public static void ShockWave(Canvas c)
+    {
+        c.Fill(p => Shapes.Circle(p, centre, 0.5f), p =>
+        {
+            float r = Vector2.Distance(p, centre) * 2f;
+            float front = MathF.Exp(-MathF.Pow((r - 0.9f) / 0.05f, 2f));
+            float wake = 0.35f * Math.Clamp((r - 0.35f) / 0.55f, 0f, 1f) * (r < 0.9f ? 1f : 0f);
+            return Grey(1f, Math.Min(1f, front + wake * wake));
+        });
+    }
+
     /// <summary>Solid white: the board's shadow is this tinted black and half transparent.</summary>
     public static void Solid(Canvas c) => c.Fill(p => Shapes.Box(p, centre, new Vector2(0.5f)), Grey(1f));
 

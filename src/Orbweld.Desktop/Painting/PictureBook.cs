@@ -29,7 +29,7 @@ public static class PictureBook
     [
         Ball("ball-simple", White),
         Ball("figure-circle", c => FigurePictures.Paint(c, Grey(0.93f), FigurePictures.Circle)),
-        Ball("figure-square", c => FigurePictures.Paint(c, Grey(0.3f), FigurePictures.Square)),
+        Ball("figure-square", c => FigurePictures.Paint(c, Grey(0.34f), FigurePictures.Square)),
         Ball("figure-triangle", c => FigurePictures.Paint(c, Rgba(0.3f, 0.85f, 0.3f), FigurePictures.Triangle)),
         Ball("figure-drop", c => FigurePictures.Paint(c, Rgba(0.25f, 0.9f, 0.95f), FigurePictures.Drop)),
         Ball("figure-heart", c => FigurePictures.Paint(c, Rgba(0.95f, 0.25f, 0.25f), FigurePictures.Heart)),
@@ -83,6 +83,9 @@ public static class PictureBook
         Ball(DrawNames.BALL_GLOSS, BoardPictures.BallGloss),
         new("line-soft", SMALL, SMALL / 4, EffectPictures.LineSoft),
         new("line-glow", SMALL, SMALL / 4, EffectPictures.LineGlow),
+        new(DrawNames.LINE_HALO, SMALL, SMALL / 4, EffectPictures.LineHalo),
+        Small("burst-flash", EffectPictures.BurstFlash),
+        Ball("shock-wave", EffectPictures.ShockWave),
         Small("coin", BoardPictures.Coin),
         Small("shard", EffectPictures.Shard),
         Small("ice-shard", EffectPictures.IceShard),

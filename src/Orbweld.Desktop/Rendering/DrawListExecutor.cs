@@ -287,7 +287,7 @@ public sealed class DrawListExecutor : IDisposable
                 new XnaVector2(c.Size.X / region.Width, c.Size.Y / region.Height), SpriteEffects.None, 0f);
             return;
         }
-        var pose = MeshPose.Flat(c.Orientation, depth * c.SizeZ);
+        var pose = MeshPose.Flat(c.Orientation, depth * c.SizeZ, DrawNames.ThinnestFaces.GetValueOrDefault(c.Name, MeshPose.THINNEST));
         var scale = new XnaVector2(c.Size.X * pose.Scale.X / region.Width, c.Size.Y * pose.Scale.Y / region.Height);
         var face = c.Color * pose.Shade;
         var rim = ToXna((face * RIM_SHADE).WithAlpha(c.Color.A));
@@ -310,6 +310,13 @@ public sealed class DrawListExecutor : IDisposable
             return;
         }
         var region = c.Name is null ? atlas.Solid : Lookup(DrawNames.LineMaterials.GetValueOrDefault(c.Name, c.Name)) ?? atlas.Solid;
+        if (c.Name is not null && DrawNames.GlowingLines.TryGetValue(c.Name, out float glow) && Lookup(DrawNames.LINE_HALO) is Rectangle halo)
+            DrawStrip(points, halo, glow);
+        DrawStrip(points, region, 1f);
+    }
+
+    private void DrawStrip(ReadOnlySpan<LinePoint> points, Rectangle region, float widen)
+    {
         var origin = new XnaVector2(0f, region.Height * 0.5f);
         for (int i = 0; i + 1 < points.Length; i++)
         {
@@ -321,7 +328,7 @@ public sealed class DrawListExecutor : IDisposable
             float length = d.Length();
             if (length < 0.01f)
                 continue;
-            float width = Math.Max(0.5f, (a.Width + b.Width) * 0.5f);
+            float width = Math.Max(0.5f, (a.Width + b.Width) * 0.5f * widen);
             var colour = ToXna(Platform.Color.LerpUnclamped(a.Color, b.Color, 0.5f));
             // Half a width more at the far end closes the gap at the joint with the next segment.
             float reach = i + 2 < points.Length ? length + width * 0.5f : length;

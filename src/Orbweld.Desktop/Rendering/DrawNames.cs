@@ -13,6 +13,7 @@ public static class DrawNames
     public const string BALL_GLOSS = "gloss";
     public const string LASER_DOT = "laser-dot";
     public const string BACKDROP_FAR = "backdrop-far";
+    public const string LINE_HALO = "line-halo";
 
     /// <summary>The halo is this much wider than its ball: a soft rim of shadow around it.</summary>
     public const float HALO_SCALE = 1.22f;
@@ -48,6 +49,15 @@ public static class DrawNames
     };
 
     /// <summary>
+    /// The flat meshes that never turn thinner than this share of their face: a coin edge-on
+    /// would be a sliver, and a spin reads only while the face keeps some width beside its rim.
+    /// </summary>
+    public static IReadOnlyDictionary<string, float> ThinnestFaces { get; } = new Dictionary<string, float>(StringComparer.Ordinal)
+    {
+        ["coin"] = 0.3f,
+    };
+
+    /// <summary>
     /// Pictures drawn with others around them, untinted: every ball gets a contact shadow under
     /// it, and the tinted ones a gloss over it, so no ball colour sinks into a dark backdrop.
     /// The glassy balls carry their own shine.
@@ -58,6 +68,12 @@ public static class DrawNames
     public static IReadOnlyDictionary<string, (string Dot, float Spacing)> DottedLines { get; } = new Dictionary<string, (string, float)>(StringComparer.Ordinal)
     {
         ["laser"] = (LASER_DOT, 1.55f),
+    };
+
+    /// <summary>Line materials drawn over a halo this many times as wide as the line, so they glow.</summary>
+    public static IReadOnlyDictionary<string, float> GlowingLines { get; } = new Dictionary<string, float>(StringComparer.Ordinal)
+    {
+        ["lightning"] = 4f,
     };
 
     public static IReadOnlyDictionary<string, string> LineMaterials { get; } = new Dictionary<string, string>(StringComparer.Ordinal)

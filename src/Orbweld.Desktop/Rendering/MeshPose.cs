@@ -25,7 +25,8 @@ public readonly record struct MeshPose(float Rotation, Vector2 Scale, Vector2 Ne
 
     /// <param name="orientation">The body's turn in the camera's frame (x right, y up, z away from the viewer).</param>
     /// <param name="thickness">The body's depth in pixels at its distance.</param>
-    public static MeshPose Flat(Quaternion orientation, float thickness)
+    /// <param name="thinnest">The least share of the face's width or height drawn, however far it turns.</param>
+    public static MeshPose Flat(Quaternion orientation, float thickness, float thinnest = THINNEST)
     {
         var ex = Vector3.Transform(Vector3.UnitX, orientation);
         var ey = Vector3.Transform(Vector3.UnitY, orientation);
@@ -48,7 +49,7 @@ public readonly record struct MeshPose(float Rotation, Vector2 Scale, Vector2 Ne
         }
         var towardsViewer = normal.Z <= 0f ? normal : -normal;
         var near = new Vector2(towardsViewer.X, towardsViewer.Y) * (thickness * 0.5f);
-        return new MeshPose(rotation, Vector2.Max(scale, new Vector2(THINNEST)), near, Lit(towardsViewer));
+        return new MeshPose(rotation, Vector2.Max(scale, new Vector2(thinnest)), near, Lit(towardsViewer));
     }
 
     /// <summary>A round body looks the same from every side: whole, turned only about the line of sight.</summary>

@@ -99,7 +99,11 @@ public sealed class OrbweldWindow : Game
 
     protected override void LoadContent()
     {
-        renderer = new FrameRenderer(GraphicsDevice, AtlasImage.Paint(PictureBook.All), scene.Log) { RecordTexts = options.StateOutPath is not null };
+        long started = Stopwatch.GetTimestamp();
+        bool painted = false;
+        var pictures = AtlasCache.Load(dataPath, AtlasCache.Build, PictureBook.All, scene.Log.Warning, p => painted = p);
+        bench?.PicturesReady(Stopwatch.GetElapsedTime(started).TotalMilliseconds, painted);
+        renderer = new FrameRenderer(GraphicsDevice, pictures, scene.Log) { RecordTexts = options.StateOutPath is not null };
         audio = new DesktopAudio(scene.Audio, scene.Log);
         WarmUpDrawing();
         wallClock.Start();

@@ -6,8 +6,8 @@ namespace Orbweld_Engine;
 /// <summary>
 /// The settings an Emit or the flight of an effect changes, as its template first built them,
 /// so that a parked effect is put back to what a fresh copy would be: the pieces where they
-/// started and hidden again, the emitters and meshes in their template colours, the sounds at
-/// their template clip and pitch, the bodies at rest.
+/// started and hidden again, the emitters, meshes and sprites (a wave fades its own) in their
+/// template colours, the sounds at their template clip and pitch, the bodies at rest.
 /// </summary>
 public sealed class EffectReset
 {
@@ -16,6 +16,7 @@ public sealed class EffectReset
     private readonly List<(Transform Transform, Vector3 Position, Quaternion Rotation, Vector3 Scale, bool Active)> parts = new();
     private readonly List<(ParticleEmitter Emitter, Color Color, Vector3 Velocity)> emitters = new();
     private readonly List<(MeshRenderer Renderer, Color Color)> meshes = new();
+    private readonly List<(SpriteRenderer Renderer, Color Color)> sprites = new();
     private readonly List<(SoundSource Sound, string? Clip, float Pitch, float Volume)> sounds = new();
     private readonly List<(Rigidbody3D Body, Vector3 Velocity, Vector3 Spin, float SpinCap)> bodies = new();
 
@@ -49,6 +50,8 @@ public sealed class EffectReset
             emitter.VelocityOverLifetime = velocity;
         }
         foreach (var (renderer, color) in meshes)
+            renderer.Color = color;
+        foreach (var (renderer, color) in sprites)
             renderer.Color = color;
         foreach (var (sound, clip, pitch, volume) in sounds)
         {
@@ -85,6 +88,9 @@ public sealed class EffectReset
                     break;
                 case MeshRenderer renderer:
                     meshes.Add((renderer, renderer.Color));
+                    break;
+                case SpriteRenderer sprite:
+                    sprites.Add((sprite, sprite.Color));
                     break;
                 case SoundSource sound:
                     sounds.Add((sound, sound.Clip, sound.Pitch, sound.Volume));

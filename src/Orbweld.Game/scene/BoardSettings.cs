@@ -9,7 +9,7 @@ public static class BoardSettings
     // Eight colours far apart in hue and lightness, so that neighbours in the field are told
     // apart at a glance; white and black sit at the two ends of lightness for the same reason.
     public static readonly Color WhiteColor = new(0.95f, 0.95f, 0.95f);
-    public static readonly Color BlackColor = new(0.22f, 0.22f, 0.26f);
+    public static readonly Color BlackColor = new(0.36f, 0.33f, 0.32f);
     public static readonly Color GreenColor = new(0.30f, 0.80f, 0.25f);
     public static readonly Color AquaColor = new(0.25f, 0.85f, 0.95f);
     public static readonly Color RedColor = new(0.92f, 0.20f, 0.20f);

@@ -6,6 +6,7 @@ namespace Orbweld_Engine;
 /// <summary>The level-completed card: the banner, three stars, the counted score and the three buttons.</summary>
 public static class CompletedPanelTemplate
 {
+    /// <summary>The next-level button sits between the other two, so the row stays centred without it.</summary>
     public static LevelCompletedMenu Build(Scene scene, Transform parent, SoundSource press)
     {
         var ui = new UiBuilder(scene, UiLayout.COMPLETED_ORDER, press);
@@ -26,8 +27,8 @@ public static class CompletedPanelTemplate
         menu.NewBest = NewBestBadge(ui, card, new Vector2(150f, -86f), LevelCompletedTexts.NewBest);
         menu.TotalScoreText = ui.Text("TotalScoreText", card, new Vector2(0f, -150f), 22f, LevelCompletedTexts.TotalScore, UiLayout.Caption);
         menu.MainMenuBtn = ui.Button("MainMenuButton", card, new Vector2(-130f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.HOME, menu.MainMenuPressed).SceneObject;
-        menu.RestartBtn = ui.Button("RestartButton", card, new Vector2(0f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.RestartPressed).SceneObject;
-        menu.NextLevelBtn = ui.Button("NextLevelButton", card, new Vector2(130f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.NEXT, menu.NextLevelPressed).SceneObject;
+        menu.RestartBtn = ui.Button("RestartButton", card, new Vector2(130f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.RestartPressed).SceneObject;
+        menu.NextLevelBtn = ui.Button("NextLevelButton", card, new Vector2(0f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.NEXT, menu.NextLevelPressed).SceneObject;
         menu.NextLevelBtn.GetComponent<UIButton>()!.DefaultFocus = true;
         return menu;
     }

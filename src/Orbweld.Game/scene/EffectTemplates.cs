@@ -10,9 +10,17 @@ namespace Orbweld_Engine;
 public static class EffectTemplates
 {
     // A plain burst: a ring of colour that spreads about one ball wide and fades within half a second.
-    private static readonly ParticleLook burst = new(Count: 24, Speed: new(1.5f, 3f), Size: new(0.15f, 0.3f), Lifetime: new(0.3f, 0.6f))
+    private static readonly ParticleLook burst = new(Count: 20, Speed: new(1.5f, 3.2f), Size: new(0.22f, 0.42f), Lifetime: new(0.3f, 0.6f))
     {
-        EndSize = 0.3f,
+        EndSize = 0.25f,
+    };
+
+    // The flash at the heart of a burst: one glow of the ball's colour, gone in a sixth of a second.
+    private static readonly ParticleLook flash = new(Count: 1, Speed: 0f, Size: 1.5f, Lifetime: 0.16f)
+    {
+        Radius = 0f,
+        EndSize = 1.6f,
+        Sprite = SpriteNames.BURST_FLASH,
     };
 
     // Contact sparks are few and quick, so a field full of touching balls stays readable.
@@ -130,6 +138,11 @@ public static class EffectTemplates
 
     private static readonly DebrisLook hammerPieces = new("hammer-piece", Pieces: 6, Scale: 0.5f);
 
+    // The waves run out to the edge of what the blast or the freeze reaches, a ball beyond its centre's reach.
+    private const float BLAST_WAVE_REACH = 2f * BlastTemplates.BOMB_RADIUS + 1f;
+    private const float FREEZE_WAVE_REACH = 2f * BlastTemplates.FREEZE_RADIUS + 1f;
+    private static readonly Color blastWave = new(1f, 0.8f, 0.55f, 1f);
+
     private const string ANCHOR_MESH = "anchor";
     private const float ANCHOR_SCALE = 0.6f;
     private const string COIN_MESH = "coin";
@@ -141,14 +154,14 @@ public static class EffectTemplates
     // The bomb's delayed crash sits a little under the blast.
     private const float BOMB_CRASH_VOLUME = 0.8f;
 
-    public static readonly Template SimpleBall = new("SimpleBallEffect", s => EffectParts.Root<SimpleBallEffect>(s, "SimpleBallEffect", EffectClips.BALL_BURST, burst).SceneObject);
+    public static readonly Template SimpleBall = new("SimpleBallEffect", s => Flashing<SimpleBallEffect>(s, "SimpleBallEffect", EffectClips.BALL_BURST));
     public static readonly Template AnchoredBall = new("AnchoredBallEffect", BuildAnchored);
     public static readonly Template AnchorBall = new("AnchorBallEffect", s => EffectParts.Root<AnchorBallEffect>(s, "AnchorBallEffect", EffectClips.ANCHOR_BREAK, smoke).SceneObject);
     public static readonly Template BombBall = new("BombBallEffect", BuildBomb);
     public static readonly Template BrushBall = new("BrushBallEffect", BuildBrush);
     public static readonly Template BubbleBall = new("BubbleBallEffect", BuildBubble);
-    public static readonly Template ChameleonBall = new("ChameleonBallEffect", s => EffectParts.Root<ChameleonBallEffect>(s, "ChameleonBallEffect", EffectClips.CHAMELEON_BURST, burst).SceneObject);
-    public static readonly Template FreezeBall = new("FreezeBallEffect", s => EffectParts.Root<FreezeBallEffect>(s, "FreezeBallEffect", EffectClips.FREEZE_BURST, frost).SceneObject);
+    public static readonly Template ChameleonBall = new("ChameleonBallEffect", s => Flashing<ChameleonBallEffect>(s, "ChameleonBallEffect", EffectClips.CHAMELEON_BURST));
+    public static readonly Template FreezeBall = new("FreezeBallEffect", BuildFreeze);
     public static readonly Template FrozenBall = new("FrozenBallEffect", s => Debris<FrozenBallEffect>(s, "FrozenBallEffect", EffectClips.ICE_SHATTER, iceShards, frost));
     public static readonly Template CrashedBall = new("CrashedBallEffect", s => Debris<CrashedBallEffect>(s, "CrashedBallEffect", EffectClips.CRASH, shards, null));
     public static readonly Template ExplodedBall = new("ExplodedBallEffect", s => Debris<CrashedBallEffect>(s, "ExplodedBallEffect", EffectClips.EXPLOSION, blastPieces, smoke));
@@ -217,6 +230,21 @@ public static class EffectTemplates
         effects.Reserve(effects.WallCollisionEffect, 24);
     }
 
+    /// <summary>A burst with its flash: both take the ball's colour at Emit.</summary>
+    private static SceneObject Flashing<T>(Scene scene, string name, string clip) where T : Effect, new()
+    {
+        var effect = EffectParts.Root<T>(scene, name, clip, burst);
+        EffectParts.AddChildBurst(scene, effect, "Flash", flash);
+        return effect.SceneObject;
+    }
+
+    private static SceneObject BuildFreeze(Scene scene)
+    {
+        var effect = EffectParts.Root<FreezeBallEffect>(scene, "FreezeBallEffect", EffectClips.FREEZE_BURST, frost);
+        ShockWaveTemplate.AddTo(scene, effect.Transform, ice, FREEZE_WAVE_REACH);
+        return effect.SceneObject;
+    }
+
     private static SceneObject Debris<T>(Scene scene, string name, string clip, DebrisLook pieces, ParticleLook? dust) where T : CrashedBallEffect, new()
     {
         var effect = EffectParts.Root<T>(scene, name, clip, dust);
@@ -237,6 +265,7 @@ public static class EffectTemplates
         var effect = EffectParts.Root<BombBallEffect>(scene, "BombBallEffect", EffectClips.BOMB_BLAST, blast);
         var crash = scene.CreateObject("Crash", effect.Transform);
         effect.crashBallSound = EffectParts.AddSound(crash, EffectClips.BOMB_CRASH, BOMB_CRASH_VOLUME);
+        ShockWaveTemplate.AddTo(scene, effect.Transform, blastWave, BLAST_WAVE_REACH);
         return effect.SceneObject;
     }
 

@@ -29,8 +29,8 @@ public static class FailedPanelTemplate
         menu.AllTimeIconObj = rank;
 
         ui.Button("MainMenuButton", card, new Vector2(-130f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.HOME, menu.OnMainMenuPressed);
-        ui.Button("RestartButton", card, new Vector2(0f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed);
-        var skip = ui.Button("WatchAdsButton", card, new Vector2(130f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.AD_VIDEO, menu.OnWatchAdsPressed);
+        ui.Button("RestartButton", card, new Vector2(130f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed);
+        var skip = ui.Button("WatchAdsButton", card, new Vector2(0f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.AD_VIDEO, menu.OnWatchAdsPressed);
         ui.Text("Caption", skip.Transform, new Vector2(0f, -62f), UiLayout.SMALL_FONT, LevelFailedTexts.SkipLevel, UiLayout.Caption);
         skip.SceneObject.SetActive(false);
         menu.WatchAdsBtn = skip.SceneObject;

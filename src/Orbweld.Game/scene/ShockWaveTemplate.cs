@@ -21,16 +21,26 @@ public static class ShockWaveTemplate
 
     public static AnimationCurve Alpha() => new(new Keyframe(0f, 1f), new Keyframe(0.5f, 0.8f, -0.8f, -0.8f), new Keyframe(1f, 0f, -2.4f, -2.4f));
 
-    private static SceneObject Build(Scene scene)
+    private static SceneObject Build(Scene scene) => Dress(scene.CreateObject("Wave"), Color.White, ScalePower);
+
+    /// <summary>
+    /// A wave on a child of an effect, played each time the effect is used: a blast's or a
+    /// freeze's front running out to the edge of its reach.
+    /// </summary>
+    /// <param name="reach">The wave's full width in world units.</param>
+    public static Wave AddTo(Scene scene, Transform effect, Color color, float reach) =>
+        Dress(scene.CreateObject("Wave", effect), color, new Vector3(reach, reach, 1f)).GetComponent<Wave>()!;
+
+    private static SceneObject Dress(SceneObject root, Color color, Vector3 scalePower)
     {
-        var root = scene.CreateObject("Wave");
         var sprite = root.AddComponent<SpriteRenderer>();
         sprite.Sprite = SPRITE;
+        sprite.Color = color;
         sprite.SortingOrder = SORTING_ORDER;
         var wave = root.AddComponent<Wave>();
         wave.Duration = DURATION;
         wave.ScaleProgress = Scale();
-        wave.ScalePower = ScalePower;
+        wave.ScalePower = scalePower;
         wave.PropertyProgress = Distortion();
         wave.PropertyPower = PROPERTY_POWER;
         wave.AlphaProgress = Alpha();

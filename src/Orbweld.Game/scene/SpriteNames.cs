@@ -12,6 +12,7 @@ public static class SpriteNames
     public const string LIGHTNING_SHADOW = "lightning-shadow";
     public const string BOMB_SPARK = "bomb-spark";
     public const string SOFT_DOT = "soft-dot";
+    public const string BURST_FLASH = "burst-flash";
     public const string SPARK = "spark";
     public const string STAR = "star";
     public const string STAR_EMPTY = "star-empty";

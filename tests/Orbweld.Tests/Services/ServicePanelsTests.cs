@@ -117,4 +117,67 @@ public sealed class ServicePanelsTests
         Assert.Equal(0, screen.Board);
         Assert.Equal(0, host.Scene.ErrorCount);
     }
+
+    [Fact]
+    public void The_first_start_offers_the_sign_in_whose_OK_asks_for_a_profile_and_the_next_start_signs_in_silently()
+    {
+        var store = new InMemoryPreferenceStore();
+        var table = new InMemoryScoreTable();
+        var (host, services) = Start(store, table);
+        host.Frames(40);
+        var ui = UIManager.i!;
+        Assert.True(ui.LoginMenu!.Active);
+
+        ui.LoginMenu.OnOkPressed();
+        host.Frames(40);
+        Assert.True(ui.DailyBonus!.Active);
+        Profiles(host).OnCreatePressed();
+        host.Frames(40);
+        Assert.True(services.Authenticated);
+        Assert.True(PlayGameServiceManager.IsSignetIn);
+
+        var (again, resumed) = Start(store, table);
+        again.Frames(40);
+        Assert.True(resumed.Authenticated);
+        Assert.Equal("Player 1", resumed.PlayerName);
+        Assert.False(UIManager.i!.LoginMenu!.Active);
+        Assert.Null(again.Scene.FindFirstObjectOfType<ProfileMenu>());
+    }
+
+    [Fact]
+    public void A_cancelled_offer_is_not_made_again_and_nobody_is_signed_in_until_asked()
+    {
+        var store = new InMemoryPreferenceStore();
+        var (host, services) = Start(store);
+        host.Frames(40);
+        UIManager.i!.LoginMenu!.OnCancelPressed();
+        host.Frames(40);
+        Assert.True(UIManager.i.DailyBonus!.Active);
+        Assert.False(services.Authenticated);
+
+        var (again, resumed) = Start(store);
+        again.Frames(40);
+        Assert.False(UIManager.i!.LoginMenu!.Active);
+        Assert.False(resumed.Authenticated);
+        Assert.Null(again.Scene.FindFirstObjectOfType<ProfileMenu>());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_age_question_opens_once_and_closing_it_remembers(bool shownBefore, bool opens)
+    {
+        var store = new InMemoryPreferenceStore();
+        if (shownBefore)
+            store.SetInt(PrefKeys.AGE_POPUP_SHOWED, 1);
+        var (host, _) = Start(store);
+        var age = host.Scene.Objects.Select(o => o.GetComponent<AgeCheckingMenu>()).First(m => m is not null)!;
+        Assert.Equal(opens, age.Show());
+        host.Frames(40);
+        if (opens)
+            Assert.True(age.Hide());
+        host.Frames(40);
+        Assert.True(age.AgePopupShowed);
+        Assert.False(age.Show());
+    }
 }
