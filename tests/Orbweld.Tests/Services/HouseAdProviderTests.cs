@@ -136,4 +136,27 @@ public sealed class HouseAdProviderTests
         host.Frames(1);
         Assert.DoesNotContain(host.Scene.Objects, o => o.IsAlive && o.Name == "HouseBanner");
     }
+
+    [Fact]
+    public void Keys_work_the_card_not_the_game_and_confirm_closes_it_once_it_ran_out()
+    {
+        var (host, ads) = Start(HouseAdCards.Cards);
+        host.Scene.CreateObject("UI").AddComponent<UIRoot>();
+        host.Scene.Render.UiCamera = host.Scene.CreateObject("UICamera").AddComponent<Camera>();
+        host.Scene.Render.UiCamera.Projection = CameraProjection.Orthographic;
+        Seconds(host, 1f);
+        ads.ShowRewarded(RewardType.GetBalls);
+        host.Frames(2);
+        Assert.True(host.Scene.Input.ControlsOnUi);
+
+        host.SetControls(new ControllerInput { Confirm = true });
+        host.Frames(2);
+        Assert.NotNull(Card(host));
+
+        Seconds(host, HouseAdCards.REWARDED_SECONDS);
+        host.Frames(2);
+        host.SetControls(new ControllerInput { Confirm = true });
+        host.Frames(3);
+        Assert.Null(Card(host));
+    }
 }
