@@ -259,6 +259,11 @@ public sealed class Scene
         RemoveDestroyed();
     }
 
+    /// <summary>The game asked to end the application; the host closes at its next update, headless runs read it.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Destroys every object, as the engine does when the application quits.</summary>
     public void Shutdown()
     {

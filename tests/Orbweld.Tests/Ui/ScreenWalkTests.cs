@@ -50,6 +50,9 @@ public sealed class ScreenWalkTests
 
         world.Click(ui.Main!, "PlayButton");
         world.Settle();
+        Assert.Equal(["LevelListMenu"], world.ActivePanels());
+        world.Click(ui.LevelList!, "Level1");
+        world.Until(() => ui.Gameplay!.Active && !ui.LevelList!.Active);
         world.Until(() => Balls.Active && !world.Gun.Charging);
         Assert.Equal(["InfoMenu", "GameplayMenu"], world.ActivePanels());
         Assert.Equal(1, world.Board.CurrLevelProfile!.Num);
