@@ -38,46 +38,46 @@ public static class LevelsCommand
         switch (args[0])
         {
             case "generate":
-            {
-                var reader = new CommandLineReader(rest, ["packs", "out", "hand"], command: "levels generate");
-                var packs = LevelRange.Parse("packs", reader.Text("packs"), 1, Campaign.PACKS);
-                string folder = reader.Text("out");
-                var hand = packs.Contains(HandPack.PACK) ? HandPack.Load(reader.OptionalText("hand") ?? HandPack.DefaultFile) : null;
-                foreach (int pack in packs)
-                    Drafts.WritePack(folder, pack, Enumerable.Range(0, Campaign.LEVELS_PER_PACK).Select(i => Drafts.Draw(pack, i, 0, hand)).ToList());
-                output.WriteLine($"{{\"packs\":{packs.Count},\"levels\":{packs.Count * Campaign.LEVELS_PER_PACK},\"out\":{JsonSerializer.Serialize(folder)}}}");
-                return 0;
-            }
+                {
+                    var reader = new CommandLineReader(rest, ["packs", "out", "hand"], command: "levels generate");
+                    var packs = LevelRange.Parse("packs", reader.Text("packs"), 1, Campaign.PACKS);
+                    string folder = reader.Text("out");
+                    var hand = packs.Contains(HandPack.PACK) ? HandPack.Load(reader.OptionalText("hand") ?? HandPack.DefaultFile) : null;
+                    foreach (int pack in packs)
+                        Drafts.WritePack(folder, pack, Enumerable.Range(0, Campaign.LEVELS_PER_PACK).Select(i => Drafts.Draw(pack, i, 0, hand)).ToList());
+                    output.WriteLine($"{{\"packs\":{packs.Count},\"levels\":{packs.Count * Campaign.LEVELS_PER_PACK},\"out\":{JsonSerializer.Serialize(folder)}}}");
+                    return 0;
+                }
             case "validate":
                 return Validate(rest, output, errors);
             case "build":
-            {
-                var reader = new CommandLineReader(rest, ["packs", "out", "seeds", "jobs", "attempts", "hand"], ["resume"], command: "levels build");
-                return LevelsBuild.Run(
-                    LevelRange.Parse("packs", reader.Text("packs"), 1, Campaign.PACKS),
-                    reader.Text("out"),
-                    reader.OptionalInt("seeds", 1) ?? 5,
-                    reader.OptionalInt("jobs", 1) ?? Environment.ProcessorCount,
-                    reader.OptionalInt("attempts", 1) ?? 8,
-                    reader.OptionalText("hand") ?? HandPack.DefaultFile,
-                    reader.Has("resume"),
-                    output,
-                    errors);
-            }
+                {
+                    var reader = new CommandLineReader(rest, ["packs", "out", "seeds", "jobs", "attempts", "hand"], ["resume"], command: "levels build");
+                    return LevelsBuild.Run(
+                        LevelRange.Parse("packs", reader.Text("packs"), 1, Campaign.PACKS),
+                        reader.Text("out"),
+                        reader.OptionalInt("seeds", 1) ?? 5,
+                        reader.OptionalInt("jobs", 1) ?? Environment.ProcessorCount,
+                        reader.OptionalInt("attempts", 1) ?? 8,
+                        reader.OptionalText("hand") ?? HandPack.DefaultFile,
+                        reader.Has("resume"),
+                        output,
+                        errors);
+                }
             case "plot":
-            {
-                var reader = new CommandLineReader(rest, ["sheet", "out"], command: "levels plot");
-                string sheet = reader.Text("sheet");
-                if (!File.Exists(sheet))
-                    throw new UsageException($"levels plot: sheet {sheet} does not exist");
-                File.WriteAllBytes(reader.Text("out"), CurvePlot.Draw(Sheet.Parse(File.ReadAllText(sheet))));
-                return 0;
-            }
+                {
+                    var reader = new CommandLineReader(rest, ["sheet", "out"], command: "levels plot");
+                    string sheet = reader.Text("sheet");
+                    if (!File.Exists(sheet))
+                        throw new UsageException($"levels plot: sheet {sheet} does not exist");
+                    File.WriteAllBytes(reader.Text("out"), CurvePlot.Draw(Sheet.Parse(File.ReadAllText(sheet))));
+                    return 0;
+                }
             case "worker":
-            {
-                var reader = new CommandLineReader(rest, ["seeds", "bots"], command: "levels worker");
-                return ValidationWorker.Run(reader.Int("seeds", 1), Bots(reader.Text("bots")), Console.In, output);
-            }
+                {
+                    var reader = new CommandLineReader(rest, ["seeds", "bots"], command: "levels worker");
+                    return ValidationWorker.Run(reader.Int("seeds", 1), Bots(reader.Text("bots")), Console.In, output);
+                }
             default:
                 throw new UsageException($"levels: unknown command '{PrintableText.Of(args[0])}'; run 'levels --help'");
         }
