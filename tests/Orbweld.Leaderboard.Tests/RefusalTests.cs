@@ -72,6 +72,22 @@ public class RefusalTests
     }
 
     [PostgresFact]
+    public async Task A_refusal_is_logged_with_the_install_and_the_reason_and_no_secret()
+    {
+        var logs = new LogCollector();
+        await using var server = await TestServer.StartAsync(logs: logs);
+        using var install = await TestInstall.RegisterAsync(server.Client);
+        using var stranger = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var forged = install.Signed(BoardNames.TOTAL_SCORE, 2000, "Ann", signer: stranger);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await install.PostAsync(forged)).StatusCode);
+
+        string line = Assert.Single(logs.Lines, l => l.StartsWith("Refused a submission", StringComparison.Ordinal));
+        Assert.Equal($"Refused a submission of install {install.Id:D}: Bad signature.", line);
+        string publicKey = Convert.ToBase64String(install.Key.ExportSubjectPublicKeyInfo());
+        Assert.DoesNotContain(logs.Lines, l => l.Contains(forged.Signature!, StringComparison.Ordinal) || l.Contains(publicKey, StringComparison.Ordinal));
+    }
+
+    [PostgresFact]
     public async Task The_ceilings_themselves_are_accepted()
     {
         await using var server = await TestServer.StartAsync();

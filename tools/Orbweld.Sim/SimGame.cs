@@ -15,7 +15,8 @@ public sealed class SimGame
     private readonly DestroyedBalls destroyed = new();
     private int loopErrors;
 
-    public SimGame(int seed, string dataPath, IBot bot)
+    /// <param name="prepare">Runs on the fresh scene before the game is built into it (stored preferences, say).</param>
+    public SimGame(int seed, string dataPath, IBot bot, Action<Scene>? prepare = null)
     {
         Balls.Active = false;
         Balls.Playing = false;
@@ -24,6 +25,7 @@ public sealed class SimGame
         BrokenWall.Count = 0;
         Host = new HeadlessHost(seed);
         Host.Scene.DataPath = dataPath;
+        prepare?.Invoke(Host.Scene);
         Game = GameScene.Build(Host.Scene);
         // The bot aims as a careful player does, with the laser, so its shots follow the paths it
         // traced; set after the build, whose start-up takes the stored aiming switch.

@@ -38,9 +38,12 @@ public sealed class HouseAdCard : Behaviour
         // A card covers the game: nothing under it takes a press, and while it counts down the
         // keys and pads work this idle cover, not the launcher behind it.
         backdrop.BlocksInput = true;
-        var cover = root.AddComponent<UIButton>();
+        var coverObject = ui.Group("Cover", root.Transform, Vector2.Zero);
+        // Its own clear picture takes the button's state tints, which would dim the backdrop.
+        var coverPicture = ui.AddSprite(coverObject, UiLayout.CoverSize, null, new Color(0f, 0f, 0f, 0f));
+        var cover = coverObject.AddComponent<UIButton>();
         cover.Size = UiLayout.CoverSize;
-        cover.SortingOrder = backdrop.SortingOrder;
+        cover.SortingOrder = coverPicture.SortingOrder;
         ui.Sprite("Card", root.Transform, Vector2.Zero, HouseAdCards.CardSize, UiSpriteNames.PANEL);
         var title = ui.Label("Title", root.Transform, new Vector2(0f, 300f), UiLayout.TITLE_FONT, card.Title, HouseAdCards.TitleColor);
         var text = ui.Label("Text", root.Transform, new Vector2(0f, 120f), UiLayout.TEXT_FONT, card.Text);

@@ -155,6 +155,8 @@ public sealed class HouseAdProviderTests
 
         Seconds(host, HouseAdCards.REWARDED_SECONDS);
         host.Frames(2);
+        var backdrop = Card(host)!.GetComponent<UISprite>()!;
+        Assert.Equal(Color.White, backdrop.StateTint);
         host.SetControls(new ControllerInput { Confirm = true });
         host.Frames(3);
         Assert.Null(Card(host));
