@@ -10,8 +10,8 @@ public static class SettingsPanelTemplate
     private const float LABEL_X = -220f;
     private const float LABEL_WIDTH = 250f;
     private const float CONTROL_X = 130f;
-    private const float FIRST_ROW = 320f;
-    private const float ROW_STEP = 66f;
+    private const float FIRST_ROW = 340f;
+    private const float ROW_STEP = 62f;
     private static readonly Vector2 switchSize = new(96f, 48f);
 
     public static SettingsMenu Build(Scene scene, Transform parent, SoundSource press)
@@ -33,12 +33,29 @@ public static class SettingsPanelTemplate
         Language(ui, card, Row(row++), menu);
         Volume(ui, card, Row(row++), SettingsTexts.EffectsVolume, AudioBus.Effects);
         Volume(ui, card, Row(row++), SettingsTexts.MusicVolume, AudioBus.Music);
+        AdProvider(ui, card, Row(row++));
         Switch<FullscreenButton>(ui, card, Row(row), SettingsTexts.Fullscreen);
         ui.Button("BackButton", card, new Vector2(0f, -cardSize.Y / 2f + 70f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BACK, menu.OnClosePressed);
         return menu;
     }
 
     private static float Row(int index) => FIRST_ROW - index * ROW_STEP;
+
+    /// <summary>The ad provider: each press takes the next one; the chosen one's caption shows.</summary>
+    private static void AdProvider(UiBuilder ui, Transform card, float y)
+    {
+        Caption(ui, card, y, AdProviderTexts.Caption);
+        var holder = ui.Group("AdProviderButton", card, new Vector2(CONTROL_X, y), active: false);
+        var choice = holder.AddComponent<AdProviderButton>();
+        var button = ui.Button("Button", holder.Transform, Vector2.Zero, new Vector2(200f, 52f), UiSpriteNames.BUTTON_SMALL, null, choice.OnPressed);
+        for (int i = 0; i < AdProviderTexts.Captions.Count; i++)
+        {
+            var caption = ui.Text("Provider" + i, button.Transform, Vector2.Zero, 20f, AdProviderTexts.Captions[i]);
+            caption.GetComponent<UILabel>()!.FitWidth = 180f;
+            choice.Captions[i] = caption.SceneObject;
+        }
+        holder.SetActive(true);
+    }
 
     private static void Caption(UiBuilder ui, Transform card, float y, LocalizedText text)
     {

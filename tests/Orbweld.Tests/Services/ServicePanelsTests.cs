@@ -180,4 +180,18 @@ public sealed class ServicePanelsTests
         Assert.True(age.AgePopupShowed);
         Assert.False(age.Show());
     }
+
+    [Fact]
+    public void The_settings_panel_shows_the_ad_provider_and_a_press_chooses_the_next()
+    {
+        var (host, _) = Start();
+        var settings = UIManager.i!.Settings!;
+        settings.Active = true;
+        host.Frames(2);
+        var choice = host.Scene.FindFirstObjectOfType<AdProviderButton>()!;
+        Assert.Equal([true, false], choice.Captions.Select(c => c!.ActiveSelf));
+        choice.OnPressed();
+        Assert.Equal(HouseAdProvider.NAME, AdProviders.Setting);
+        Assert.Equal([false, true], choice.Captions.Select(c => c!.ActiveSelf));
+    }
 }
