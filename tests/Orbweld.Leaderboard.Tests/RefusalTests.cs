@@ -221,17 +221,17 @@ public class RefusalTests
             case Fault.NoSignature:
                 return await install.PostAsync(install.Signed(BoardNames.TOTAL_SCORE, 2000, "Ann") with { Signature = null });
             case Fault.Replayed:
-            {
-                var once = install.Signed(BoardNames.TOTAL_SCORE, 900, "Ann");
-                Assert.Equal(HttpStatusCode.OK, (await install.PostAsync(once)).StatusCode);
-                return await install.PostAsync(once with { });
-            }
+                {
+                    var once = install.Signed(BoardNames.TOTAL_SCORE, 900, "Ann");
+                    Assert.Equal(HttpStatusCode.OK, (await install.PostAsync(once)).StatusCode);
+                    return await install.PostAsync(once with { });
+                }
             case Fault.OlderSequence:
-            {
-                var older = install.Signed(BoardNames.TOTAL_SCORE, 800, "Ann");
-                Assert.Equal(HttpStatusCode.OK, (await install.SubmitAsync(BoardNames.TOTAL_SCORE, 900, "Ann")).StatusCode);
-                return await install.PostAsync(older);
-            }
+                {
+                    var older = install.Signed(BoardNames.TOTAL_SCORE, 800, "Ann");
+                    Assert.Equal(HttpStatusCode.OK, (await install.SubmitAsync(BoardNames.TOTAL_SCORE, 900, "Ann")).StatusCode);
+                    return await install.PostAsync(older);
+                }
             case Fault.UnknownBoard:
                 return await install.SubmitAsync("best-ever", 100, "Ann");
             case Fault.NameTooLong:
@@ -243,10 +243,10 @@ public class RefusalTests
             case Fault.NameWithTrailingBlank:
                 return await install.SubmitAsync(BoardNames.TOTAL_SCORE, 2000, "Ann ");
             case Fault.UnknownInstall:
-            {
-                var signed = install.Signed(BoardNames.TOTAL_SCORE, 2000, "Ann");
-                return await server.Client.PostAsJsonAsync($"/v1/installs/{Guid.NewGuid():D}/scores", signed);
-            }
+                {
+                    var signed = install.Signed(BoardNames.TOTAL_SCORE, 2000, "Ann");
+                    return await server.Client.PostAsJsonAsync($"/v1/installs/{Guid.NewGuid():D}/scores", signed);
+                }
             default:
                 throw new ArgumentOutOfRangeException(nameof(fault));
         }

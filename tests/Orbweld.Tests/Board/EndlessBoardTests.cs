@@ -5,7 +5,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Board;
 
-[Collection("Scene")]
 public sealed class EndlessBoardTests
 {
     private const float ROW = 0.8660254f;

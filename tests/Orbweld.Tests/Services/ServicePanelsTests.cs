@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Services;
 
-[Collection("Scene")]
 public sealed class ServicePanelsTests
 {
     private static (HeadlessHost Host, PlayGameServiceManager Services) Start(IPreferenceStore? store = null, IScoreTable? table = null)

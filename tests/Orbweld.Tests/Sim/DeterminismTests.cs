@@ -10,9 +10,9 @@ namespace Orbweld.Tests.Sim;
 
 /// <summary>
 /// A game is its seed and its input: played twice from the same seed with the same player, in
-/// fresh scenes, it comes to the same board, bit for bit, the same score and the same shots.
+/// fresh scenes, one after the other or side by side on threads of their own, it comes to the
+/// same board, bit for bit, the same score and the same shots.
 /// </summary>
-[Collection("Scene")]
 public sealed class DeterminismTests
 {
     private const int FRAMES = 900;
@@ -66,5 +66,21 @@ public sealed class DeterminismTests
     public void Another_seed_gives_another_game()
     {
         Assert.NotEqual(Play(endless: true, 11).Hash, Play(endless: true, 12).Hash);
+    }
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 11)]
+    public void Two_scenes_side_by_side_play_the_game_one_alone_plays(bool endless, int seed)
+    {
+        var alone = Play(endless, seed);
+
+        var side = new (string Hash, int Score, int Shots)[2];
+        var threads = Enumerable.Range(0, side.Length).Select(k => new Thread(() => side[k] = Play(endless, seed))).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        Assert.Equal(alone, side[0]);
+        Assert.Equal(alone, side[1]);
     }
 }

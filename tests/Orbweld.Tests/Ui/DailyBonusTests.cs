@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Ui;
 
-[Collection("Scene")]
 public sealed class DailyBonusTests
 {
     /// <summary>A start with the sign-in offer already made, the streak at <paramref name="day"/> and the last payment at <paramref name="lastPaid"/>.</summary>

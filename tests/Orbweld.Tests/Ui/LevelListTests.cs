@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Ui;
 
-[Collection("Scene")]
 public sealed class LevelListTests
 {
     private static MenuWorld OpenList(Action<IPreferenceStore>? stored = null)

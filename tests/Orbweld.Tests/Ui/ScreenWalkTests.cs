@@ -9,7 +9,6 @@ namespace Orbweld.Tests.Ui;
 /// back key on every screen: start, main menu, a won first level with its tutorial, the next level
 /// lost after buying more shots, a restart, the main menu again, and an endless game to its end.
 /// </summary>
-[Collection("Scene")]
 public sealed class ScreenWalkTests
 {
     /// <summary>Level 1 is two red balls under anchors, so one red shot straight up clears it; level 2 holds on for a few shots.</summary>

@@ -207,12 +207,12 @@ public sealed class FuzzCases(int seed, string dataPath)
                     lines.Insert(at, lines[random.Next(lines.Count)]);
                     break;
                 case 2:
-                {
-                    var words = lines[at].Split(' ').ToList();
-                    words[random.Next(words.Count)] = tokens[random.Next(tokens.Length)];
-                    lines[at] = string.Join(' ', words);
-                    break;
-                }
+                    {
+                        var words = lines[at].Split(' ').ToList();
+                        words[random.Next(words.Count)] = tokens[random.Next(tokens.Length)];
+                        lines[at] = string.Join(' ', words);
+                        break;
+                    }
                 case 3:
                     lines[at] = lines[at].Insert(random.Next(lines[at].Length + 1), tokens[random.Next(tokens.Length)]);
                     break;
@@ -220,13 +220,13 @@ public sealed class FuzzCases(int seed, string dataPath)
                     lines[at] = lines[at][..random.Next(lines[at].Length + 1)];
                     break;
                 default:
-                {
-                    var chars = lines[at].ToCharArray();
-                    if (chars.Length > 0)
-                        chars[random.Next(chars.Length)] = (char)random.Next(0, 0x3000);
-                    lines[at] = new string(chars);
-                    break;
-                }
+                    {
+                        var chars = lines[at].ToCharArray();
+                        if (chars.Length > 0)
+                            chars[random.Next(chars.Length)] = (char)random.Next(0, 0x3000);
+                        lines[at] = new string(chars);
+                        break;
+                    }
             }
         }
         return string.Join('\n', lines);
