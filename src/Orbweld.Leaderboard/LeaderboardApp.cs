@@ -27,7 +27,7 @@ public static class LeaderboardApp
         return connection.ConnectionString;
     }
 
-    public static WebApplication Build(string[] args, Action<LeaderboardOptions>? configure = null)
+    public static WebApplication Build(string[] args, Action<LeaderboardOptions>? configure = null, Action<ILoggingBuilder>? logging = null)
     {
         var builder = WebApplication.CreateBuilder(args);
         var options = builder.Configuration.GetSection("Leaderboard").Get<LeaderboardOptions>() ?? new LeaderboardOptions();
@@ -41,6 +41,7 @@ public static class LeaderboardApp
 
         // A line per request would cost more than the request; refusals are logged by the endpoints.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        logging?.Invoke(builder.Logging);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes);
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(_ => NpgsqlDataSource.Create(Prepared(options.ConnectionString)));

@@ -72,6 +72,22 @@ public class RefusalTests
     }
 
     [PostgresFact]
+    public async Task A_refusal_is_logged_with_the_install_and_the_reason_and_no_secret()
+    {
+        var logs = new LogCollector();
+        await using var server = await TestServer.StartAsync(logs: logs);
+        using var install = await TestInstall.RegisterAsync(server.Client);
+        using var stranger = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var forged = install.Signed(BoardNames.TOTAL_SCORE, 2000, "Ann", signer: stranger);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await install.PostAsync(forged)).StatusCode);
+
+        string line = Assert.Single(logs.Lines, l => l.StartsWith("Refused a submission", StringComparison.Ordinal));
+        Assert.Equal($"Refused a submission of install {install.Id:D}: Bad signature.", line);
+        string publicKey = Convert.ToBase64String(install.Key.ExportSubjectPublicKeyInfo());
+        Assert.DoesNotContain(logs.Lines, l => l.Contains(forged.Signature!, StringComparison.Ordinal) || l.Contains(publicKey, StringComparison.Ordinal));
+    }
+
+    [PostgresFact]
     public async Task The_ceilings_themselves_are_accepted()
     {
         await using var server = await TestServer.StartAsync();
@@ -205,17 +221,17 @@ public class RefusalTests
             case Fault.NoSignature:
                 return await install.PostAsync(install.Signed(BoardNames.TOTAL_SCORE, 2000, "Ann") with { Signature = null });
             case Fault.Replayed:
-            {
-                var once = install.Signed(BoardNames.TOTAL_SCORE, 900, "Ann");
-                Assert.Equal(HttpStatusCode.OK, (await install.PostAsync(once)).StatusCode);
-                return await install.PostAsync(once with { });
-            }
+                {
+                    var once = install.Signed(BoardNames.TOTAL_SCORE, 900, "Ann");
+                    Assert.Equal(HttpStatusCode.OK, (await install.PostAsync(once)).StatusCode);
+                    return await install.PostAsync(once with { });
+                }
             case Fault.OlderSequence:
-            {
-                var older = install.Signed(BoardNames.TOTAL_SCORE, 800, "Ann");
-                Assert.Equal(HttpStatusCode.OK, (await install.SubmitAsync(BoardNames.TOTAL_SCORE, 900, "Ann")).StatusCode);
-                return await install.PostAsync(older);
-            }
+                {
+                    var older = install.Signed(BoardNames.TOTAL_SCORE, 800, "Ann");
+                    Assert.Equal(HttpStatusCode.OK, (await install.SubmitAsync(BoardNames.TOTAL_SCORE, 900, "Ann")).StatusCode);
+                    return await install.PostAsync(older);
+                }
             case Fault.UnknownBoard:
                 return await install.SubmitAsync("best-ever", 100, "Ann");
             case Fault.NameTooLong:
@@ -227,10 +243,10 @@ public class RefusalTests
             case Fault.NameWithTrailingBlank:
                 return await install.SubmitAsync(BoardNames.TOTAL_SCORE, 2000, "Ann ");
             case Fault.UnknownInstall:
-            {
-                var signed = install.Signed(BoardNames.TOTAL_SCORE, 2000, "Ann");
-                return await server.Client.PostAsJsonAsync($"/v1/installs/{Guid.NewGuid():D}/scores", signed);
-            }
+                {
+                    var signed = install.Signed(BoardNames.TOTAL_SCORE, 2000, "Ann");
+                    return await server.Client.PostAsJsonAsync($"/v1/installs/{Guid.NewGuid():D}/scores", signed);
+                }
             default:
                 throw new ArgumentOutOfRangeException(nameof(fault));
         }

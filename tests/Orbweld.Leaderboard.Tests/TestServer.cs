@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Npgsql;
 
 namespace Orbweld.Leaderboard.Tests;
@@ -30,7 +31,7 @@ public sealed class TestServer : IAsyncDisposable
 
     public LeaderboardDatabase Database => app.Services.GetRequiredService<LeaderboardDatabase>();
 
-    public static async Task<TestServer> StartAsync(Action<LeaderboardOptions>? configure = null)
+    public static async Task<TestServer> StartAsync(Action<LeaderboardOptions>? configure = null, LogCollector? logs = null)
     {
         // The name is ours, never outside input: a fresh GUID in hex.
         string database = "orbweld_test_" + Guid.NewGuid().ToString("N");
@@ -45,7 +46,7 @@ public sealed class TestServer : IAsyncDisposable
         {
             options.ConnectionString = connection;
             configure?.Invoke(options);
-        });
+        }, logging => { if (logs is not null) logging.AddProvider(logs); });
         await app.Services.GetRequiredService<LeaderboardDatabase>().EnsureSchemaAsync(CancellationToken.None);
         await app.StartAsync();
         string bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

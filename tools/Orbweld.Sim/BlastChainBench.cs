@@ -45,10 +45,6 @@ public static class BlastChainBench
 
     private static void RunOnce(out double worstMs, out double bytesPerBlast, out int blasts)
     {
-        Balls.Active = false;
-        Balls.Loading = false;
-        Balls.EndlessMode = false;
-        BrokenWall.Count = 0;
         var host = new HeadlessHost(3, FRAME);
         host.Scene.DataPath = Path.Combine(Path.GetTempPath(), "orbweld-bench-blast");
         var game = GameScene.Build(host.Scene);

@@ -7,7 +7,7 @@ public static class Commands
 {
     public const string USAGE =
         "usage: orbweld-sim play --level-file F [--level N] --bot greedy|random --seed S [--max-shots K] [--frames M]"
-        + " | endless --seed S --shots K | bench";
+        + " | endless --seed S --shots K | endless --seed S --minutes M | faults [--kills N] [--seed S] | fuzz [--seed S] [--count N] [--seconds T] | bench";
 
     /// <summary>Runs a command line; a bad one or a malformed level file gets one line on <paramref name="errors"/> and exit code 2.</summary>
     public static int Execute(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -36,7 +36,14 @@ public static class Commands
             case "play":
                 return PlayCommand.Run(PlayOptions.Parse(rest), output);
             case "endless":
-                return EndlessCommand.Run(EndlessOptions.Parse(rest), output);
+                var endless = EndlessOptions.Parse(rest);
+                return endless.Minutes > 0 ? SoakCommand.Run(endless, output) : EndlessCommand.Run(endless, output);
+            case "fuzz":
+                return FuzzCommand.Run(rest, output);
+            case "faults":
+                return FaultsCommand.Run(rest, output);
+            case FaultChild.COMMAND:
+                return FaultChild.Run(rest, output);
             case "bench":
                 if (rest.Length > 0)
                     throw new UsageException($"bench takes no options; {USAGE}");

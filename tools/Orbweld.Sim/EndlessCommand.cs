@@ -76,10 +76,19 @@ public static class EndlessCommand
         return "all shots played";
     }
 
-    /// <summary>The board as the save sees it: balls in flight are not saved, so they are counted apart.</summary>
+    /// <summary>
+    /// How far apart two restored balls may be and still be joined again: the save holds no
+    /// joints, and a restored ball joins the balls it touches (its radius 0.5 and the 0.6 reach).
+    /// </summary>
+    private const float RESTORE_JOIN_DISTANCE = 1.1f;
+
+    /// <summary>
+    /// The board as the save sees it: balls in flight are not saved, so they are counted apart;
+    /// joints are not saved either, and those stretched past touching are not made again.
+    /// </summary>
     private static JsonObject Snapshot(Balls board)
     {
-        int resting = 0, anchored = 0, moving = 0;
+        int resting = 0, anchored = 0, moving = 0, joints = 0, stretched = 0;
         foreach (var ball in board.AllBalls)
         {
             if (!ball.Alive())
@@ -91,6 +100,13 @@ public static class EndlessCommand
             }
             resting++;
             anchored += ball.ConnectedWithBase ? 1 : 0;
+            foreach (var other in ball.Joints.Keys)
+            {
+                if (!other.Alive() || other.Moving)
+                    continue;
+                joints++;
+                stretched += System.Numerics.Vector2.Distance(ball.Pos, other.Pos) > RESTORE_JOIN_DISTANCE ? 1 : 0;
+            }
         }
         return new JsonObject
         {
@@ -99,6 +115,9 @@ public static class EndlessCommand
             ["balls"] = resting,
             ["anchored"] = anchored,
             ["in_flight"] = moving,
+            // Each joint is in the tables of both its balls.
+            ["joints"] = joints / 2,
+            ["stretched_joints"] = stretched / 2,
         };
     }
 }

@@ -30,7 +30,9 @@ public sealed class EngineLoadContext : AssemblyLoadContext
     }
 
     /// <summary>The Aether.Physics2D the running code is bound to: the rewritten copy, in any build of ours.</summary>
-    public static string RunningAetherPath => typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly.Location;
+    /// <remarks>Found through the platform, the one project that compiles against the physics package.</remarks>
+    public static string RunningAetherPath =>
+        Assembly.Load(typeof(Orbweld.Platform.PhysicsWorld2D).Assembly.GetReferencedAssemblies().First(a => a.Name == AETHER)).Location;
 
     /// <summary>
     /// Calls the public static <paramref name="method"/> of <paramref name="type"/> as loaded in a

@@ -7,23 +7,20 @@ namespace Orbweld.Sim;
 
 /// <summary>
 /// One headless game: a host with the game's own scene, the bot at the pointer, and the frame
-/// loop that counts what went wrong. The board's flags are static, so a new game sets them as
-/// a fresh start of the program would find them.
+/// loop that counts what went wrong. The game's state belongs to the scene, so every game starts
+/// fresh, and games on different threads run side by side.
 /// </summary>
 public sealed class SimGame
 {
     private readonly DestroyedBalls destroyed = new();
     private int loopErrors;
 
-    public SimGame(int seed, string dataPath, IBot bot)
+    /// <param name="prepare">Runs on the fresh scene before the game is built into it (stored preferences, say).</param>
+    public SimGame(int seed, string dataPath, IBot bot, Action<Scene>? prepare = null)
     {
-        Balls.Active = false;
-        Balls.Playing = false;
-        Balls.Loading = false;
-        Balls.EndlessMode = false;
-        BrokenWall.Count = 0;
         Host = new HeadlessHost(seed);
         Host.Scene.DataPath = dataPath;
+        prepare?.Invoke(Host.Scene);
         Game = GameScene.Build(Host.Scene);
         // The bot aims as a careful player does, with the laser, so its shots follow the paths it
         // traced; set after the build, whose start-up takes the stored aiming switch.

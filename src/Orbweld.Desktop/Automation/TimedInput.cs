@@ -191,47 +191,47 @@ public sealed class TimedInput
                     Add(frame, TimedInputAction.Up);
                     break;
                 case "key" or "keydown":
-                {
-                    Arguments(words, 1);
-                    var key = keyNames.TryGetValue(words[2], out var k) && !IsNumber(words[2]) ? k : throw Error($"unknown key '{words[2]}' (key names as in the README: Enter, Space, Escape, Left, A, D1, F11, ...)");
-                    if (heldKeys.TryGetValue(key, out int since))
-                        throw Error($"key {key} is already down (since line {since})");
-                    heldKeys[key] = number;
-                    Add(frame, TimedInputAction.KeyDown, key: key);
-                    if (verb == "key")
-                        releases.Add(new TimedInputEvent(frame + 1, TimedInputAction.KeyUp, default, key, 0));
-                    break;
-                }
+                    {
+                        Arguments(words, 1);
+                        var key = keyNames.TryGetValue(words[2], out var k) && !IsNumber(words[2]) ? k : throw Error($"unknown key '{words[2]}' (key names as in the README: Enter, Space, Escape, Left, A, D1, F11, ...)");
+                        if (heldKeys.TryGetValue(key, out int since))
+                            throw Error($"key {key} is already down (since line {since})");
+                        heldKeys[key] = number;
+                        Add(frame, TimedInputAction.KeyDown, key: key);
+                        if (verb == "key")
+                            releases.Add(new TimedInputEvent(frame + 1, TimedInputAction.KeyUp, default, key, 0));
+                        break;
+                    }
                 case "keyup":
-                {
-                    Arguments(words, 1);
-                    var key = keyNames.TryGetValue(words[2], out var k) && !IsNumber(words[2]) ? k : throw Error($"unknown key '{words[2]}'");
-                    if (!heldKeys.Remove(key))
-                        throw Error($"key {key} is not down");
-                    Add(frame, TimedInputAction.KeyUp, key: key);
-                    break;
-                }
+                    {
+                        Arguments(words, 1);
+                        var key = keyNames.TryGetValue(words[2], out var k) && !IsNumber(words[2]) ? k : throw Error($"unknown key '{words[2]}'");
+                        if (!heldKeys.Remove(key))
+                            throw Error($"key {key} is not down");
+                        Add(frame, TimedInputAction.KeyUp, key: key);
+                        break;
+                    }
                 case "button" or "buttondown":
-                {
-                    Arguments(words, 1);
-                    var button = buttonNames.TryGetValue(words[2], out var b) ? b : throw Error($"unknown gamepad button '{words[2]}' ({string.Join(", ", buttonNames.Keys)})");
-                    if (heldButtons.TryGetValue(button, out int since))
-                        throw Error($"button {button} is already down (since line {since})");
-                    heldButtons[button] = number;
-                    Add(frame, TimedInputAction.ButtonDown, button: button);
-                    if (verb == "button")
-                        releases.Add(new TimedInputEvent(frame + 1, TimedInputAction.ButtonUp, default, 0, button));
-                    break;
-                }
+                    {
+                        Arguments(words, 1);
+                        var button = buttonNames.TryGetValue(words[2], out var b) ? b : throw Error($"unknown gamepad button '{words[2]}' ({string.Join(", ", buttonNames.Keys)})");
+                        if (heldButtons.TryGetValue(button, out int since))
+                            throw Error($"button {button} is already down (since line {since})");
+                        heldButtons[button] = number;
+                        Add(frame, TimedInputAction.ButtonDown, button: button);
+                        if (verb == "button")
+                            releases.Add(new TimedInputEvent(frame + 1, TimedInputAction.ButtonUp, default, 0, button));
+                        break;
+                    }
                 case "buttonup":
-                {
-                    Arguments(words, 1);
-                    var button = buttonNames.TryGetValue(words[2], out var b) ? b : throw Error($"unknown gamepad button '{words[2]}'");
-                    if (!heldButtons.Remove(button))
-                        throw Error($"button {button} is not down");
-                    Add(frame, TimedInputAction.ButtonUp, button: button);
-                    break;
-                }
+                    {
+                        Arguments(words, 1);
+                        var button = buttonNames.TryGetValue(words[2], out var b) ? b : throw Error($"unknown gamepad button '{words[2]}'");
+                        if (!heldButtons.Remove(button))
+                            throw Error($"button {button} is not down");
+                        Add(frame, TimedInputAction.ButtonUp, button: button);
+                        break;
+                    }
                 default:
                     throw Error($"unknown event '{words[1]}' (down, move, up, key, keydown, keyup, button, buttondown, buttonup)");
             }

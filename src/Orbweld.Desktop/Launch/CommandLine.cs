@@ -26,10 +26,11 @@ public static class CommandLine
           --autoplay          the bot plays (on the first test level unless told otherwise),
                               for a smoke run that can be watched or captured
           --bench-frames N    play N frames of the bot on a full board and print timing figures as JSON
+          --write-icon PATH   write the game's icon to PATH as a 256-pixel PNG and quit (for packages)
           --help              show this text
         """;
 
-    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "size", "leaderboard"];
+    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "size", "leaderboard", "write-icon"];
     private static readonly string[] switches = ["endless", "autoplay", "help"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -53,6 +54,9 @@ public static class CommandLine
 
         if (screenshot is not null)
             CheckFolderOf(screenshot);
+        string? icon = reader.OptionalText("write-icon");
+        if (icon is not null)
+            CheckFolderOf(icon);
 
         return new LaunchOptions
         {
@@ -70,6 +74,7 @@ public static class CommandLine
             StateOutPath = reader.OptionalText("state-out"),
             WindowSize = reader.OptionalText("size") is string size ? Size(size) : null,
             LeaderboardServer = reader.OptionalText("leaderboard") is string server ? Server(server) : null,
+            IconPath = icon,
         };
     }
 
@@ -101,7 +106,7 @@ public static class CommandLine
         return address.AbsoluteUri;
     }
 
-    /// <summary>A screenshot goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
+    /// <summary>A picture goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
     private static void CheckFolderOf(string path)
     {
         string? folder;
@@ -111,11 +116,11 @@ public static class CommandLine
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new UsageException($"--screenshot '{PrintableText.Of(path)}' is not a valid path");
+            throw new UsageException($"'{PrintableText.Of(path)}' is not a valid path for a picture");
         }
         if (folder is null || !Directory.Exists(folder))
-            throw new UsageException($"--screenshot: the folder '{PrintableText.Of(folder ?? path)}' does not exist");
+            throw new UsageException($"the folder '{PrintableText.Of(folder ?? path)}' for the picture does not exist");
         if (Directory.Exists(path))
-            throw new UsageException($"--screenshot: '{PrintableText.Of(path)}' is a folder; give the picture's file name");
+            throw new UsageException($"'{PrintableText.Of(path)}' is a folder; give the picture's file name");
     }
 }

@@ -25,6 +25,8 @@ public static class DesktopLauncher
                 output.WriteLine(CommandLine.HELP);
                 return 0;
             }
+            if (options.IconPath is string iconPath)
+                return WriteIcon(iconPath, errors);
             choice = LevelChoice.From(options);
             script = options.InputPath is string input ? TimedInput.Load(input) : null;
             dataPath = DataFolder.Prepare(options.DataDir);
@@ -48,6 +50,23 @@ public static class DesktopLauncher
         // With the folder's lock held no other copy of the game is writing here, so every temporary file is a leftover.
         AtomicFile.RemoveLeftovers(dataPath, TimeSpan.Zero);
         return RunWindow(options, choice, dataPath, script, output, errors);
+    }
+
+    /// <summary>The icon the window shows, painted as the game paints it, for a desktop entry or a package.</summary>
+    private static int WriteIcon(string path, TextWriter errors)
+    {
+        const int SIZE = 256;
+        try
+        {
+            var icon = new PictureRecipe("icon", SIZE, SIZE, IconPictures.Game).Render();
+            PngWriter.WriteFile(path, SIZE, SIZE, icon.ToStraightBytes());
+            return 0;
+        }
+        catch (IOException e)
+        {
+            errors.WriteLine($"orbweld: the icon {PrintableText.Of(path)} could not be written: {e.Message}");
+            return 1;
+        }
     }
 
     private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, TimedInput? script, TextWriter output, TextWriter errors)

@@ -46,4 +46,7 @@ public sealed class LaunchOptions
 
     /// <summary>Whether the window opens straight on a level or the endless game rather than the main menu.</summary>
     public bool StraightToPlay => LevelFile is not null || Level is not null || Endless || Autoplay || BenchFrames > 0;
+
+    /// <summary>Write the game's icon here as a PNG and quit; null runs the game.</summary>
+    public string? IconPath { get; init; }
 }

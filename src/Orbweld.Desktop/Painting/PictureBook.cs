@@ -142,6 +142,7 @@ public static class PictureBook
         Ui(UiSpriteNames.LOCK, UiIcons.Lock),
         Ui(UiSpriteNames.TUTORIAL_HAND, UiIcons.TutorialHand),
         Ui(UiSpriteNames.SHOTS, UiIcons.Shots),
+        .. MenuPictures.All,
     ];
 
     private static PictureRecipe Ball(string name, Action<Canvas> paint) => new(name, BALL, BALL, paint);

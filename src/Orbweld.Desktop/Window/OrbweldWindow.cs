@@ -111,6 +111,11 @@ public sealed class OrbweldWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (scene.QuitRequested)
+        {
+            Exit();
+            return;
+        }
         // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile.
         if (script is null)
         {
@@ -202,6 +207,8 @@ public sealed class OrbweldWindow : Game
         rumble.Stop();
         if (!options.Scripted && options.WindowSize is null)
             (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
+        // Whether the game's quit button or the window's close: the objects end as at the end of a run.
+        scene.Shutdown();
         base.OnExiting(sender, args);
     }
 

@@ -23,13 +23,42 @@ public sealed class GameData : Singleton<GameData>
     /// <summary>Development switch: wipe the whole preference store at start.</summary>
     public bool ClearData;
 
-    // Each starts with an empty handler so that raising never meets an empty list.
-    public static event Action<int, int> CoinsCountChanged = delegate { };
-    public static event Action<int, int> LevelBestScoreChanged = delegate { };
-    public static event Action<BallStyle> BallStyleChanged = delegate { };
-    public static event Action<bool> AccelStateChanged = delegate { };
-    public static event Action<bool> AimStateChanged = delegate { };
-    public static event Action<SystemLanguage> LanguageChanged = delegate { };
+    // The data store's events are the scene's (SharedState), each with an empty handler to start.
+    public static event Action<int, int> CoinsCountChanged
+    {
+        add => SharedState.Current.CoinsCountChanged += value;
+        remove => SharedState.Current.CoinsCountChanged -= value;
+    }
+
+    public static event Action<int, int> LevelBestScoreChanged
+    {
+        add => SharedState.Current.LevelBestScoreChanged += value;
+        remove => SharedState.Current.LevelBestScoreChanged -= value;
+    }
+
+    public static event Action<BallStyle> BallStyleChanged
+    {
+        add => SharedState.Current.BallStyleChanged += value;
+        remove => SharedState.Current.BallStyleChanged -= value;
+    }
+
+    public static event Action<bool> AccelStateChanged
+    {
+        add => SharedState.Current.AccelStateChanged += value;
+        remove => SharedState.Current.AccelStateChanged -= value;
+    }
+
+    public static event Action<bool> AimStateChanged
+    {
+        add => SharedState.Current.AimStateChanged += value;
+        remove => SharedState.Current.AimStateChanged -= value;
+    }
+
+    public static event Action<SystemLanguage> LanguageChanged
+    {
+        add => SharedState.Current.LanguageChanged += value;
+        remove => SharedState.Current.LanguageChanged -= value;
+    }
 
     public static int Coins
     {
@@ -38,7 +67,7 @@ public sealed class GameData : Singleton<GameData>
         {
             int old = Coins;
             Store.SetInt(PrefKeys.GEMS, value);
-            CoinsCountChanged(old, value);
+            SharedState.Current.CoinsCountChanged?.Invoke(old, value);
         }
     }
 
@@ -70,7 +99,7 @@ public sealed class GameData : Singleton<GameData>
         get => Store.GetInt(PrefKeys.ACCEL_ACTIVE, 1) == 1;
         set
         {
-            AccelStateChanged(value);
+            SharedState.Current.AccelStateChanged?.Invoke(value);
             Store.SetInt(PrefKeys.ACCEL_ACTIVE, value ? 1 : 0);
         }
     }
@@ -80,7 +109,7 @@ public sealed class GameData : Singleton<GameData>
         get => Store.GetInt(PrefKeys.AIM_ACTIVE, 1) == 1;
         set
         {
-            AimStateChanged(value);
+            SharedState.Current.AimStateChanged?.Invoke(value);
             Store.SetInt(PrefKeys.AIM_ACTIVE, value ? 1 : 0);
         }
     }
@@ -100,7 +129,7 @@ public sealed class GameData : Singleton<GameData>
             if (value == Language)
                 return;
             Store.SetInt(PrefKeys.LANGUAGE, (int)value);
-            LanguageChanged(value);
+            SharedState.Current.LanguageChanged?.Invoke(value);
         }
     }
 
@@ -122,7 +151,7 @@ public sealed class GameData : Singleton<GameData>
         set
         {
             Store.SetInt(PrefKeys.BALL_STYLE, (int)value);
-            BallStyleChanged(value);
+            SharedState.Current.BallStyleChanged?.Invoke(value);
         }
     }
 
@@ -184,7 +213,7 @@ public sealed class GameData : Singleton<GameData>
         if (GetLevelBestScore(levelNum) >= bestScore)
             return;
         Store.SetInt(PrefKeys.LevelBest(levelNum), bestScore);
-        LevelBestScoreChanged(levelNum, bestScore);
+        SharedState.Current.LevelBestScoreChanged?.Invoke(levelNum, bestScore);
     }
 
     public static int GetLevelStars(int levelNum) => Store.GetInt(PrefKeys.LevelStars(levelNum), 0);

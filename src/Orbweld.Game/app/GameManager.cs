@@ -71,14 +71,14 @@ public partial class GameManager : Singleton<GameManager>
 #pragma warning disable IDE1006 // the handlers are named after the events they follow
     private void GameData_AccelStateChanged(bool active)
     {
-        // The store's events outlive a scene; a manager of an earlier run must not reach this one's board.
-        if (InCurrentScene)
+        // The store's events are this scene's; a manager destroyed meanwhile has no board to reach.
+        if (IsAlive)
             Balls.AccelActive = active;
     }
 
     private void GameData_AimStateChanged(bool active)
     {
-        if (InCurrentScene)
+        if (IsAlive)
             BallsGun.LaserEnabled = active;
     }
 
@@ -86,7 +86,7 @@ public partial class GameManager : Singleton<GameManager>
     public void SignetIn()
     {
         var services = PlayGameServiceManager.i;
-        if (!InCurrentScene || services is null)
+        if (!IsAlive || services is null)
             return;
         services.GetBestEndlessScore();
         services.GetMaxLevel();
@@ -96,18 +96,16 @@ public partial class GameManager : Singleton<GameManager>
     /// <summary>Stored progress is only ever raised by the leaderboards, never lowered.</summary>
     public void MaxLevelInited(int maxLevel)
     {
-        if (InCurrentScene && maxLevel > GameData.MaxLevel)
+        if (IsAlive && maxLevel > GameData.MaxLevel)
             GameData.MaxLevel = maxLevel;
     }
 
     public void TotalScoreInited(int totalScore)
     {
-        if (InCurrentScene && totalScore > GameData.LastTotalScore)
+        if (IsAlive && totalScore > GameData.LastTotalScore)
             GameData.LastTotalScore = totalScore;
     }
 #pragma warning restore IDE1006
-
-    private bool InCurrentScene => IsAlive && ReferenceEquals(Scene, Scene.Current);
 
     private IEnumerator SetTimeScaleRoutine(float timeScale, float duration, float delay)
     {

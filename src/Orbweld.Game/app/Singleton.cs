@@ -4,16 +4,14 @@ namespace Orbweld_Engine;
 
 /// <summary>
 /// The scene-singleton base: a manager component found on first use, or made when the scene
-/// has none. Its state is per type T. A new scene is a new run, so the cached instance is
-/// dropped when the current scene changes (the game itself only ever has one).
+/// has none. Its state (the instance and the quitting flag) is per type T and belongs to the
+/// current scene, so a new scene is a new run by construction and scenes on other threads each
+/// find their own managers.
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
-#pragma warning disable IDE1006 // the names of the accessor and its statics are the game's own vocabulary
-    private static T? _instance;
+#pragma warning disable IDE1006 // the names of the accessor and its state are the game's own vocabulary
     private static readonly object _lock = new();
-    private static bool applicationIsQuitting;
-    private static Scene? instanceScene;
 
     public static T? i
 #pragma warning restore IDE1006
@@ -21,41 +19,36 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
         get
         {
             var scene = Scene.Current;
-            if (!ReferenceEquals(scene, instanceScene))
-            {
-                _instance = null;
-                applicationIsQuitting = false;
-                instanceScene = scene;
-            }
             if (scene is null)
                 return null;
+            var state = scene.State<SingletonState>();
             string typeName = typeof(T).FullName!;
-            if (applicationIsQuitting)
+            if (state.applicationIsQuitting)
             {
                 scene.Log.Warning("[Singleton] Instance '" + typeName + "' already destroyed on application quit. Won't create again - returning null.");
                 return null;
             }
             lock (_lock)
             {
-                if (_instance is null)
+                if (state._instance is null)
                 {
                     var found = new List<T>();
                     scene.FindObjectsOfType(found);
-                    _instance = found.Count > 0 ? found[0] : null;
+                    state._instance = found.Count > 0 ? found[0] : null;
                     if (found.Count > 1)
                     {
                         scene.Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
-                        return _instance;
+                        return state._instance;
                     }
-                    if (_instance is null)
+                    if (state._instance is null)
                     {
                         var holder = scene.CreateObject("(singleton) " + typeName);
-                        _instance = holder.AddComponent<T>();
+                        state._instance = holder.AddComponent<T>();
                         holder.SurvivesSceneChange = true;
                         scene.Log.Info("[Singleton] An instance of " + typeName + " is needed in the scene, so '" + holder + "' was created and is kept for the whole run.");
                     }
                 }
-                return _instance;
+                return state._instance;
             }
         }
     }
@@ -63,7 +56,17 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
     /// <summary>Only the instance's own end is the end of the run; a stray copy going changes nothing.</summary>
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(this, _instance))
-            applicationIsQuitting = true;
+        var state = Scene.State<SingletonState>();
+        if (ReferenceEquals(this, state._instance))
+            state.applicationIsQuitting = true;
+    }
+
+    /// <summary>One scene's instance of T and whether it has gone.</summary>
+    private sealed class SingletonState
+    {
+#pragma warning disable IDE1006 // the singleton's own names for its state
+        public T? _instance;
+        public bool applicationIsQuitting;
+#pragma warning restore IDE1006
     }
 }

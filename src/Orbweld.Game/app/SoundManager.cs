@@ -11,7 +11,8 @@ public sealed class SoundManager : Behaviour
 #pragma warning disable IDE1006 // the field names the scene data and the shell's callers use
     public SoundSource? efxSource;
     public SoundSource? musicSource;
-    public static SoundManager? instance;
+    /// <summary>The current scene's first manager.</summary>
+    public static SoundManager? instance => SharedState.Current.SoundManager;
     public float lowPitchRange = 0.95f;
     public float highPitchRange = 1.05f;
 #pragma warning restore IDE1006
@@ -52,10 +53,10 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        // A manager left over from an earlier scene of the process is not this run's one.
-        if (instance is null || !instance.Alive() || instance.Scene != Scene)
-            instance = this;
-        else if (instance != this)
+        var state = Scene.State<SharedState>();
+        if (state.SoundManager is null || !state.SoundManager.Alive())
+            state.SoundManager = this;
+        else if (state.SoundManager != this)
             Scene.Destroy(SceneObject);
         SceneObject.SurvivesSceneChange = true;
     }

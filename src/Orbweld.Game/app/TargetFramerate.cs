@@ -8,8 +8,12 @@ public sealed class TargetFramerate : Behaviour
     public const int SAVING_RATE = 30;
     public const int FULL_RATE = 60;
 
-    /// <summary>The frame rate wanted; every instance applies it each frame.</summary>
-    public static int Target = FULL_RATE;
+    /// <summary>The frame rate the current scene wants; every instance applies it each frame.</summary>
+    public static int Target
+    {
+        get => SharedState.Current.TargetFramerate;
+        set => SharedState.Current.TargetFramerate = value;
+    }
 
     /// <summary>Reads the save-battery switch; the new rate reaches the host at the end of the next frame.</summary>
     public static void UpdateState() => Target = GameData.SaveBattery ? SAVING_RATE : FULL_RATE;
@@ -23,7 +27,8 @@ public sealed class TargetFramerate : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Scene.FrameRate.TargetFrameRate != Target)
-            Scene.FrameRate.TargetFrameRate = Target;
+        int target = Scene.State<SharedState>().TargetFramerate;
+        if (Scene.FrameRate.TargetFrameRate != target)
+            Scene.FrameRate.TargetFrameRate = target;
     }
 }

@@ -4,8 +4,6 @@ namespace Orbweld_Engine;
 
 public partial class Ball
 {
-    private static readonly List<Ball> unjoining = new();
-
     /// <summary>
     /// Joins two balls unless either refuses joints or they are already joined. The stiffer
     /// type gives way: the longer rest length and the softer frequency of the two win.
@@ -41,7 +39,8 @@ public partial class Ball
         if (Joints.Count > 0)
         {
             // Unjoining changes the joints, so they are walked from a copy; the copy is a stretch
-            // of one shared list, so that a ball a type's Unjoin sets off can clear its own too.
+            // of one list the scene's balls share, so that a ball a type's Unjoin sets off can clear its own too.
+            var unjoining = Scene.State<BallScratch>().Unjoining;
             int first = unjoining.Count;
             unjoining.AddRange(Joints.Keys);
             int end = unjoining.Count;

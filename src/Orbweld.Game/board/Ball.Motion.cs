@@ -102,6 +102,7 @@ public partial class Ball
     /// </summary>
     public void ForceBodies(float radius, float stretch)
     {
+        var forceColliders = Scene.State<BallScratch>().ForceColliders;
         int count = OverlapSolid(radius, forceColliders);
         for (int i = 0; i < count; i++)
         {

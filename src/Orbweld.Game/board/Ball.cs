@@ -15,10 +15,9 @@ public partial class Ball : Behaviour
 
     private readonly Collider2D[] overlapCircleColliders = new Collider2D[32];
 
-    // The join and push queries are bounded by their buffers' sizes (6 and 16 results). Shared
-    // because the game runs on one thread and neither query is re-entered while its results are read.
-    private static readonly Collider2D[] joinColliders = new Collider2D[6];
-    private static readonly Collider2D[] forceColliders = new Collider2D[16];
+    // The join and push queries are bounded by their buffers' sizes (6 and 16 results), shared
+    // by the scene's balls (BallScratch): a scene runs on one thread and neither query is
+    // re-entered while its results are read.
 
 #pragma warning disable IDE1006 // the ball types and their readers know these state fields by these names
     protected Template? DestroyEffectTemplate;
@@ -176,6 +175,7 @@ public partial class Ball : Behaviour
 
     public virtual void JoinNearBalls(float radius)
     {
+        var joinColliders = Scene.State<BallScratch>().JoinColliders;
         int count = OverlapSolid(radius, joinColliders);
         for (int i = 0; i < count; i++)
         {

@@ -168,7 +168,7 @@ public partial class Balls
     /// the arena, or not at a number at all, would fly off with the physics and a row number no
     /// game reaches puts the view where nothing is; such a file is treated as unreadable.
     /// </summary>
-    private string? SavedBoardProblem(BallsData data)
+    public string? SavedBoardProblem(BallsData data)
     {
         if (data.RowNum < 0 || data.RowNum > MAX_SAVED_ROW_NUM)
             return $"its row number {data.RowNum} is outside 0 to {MAX_SAVED_ROW_NUM}";
@@ -178,7 +178,9 @@ public partial class Balls
         // Where the top row will hang once the view has climbed to the saved row.
         float rigY = CameraController.i?.Transform.LocalPosition.Y ?? 0f;
         float top = TopY - rigY + data.RowNum;
-        float halfWidth = (EndlessModeCols + 1) * 0.5f + 0.5f;
+        // The walls stand where the view's edges are, a little outside the grid; a whole grid's
+        // width from the middle is outside any view the game fits to a portrait screen.
+        float halfWidth = EndlessModeCols + 1f;
         for (int i = 0; i < data.Balls.Length; i++)
         {
             if (data.Balls[i] is not { Pos: { Length: >= 2 } pos })

@@ -17,13 +17,36 @@ public partial class Balls : Singleton<Balls>
 #pragma warning restore IDE1006
     public Walls? Walls;
     public SceneObject? TopWall;
-    public static bool Active;
-    public static bool Loading;
-    public static bool Playing;
+    // The board's flags and events are the scene's (SharedState): static names, one scene's values.
+    public static bool Active
+    {
+        get => SharedState.Current.Active;
+        set => SharedState.Current.Active = value;
+    }
 
-    public static event Action<int, int> ScoreAdded = delegate { };
+    public static bool Loading
+    {
+        get => SharedState.Current.Loading;
+        set => SharedState.Current.Loading = value;
+    }
 
-    public static event Action<int, int> ScoreChanged = delegate { };
+    public static bool Playing
+    {
+        get => SharedState.Current.Playing;
+        set => SharedState.Current.Playing = value;
+    }
+
+    public static event Action<int, int> ScoreAdded
+    {
+        add => SharedState.Current.ScoreAdded += value;
+        remove => SharedState.Current.ScoreAdded -= value;
+    }
+
+    public static event Action<int, int> ScoreChanged
+    {
+        add => SharedState.Current.ScoreChanged += value;
+        remove => SharedState.Current.ScoreChanged -= value;
+    }
 
     public List<Ball> ColoredBalls { get; private set; } = new();
 
@@ -33,7 +56,12 @@ public partial class Balls : Singleton<Balls>
     public BallsGun? gun;
 #pragma warning restore IDE1006
     public int ComboNum = 1;
-    public static bool EndlessMode;
+    public static bool EndlessMode
+    {
+        get => SharedState.Current.EndlessMode;
+        set => SharedState.Current.EndlessMode = value;
+    }
+
     public bool LimitShots = true;
     public int BrokenWallsMaxCount;
 
@@ -109,7 +137,7 @@ public partial class Balls : Singleton<Balls>
                 return;
             int old = board.score;
             board.score = value;
-            ScoreChanged(old, value);
+            SharedState.Current.ScoreChanged?.Invoke(old, value);
             if (!EndlessMode && Active)
                 board.Stars?.UpdateScore(value);
         }
@@ -150,6 +178,6 @@ public partial class Balls : Singleton<Balls>
         if (scoreToAdd == 0)
             return;
         Score += scoreToAdd * combo;
-        ScoreAdded(scoreToAdd, combo);
+        SharedState.Current.ScoreAdded?.Invoke(scoreToAdd, combo);
     }
 }

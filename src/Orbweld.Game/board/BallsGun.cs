@@ -29,7 +29,12 @@ public partial class BallsGun : Behaviour
 
     public Laser? LaserAim;
     private bool pressed;
-    public static bool LaserEnabled;
+    /// <summary>Aiming with the laser, for the current scene's launcher.</summary>
+    public static bool LaserEnabled
+    {
+        get => SharedState.Current.LaserEnabled;
+        set => SharedState.Current.LaserEnabled = value;
+    }
     private int moves;
 
     public event Action<int> BallsCountChanged = delegate { };

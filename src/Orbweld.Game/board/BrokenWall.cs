@@ -18,7 +18,8 @@ public class BrokenWall : Behaviour
     public string[] Sprites = [];
     public SpriteRenderer? SpriteRenderer;
     public SpriteRenderer? BackgroundRenderer;
-    public static int Count;
+    /// <summary>The holes alive in the current scene.</summary>
+    public static int Count => SharedState.Current.BrokenWallCount;
     private bool destroyed;
     public Transform? HoleTransform;
     private Vector3 targetScale;
@@ -37,7 +38,7 @@ public class BrokenWall : Behaviour
             HoleTransform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Random.Range(-30f, 30f) * (MathF.PI / 180f));
             StartRoutine(Grow(HoleTransform));
         }
-        Count++;
+        Scene.State<SharedState>().BrokenWallCount++;
     }
 
     public void Destroy()
@@ -55,7 +56,7 @@ public class BrokenWall : Behaviour
     {
         if (destroyed)
             return;
-        Count--;
+        Scene.State<SharedState>().BrokenWallCount--;
         destroyed = true;
         CameraController.MoveFinished -= OnCameraMoveFinished;
     }

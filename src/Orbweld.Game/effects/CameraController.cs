@@ -23,7 +23,11 @@ public class CameraController : Singleton<CameraController>
     public CameraShake? CameShaker;
 
     /// <summary>The end of an upward move, with the rig's world x and y.</summary>
-    public static event Action<Vector2> MoveFinished = delegate { };
+    public static event Action<Vector2> MoveFinished
+    {
+        add => SharedState.Current.CameraMoveFinished += value;
+        remove => SharedState.Current.CameraMoveFinished -= value;
+    }
 
     private bool restarted;
 
@@ -97,7 +101,7 @@ public class CameraController : Singleton<CameraController>
         while (t <= 1f);
         Transform.LocalPosition = new Vector3(to, 0f);
         var world = Transform.Position;
-        MoveFinished(new Vector2(world.X, world.Y));
+        Scene.State<SharedState>().CameraMoveFinished?.Invoke(new Vector2(world.X, world.Y));
     }
 
     private IEnumerator FadeShadow(Color from, Color to, bool hideAtEnd)

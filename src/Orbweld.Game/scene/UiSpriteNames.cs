@@ -61,12 +61,16 @@ public static class UiSpriteNames
     /// <summary>The shot counter's icon: a small ball.</summary>
     public const string SHOTS = "ui-shots";
 
+    /// <summary>An on/off switch: the pill lit with its knob right; the off picture covers it, knob left, while off.</summary>
+    public const string SWITCH_ON = "ui-switch-on";
+    public const string SWITCH_OFF = "ui-switch-off";
+
     /// <summary>Every name, so the host can check that it paints each one.</summary>
     public static readonly IReadOnlyList<string> All =
     [
         WHITE, PANEL, PANEL_HEADER, BUTTON, BUTTON_ROUND, BUTTON_SMALL, BUTTON_DISABLED, STAR,
         STAR_EMPTY, COIN, PAUSE, RESTART, HOME, NEXT, PLAY, AD_VIDEO, BACK, CLOSE, HAMMER, BRUSH,
         LIGHTNING, BONUS, TIMER_RING, BAR_BACK, BAR_FILL, GLOW, NEW_BEST, TROPHY, LOCK, TUTORIAL_HAND,
-        SHOTS,
+        SHOTS, SWITCH_ON, SWITCH_OFF,
     ];
 }

@@ -33,16 +33,16 @@ public static class UiTemplate
         var press = root.AddComponent<SoundSource>();
         var parent = root.Transform;
         manager.Gameplay = GameplayPanelTemplate.Build(scene, parent, press);
-        manager.Info = MenuPanelTemplates.Info(scene, parent, press);
-        manager.Main = MenuPanelTemplates.Main(scene, parent, press);
-        manager.LevelList = MenuPanelTemplates.Shell<LevelListMenu>(scene, parent, press, "LevelListMenu", LevelListTexts.Title, UiLayout.LIST_ORDER);
-        manager.Pause = MenuPanelTemplates.Pause(scene, parent, press);
+        manager.Info = InfoPanelTemplate.Build(scene, parent, press);
+        manager.Main = MainMenuTemplate.Build(scene, parent, press);
+        manager.LevelList = LevelListPanelTemplate.Build(scene, parent, press, CameraController.i?.Background);
+        manager.Pause = PausePanelTemplate.Build(scene, parent, press);
         manager.NoMoreBalls = OfferPanelTemplate.Build(scene, parent, press);
         manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press);
         manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press);
-        manager.Settings = MenuPanelTemplates.Shell<SettingsMenu>(scene, parent, press, "SettingsMenu", SettingsTexts.Title, UiLayout.SETTINGS_ORDER);
-        manager.LanguageMenu = MenuPanelTemplates.Shell<LanguageMenu>(scene, parent, press, "LanguageMenu", LanguageMenuTexts.Title, UiLayout.LANGUAGE_ORDER);
-        manager.DailyBonus = MenuPanelTemplates.Shell<DailyBonus>(scene, parent, press, "DailyBonus", DailyBonusTexts.Title, UiLayout.DAILY_ORDER);
+        manager.Settings = SettingsPanelTemplate.Build(scene, parent, press);
+        manager.LanguageMenu = LanguagePanelTemplate.Build(scene, parent, press);
+        manager.DailyBonus = DailyBonusPanelTemplate.Build(scene, parent, press);
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press);
         MenuPanelTemplates.AgeCheck(scene, parent, press);
         if (scene.FindFirstObjectOfType<PlayGameServiceManager>() is { } services)

@@ -13,8 +13,17 @@ public class AdManager : Singleton<AdManager>
     public RewardType CurrRewardType { get; set; }
 
     // Each starts with an empty handler so that raising never meets an empty list.
-    public static event Action<RewardType> AdRewarded = delegate { };
-    public static event Action RewardedAdClosed = delegate { };
+    public static event Action<RewardType> AdRewarded
+    {
+        add => SharedState.Current.AdRewarded += value;
+        remove => SharedState.Current.AdRewarded -= value;
+    }
+
+    public static event Action RewardedAdClosed
+    {
+        add => SharedState.Current.RewardedAdClosed += value;
+        remove => SharedState.Current.RewardedAdClosed -= value;
+    }
 
     /// <summary>A reward was earned: the next interstitial request is skipped.</summary>
     public bool RewardedAdShowed { get; set; }
@@ -133,13 +142,13 @@ public class AdManager : Singleton<AdManager>
         {
             Debug("Rewarded ad closed");
             RequestRewardedAds();
-            RewardedAdClosed();
+            Scene.State<SharedState>().RewardedAdClosed?.Invoke();
         };
         rewarded.Earned += () =>
         {
             Debug("Rewarded ad earned the reward " + CurrRewardType);
             RewardedAdShowed = true;
-            AdRewarded(CurrRewardType);
+            Scene.State<SharedState>().AdRewarded?.Invoke(CurrRewardType);
         };
         RequestRewardedAds();
     }

@@ -16,6 +16,9 @@ public sealed class HouseAdCard : Behaviour
     public UILabel? CountdownText;
     public UIButton? CloseButton;
 
+    /// <summary>The idle cover that holds the keys during the countdown; it lets go of them for the close button.</summary>
+    public UIButton? Cover;
+
     private float remaining;
     private bool ranOut;
     private bool closed;
@@ -32,20 +35,29 @@ public sealed class HouseAdCard : Behaviour
         var parent = scene.FindFirstObjectOfType<UIRoot>()?.SceneObject.Transform;
         var root = ui.Group("HouseAdCard", parent!, Vector2.Zero);
         var backdrop = ui.AddSprite(root, UiLayout.CoverSize, UiSpriteNames.WHITE, HouseAdCards.Backdrop);
-        // A card covers the game: nothing under it takes a press.
+        // A card covers the game: nothing under it takes a press, and while it counts down the
+        // keys and pads work this idle cover, not the launcher behind it.
         backdrop.BlocksInput = true;
+        var coverObject = ui.Group("Cover", root.Transform, Vector2.Zero);
+        // Its own clear picture takes the button's state tints, which would dim the backdrop.
+        var coverPicture = ui.AddSprite(coverObject, UiLayout.CoverSize, null, new Color(0f, 0f, 0f, 0f));
+        var cover = coverObject.AddComponent<UIButton>();
+        cover.Size = UiLayout.CoverSize;
+        cover.SortingOrder = coverPicture.SortingOrder;
         ui.Sprite("Card", root.Transform, Vector2.Zero, HouseAdCards.CardSize, UiSpriteNames.PANEL);
         var title = ui.Label("Title", root.Transform, new Vector2(0f, 300f), UiLayout.TITLE_FONT, card.Title, HouseAdCards.TitleColor);
         var text = ui.Label("Text", root.Transform, new Vector2(0f, 120f), UiLayout.TEXT_FONT, card.Text);
         text.Size = new Vector2(HouseAdCards.CardSize.X - 60f, 200f);
         var countdown = ui.Label("Countdown", root.Transform, new Vector2(0f, -200f), 64f, "");
         var close = ui.Button("Close", root.Transform, new Vector2(0f, -330f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, null);
+        close.DefaultFocus = true;
         close.SceneObject.SetActive(false);
 
         var behaviour = root.AddComponent<HouseAdCard>();
         behaviour.TitleText = title;
         behaviour.CountdownText = countdown;
         behaviour.CloseButton = close;
+        behaviour.Cover = cover;
         behaviour.remaining = seconds;
         behaviour.ended = ended;
         behaviour.closedCallback = closed;
@@ -82,6 +94,7 @@ public sealed class HouseAdCard : Behaviour
         remaining = 0f;
         ranOut = true;
         CountdownText!.Text = "";
+        Cover!.Interactable = false;
         CloseButton!.SceneObject.SetActive(true);
         ended?.Invoke();
     }

@@ -45,6 +45,9 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
 
     public bool Authenticated => Platform.IsAuthenticated;
 
+    /// <summary>A sign-in has been asked for and has not answered yet.</summary>
+    public bool Authenticating => authenticating;
+
     /// <summary>The signed-in player's name; empty when nobody is signed in.</summary>
     public string PlayerName => Platform.PlayerName;
 

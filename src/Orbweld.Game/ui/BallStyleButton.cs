@@ -24,8 +24,7 @@ public class BallStyleButton : Behaviour
     private void GameData_BallStyleChanged(BallStyle style)
 #pragma warning restore IDE1006
     {
-        // The store's events outlive a scene; a button of an earlier run must not reach this one's board.
-        if (IsAlive && ReferenceEquals(Scene, Scene.Current))
+        if (IsAlive)
             Balls.Playing = false;
     }
 }

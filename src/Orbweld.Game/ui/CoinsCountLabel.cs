@@ -29,7 +29,7 @@ public class CoinsCountLabel : Behaviour
     private void GameData_CoinsCountChanged(int oldValue, int newValue)
 #pragma warning restore IDE1006
     {
-        if (!IsAlive || !ReferenceEquals(Scene, Scene.Current))
+        if (!IsAlive)
             return;
         if (CountText is not null)
             CountText.Text = newValue.ToString(CultureInfo.InvariantCulture);

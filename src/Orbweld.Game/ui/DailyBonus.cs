@@ -1,8 +1,55 @@
+using System.Collections;
+using System.Numerics;
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
-/// <summary>The daily bonus panel: it pays coins on a streak of days and leads to the main menu.</summary>
+/// <summary>
+/// The daily bonus: once a calendar day it pays the coins of the next day of a seven-day
+/// streak, by a press or by itself after 2 s, and then leads to the main menu. The streak
+/// moves on, and the day is stored, only when the coins are paid: a refused show or a quit
+/// before the payment leaves the day to be paid at the next start.
+/// </summary>
 public class DailyBonus : Menu
 {
+    private const float AUTO_COLLECT_DELAY = 2f;
+    private const float COLLECT_PAUSE = 0.1f;
+    private const float COLLECT_SHRINK = 0.5f;
+    private const float COLLECT_HOLD = 1f;
+
+    public DailyBonusButton[] BonusButtons = [];
+#pragma warning disable IDE1006 // the scene knows these by their names
+    private DailyBonusButton? currentButton;
+    private bool collecting;
+    private SoundSource? soundSource;
+#pragma warning restore IDE1006
+    public int FixedDay;
+    public string? CoinsAdded;
+    private bool paid;
+    private int dayShown;
+    private bool subscribed;
+
+    /// <summary>The streak day this showing pays, 0 when none is showing.</summary>
+    public int DayShown => dayShown;
+
+    public override bool Show()
+    {
+        collecting = false;
+        if (FixedDay > 0)
+        {
+            if (!base.Show())
+                return false;
+            InitButtons(FixedDay);
+            return true;
+        }
+        var last = GameData.GetDate(PrefKeys.LAST_START_DATE);
+        int? day = DailyStreak.DayToPay(last, Time.LocalNow(), GameData.DailyBonusDay);
+        if (day is null || !base.Show())
+            return false;
+        InitButtons(day.Value);
+        return true;
+    }
+
     /// <summary>Closing the daily bonus is the way on to the main menu.</summary>
     public override bool Hide()
     {
@@ -10,5 +57,78 @@ public class DailyBonus : Menu
         return base.Hide();
     }
 
-    protected override void OnBackPressed() => Hide();
+    public void InitButtons(int day)
+    {
+        if (BonusButtons.Length == 0)
+            return;
+        day = Math.Clamp(day, 1, BonusButtons.Length);
+        dayShown = day;
+        paid = false;
+        for (int i = 0; i < BonusButtons.Length; i++)
+        {
+            var button = BonusButtons[i];
+            button.SceneObject.SetActive(i >= day - 1);
+            button.Transform.LocalScale = Vector3.One;
+            if (i >= day - 1)
+                button.Init(false);
+        }
+        currentButton = BonusButtons[day - 1];
+        currentButton.Init(true);
+        StartRoutine(AutoCollect());
+    }
+
+    public void OnCollectPressed()
+    {
+        if (collecting || paid || currentButton is null)
+            return;
+        StartRoutine(Collect(currentButton));
+    }
+
+    /// <summary>The back key leaves at once, and takes the day's coins along: leaving should not leave them behind.</summary>
+    protected override void OnBackPressed()
+    {
+        if (!paid && currentButton is not null)
+            Pay(currentButton);
+        Hide();
+    }
+
+    protected override void Awake()
+    {
+        if (subscribed)
+            return;
+        subscribed = true;
+        ShowCompleted += () => (soundSource ??= GetComponent<SoundSource>())?.Play();
+    }
+
+    /// <summary>Pays the day and only then moves the streak on and keeps the date.</summary>
+    private void Pay(DailyBonusButton button)
+    {
+        paid = true;
+        soundSource ??= GetComponent<SoundSource>();
+        if (CoinsAdded is not null)
+            soundSource?.PlayOneShot(CoinsAdded);
+        GameData.Coins += button.Count;
+        if (FixedDay > 0)
+            return;
+        GameData.DailyBonusDay = dayShown;
+        GameData.SaveDate(PrefKeys.LAST_START_DATE, Time.LocalNow());
+    }
+
+    private IEnumerator AutoCollect()
+    {
+        yield return Wait.Seconds(AUTO_COLLECT_DELAY);
+        if (!paid)
+            OnCollectPressed();
+    }
+
+    private IEnumerator Collect(DailyBonusButton button)
+    {
+        collecting = true;
+        Pay(button);
+        yield return Wait.RealSeconds(COLLECT_PAUSE);
+        Scene.Tweens.Scale(button.Transform, Vector3.Zero, COLLECT_SHRINK);
+        yield return Wait.RealSeconds(COLLECT_HOLD);
+        Hide();
+        collecting = false;
+    }
 }

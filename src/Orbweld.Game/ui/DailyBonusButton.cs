@@ -10,6 +10,10 @@ public class DailyBonusButton : Behaviour
     private const float DIM_ALPHA = 0.5f;
 
     public int Count;
+
+    /// <summary>The day this button stands for, shown as "Day {0}" in the player's language.</summary>
+    public int Day;
+    public TextLocalizer? DayText;
 #pragma warning disable IDE1006 // the scene knows these by their names
     public UILabel? countLabel;
     private UISprite? bonusIcon;
@@ -17,6 +21,7 @@ public class DailyBonusButton : Behaviour
 
     public void Init(bool active)
     {
+        DayText?.SetText(Day);
         if (countLabel is not null)
             countLabel.Text = Count.ToString(CultureInfo.InvariantCulture);
         if (bonusIcon is null)

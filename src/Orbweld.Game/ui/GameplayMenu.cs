@@ -198,12 +198,10 @@ public class GameplayMenu : Menu
         }
     }
 
-    private bool InCurrentScene => IsAlive && ReferenceEquals(Scene, Scene.Current);
-
 #pragma warning disable IDE1006 // handlers are named after the events they follow
     private void Balls_ScoreAdded(int score, int combo)
     {
-        if (!InCurrentScene || !SceneObject.ActiveInHierarchy)
+        if (!IsAlive || !SceneObject.ActiveInHierarchy)
             return;
         string text = combo < 2
             ? "+" + Decimal(score)
@@ -221,7 +219,7 @@ public class GameplayMenu : Menu
 
     private void Gun_BallsCountChanged(int count)
     {
-        if (!InCurrentScene || Balls.EndlessMode || !(Balls.i?.LimitShots ?? false) || BallsCountText is null)
+        if (!IsAlive || Balls.EndlessMode || !(Balls.i?.LimitShots ?? false) || BallsCountText is null)
             return;
         BallsCountText.Text = Decimal(count);
         if (count <= 7)
@@ -230,7 +228,7 @@ public class GameplayMenu : Menu
 
     private void GameData_CoinsCountChanged(int oldValue, int newValue)
     {
-        if (InCurrentScene && CoinsCountText is not null)
+        if (IsAlive && CoinsCountText is not null)
             CoinsCountText.Text = Decimal(newValue);
     }
 #pragma warning restore IDE1006

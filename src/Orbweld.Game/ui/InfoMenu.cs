@@ -1,7 +1,23 @@
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
-/// <summary>The tutorial and information panel; it opens with level 1 and the launcher hides it at the first shot.</summary>
+/// <summary>
+/// The tutorial. Over the first level it shows only how to play, leaves the board in view and
+/// lets every press through to the launcher, which hides it at the first shot; opened from the
+/// menus it also shows the special balls, over a shade that keeps the menu below from presses.
+/// </summary>
 public class InfoMenu : Menu
 {
+    /// <summary>The special balls' tips and the shade: shown only outside play.</summary>
+    public SceneObject? MenuOnly;
+
+    public override bool Show()
+    {
+        var gameplay = UIManager.i?.Gameplay;
+        MenuOnly?.SetActive(gameplay is not { Active: true });
+        return base.Show();
+    }
+
     protected override void OnBackPressed() => Hide();
 }

@@ -111,7 +111,7 @@ public class LevelFailedMenu : Menu
 #pragma warning disable IDE1006 // handlers are named after the events they follow
     public void AdManager_AdRewarded(RewardType rewardType)
     {
-        if (rewardType != RewardType.SkipLevel || !InCurrentScene)
+        if (rewardType != RewardType.SkipLevel || !IsAlive)
             return;
         var board = Balls.i;
         var levels = Levels.i?.levels;
@@ -135,21 +135,19 @@ public class LevelFailedMenu : Menu
 
     public void EndlessScoreReported(bool success)
     {
-        if (success && InCurrentScene)
+        if (success && IsAlive)
             PlayGameServiceManager.i?.LoadBestAllTime();
     }
 
     public void BestAllTimeScoreLoaded(int score, int rank)
     {
-        if (!InCurrentScene)
+        if (!IsAlive)
             return;
         AllTimeRankIndicator?.SetActive(false);
         if (AllTimeRankText is not null)
             AllTimeRankText.Text = rank.ToString(CultureInfo.InvariantCulture);
     }
 #pragma warning restore IDE1006
-
-    private bool InCurrentScene => IsAlive && ReferenceEquals(Scene, Scene.Current);
 
     private IEnumerator LevelFailedRoutine()
     {

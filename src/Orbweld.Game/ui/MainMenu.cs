@@ -1,34 +1,108 @@
+using Orbweld.Platform;
+
 namespace Orbweld_Engine;
 
-/// <summary>The main menu: it starts the level game or the endless game.</summary>
+/// <summary>
+/// The main menu: the level list or the endless game, settings, the tutorial, languages,
+/// sign-in and leaderboards, and quitting. The back key quits only when the menu is alone on
+/// screen.
+/// </summary>
 public class MainMenu : Menu
 {
+    public const string EXIT_LOG_LINE = "Exit game pressed";
+
+    public SceneObject? SignInBtn;
+    public SceneObject? SignOutBtn;
+#pragma warning disable IDE1006 // the scene knows the label by this name
+    public UILabel? GameVersion;
+#pragma warning restore IDE1006
+
+    /// <summary>Hides the banner, clears the board and returns the backdrop to its colour, then opens.</summary>
     public override bool Show()
     {
-        if (!base.Show())
-            return false;
         AdManager.i?.HideBanner();
-        return true;
+        Balls.i?.Clear();
+        GameManager.i?.Background?.SetDefaultColor();
+        return base.Show();
     }
 
-    /// <summary>Opens the highest open level; the level list will offer the others.</summary>
     public void OnPlayPressed()
     {
-        var levels = Levels.i?.levels;
         var ui = UIManager.i;
-        if (InProcess || levels is null || levels.Count == 0 || ui?.Gameplay is null || Balls.i is not { } board)
+        if (InProcess || ui?.LevelList is null)
             return;
         Balls.EndlessMode = false;
-        board.CurrLevelProfile = levels[Math.Clamp(GameData.MaxLevel, 1, levels.Count) - 1];
-        ui.ShowPanel(this, ui.Gameplay);
+        ui.ShowPanel(this, ui.LevelList);
     }
 
-    public void OnEndlessPressed()
+    public void OnPlayEndlessPressed()
     {
         var ui = UIManager.i;
         if (InProcess || ui?.Gameplay is null)
             return;
         Balls.EndlessMode = true;
         ui.ShowPanel(this, ui.Gameplay);
+    }
+
+    public void OnSettingsPressed() => UIManager.i?.Settings?.Show();
+
+    public void OnInfoPressed() => UIManager.i?.Info?.Show();
+
+    public void OnLanguagePressed() => UIManager.i?.LanguageMenu?.Show();
+
+    public void OnSignInPressed() => PlayGameServiceManager.i?.Authenticate();
+
+    public void OnSignOutPressed() => PlayGameServiceManager.i?.SignOut();
+
+    public void OnLeaderboardPressed() => PlayGameServiceManager.i?.ShowLeaderboard();
+
+    /// <summary>This game's store page, where a player rates it.</summary>
+    public void OnLikePressed() => GameManager.i?.Like();
+
+    public void OnOrbweldProPressed() => GameManager.i?.GoToApp(ShareSettings.PAID_EDITION_ID);
+
+    public void OnSharePressed() => GameManager.i?.ShareGame();
+
+    public void OnFacebookPressed() => GameManager.i?.GoToFacebook();
+
+    public void OnMoreGamesPressed() => GameManager.i?.MoreGames();
+
+    public void OnQuitPressed() => Scene.Quit();
+
+    /// <summary>
+    /// Shows the button that fits the sign-in state. The stored flag follows the state only when
+    /// it differs and no sign-in is under way: a silent sign-in still pending at start must not
+    /// clear the flag, or the next start would neither sign in nor offer it.
+    /// </summary>
+    public void SetSignInBtnState(bool signetIn)
+    {
+        SignInBtn?.SetActive(!signetIn);
+        SignOutBtn?.SetActive(signetIn);
+        if (PlayGameServiceManager.i is { Authenticating: true })
+            return;
+        if (PlayGameServiceManager.IsSignetIn != signetIn)
+            PlayGameServiceManager.IsSignetIn = signetIn;
+    }
+
+    protected override void Start()
+    {
+        if (GameVersion is not null)
+            GameVersion.Text = Orbweld_Engine.GameVersion.Format("v.{0}");
+    }
+
+    protected override void Update()
+    {
+        if (PlayGameServiceManager.i is { } services)
+            SetSignInBtnState(services.Authenticated);
+    }
+
+    /// <summary>Quits when the main menu is the only panel showing; with another panel over it the back key is that panel's.</summary>
+    protected override void OnBackPressed()
+    {
+        var active = UIManager.i?.GetActivePanels();
+        if (active is not { Count: 1 } || active[0].Name != Name)
+            return;
+        Scene.Log.Info(EXIT_LOG_LINE);
+        Scene.Quit();
     }
 }

@@ -146,13 +146,11 @@ public class NoMoreBallsMenu : Menu
         HideCompleted += NoMoreBallsMenu_HideCompleted;
     }
 
-    private bool InCurrentScene => IsAlive && ReferenceEquals(Scene, Scene.Current);
-
     /// <summary>Paid only while the offer is open: a reward arriving after it closed would be shots for a game already over.</summary>
 #pragma warning disable IDE1006 // handlers are named after the events they follow
     public void AdManager_AdRewarded(RewardType rewardType)
     {
-        if (rewardType != RewardType.GetBalls || !InCurrentScene || !SceneObject.ActiveSelf || InProcess)
+        if (rewardType != RewardType.GetBalls || !IsAlive || !SceneObject.ActiveSelf || InProcess)
             return;
         var gun = Balls.Gun;
         if (gun is null)
@@ -166,7 +164,7 @@ public class NoMoreBallsMenu : Menu
 
     private void AdManager_RewardedAdClosed()
     {
-        if (!InCurrentScene || !watchingAd)
+        if (!IsAlive || !watchingAd)
             return;
         watchingAd = false;
         if (SceneObject.ActiveSelf && !InProcess && !getBalls)

@@ -100,8 +100,7 @@ public class TextLocalizer : Behaviour
     private void GameData_LanguageChanged(SystemLanguage language)
 #pragma warning restore IDE1006
     {
-        // The store's events outlive a scene; a label of an earlier run stays as it was.
-        if (!IsAlive || !ReferenceEquals(Scene, Scene.Current))
+        if (!IsAlive)
             return;
         Localized = false;
         LocalizeText();

@@ -12,7 +12,7 @@ namespace Orbweld.Platform;
 /// kinematic) with a spring (distance 1, frequency 20, no damping) between every pair of
 /// touching neighbours, built once through the components and once straight in Aether, kept
 /// awake and stepped at 50 Hz in turns. It makes its own <see cref="Scene"/>, which becomes
-/// <see cref="Scene.Current"/>: run it apart from a game.
+/// <see cref="Scene.Current"/> on its thread: run it apart from a game.
 /// </summary>
 public static class PhysicsBench2D
 {
@@ -32,7 +32,8 @@ public static class PhysicsBench2D
         for (int i = 0; i < warmupSteps; i++)
         {
             physics.FixedStep(STEP);
-            bare.Step(STEP);
+            lock (PhysicsWorld2D.AetherStatics)
+                bare.Step(STEP);
         }
         var layer = new double[steps];
         var aether = new double[steps];
@@ -45,7 +46,8 @@ public static class PhysicsBench2D
             long middle = Stopwatch.GetTimestamp();
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             long bareStart = Stopwatch.GetTimestamp();
-            bare.Step(STEP);
+            lock (PhysicsWorld2D.AetherStatics)
+                bare.Step(STEP);
             long end = Stopwatch.GetTimestamp();
             layer[i] = Microseconds(middle - start);
             aether[i] = Microseconds(end - bareStart);

@@ -24,6 +24,13 @@ public sealed class PhysicsWorld2D : SceneSystem
     /// <summary>An endless ray is cut here, far beyond any arena.</summary>
     private const float MAX_RAY_DISTANCE = 10000f;
 
+    /// <summary>
+    /// Aether keeps scratch data in statics (the time-of-impact solver's separation function, the
+    /// edge that stands in for a piece of a chain in contacts and ray casts), so worlds of scenes
+    /// on different threads take turns to step and to cast rays. One scene alone never waits.
+    /// </summary>
+    internal static readonly object AetherStatics = new();
+
     private readonly World world;
     private readonly ContactRecorder contacts;
     private readonly ParentFrames frames = new();
@@ -154,7 +161,8 @@ public sealed class PhysicsWorld2D : SceneSystem
         queryFilter = filter;
         rayCollider = null;
         rayFraction = 1f;
-        world.RayCast(onRay, origin.ToAether(), (origin + direction * (distance / length)).ToAether());
+        lock (AetherStatics)
+            world.RayCast(onRay, origin.ToAether(), (origin + direction * (distance / length)).ToAether());
         if (rayCollider is null)
             return false;
         hit = new RaycastHit2D(rayCollider, rayPoint.ToNumerics(), rayNormal.ToNumerics(), rayFraction * distance, rayFraction);
@@ -187,7 +195,8 @@ public sealed class PhysicsWorld2D : SceneSystem
         }
         for (int i = 0; i < fields.Count; i++)
             fields[i].Apply(world, dt);
-        world.Step(dt);
+        lock (AetherStatics)
+            world.Step(dt);
         frames.Reset();
         for (int i = 0; i < bodies.Count; i++)
         {

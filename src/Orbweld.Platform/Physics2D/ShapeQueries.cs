@@ -14,23 +14,23 @@ internal static class ShapeQueries
         switch (fixture.Shape)
         {
             case CircleShape circle:
-            {
-                var local = circle.Position;
-                float reach = radius + circle.Radius;
-                return (body.GetWorldPoint(ref local) - center).LengthSquared() <= reach * reach;
-            }
+                {
+                    var local = circle.Position;
+                    float reach = radius + circle.Radius;
+                    return (body.GetWorldPoint(ref local) - center).LengthSquared() <= reach * reach;
+                }
             case EdgeShape edge:
                 return SegmentWithin(body, edge.Vertex1, edge.Vertex2, center, radius + edge.Radius);
             case ChainShape chain:
-            {
-                var vertices = chain.Vertices;
-                for (int i = 0; i + 1 < vertices.Count; i++)
                 {
-                    if (SegmentWithin(body, vertices[i], vertices[i + 1], center, radius + chain.Radius))
-                        return true;
+                    var vertices = chain.Vertices;
+                    for (int i = 0; i + 1 < vertices.Count; i++)
+                    {
+                        if (SegmentWithin(body, vertices[i], vertices[i + 1], center, radius + chain.Radius))
+                            return true;
+                    }
+                    return false;
                 }
-                return false;
-            }
             default:
                 return false;
         }

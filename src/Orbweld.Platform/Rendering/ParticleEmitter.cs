@@ -267,21 +267,21 @@ public sealed class ParticleEmitter : Renderer
         switch (Shape)
         {
             case EmitterShape.Sphere:
-            {
-                var inside = Random.InsideUnitSphere;
-                var direction = inside.LengthSquared() > 1e-12f ? Vector3.Normalize(inside) : axis;
-                return (inside * ShapeRadius, direction);
-            }
+                {
+                    var inside = Random.InsideUnitSphere;
+                    var direction = inside.LengthSquared() > 1e-12f ? Vector3.Normalize(inside) : axis;
+                    return (inside * ShapeRadius, direction);
+                }
             case EmitterShape.Cone:
-            {
-                var disc = Random.InsideUnitCircle;
-                var across = Vector3.Cross(axis, MathF.Abs(axis.Z) < 0.99f ? Vector3.UnitZ : Vector3.UnitX);
-                across = Vector3.Normalize(across);
-                var across2 = Vector3.Cross(axis, across);
-                var radial = across * disc.X + across2 * disc.Y;
-                float spread = MathF.Tan(Math.Clamp(ShapeAngle, 0f, 89f) * (MathF.PI / 180f));
-                return (radial * ShapeRadius, Vector3.Normalize(axis + radial * spread));
-            }
+                {
+                    var disc = Random.InsideUnitCircle;
+                    var across = Vector3.Cross(axis, MathF.Abs(axis.Z) < 0.99f ? Vector3.UnitZ : Vector3.UnitX);
+                    across = Vector3.Normalize(across);
+                    var across2 = Vector3.Cross(axis, across);
+                    var radial = across * disc.X + across2 * disc.Y;
+                    float spread = MathF.Tan(Math.Clamp(ShapeAngle, 0f, 89f) * (MathF.PI / 180f));
+                    return (radial * ShapeRadius, Vector3.Normalize(axis + radial * spread));
+                }
             default:
                 return (Vector3.Zero, axis);
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Orbweld.Platform;
 
@@ -10,6 +11,8 @@ namespace Orbweld.Platform;
 /// on the way out. Routines belong to a behaviour and stop when its object is destroyed or
 /// deactivated.
 /// </summary>
+// Kept for a trimmed build: the frame loop looks up which hooks each behaviour type overrides.
+[DynamicallyAccessedMembers(BehaviourTraits.HOOKS)]
 public abstract class Behaviour : Component
 {
     private bool enabled = true;

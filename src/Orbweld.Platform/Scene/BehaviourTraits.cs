@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Orbweld.Platform;
@@ -9,12 +10,15 @@ namespace Orbweld.Platform;
 /// </summary>
 internal sealed record BehaviourTraits(bool HasUpdate, bool HasLateUpdate, bool HasFixedUpdate)
 {
+    public const DynamicallyAccessedMemberTypes HOOKS = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, BehaviourTraits> cache = new();
 
-    public static BehaviourTraits Of(Type type) => cache.GetOrAdd(type, static t => new BehaviourTraits(
-        Overrides(t, "Update"), Overrides(t, "LateUpdate"), Overrides(t, "FixedUpdate")));
+    public static BehaviourTraits Of([DynamicallyAccessedMembers(HOOKS)] Type type) =>
+        cache.TryGetValue(type, out var traits) ? traits : cache.GetOrAdd(type, new BehaviourTraits(
+            Overrides(type, "Update"), Overrides(type, "LateUpdate"), Overrides(type, "FixedUpdate")));
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(HOOKS)] Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Behaviour) && method.DeclaringType != typeof(Behaviour);

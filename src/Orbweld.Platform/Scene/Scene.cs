@@ -65,8 +65,36 @@ public sealed class Scene
         Current = this;
     }
 
-    /// <summary>The scene of the run. The newest scene made is current; the game has one.</summary>
-    public static Scene? Current { get; private set; }
+    [ThreadStatic]
+    private static Scene? current;
+
+    private object?[] states = new object?[8];
+
+    /// <summary>
+    /// The scene of the run on this thread: the newest one made here, or the one whose frame is
+    /// running. Scenes on other threads have their own, so several games can run side by side.
+    /// </summary>
+    public static Scene? Current
+    {
+        get => current;
+        private set => current = value;
+    }
+
+    /// <summary>Makes this scene the current one of its thread, for a host that runs several scenes in turn.</summary>
+    public void MakeCurrent() => Current = this;
+
+    /// <summary>
+    /// This scene's piece of state of the kind <typeparamref name="T"/>, made on first use: state
+    /// that the game reaches through static names belongs to the scene, so every new scene
+    /// starts from the defaults and scenes side by side share nothing.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        int index = StateKeyOf<T>.Index;
+        if (index >= states.Length)
+            Array.Resize(ref states, Math.Max(index + 1, states.Length * 2));
+        return (T)(states[index] ??= new T());
+    }
 
     public Clock Time { get; } = new();
 
@@ -258,6 +286,11 @@ public sealed class Scene
         ResumeEndOfFrameRoutines();
         RemoveDestroyed();
     }
+
+    /// <summary>The game asked to end the application; the host closes at its next update, headless runs read it.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
 
     /// <summary>Destroys every object, as the engine does when the application quits.</summary>
     public void Shutdown()

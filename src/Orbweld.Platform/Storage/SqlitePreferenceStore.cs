@@ -42,6 +42,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const int SQLITE_CORRUPT = 11;
     private const int SQLITE_NOTADB = 26;
     private const int SQLITE_CANTOPEN = 14;
+    private const int SQLITE_IOERR = 10;
 
     // IF NOT EXISTS: two processes that find the same new file both create it without a fault.
     private const string SCHEMA =
@@ -295,9 +296,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     }
 
     /// <summary>
-    /// A reader of the file. A write-ahead-logged file in a folder that cannot be written cannot
-    /// be opened the usual way (its shared-memory index cannot be made); nobody can be writing
-    /// it there either, so it is read as an unchanging file instead.
+    /// A reader of the file. A write-ahead-logged file is read through a shared-memory index
+    /// beside it, which a read-only folder or a full disk cannot hold. When the log holds nothing
+    /// (the last run closed the store cleanly, which moves every commit into the file) the file
+    /// alone holds every value, and it is read as an unchanging file, which needs no index.
     /// </summary>
     private SqliteConnection OpenForCopy()
     {
@@ -309,7 +311,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             Scalar(source, "PRAGMA schema_version;");
             return source;
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == SQLITE_CANTOPEN)
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_CANTOPEN or SQLITE_IOERR && !LogHoldsCommits())
         {
             source.Dispose();
         }
@@ -322,6 +324,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             immutable.Open();
+            Scalar(immutable, "PRAGMA schema_version;");
             return immutable;
         }
         catch
@@ -329,6 +332,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             immutable.Dispose();
             throw;
         }
+    }
+
+    private bool LogHoldsCommits()
+    {
+        var log = new FileInfo(FilePath + "-wal");
+        return log.Exists && log.Length > 0;
     }
 
     private SqliteConnection CopyToMemory(SqliteConnection source)

@@ -43,6 +43,16 @@ public sealed class UIFocus
     /// <summary>The button the keys work, while it is reachable.</summary>
     public UIButton? Focused => focused.Alive() ? focused : null;
 
+    /// <summary>
+    /// Puts the focus on a button, as a panel that moves its own content (a paged list turning
+    /// a page) must; a button that cannot be reached by the end of the frame loses it again.
+    /// </summary>
+    public void MoveTo(UIButton button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        focused = button;
+    }
+
     /// <summary>Whether the focus ring shows: a key or pad was used since the pointer last moved.</summary>
     public bool Visible { get; private set; }
 

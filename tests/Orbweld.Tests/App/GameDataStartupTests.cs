@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.App;
 
-[Collection("Scene")]
 public sealed class GameDataStartupTests : IDisposable
 {
     private readonly Scene scene = new(seed: 9);

@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.App;
 
-[Collection("Scene")]
 public sealed class GameManagerTests
 {
     [Theory]
@@ -103,8 +102,8 @@ public sealed class GameManagerTests
     [InlineData(null, true)]
     public void The_game_starts_aiming_as_the_stored_switch_says(int? aim, bool enabled)
     {
-        BallsGun.LaserEnabled = !enabled;
         var host = new HeadlessHost(seed: 1);
+        BallsGun.LaserEnabled = !enabled;
         if (aim is int value)
             host.Scene.Preferences.SetInt("AimActive", value);
 

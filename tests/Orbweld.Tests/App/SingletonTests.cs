@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.App;
 
-[Collection("Scene")]
 public sealed class SingletonTests
 {
     public sealed class Probe : Singleton<Probe>

@@ -3,13 +3,11 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.App;
 
-[Collection("Scene")]
 public sealed class TargetFramerateTests
 {
     [Fact]
     public void Saving_battery_runs_at_30_from_the_first_frame_and_at_60_once_switched_off()
     {
-        TargetFramerate.Target = TargetFramerate.FULL_RATE;
         var host = new HeadlessHost(seed: 1);
         host.Scene.Preferences.SetInt("SaveBattery", 1);
         host.Scene.CreateObject("framerate").AddComponent<TargetFramerate>();
@@ -29,8 +27,8 @@ public sealed class TargetFramerateTests
     [Fact]
     public void Without_the_switch_the_host_gets_60()
     {
-        TargetFramerate.Target = TargetFramerate.SAVING_RATE;
         var host = new HeadlessHost(seed: 1);
+        TargetFramerate.Target = TargetFramerate.SAVING_RATE;
         host.Scene.CreateObject("framerate").AddComponent<TargetFramerate>();
 
         host.Frame();
@@ -40,7 +38,6 @@ public sealed class TargetFramerateTests
     [Fact]
     public void The_built_game_keeps_the_frame_rate_of_the_save_battery_switch()
     {
-        TargetFramerate.Target = TargetFramerate.FULL_RATE;
         var host = new HeadlessHost(seed: 1);
         host.Scene.Preferences.SetInt("SaveBattery", 1);
 

@@ -5,7 +5,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.BallTypes;
 
-[Collection("Scene")]
 public sealed class BlastTests
 {
     private const float FRAME = BoardWorld.FRAME;

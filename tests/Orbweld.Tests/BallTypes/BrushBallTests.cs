@@ -4,7 +4,6 @@ using Orbweld.Tests.Board;
 
 namespace Orbweld.Tests.BallTypes;
 
-[Collection("Scene")]
 public sealed class BrushBallTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.BallTypes;
 
-[Collection("Scene")]
 public sealed class FieldBallTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.BallTypes;
 
-[Collection("Scene")]
 public sealed class HolderBallTests
 {
     [Fact]

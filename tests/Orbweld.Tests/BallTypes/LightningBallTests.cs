@@ -5,7 +5,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.BallTypes;
 
-[Collection("Scene")]
 public sealed class LightningBallTests
 {
     /// <summary>Runs until the condition holds and returns the game time each ball was first seen dying.</summary>

@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.BallTypes;
 
-[Collection("Scene")]
 public sealed class TypeLevelTests
 {
     private static Level Shipped(string file) =>

@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Board;
 
-[Collection("Scene")]
 public sealed class BallChainTests
 {
     /// <summary>Runs until every ball is removed and returns the game time each one went.</summary>

@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Board;
 
-[Collection("Scene")]
 public sealed class BallContactTests
 {
     private static Collision2D ContactWith(Collider2D other, Ball receiver, Vector2 point, Vector2 impact = default) =>

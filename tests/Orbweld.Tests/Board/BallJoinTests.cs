@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Board;
 
-[Collection("Scene")]
 public sealed class BallJoinTests
 {
     public static TheoryData<BallType, float, float> Pairs => new()
@@ -106,7 +105,7 @@ public sealed class BallJoinTests
     {
         using var world = new BoardWorld();
         var waiting = world.Waiting(BallColor.Red);
-        
+
         Assert.True(waiting.IsKinematic);
         Assert.True(waiting.GetComponent<CircleCollider2D>()!.IsTrigger);
         Assert.Empty(waiting.Joints);

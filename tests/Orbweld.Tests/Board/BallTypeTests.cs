@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Board;
 
-[Collection("Scene")]
 public sealed class BallTypeTests
 {
     public static TheoryData<BallType, Type> BuildableTypes => new()

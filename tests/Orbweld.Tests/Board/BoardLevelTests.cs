@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Board;
 
-[Collection("Scene")]
 public sealed class BoardLevelTests
 {
     private static Level Profile(ColorGrouping grouping = ColorGrouping.None, bool shifted = false)

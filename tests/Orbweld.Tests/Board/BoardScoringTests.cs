@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Board;
 
-[Collection("Scene")]
 public sealed class BoardScoringTests
 {
     /// <summary>A horizontal chain of plain balls of one colour hanging from its own anchor in the given row.</summary>

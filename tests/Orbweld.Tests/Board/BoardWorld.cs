@@ -6,8 +6,8 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Board;
 
 /// <summary>
-/// The game scene on a headless host, with its own data folder and the board's static flags
-/// reset, plus the few moves the board tests make: placing balls, probing effects, running time.
+/// The game scene on a headless host, with its own data folder (its state is its own, fresh),
+/// plus the few moves the board tests make: placing balls, probing effects, running time.
 /// </summary>
 public sealed class BoardWorld : IDisposable
 {
@@ -18,7 +18,6 @@ public sealed class BoardWorld : IDisposable
     /// <summary>A world with its own data folder, or sharing <paramref name="dataPath"/> to play a later run.</summary>
     public BoardWorld(int seed = 7, string? dataPath = null)
     {
-        ResetStatics();
         if (dataPath is null)
             folder = new TempFolder();
         DataPath = dataPath ?? folder!.Path;
@@ -93,16 +92,6 @@ public sealed class BoardWorld : IDisposable
     public void Dispose()
     {
         Assert.Equal(0, Scene.ErrorCount);
-        ResetStatics();
         folder?.Dispose();
-    }
-
-    private static void ResetStatics()
-    {
-        Balls.Active = false;
-        Balls.Loading = false;
-        Balls.Playing = false;
-        Balls.EndlessMode = false;
-        BrokenWall.Count = 0;
     }
 }

@@ -5,7 +5,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Board;
 
-[Collection("Scene")]
 public sealed class EndlessBoardTests
 {
     private const float ROW = 0.8660254f;
@@ -112,6 +111,67 @@ public sealed class EndlessBoardTests
         using var later = Endless(dataPath: folder.Path);
         Assert.True(later.Board.CreateBallsFromData());
         AssertNestsOnTheTopRow(later.Board, later.Board.AllBalls.Where(b => b.ConnectedWithBase).ToArray());
+    }
+
+    /// <summary>Joined pairs by the balls' places in the board's list, which the save keeps in order.</summary>
+    private static HashSet<(int, int)> JoinedPairs(Balls board)
+    {
+        var index = board.AllBalls.Select((b, i) => (b, i)).ToDictionary(p => p.b, p => p.i);
+        var pairs = new HashSet<(int, int)>();
+        foreach (var ball in board.AllBalls)
+        {
+            foreach (var other in ball.Joints.Keys)
+                pairs.Add((Math.Min(index[ball], index[other]), Math.Max(index[ball], index[other])));
+        }
+        return pairs;
+    }
+
+    /// <summary>
+    /// The file holds no joints: a restored ball is joined to every ball it touches (centres at
+    /// most 1.1 apart), so a field whose joints are all that short comes back with the same ones.
+    /// </summary>
+    [Fact]
+    public void A_restored_board_has_the_joints_of_the_saved_one_when_none_is_stretched_past_touching()
+    {
+        using var folder = new TempFolder();
+        HashSet<(int, int)> saved;
+        using (var world = Endless(dataPath: folder.Path))
+        {
+            world.Board.CreateRandomBalls(6, 4);
+            world.Board.SaveBalls();
+            saved = JoinedPairs(world.Board);
+            Assert.NotEmpty(saved);
+        }
+
+        using var later = Endless(dataPath: folder.Path);
+        Assert.True(later.Board.CreateBallsFromData());
+
+        Assert.Equal(saved.Order(), JoinedPairs(later.Board).Order());
+    }
+
+    /// <summary>This is what the file leaves out: a joint stretched further than touching is not made again.</summary>
+    [Fact]
+    public void A_joint_stretched_past_touching_at_the_save_is_not_rebuilt()
+    {
+        using var folder = new TempFolder();
+        using (var world = Endless(dataPath: folder.Path))
+        {
+            var top = world.PlaceAt(new Vector2(0f, 9.25f), BallType.Simple, BallColor.Red);
+            top.IsKinematic = true;
+            top.ConnectedWithBase = true;
+            var hanging = world.PlaceAt(new Vector2(1f, 9.25f), BallType.Simple, BallColor.Blue);
+            Assert.True(hanging.Joints.ContainsKey(top));
+            hanging.BallBody!.Position = new Vector2(1.3f, 9.25f);
+            Assert.True(hanging.Joints.ContainsKey(top));
+            world.Board.SaveBalls();
+        }
+
+        using var later = Endless(dataPath: folder.Path);
+        Assert.True(later.Board.CreateBallsFromData());
+
+        Assert.Equal(2, later.Board.AllBalls.Count);
+        Assert.All(later.Board.AllBalls, b => Assert.Empty(b.Joints));
+        Assert.Null(later.Board.AllBalls[1].GetBaseBall());
     }
 
     [Fact]

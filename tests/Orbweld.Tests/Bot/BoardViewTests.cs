@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Bot;
 
-[Collection("Scene")]
 public sealed class BoardViewTests
 {
     /// <summary>A deal whose ready ball differs from both ends of the row, so either swap shows.</summary>
@@ -29,7 +28,6 @@ public sealed class BoardViewTests
     [InlineData(false)]
     public void The_bots_swipe_brings_the_chosen_end_of_the_waiting_row_up_through_the_launcher(bool leftmost)
     {
-        Balls.Active = Balls.Playing = Balls.EndlessMode = false;
         var host = new HeadlessHost(SEED);
         var game = GameScene.Build(host.Scene);
         BallsGun.LaserEnabled = true;

@@ -4,7 +4,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Bot;
 
-[Collection("Scene")]
 public sealed class BotDriverTests
 {
     /// <summary>Always ready with the same shot, and counts how often it was asked.</summary>

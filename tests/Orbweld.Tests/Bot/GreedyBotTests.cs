@@ -6,7 +6,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Bot;
 
 /// <summary>The greedy bot on a real field, its laser paths cast in the game's own physics.</summary>
-[Collection("Scene")]
 public sealed class GreedyBotTests
 {
     private static readonly int callsPerPlan = (GreedyBot.DIRECTIONS + GreedyBot.DIRECTIONS_PER_CALL - 1) / GreedyBot.DIRECTIONS_PER_CALL;

@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Effects;
 
-[Collection("Scene")]
 public sealed class CameraControllerTests
 {
     private static (HeadlessHost Host, CameraController Rig) Build(int width = 720, int height = 1280)

@@ -9,7 +9,6 @@ namespace Orbweld.Tests.Effects;
 /// before Emit and a same-seeded source replays the stated draws: the effect's results must be
 /// those draws, and the next number of both sources must agree (no draw more, none fewer).
 /// </summary>
-[Collection("Scene")]
 public sealed class EffectDrawTests
 {
     private const int SEED = 20240;

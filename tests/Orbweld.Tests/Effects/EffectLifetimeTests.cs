@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Effects;
 
-[Collection("Scene")]
 public sealed class EffectLifetimeTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Effects;
 
-[Collection("Scene")]
 public sealed class EffectPoolTests
 {
     private const int LIFE_FRAMES = 301;

@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Effects;
 
-[Collection("Scene")]
 public sealed class RopeTests
 {
     /// <summary>The scaled times at which the rope's springs changed, with the length they took.</summary>

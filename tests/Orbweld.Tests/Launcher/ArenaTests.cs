@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Launcher;
 
-[Collection("Scene")]
 public sealed class ArenaTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Launcher;
 
-[Collection("Scene")]
 public sealed class BallsGunTests
 {
     private static readonly Vector2 aboveLine = new(500f, 900f);

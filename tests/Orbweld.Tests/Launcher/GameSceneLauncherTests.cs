@@ -4,13 +4,11 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Launcher;
 
-[Collection("Scene")]
 public sealed class GameSceneLauncherTests
 {
     /// <summary>The built game on a level of one holder row, playable, with the aiming line switched off.</summary>
     private static (HeadlessHost Host, GameScene Game) Playable()
     {
-        Balls.Active = Balls.Playing = Balls.EndlessMode = false;
         var host = new HeadlessHost(7);
         host.Scene.Preferences.SetInt("AimActive", 0);
         var game = GameScene.Build(host.Scene);

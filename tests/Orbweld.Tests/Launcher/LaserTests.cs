@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Launcher;
 
-[Collection("Scene")]
 public sealed class LaserTests
 {
     private static Vector2 Xy(Vector3 v) => new(v.X, v.Y);

@@ -15,11 +15,6 @@ internal sealed class LauncherRig
 
     public LauncherRig(int seed = 1)
     {
-        Balls.Active = false;
-        Balls.Playing = false;
-        Balls.Loading = false;
-        Balls.EndlessMode = false;
-        BrokenWall.Count = 0;
         Host = new HeadlessHost(seed);
         var scene = Host.Scene;
         // Placed first, as in the game: made later on demand, its start-up would reset the aim switch mid-test.

@@ -4,7 +4,7 @@ using Orbweld.Platform;
 namespace Orbweld.Tests.Physics2D;
 
 /// <summary>The full field of 240 spring-joined balls that the game hangs.</summary>
-[Collection("Scene")]
+[Collection(AllocationCollection.NAME)]
 public sealed class PhysicsLatticeTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Physics2D;
 
-[Collection("Scene")]
 public sealed class PhysicsQueryTests
 {
     public static TheoryData<Vector2, Vector2, Vector2, float> RaysFromInside => new()

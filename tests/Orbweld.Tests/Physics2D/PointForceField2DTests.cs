@@ -3,7 +3,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Physics2D;
 
-[Collection("Scene")]
 public sealed class PointForceField2DTests
 {
     private static (PhysicsWorldFixture World, Rigidbody2D Source, PointForceField2D Field) Build(float magnitude, ForceFalloff2D falloff = ForceFalloff2D.Constant)

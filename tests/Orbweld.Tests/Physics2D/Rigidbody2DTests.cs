@@ -3,7 +3,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Physics2D;
 
-[Collection("Scene")]
 public sealed class Rigidbody2DTests
 {
     private const float DT = PhysicsWorldFixture.STEP;

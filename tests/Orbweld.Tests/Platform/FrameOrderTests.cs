@@ -3,7 +3,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Platform;
 
-[Collection("Scene")]
 public sealed class FrameOrderTests
 {
     private static (Scene Scene, Recorder Recorder) Build(Func<Recorder, IEnumerator>? routine = null)

@@ -3,7 +3,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Platform;
 
-[Collection("Scene")]
 public sealed class InputScriptTests
 {
     /// <summary>What the scene's input said in each Update.</summary>

@@ -3,7 +3,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Platform;
 
-[Collection("Scene")]
 public sealed class Rigidbody3DTests
 {
     private const float STEP = 0.02f;

@@ -2,7 +2,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Platform;
 
-[Collection("Scene")]
 public sealed class SoundSourceTests
 {
     private static (Scene Scene, SoundSource Source) Build(string clip = "pop", float length = 0.5f)

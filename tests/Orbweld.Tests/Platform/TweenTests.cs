@@ -3,7 +3,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Platform;
 
-[Collection("Scene")]
 public sealed class TweenTests
 {
     private const float FRAME = 0.05f;

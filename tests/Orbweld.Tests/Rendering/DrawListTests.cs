@@ -3,7 +3,7 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Rendering;
 
-[Collection("Scene")]
+[Collection(AllocationCollection.NAME)]
 public sealed class DrawListTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Rendering;
 
-[Collection("Scene")]
 public sealed class UIButtonTests
 {
     // The UI camera maps one unit to one pixel with the origin at the screen's middle (360, 640).

@@ -4,7 +4,6 @@ using Orbweld.Platform;
 namespace Orbweld.Tests.Rendering;
 
 /// <summary>The pointer, keys and pads over the widgets: covering, focus moves, routing, shortcuts and the shown state.</summary>
-[Collection("Scene")]
 public sealed class UIFocusTests
 {
     // The UI camera maps one unit to one pixel with the origin at the screen's middle (360, 640).

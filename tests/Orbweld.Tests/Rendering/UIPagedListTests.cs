@@ -3,7 +3,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Rendering;
 
-[Collection("Scene")]
 public sealed class UIPagedListTests
 {
     private static (HeadlessHost Host, UIPagedList List, Transform Content) Build(int pages)

@@ -3,7 +3,6 @@ using Orbweld.Platform;
 
 namespace Orbweld.Tests.Rendering;
 
-[Collection("Scene")]
 public sealed class UIWidgetTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Services;
 
-[Collection("Scene")]
 public sealed class AdManagerTests
 {
     // Quarter-second frames add up exactly, so "exactly MaxDeltaTimeSec" is exact.

@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Services;
 
-[Collection("Scene")]
 public sealed class HouseAdProviderTests
 {
     private const float FRAME = 0.25f;
@@ -135,5 +134,30 @@ public sealed class HouseAdProviderTests
         ads.HideBanner();
         host.Frames(1);
         Assert.DoesNotContain(host.Scene.Objects, o => o.IsAlive && o.Name == "HouseBanner");
+    }
+
+    [Fact]
+    public void Keys_work_the_card_not_the_game_and_confirm_closes_it_once_it_ran_out()
+    {
+        var (host, ads) = Start(HouseAdCards.Cards);
+        host.Scene.CreateObject("UI").AddComponent<UIRoot>();
+        host.Scene.Render.UiCamera = host.Scene.CreateObject("UICamera").AddComponent<Camera>();
+        host.Scene.Render.UiCamera.Projection = CameraProjection.Orthographic;
+        Seconds(host, 1f);
+        ads.ShowRewarded(RewardType.GetBalls);
+        host.Frames(2);
+        Assert.True(host.Scene.Input.ControlsOnUi);
+
+        host.SetControls(new ControllerInput { Confirm = true });
+        host.Frames(2);
+        Assert.NotNull(Card(host));
+
+        Seconds(host, HouseAdCards.REWARDED_SECONDS);
+        host.Frames(2);
+        var backdrop = Card(host)!.GetComponent<UISprite>()!;
+        Assert.Equal(Color.White, backdrop.StateTint);
+        host.SetControls(new ControllerInput { Confirm = true });
+        host.Frames(3);
+        Assert.Null(Card(host));
     }
 }

@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Services;
 
-[Collection("Scene")]
 public sealed class OnlineFallbackTests : IDisposable
 {
     private readonly string keyPath = Path.Combine(Path.GetTempPath(), "orbweld-key-" + Guid.NewGuid().ToString("N"));

@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Services;
 
-[Collection("Scene")]
 public sealed class PlayGameServiceManagerTests
 {
     private readonly IPreferenceStore store = new InMemoryPreferenceStore();

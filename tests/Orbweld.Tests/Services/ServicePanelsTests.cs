@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Services;
 
-[Collection("Scene")]
 public sealed class ServicePanelsTests
 {
     private static (HeadlessHost Host, PlayGameServiceManager Services) Start(IPreferenceStore? store = null, IScoreTable? table = null)
@@ -179,5 +178,19 @@ public sealed class ServicePanelsTests
         host.Frames(40);
         Assert.True(age.AgePopupShowed);
         Assert.False(age.Show());
+    }
+
+    [Fact]
+    public void The_settings_panel_shows_the_ad_provider_and_a_press_chooses_the_next()
+    {
+        var (host, _) = Start();
+        var settings = UIManager.i!.Settings!;
+        settings.Active = true;
+        host.Frames(2);
+        var choice = host.Scene.FindFirstObjectOfType<AdProviderButton>()!;
+        Assert.Equal([true, false], choice.Captions.Select(c => c!.ActiveSelf));
+        choice.OnPressed();
+        Assert.Equal(HouseAdProvider.NAME, AdProviders.Setting);
+        Assert.Equal([false, true], choice.Captions.Select(c => c!.ActiveSelf));
     }
 }

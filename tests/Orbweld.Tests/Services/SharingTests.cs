@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Services;
 
-[Collection("Scene")]
 public sealed class SharingTests
 {
     private static (HeadlessHost Host, GameManager Manager, RecordingShell Shell) Start()

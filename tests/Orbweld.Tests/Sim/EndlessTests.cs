@@ -3,7 +3,6 @@ using Orbweld.Sim;
 
 namespace Orbweld.Tests.Sim;
 
-[Collection("Scene")]
 public sealed class EndlessTests
 {
     [Fact]

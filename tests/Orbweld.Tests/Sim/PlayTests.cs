@@ -5,7 +5,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Sim;
 
 /// <summary>Whole games through the game's own scene, played by the bot through the pointer.</summary>
-[Collection("Scene")]
 public sealed class PlayTests
 {
     private static string LevelFile => Path.Combine(LevelText.BundledFolder, "test-levels.txt");

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Orbweld.Platform;
+using Orbweld.Sim;
 
 namespace Orbweld.Tests.Storage;
 

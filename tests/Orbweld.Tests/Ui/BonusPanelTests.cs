@@ -4,7 +4,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Ui;
 
 /// <summary>Bonuses bought with coins: the price, the conversion of the loaded ball, and the panel's opening and closing.</summary>
-[Collection("Scene")]
 public sealed class BonusPanelTests
 {
     private static (ScreenWorld World, BonusPanel Panel) Opened(int coins = 1000)

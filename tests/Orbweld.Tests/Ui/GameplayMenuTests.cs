@@ -4,7 +4,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Ui;
 
 /// <summary>The in-game display: the score and its gain texts, shots, coins, combo, the star bar and the tutorial.</summary>
-[Collection("Scene")]
 public sealed class GameplayMenuTests
 {
     [Theory]

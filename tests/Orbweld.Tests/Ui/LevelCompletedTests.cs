@@ -3,7 +3,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Ui;
 
 /// <summary>The level-completed screen's score routine, stars, best score, unlocking and buttons.</summary>
-[Collection("Scene")]
 public sealed class LevelCompletedTests
 {
     /// <summary>Plays a level to a win with a score and some shots left, and follows the score label frame by frame.</summary>

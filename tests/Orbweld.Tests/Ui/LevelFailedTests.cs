@@ -6,7 +6,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Ui;
 
 /// <summary>The failed screen, the endless game-over and the out-of-shots offer with its countdown.</summary>
-[Collection("Scene")]
 public sealed class LevelFailedTests
 {
     private static readonly Vector2 up = new(360f, 1000f);

@@ -5,7 +5,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Ui;
 
 /// <summary>The panels' life: shown, opening, shown, closing, hidden; the back key; the change of screen through black.</summary>
-[Collection("Scene")]
 public sealed class MenuTests
 {
     private const float FRAME = 1f / 60f;

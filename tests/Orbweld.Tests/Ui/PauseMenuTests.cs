@@ -4,7 +4,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Ui;
 
 /// <summary>The pause panel: play frozen while it is open, and every way out lets time run again.</summary>
-[Collection("Scene")]
 public sealed class PauseMenuTests
 {
     private static PauseMenu Paused(ScreenWorld world)

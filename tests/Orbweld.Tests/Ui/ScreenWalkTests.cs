@@ -9,7 +9,6 @@ namespace Orbweld.Tests.Ui;
 /// back key on every screen: start, main menu, a won first level with its tutorial, the next level
 /// lost after buying more shots, a restart, the main menu again, and an endless game to its end.
 /// </summary>
-[Collection("Scene")]
 public sealed class ScreenWalkTests
 {
     /// <summary>Level 1 is two red balls under anchors, so one red shot straight up clears it; level 2 holds on for a few shots.</summary>
@@ -50,6 +49,9 @@ public sealed class ScreenWalkTests
 
         world.Click(ui.Main!, "PlayButton");
         world.Settle();
+        Assert.Equal(["LevelListMenu"], world.ActivePanels());
+        world.Click(ui.LevelList!, "Level1");
+        world.Until(() => ui.Gameplay!.Active && !ui.LevelList!.Active);
         world.Until(() => Balls.Active && !world.Gun.Charging);
         Assert.Equal(["InfoMenu", "GameplayMenu"], world.ActivePanels());
         Assert.Equal(1, world.Board.CurrLevelProfile!.Num);

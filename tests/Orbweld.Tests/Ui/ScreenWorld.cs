@@ -18,8 +18,6 @@ public sealed class ScreenWorld : IDisposable
     /// <summary>A fresh start; <paramref name="started"/> false leaves the first frame, and so every start-up step, to the test.</summary>
     public ScreenWorld(IReadOnlyList<Level>? levels = null, int seed = 7, bool started = true)
     {
-        Balls.Active = Balls.Loading = Balls.Playing = Balls.EndlessMode = false;
-        BrokenWall.Count = 0;
         Host = new HeadlessHost(seed, FRAME);
         Scene.DataPath = folder.Path;
         Game = GameScene.Build(Scene);
@@ -110,7 +108,6 @@ public sealed class ScreenWorld : IDisposable
     public void Dispose()
     {
         Assert.Equal(0, Scene.ErrorCount);
-        Balls.Active = Balls.Loading = Balls.Playing = Balls.EndlessMode = false;
         folder.Dispose();
     }
 }

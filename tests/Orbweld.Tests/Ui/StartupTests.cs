@@ -3,7 +3,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Ui;
 
 /// <summary>What a player meets at start, and the shell's wiring of the stored switches and the leaderboards' progress.</summary>
-[Collection("Scene")]
 public sealed class StartupTests
 {
     [Fact]

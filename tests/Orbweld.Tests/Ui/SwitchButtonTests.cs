@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Ui;
 
-[Collection("Scene")]
 public sealed class SwitchButtonTests
 {
     public static TheoryData<string, string, int, bool> Switches => new()

@@ -4,7 +4,6 @@ using Timer = Orbweld_Engine.Timer;
 
 namespace Orbweld.Tests.Ui;
 
-[Collection("Scene")]
 public sealed class TimerTests
 {
     private static readonly DateTime start = new(2026, 6, 1, 10, 0, 0);

@@ -4,7 +4,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Ui;
 
-[Collection("Scene")]
 public sealed class VolumeSliderTests
 {
     private static (HeadlessHost Host, VolumeSlider Slider) Build(AudioBus bus, int? stored)

@@ -1,12 +1,12 @@
 namespace Orbweld_Engine;
 
-/// <summary>The settings' ad-provider captions, in the order of <see cref="AdProviders.Names"/>.</summary>
+/// <summary>The settings' ad-provider row: its caption, and the captions of the providers in the order of <see cref="AdProviders.Names"/>.</summary>
 public static class AdProviderTexts
 {
-    //                                               English                French                     German                   Italian                    Russian                    Spanish
-    public static readonly LocalizedText None = new( "Ads: none",           "Pubs : aucune",           "Werbung: keine",        "Pubblicità: nessuna",     "Реклама: нет",            "Anuncios: ninguno");
-    public static readonly LocalizedText House = new("Ads: our own cards",  "Pubs : nos cartes",       "Werbung: eigene Karten", "Pubblicità: le nostre",  "Реклама: наши карточки",  "Anuncios: los nuestros");
-    public static readonly LocalizedText NextStart = new("from the next start", "au prochain lancement", "ab dem nächsten Start", "dal prossimo avvio",   "со следующего запуска",   "desde el próximo inicio");
+    //                                                  English                 French                    German                 Italian                    Russian                  Spanish
+    public static readonly LocalizedText Caption = new("Ads (next start)", "Pubs (prochain lancement)", "Werbung (nächster Start)", "Pubblicità (prossimo avvio)", "Реклама (со след. запуска)", "Anuncios (próximo inicio)");
+    public static readonly LocalizedText None = new("None", "Aucune", "Keine", "Nessuna", "Нет", "Ninguno");
+    public static readonly LocalizedText House = new("Our own cards", "Nos cartes", "Eigene Karten", "Le nostre", "Наши карточки", "Los nuestros");
 
     public static readonly IReadOnlyList<LocalizedText> Captions = [None, House];
 }

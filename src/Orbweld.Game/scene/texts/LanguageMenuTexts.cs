@@ -6,7 +6,7 @@ namespace Orbweld_Engine;
 public static class LanguageMenuTexts
 {
     //                                                English     French     German     Italian    Russian    Spanish
-    public static readonly LocalizedText Title = new("Language", "Langue",  "Sprache", "Lingua",  "Язык",    "Idioma");
+    public static readonly LocalizedText Title = new("Language", "Langue", "Sprache", "Lingua", "Язык", "Idioma");
 
     /// <summary>A language's own name, the same whatever language the game is in, so a player lost in a foreign one finds theirs.</summary>
     public static string NameOf(SystemLanguage language) => language switch

@@ -4,18 +4,18 @@ namespace Orbweld_Engine;
 public static class SettingsTexts
 {
     //                                                       English          French                 German              Italian                 Russian              Spanish
-    public static readonly LocalizedText Title = new(        "Settings",      "Paramètres",          "Einstellungen",    "Impostazioni",         "Настройки",         "Ajustes");
-    public static readonly LocalizedText Tilt = new(         "Tilt",          "Inclinaison",         "Neigen",           "Inclinazione",         "Наклон",            "Inclinación");
-    public static readonly LocalizedText Aim = new(          "Aiming line",   "Ligne de visée",      "Ziellinie",        "Linea di mira",        "Линия прицела",     "Línea de mira");
-    public static readonly LocalizedText Sound = new(        "Sound",         "Son",                 "Ton",              "Audio",                "Звук",              "Sonido");
-    public static readonly LocalizedText Vibration = new(    "Vibration",     "Vibration",           "Vibration",        "Vibrazione",           "Вибрация",          "Vibración");
-    public static readonly LocalizedText BatterySaver = new( "Battery saver", "Économie d'énergie",  "Energiesparen",    "Risparmio energetico", "Экономия заряда",   "Ahorro de batería");
-    public static readonly LocalizedText BallLook = new(     "Ball look",     "Style des boules",    "Kugelstil",        "Stile delle sfere",    "Вид шаров",         "Estilo de bolas");
-    public static readonly LocalizedText Classic = new(      "Classic",       "Classique",           "Klassisch",        "Classico",             "Классика",          "Clásico");
-    public static readonly LocalizedText ColorBlind = new(   "Colour-blind",  "Daltonisme",          "Farbenblind",      "Daltonismo",           "Дальтонизм",        "Daltonismo");
-    public static readonly LocalizedText Language = new(     "Language",      "Langue",              "Sprache",          "Lingua",               "Язык",              "Idioma");
-    public static readonly LocalizedText EffectsVolume = new("Effects",       "Effets",              "Effekte",          "Effetti",              "Эффекты",           "Efectos");
-    public static readonly LocalizedText MusicVolume = new(  "Music",         "Musique",             "Musik",            "Musica",               "Музыка",            "Música");
-    public static readonly LocalizedText Fullscreen = new(   "Fullscreen",    "Plein écran",         "Vollbild",         "Schermo intero",       "Полный экран",      "Pantalla completa");
-    public static readonly LocalizedText Back = new(         "Back",          "Retour",              "Zurück",           "Indietro",             "Назад",             "Atrás");
+    public static readonly LocalizedText Title = new("Settings", "Paramètres", "Einstellungen", "Impostazioni", "Настройки", "Ajustes");
+    public static readonly LocalizedText Tilt = new("Tilt", "Inclinaison", "Neigen", "Inclinazione", "Наклон", "Inclinación");
+    public static readonly LocalizedText Aim = new("Aiming line", "Ligne de visée", "Ziellinie", "Linea di mira", "Линия прицела", "Línea de mira");
+    public static readonly LocalizedText Sound = new("Sound", "Son", "Ton", "Audio", "Звук", "Sonido");
+    public static readonly LocalizedText Vibration = new("Vibration", "Vibration", "Vibration", "Vibrazione", "Вибрация", "Vibración");
+    public static readonly LocalizedText BatterySaver = new("Battery saver", "Économie d'énergie", "Energiesparen", "Risparmio energetico", "Экономия заряда", "Ahorro de batería");
+    public static readonly LocalizedText BallLook = new("Ball look", "Style des boules", "Kugelstil", "Stile delle sfere", "Вид шаров", "Estilo de bolas");
+    public static readonly LocalizedText Classic = new("Classic", "Classique", "Klassisch", "Classico", "Классика", "Clásico");
+    public static readonly LocalizedText ColorBlind = new("Colour-blind", "Daltonisme", "Farbenblind", "Daltonismo", "Дальтонизм", "Daltonismo");
+    public static readonly LocalizedText Language = new("Language", "Langue", "Sprache", "Lingua", "Язык", "Idioma");
+    public static readonly LocalizedText EffectsVolume = new("Effects", "Effets", "Effekte", "Effetti", "Эффекты", "Efectos");
+    public static readonly LocalizedText MusicVolume = new("Music", "Musique", "Musik", "Musica", "Музыка", "Música");
+    public static readonly LocalizedText Fullscreen = new("Fullscreen", "Plein écran", "Vollbild", "Schermo intero", "Полный экран", "Pantalla completa");
+    public static readonly LocalizedText Back = new("Back", "Retour", "Zurück", "Indietro", "Назад", "Atrás");
 }

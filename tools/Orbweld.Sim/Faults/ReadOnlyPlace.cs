@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Orbweld.Tests.Storage;
+namespace Orbweld.Sim;
 
 /// <summary>
 /// A copy of a folder that cannot be written. File modes stop an ordinary user but not root, so

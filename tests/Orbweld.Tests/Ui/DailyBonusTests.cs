@@ -1,0 +1,101 @@
+using Orbweld.Platform;
+using Orbweld_Engine;
+
+namespace Orbweld.Tests.Ui;
+
+public sealed class DailyBonusTests
+{
+    /// <summary>A start with the sign-in offer already made, the streak at <paramref name="day"/> and the last payment at <paramref name="lastPaid"/>.</summary>
+    private static MenuWorld Start(int day, string? lastPaid) => new(p =>
+    {
+        p.SetInt(PrefKeys.LOGIN_SUGGESTED, 1);
+        p.SetInt(PrefKeys.DAILY_BONUS_DAY, day);
+        if (lastPaid is not null)
+            p.SetString(PrefKeys.LAST_START_DATE, lastPaid);
+    }, startupPanels: true);
+
+    public static TheoryData<int, string?, int?> Starts => new()
+    {
+        { 0, null, 1 },
+        { 2, "2026:3:9:23:59:0", 3 },
+        { 7, "2026:3:9:8:0:0", 1 },
+        { 4, "2026:3:7:8:0:0", 1 },
+        { 4, "2026:3:10:0:1:0", null },
+        { 4, "2026:3:11:8:0:0", null },
+        { 4, "garbage", 1 },
+        { -6, "2026:3:9:8:0:0", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void A_start_offers_the_next_day_once_a_calendar_day_and_pays_it_by_itself(int storedDay, string? lastPaid, int? offered)
+    {
+        var world = Start(storedDay, lastPaid);
+        var bonus = world.Ui.DailyBonus!;
+        int coins = GameData.Coins;
+
+        Assert.Equal(offered is not null, bonus.Active);
+        world.Host.Frames(60 * 4);
+        world.Settle();
+
+        Assert.False(bonus.Active);
+        Assert.True(world.Ui.Main!.Active);
+        if (offered is int day)
+        {
+            Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[day - 1], GameData.Coins);
+            Assert.Equal(day, GameData.DailyBonusDay);
+            Assert.Equal(MenuWorld.Today.Date, GameData.GetDate(PrefKeys.LAST_START_DATE).Date);
+        }
+        else
+        {
+            Assert.Equal(coins, GameData.Coins);
+            Assert.Equal(storedDay, GameData.DailyBonusDay);
+            Assert.Equal(lastPaid, world.Scene.Preferences.GetString(PrefKeys.LAST_START_DATE));
+        }
+        Assert.Equal(0, world.Scene.ErrorCount);
+    }
+
+    [Fact]
+    public void Nothing_is_stored_before_the_coins_are_paid_so_a_quit_in_those_two_seconds_keeps_the_day()
+    {
+        var world = Start(2, "2026:3:9:8:0:0");
+        var bonus = world.Ui.DailyBonus!;
+        Assert.True(bonus.Active);
+        Assert.Equal(3, bonus.DayShown);
+
+        world.Host.Frames(60);
+        Assert.False(bonus.Show());
+
+        Assert.Equal(2, GameData.DailyBonusDay);
+        Assert.Equal("2026:3:9:8:0:0", world.Scene.Preferences.GetString(PrefKeys.LAST_START_DATE));
+        world.Host.Frames(90);
+        Assert.Equal(3, GameData.DailyBonusDay);
+    }
+
+    [Fact]
+    public void Collecting_at_once_and_letting_two_seconds_pass_pays_once()
+    {
+        var world = Start(0, null);
+        int coins = GameData.Coins;
+        world.Settle();
+
+        world.Click(MenuWorld.Button(world.Ui.DailyBonus!, "CollectButton"));
+        world.Click(MenuWorld.Button(world.Ui.DailyBonus!, "Day1"));
+        world.Host.Frames(60 * 4);
+
+        Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[0], GameData.Coins);
+    }
+
+    [Fact]
+    public void On_day_three_the_paid_days_are_gone_the_day_is_lit_and_the_days_to_come_are_dim()
+    {
+        var world = Start(2, "2026:3:9:8:0:0");
+        var buttons = world.Ui.DailyBonus!.BonusButtons;
+
+        Assert.Equal([false, false, true, true, true, true, true], buttons.Select(b => b.SceneObject.ActiveSelf));
+        Assert.Equal([true, false, false, false, false], buttons.Skip(2).Select(b => b.GetComponent<UIButton>()!.Interactable));
+        Assert.Equal([1f, 0.5f, 0.5f, 0.5f, 0.5f], buttons.Skip(2).Select(b => b.countLabel!.Alpha));
+        Assert.Equal("Day 3", buttons[2].DayText!.LabelText);
+        Assert.Equal("75", buttons[2].countLabel!.Text);
+    }
+}

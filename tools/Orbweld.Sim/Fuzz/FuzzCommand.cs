@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Orbweld.Platform;
+
+namespace Orbweld.Sim;
+
+/// <summary>
+/// The fuzz suite: level text, NRBF level files, endless boards and stored preferences, bent at
+/// random from a printed seed. Every case must end in a result or a clear refusal, never in an
+/// exception that escapes, an error in the game's frames or a hang (a watchdog ends the run and
+/// names the case). Runs until --count cases or --seconds have passed; prints one JSON object.
+/// </summary>
+public static class FuzzCommand
+{
+    /// <summary>No case comes near this; one that takes it is hung.</summary>
+    private static readonly TimeSpan hang = TimeSpan.FromSeconds(20);
+
+    private static readonly string[] known = ["seed", "count", "seconds"];
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output)
+    {
+        var reader = new CommandLineReader(args, known, command: "fuzz");
+        int seed = reader.OptionalInt("seed", int.MinValue) ?? Environment.TickCount;
+        int count = reader.OptionalInt("count", 1) ?? 2000;
+        int seconds = reader.OptionalInt("seconds", 1) ?? 120;
+        string dataPath = DataFolder.Prepare(Path.Combine(Path.GetTempPath(), $"orbweld-sim-fuzz-{Environment.ProcessId}"));
+        var cases = new FuzzCases(seed, dataPath);
+        var failures = new JsonArray();
+        var byKind = new Dictionary<string, int>(StringComparer.Ordinal);
+        var clock = Stopwatch.StartNew();
+        string current = "";
+        using var watchdog = new Timer(_ =>
+        {
+            // Ends the process at once: an orderly exit could wait on the very case that hangs.
+            Console.Error.WriteLine($"fuzz: HUNG for {hang.TotalSeconds} s on {current} (seed {seed})");
+            Console.Error.Flush();
+            Environment.FailFast($"fuzz: {current} hung (seed {seed})");
+        });
+        int done = 0;
+        try
+        {
+            for (; done < count && clock.Elapsed.TotalSeconds < seconds; done++)
+            {
+                string kind = FuzzCases.KINDS[done % FuzzCases.KINDS.Length];
+                current = $"case {done} ({kind})";
+                watchdog.Change(hang, Timeout.InfiniteTimeSpan);
+                try
+                {
+                    string? problem = cases.Run(kind, done);
+                    if (problem is not null)
+                        failures.Add($"{current}: {problem}");
+                }
+                catch (Exception e)
+                {
+                    failures.Add($"{current}: {e.GetType().Name}: {PrintableText.Of(e.Message)}");
+                }
+                byKind[kind] = byKind.GetValueOrDefault(kind) + 1;
+            }
+        }
+        finally
+        {
+            watchdog.Change(Timeout.Infinite, Timeout.Infinite);
+            Directory.Delete(dataPath, recursive: true);
+        }
+        double elapsed = clock.Elapsed.TotalSeconds;
+        var kinds = new JsonObject();
+        foreach (var (kind, n) in byKind)
+            kinds[kind] = n;
+        output.WriteLine(new JsonObject
+        {
+            ["seed"] = seed,
+            ["cases"] = done,
+            ["by_kind"] = kinds,
+            ["refused"] = cases.Refused,
+            ["failed"] = failures,
+            ["seconds"] = Math.Round(elapsed, 1),
+            ["cases_per_s"] = Math.Round(done / elapsed, 1),
+        }.ToJsonString());
+        return failures.Count == 0 ? 0 : 1;
+    }
+}
