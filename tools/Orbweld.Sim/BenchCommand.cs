@@ -21,6 +21,7 @@ public static class BenchCommand
         BotPlanBench.Run(figures, full, levels);
         StrongPlanBench.Run(figures, full, levels);
         UiFrameBench.Run(figures, levels);
+        MenuBench.Run(figures);
         return figures;
     }
 }
