@@ -7,13 +7,13 @@ namespace Orbweld.Desktop;
 
 /// <summary>
 /// The game's state when a run ends (<c>--state-out FILE</c>), for tests and anyone checking the
-/// game from outside: the panels showing, by name, the focused button, the level and its
-/// figures, whether the board is playing, the errors caught, and the texts of the last frame
-/// with their boxes in the window. The README lists the fields.
+/// game from outside: the play area in the window, the panels showing, by name, the focused
+/// button, the level and its figures, whether the board is playing, the errors caught, and the
+/// texts of the last frame with their boxes in the window and their colours. The README lists the fields.
 /// </summary>
 public static class StateReport
 {
-    public static JsonObject Of(Scene scene, GameScene game, int frames, IReadOnlyList<DrawnText> texts)
+    public static JsonObject Of(Scene scene, GameScene game, int frames, PlayArea area, IReadOnlyList<DrawnText> texts)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(game);
@@ -33,11 +33,13 @@ public static class StateReport
                 ["width"] = Round(t.Width),
                 ["height"] = Round(t.Height),
                 ["pixels"] = Round(t.Pixels),
+                ["color"] = Hex(t.Color),
             });
         }
         return new JsonObject
         {
             ["frames"] = frames,
+            ["area"] = new JsonObject { ["x"] = area.X, ["y"] = area.Y, ["width"] = area.Width, ["height"] = area.Height },
             ["panels"] = new JsonArray(menus.Select(m => (JsonNode?)m.Name).ToArray()),
             ["focused"] = scene.Render.Focus.Focused?.SceneObject.Name,
             ["level"] = level?.Num,
@@ -61,4 +63,10 @@ public static class StateReport
         (score >= level.FirstStarScore ? 1 : 0) + (score >= level.SecondStarScore ? 1 : 0) + (score >= level.ThirdStarScore ? 1 : 0);
 
     private static double Round(float v) => Math.Round(v, 1);
+
+    private static string Hex(Color colour)
+    {
+        var (r, g, b, a) = colour.ToBytes();
+        return $"#{r:x2}{g:x2}{b:x2}{a:x2}";
+    }
 }

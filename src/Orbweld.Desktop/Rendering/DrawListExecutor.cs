@@ -392,7 +392,7 @@ public sealed class DrawListExecutor : IDisposable
         var origin = new XnaVector2(anchorX, pixels * 0.5f);
         var at = ToWindow(c.Position);
         batch.DrawString(font, c.Text, at, ToXna(c.Color), -c.Rotation * (MathF.PI / 180f), origin, new XnaVector2(scale));
-        TextsDrawn?.Add(new DrawnText(c.Text, at.X - anchorX * scale, at.Y - pixels * 0.5f * scale, size.X * scale, pixels * scale, pixels * scale));
+        TextsDrawn?.Add(new DrawnText(c.Text, at.X - anchorX * scale, at.Y - pixels * 0.5f * scale, size.X * scale, pixels * scale, pixels * scale, c.Color));
     }
 
     private Rectangle? Lookup(string? name)

@@ -250,7 +250,7 @@ public sealed class OrbweldWindow : Game
         {
             try
             {
-                StateReport.Write(statePath, StateReport.Of(scene, game, framesRun, renderer!.TextsDrawn ?? []));
+                StateReport.Write(statePath, StateReport.Of(scene, game, framesRun, area, renderer!.TextsDrawn ?? []));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

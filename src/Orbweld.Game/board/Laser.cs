@@ -120,9 +120,14 @@ public class Laser : Behaviour
             Active = false;
     }
 
-    /// <summary>Lays the path towards a screen point now; false when the point is not above the laser, which aims nowhere.</summary>
+    /// <summary>
+    /// Lays the path towards a screen point now; false when the point is not above the laser,
+    /// which aims nowhere. The laser's own screen point is taken afresh, since the view may have
+    /// moved since it was last shown.
+    /// </summary>
     public bool Trace(Vector2 pointer)
     {
+        TakeStartScreenPos();
         if (pointer.Y <= startScreenPos.Y)
             return false;
         var delta = pointer - startScreenPos;

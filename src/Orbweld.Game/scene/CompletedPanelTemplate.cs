@@ -19,11 +19,11 @@ public static class CompletedPanelTemplate
         menu.ScoreText = ui.Number("ScoreText", card, new Vector2(0f, 40f), 44f, "{0}");
         ui.Text("Caption", menu.ScoreText.Transform, new Vector2(0f, 38f), 20f, LevelCompletedTexts.Score, UiLayout.Caption);
         menu.BallsText = ui.Number("BallsText", card, new Vector2(-90f, -30f), UiLayout.TEXT_FONT, "{0}");
-        ui.Text("Caption", menu.BallsText.Transform, new Vector2(0f, 28f), 18f, LevelCompletedTexts.ShotsLeft, UiLayout.Caption);
+        ui.Text("Caption", menu.BallsText.Transform, new Vector2(0f, 28f), UiLayout.SMALL_FONT, LevelCompletedTexts.ShotsLeft, UiLayout.Caption);
         menu.AddedScoreText = ui.Number("AddedScoreText", card, new Vector2(90f, -30f), UiLayout.TEXT_FONT, "+{0}", GameplayMenu.Yellow);
         menu.AddedScoreSound = ui.Sound(menu.AddedScoreText.SceneObject, UiClips.COINS);
         menu.BestScoreText = ui.Number("BestScoreText", card, new Vector2(0f, -100f), 30f, "{0}");
-        ui.Text("Caption", menu.BestScoreText.Transform, new Vector2(0f, 30f), 18f, LevelCompletedTexts.Best, UiLayout.Caption);
+        ui.Text("Caption", menu.BestScoreText.Transform, new Vector2(0f, 30f), UiLayout.SMALL_FONT, LevelCompletedTexts.Best, UiLayout.Caption);
         menu.NewBest = NewBestBadge(ui, card, new Vector2(150f, -86f), LevelCompletedTexts.NewBest);
         menu.TotalScoreText = ui.Text("TotalScoreText", card, new Vector2(0f, -150f), 22f, LevelCompletedTexts.TotalScore, UiLayout.Caption);
         menu.MainMenuBtn = ui.Button("MainMenuButton", card, new Vector2(-130f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.HOME, menu.MainMenuPressed).SceneObject;
@@ -36,7 +36,7 @@ public static class CompletedPanelTemplate
     public static SceneObject NewBestBadge(UiBuilder ui, Transform card, Vector2 position, LocalizedText caption)
     {
         var badge = ui.Sprite("NewBest", card, position, new Vector2(150f, 50f), UiSpriteNames.NEW_BEST);
-        ui.Text("Caption", badge.Transform, Vector2.Zero, 18f, caption);
+        ui.Text("Caption", badge.Transform, Vector2.Zero, UiLayout.SMALL_FONT, caption);
         badge.SceneObject.SetActive(false);
         return badge.SceneObject;
     }

@@ -18,11 +18,11 @@ public static class FailedPanelTemplate
         menu.ScoreText = ui.Number("ScoreText", card, new Vector2(0f, 60f), 44f, "{0}");
         ui.Text("Caption", menu.ScoreText.Transform, new Vector2(0f, 38f), 20f, LevelFailedTexts.Score, UiLayout.Caption);
         menu.BestScoreText = ui.Number("BestScoreText", card, new Vector2(0f, -20f), 30f, "{0}");
-        ui.Text("Caption", menu.BestScoreText.Transform, new Vector2(0f, 30f), 18f, LevelFailedTexts.Best, UiLayout.Caption);
+        ui.Text("Caption", menu.BestScoreText.Transform, new Vector2(0f, 30f), UiLayout.SMALL_FONT, LevelFailedTexts.Best, UiLayout.Caption);
         menu.NewBest = CompletedPanelTemplate.NewBestBadge(ui, card, new Vector2(150f, -6f), LevelFailedTexts.NewBest);
 
         var rank = ui.Group("AllTimeIconObj", card, new Vector2(0f, -105f), active: false);
-        ui.Text("RankCaption", rank.Transform, new Vector2(0f, 30f), 18f, LevelFailedTexts.Rank, UiLayout.Caption);
+        ui.Text("RankCaption", rank.Transform, new Vector2(0f, 30f), UiLayout.SMALL_FONT, LevelFailedTexts.Rank, UiLayout.Caption);
         ui.Sprite("Trophy", rank.Transform, new Vector2(-36f, -6f), new Vector2(40f, 40f), UiSpriteNames.TROPHY);
         menu.AllTimeRankText = ui.Label("AllTimeRankText", rank.Transform, new Vector2(-8f, -6f), 28f, string.Empty, null, TextAlignment.Left);
         menu.AllTimeRankIndicator = ui.Label("AllTimeRankIndicator", rank.Transform, new Vector2(-8f, -6f), 28f, "…", UiLayout.Caption, TextAlignment.Left).SceneObject;
@@ -31,7 +31,7 @@ public static class FailedPanelTemplate
         ui.Button("MainMenuButton", card, new Vector2(-130f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.HOME, menu.OnMainMenuPressed);
         ui.Button("RestartButton", card, new Vector2(130f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed);
         var skip = ui.Button("WatchAdsButton", card, new Vector2(0f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.AD_VIDEO, menu.OnWatchAdsPressed);
-        ui.Text("Caption", skip.Transform, new Vector2(0f, -62f), 18f, LevelFailedTexts.SkipLevel, UiLayout.Caption);
+        ui.Text("Caption", skip.Transform, new Vector2(0f, -62f), UiLayout.SMALL_FONT, LevelFailedTexts.SkipLevel, UiLayout.Caption);
         skip.SceneObject.SetActive(false);
         menu.WatchAdsBtn = skip.SceneObject;
         return menu;

@@ -9,7 +9,7 @@ namespace Orbweld_Engine;
 /// </summary>
 public static class FpsCounterTemplate
 {
-    public const float FONT_SIZE = 18f;
+    public const float FONT_SIZE = 20f;
     public static readonly Color Tint = new(1f, 1f, 1f, 0.5f);
     public const int SORTING_ORDER = 1000;
 

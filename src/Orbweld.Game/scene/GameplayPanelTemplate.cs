@@ -31,7 +31,7 @@ public static class GameplayPanelTemplate
         menu.BallsCountText = ui.Label("BallsCountText", balls.Transform, new Vector2(4f, 0f), 30f, "0", GameplayMenu.Yellow, TextAlignment.Left);
         menu.BallsTextObj = balls;
         var best = ui.Group("BestTextObj", content, new Vector2(-100f, TOP), active: false);
-        ui.Text("BestCaption", best.Transform, new Vector2(0f, 16f), 16f, GameplayTexts.Best, UiLayout.Caption);
+        ui.Text("BestCaption", best.Transform, new Vector2(0f, 16f), UiLayout.SMALL_FONT, GameplayTexts.Best, UiLayout.Caption);
         menu.BestScoreText = ui.Label("BestScoreText", best.Transform, new Vector2(0f, -10f), 26f, "0", GameplayMenu.Yellow);
         menu.BestTextObj = best;
 

@@ -69,7 +69,7 @@ public static class InfoPanelTemplate
         {
             ui.Sprite("Picture", card, new Vector2(PICTURE_X, y - 10f), new Vector2(48f, 48f), picture, tint);
             Line(ui, card, new Vector2(TEXT_X, y + 4f), 22f, name, GameplayMenu.Yellow);
-            Line(ui, card, new Vector2(TEXT_X, y - 21f), 19f, how, Color.White);
+            Line(ui, card, new Vector2(TEXT_X, y - 21f), UiLayout.SMALL_FONT, how, Color.White);
             y -= TIP_STEP;
         }
     }

@@ -27,6 +27,9 @@ public static class UiLayout
     public const float TITLE_FONT = 36f;
     public const float TEXT_FONT = 28f;
 
+    /// <summary>The smallest text of the screens: ten pixels high even in a 270-wide window.</summary>
+    public const float SMALL_FONT = 20f;
+
     /// <summary>Bigger than any window's letterbox, so backdrops and the overlay cover everything.</summary>
     public static readonly Vector2 CoverSize = new(4000f, 4000f);
 

@@ -51,7 +51,15 @@ public sealed class GameSceneLauncherTests
         var swap = new ControllerInput(0, 0, false, true, UIShortcut.None, 0f);
         var fire = new ControllerInput(0, 0, true, false, UIShortcut.None, 0f);
         var ready = game.Gun.BallForShot!;
+        int before = game.Gun.Moves;
 
+        // The very first key press shoots at once, straight up, before the line was ever shown.
+        host.SetControls(fire);
+        host.Frame();
+        Assert.Equal(before - 1, game.Gun.Moves);
+        Assert.True(ready.Vel.Y > 0f && MathF.Abs(ready.Vel.X) < 0.01f, $"the first shot should go straight up, its velocity is {ready.Vel}");
+        Assert.True(host.RunUntil(() => !game.Gun.Charging && laser.Active, 300), "the line did not come back for the next ball");
+        ready = game.Gun.BallForShot!;
         host.SetControls(swap);
         host.Frame();
         Assert.True(host.RunUntil(() => !game.Gun.Swaping && laser.Active, 120), "the line did not come back after the swap");
