@@ -49,7 +49,8 @@ public partial class Balls
                 yield return gun.StartRoutine(gun.BallsGenerationRoutine(false));
             Stars?.SceneObject.SetActive(true);
         }
-        Time.TimeScale = 1f;
+        if (UIManager.i?.Pause is not { IsOpen: true })
+            Time.TimeScale = 1f;
         yield return null;
         if (gun is not null)
         {
@@ -58,7 +59,9 @@ public partial class Balls
             gun.Moves = moves + 1;
             gun.Moves = moves;
         }
-        Activate(0f);
+        // A pause opened while the field was building keeps the board still; resuming activates it.
+        if (UIManager.i?.Pause is not { IsOpen: true })
+            Activate(0f);
         Loading = false;
     }
 

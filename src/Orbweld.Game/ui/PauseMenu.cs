@@ -20,6 +20,11 @@ public class PauseMenu : Menu
 
     protected override void Start() => Subscribe();
 
+    private bool open;
+
+    /// <summary>From an accepted show until an accepted hide, while the panel is up: the player wants play to stand still.</summary>
+    public bool IsOpen => open && Active;
+
     public override bool Show()
     {
         var ui = UIManager.i;
@@ -30,6 +35,7 @@ public class PauseMenu : Menu
         if (ui?.Info is { Active: true } info)
             info.Hide();
         Balls.Active = false;
+        open = true;
         GetGemsForAdsBtn?.SetActive(AdManager.i?.IsRewardReady() ?? false);
         return true;
     }
@@ -39,6 +45,7 @@ public class PauseMenu : Menu
         AdManager.i?.HideBanner();
         if (!base.Hide())
             return false;
+        open = false;
         CameraController.i?.HideShadow();
         GameManager.i?.setTimeScale(1f);
         Balls.Active = true;

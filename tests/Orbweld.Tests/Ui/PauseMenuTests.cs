@@ -59,6 +59,23 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void A_pause_while_the_level_is_still_loading_keeps_the_board_still_until_resumed()
+    {
+        using var world = new ScreenWorld();
+        world.Game.StartLevel(Levels.i!.levels, Levels.i.levels[1]);
+        world.Until(() => Balls.Playing && Balls.Loading);
+        world.Back();
+        Assert.True(world.Ui.Pause!.Active);
+        world.Seconds(6f);
+        Assert.False(Balls.Loading);
+        Assert.False(Balls.Active);
+        Assert.Equal(0f, world.Scene.Time.TimeScale);
+        world.Click(world.Ui.Pause!, "ResumeButton");
+        Assert.True(Balls.Active);
+        Assert.Equal(1f, world.Scene.Time.TimeScale);
+    }
+
+    [Fact]
     public void Main_menu_and_restart_wait_until_the_panel_has_opened()
     {
         using var world = new ScreenWorld();
