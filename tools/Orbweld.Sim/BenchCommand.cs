@@ -19,6 +19,7 @@ public static class BenchCommand
         BlastChainBench.Run(figures);
         BotPlanBench.Run(figures, full, levels);
         UiFrameBench.Run(figures, levels);
+        MenuBench.Run(figures);
         return figures;
     }
 }

@@ -116,12 +116,12 @@ public static class SettingsPanelTemplate
     {
         Caption(ui, card, y, text);
         var row = ui.Group(bus + "Volume", card, new Vector2(CONTROL_X, y), active: false);
-        var minus = ui.Button("Minus", row.Transform, new Vector2(-105f, 0f), new Vector2(44f, 44f), UiSpriteNames.BUTTON_SMALL, null, null);
+        var minus = ui.Button("Minus", row.Transform, new Vector2(-90f, 0f), new Vector2(44f, 44f), UiSpriteNames.BUTTON_SMALL, null, null);
         ui.Label("Sign", minus.Transform, Vector2.Zero, 30f, "−");
-        var track = ui.Button("Track", row.Transform, Vector2.Zero, new Vector2(140f, 44f), UiSpriteNames.BAR_BACK, null, null);
+        var track = ui.Button("Track", row.Transform, Vector2.Zero, new Vector2(112f, 44f), UiSpriteNames.BAR_BACK, null, null);
         track.Focusable = false;
-        var fill = ui.Sprite("Fill", track.Transform, Vector2.Zero, new Vector2(132f, 18f), UiSpriteNames.BAR_FILL);
-        var plus = ui.Button("Plus", row.Transform, new Vector2(105f, 0f), new Vector2(44f, 44f), UiSpriteNames.BUTTON_SMALL, null, null);
+        var fill = ui.Sprite("Fill", track.Transform, Vector2.Zero, new Vector2(104f, 18f), UiSpriteNames.BAR_FILL);
+        var plus = ui.Button("Plus", row.Transform, new Vector2(90f, 0f), new Vector2(44f, 44f), UiSpriteNames.BUTTON_SMALL, null, null);
         ui.Label("Sign", plus.Transform, Vector2.Zero, 30f, "+");
         var slider = row.AddComponent<VolumeSlider>();
         slider.Bus = bus;

@@ -4,7 +4,7 @@ namespace Orbweld_Engine;
 public static class AdProviderTexts
 {
     //                                                  English                 French                    German                 Italian                    Russian                  Spanish
-    public static readonly LocalizedText Caption = new("Ads (next start)", "Pubs (prochain lancement)", "Werbung (nächster Start)", "Pubblicità (prossimo avvio)", "Реклама (со след. запуска)", "Anuncios (próximo inicio)");
+    public static readonly LocalizedText Caption = new("Ads", "Pubs", "Werbung", "Pubblicità", "Реклама", "Anuncios");
     public static readonly LocalizedText None = new("None", "Aucune", "Keine", "Nessuna", "Нет", "Ninguno");
     public static readonly LocalizedText House = new("Our own cards", "Nos cartes", "Eigene Karten", "Le nostre", "Наши карточки", "Los nuestros");
 

@@ -10,7 +10,7 @@ public static class LevelCompletedTexts
     public static readonly LocalizedText Best = new("Best", "Record", "Rekord", "Record", "Рекорд", "Récord");
     public static readonly LocalizedText ShotsLeft = new("Shots left", "Tirs restants", "Übrige Schüsse", "Colpi rimasti", "Осталось выстрелов", "Tiros restantes");
     public static readonly LocalizedText TotalScore = new("Total: {0}", "Total\u00A0: {0}", "Gesamt: {0}", "Totale: {0}", "Всего: {0}", "Total: {0}");
-    public static readonly LocalizedText NewBest = new("New best!", "Nouveau record\u00A0!", "Neuer Rekord!", "Nuovo record!", "Новый рекорд!", "¡Nuevo récord!");
+    public static readonly LocalizedText NewBest = new("New best!", "Record\u00A0!", "Rekord!", "Record!", "Рекорд!", "¡Récord!");
     public static readonly LocalizedText MainMenu = new("Menu", "Menu", "Menü", "Menu", "Меню", "Menú");
     public static readonly LocalizedText Restart = new("Retry", "Rejouer", "Nochmal", "Riprova", "Ещё раз", "Repetir");
     public static readonly LocalizedText Next = new("Next", "Suivant", "Weiter", "Avanti", "Далее", "Siguiente");

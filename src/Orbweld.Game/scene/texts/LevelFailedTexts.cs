@@ -9,7 +9,7 @@ public static class LevelFailedTexts
     public static readonly LocalizedText Score = new("Score", "Score", "Punkte", "Punti", "Очки", "Puntos");
     public static readonly LocalizedText Best = new("Best", "Record", "Rekord", "Record", "Рекорд", "Récord");
     public static readonly LocalizedText Rank = new("All-time rank", "Rang absolu", "Ewige Bestenliste", "Posizione assoluta", "Место за всё время", "Puesto histórico");
-    public static readonly LocalizedText NewBest = new("New best!", "Nouveau record\u00A0!", "Neuer Rekord!", "Nuovo record!", "Новый рекорд!", "¡Nuevo récord!");
+    public static readonly LocalizedText NewBest = new("New best!", "Record\u00A0!", "Rekord!", "Record!", "Рекорд!", "¡Récord!");
     public static readonly LocalizedText SkipLevel = new("Skip level", "Passer le niveau", "Level überspringen", "Salta livello", "Пропустить", "Saltar nivel");
     public static readonly LocalizedText MainMenu = new("Menu", "Menu", "Menü", "Menu", "Меню", "Menú");
     public static readonly LocalizedText Restart = new("Retry", "Rejouer", "Nochmal", "Riprova", "Ещё раз", "Repetir");

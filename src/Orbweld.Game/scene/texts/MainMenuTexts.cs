@@ -5,7 +5,7 @@ public static class MainMenuTexts
 {
     //                                                      English            French               German              Italian              Russian              Spanish
     public static readonly LocalizedText Play = new("Play", "Jouer", "Spielen", "Gioca", "Играть", "Jugar");
-    public static readonly LocalizedText Endless = new("Endless mode", "Mode sans fin", "Endlosmodus", "Modalità infinita", "Бесконечный режим", "Modo infinito");
+    public static readonly LocalizedText Endless = new("Endless mode", "Mode sans fin", "Endlosmodus", "Modalità infinita", "Бесконечный", "Modo infinito");
     public static readonly LocalizedText Settings = new("Settings", "Paramètres", "Einstellungen", "Impostazioni", "Настройки", "Ajustes");
     public static readonly LocalizedText HowToPlay = new("How to play", "Comment jouer", "Spielanleitung", "Come si gioca", "Как играть", "Cómo jugar");
     public static readonly LocalizedText SignIn = new("Sign in", "Se connecter", "Anmelden", "Accedi", "Войти", "Iniciar sesión");

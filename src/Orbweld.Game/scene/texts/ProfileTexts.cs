@@ -6,6 +6,6 @@ public static class ProfileTexts
     //                                                  English            French                 German              Italian             Russian             Spanish
     public static readonly LocalizedText Title = new("Who is playing?", "Qui joue ?", "Wer spielt?", "Chi gioca?", "Кто играет?", "¿Quién juega?");
     public static readonly LocalizedText NewName = new("Type a new name", "Tapez un nouveau nom", "Neuen Namen tippen", "Scrivi un nuovo nome", "Введите новое имя", "Escribe un nombre nuevo");
-    public static readonly LocalizedText Create = new("New player", "Nouveau joueur", "Neuer Spieler", "Nuovo giocatore", "Новый игрок", "Nuevo jugador");
+    public static readonly LocalizedText Create = new("New player", "Ajouter", "Hinzufügen", "Aggiungi", "Добавить", "Añadir");
     public static readonly LocalizedText Cancel = new("Cancel", "Annuler", "Abbrechen", "Annulla", "Отмена", "Cancelar");
 }

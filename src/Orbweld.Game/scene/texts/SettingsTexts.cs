@@ -9,7 +9,7 @@ public static class SettingsTexts
     public static readonly LocalizedText Aim = new("Aiming line", "Ligne de visée", "Ziellinie", "Linea di mira", "Линия прицела", "Línea de mira");
     public static readonly LocalizedText Sound = new("Sound", "Son", "Ton", "Audio", "Звук", "Sonido");
     public static readonly LocalizedText Vibration = new("Vibration", "Vibration", "Vibration", "Vibrazione", "Вибрация", "Vibración");
-    public static readonly LocalizedText BatterySaver = new("Battery saver", "Économie d'énergie", "Energiesparen", "Risparmio energetico", "Экономия заряда", "Ahorro de batería");
+    public static readonly LocalizedText BatterySaver = new("Battery saver", "Économie d'énergie", "Energiesparen", "Risparmio batteria", "Экономия заряда", "Ahorro de batería");
     public static readonly LocalizedText BallLook = new("Ball look", "Style des boules", "Kugelstil", "Stile delle sfere", "Вид шаров", "Estilo de bolas");
     public static readonly LocalizedText Classic = new("Classic", "Classique", "Klassisch", "Classico", "Классика", "Clásico");
     public static readonly LocalizedText ColorBlind = new("Colour-blind", "Daltonisme", "Farbenblind", "Daltonismo", "Дальтонизм", "Daltonismo");

@@ -1,0 +1,114 @@
+using Orbweld.Platform;
+using Orbweld_Engine;
+
+namespace Orbweld.Desktop.Tests;
+
+/// <summary>
+/// Every localised label of every screen, in each of the six languages, measured with the
+/// shipped font at its size: it must fit the width its label allows and the button or card
+/// that holds it, so no text is ever squeezed or cut.
+/// </summary>
+[Collection("Game scene")]
+public sealed class TextFitTests : IDisposable
+{
+    /// <summary>Room a caption leaves on each side of the button it sits on.</summary>
+    private const float MARGIN = 8f;
+
+    // The widest number each numbered text is ever filled with.
+    private static readonly Dictionary<string, string> samples = new()
+    {
+        ["Total score: {0}"] = "8888888",
+        ["Total: {0}"] = "8888888",
+        ["Shots: +{0}"] = "14",
+        ["Day {0}"] = "7",
+        ["Combo x{0}"] = "20",
+        ["Level {0}"] = "600",
+        ["Pack {0}"] = "40",
+    };
+
+    private readonly GameFonts fonts = new();
+
+    public void Dispose() => fonts.Dispose();
+
+    public static TheoryData<SystemLanguage> Languages() => new(LocalizedText.Languages);
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_fits_its_label_and_the_widget_that_holds_it(SystemLanguage language)
+    {
+        var host = new HeadlessHost(1, 1f / 60f, 540, 960);
+        GameScene.Build(host.Scene);
+        var overflows = new List<string>();
+        int measured = 0;
+        foreach (var o in host.Scene.Objects)
+        {
+            if (o.GetComponent<TextLocalizer>() is not { } localizer || o.GetComponent<UILabel>() is not { } label)
+                continue;
+            string text = Fill(localizer.English, TextOf(localizer, language));
+            if (text.Length == 0)
+                continue;
+            float limit = Limit(label);
+            float width = Measure(label, text);
+            measured++;
+            if (width > limit)
+                overflows.Add($"{Path(o)} \"{text}\" is {width:0} wide, {limit:0} allowed");
+        }
+        Assert.True(measured > 100, $"only {measured} labels measured");
+        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
+    private static string TextOf(TextLocalizer t, SystemLanguage language) => language switch
+    {
+        SystemLanguage.French => t.French,
+        SystemLanguage.German => t.German,
+        SystemLanguage.Italian => t.Italian,
+        SystemLanguage.Russian => t.Russian,
+        SystemLanguage.Spanish => t.Spanish,
+        _ => t.English,
+    };
+
+    private static string Fill(string english, string text) =>
+        text.Replace("{0}", samples.GetValueOrDefault(english, "888"), StringComparison.Ordinal);
+
+    private float Measure(UILabel label, string text)
+    {
+        int pixels = Math.Max(1, (int)MathF.Round(label.FontSize));
+        float scale = label.FontSize / pixels;
+        return fonts.For(label.Font).GetFont(pixels).MeasureString(text).X * scale;
+    }
+
+    /// <summary>
+    /// The label's own width limit, and the nearest button or card it sits on (a caption
+    /// hung below a button belongs to the card around both), in the label's units.
+    /// </summary>
+    private static float Limit(UILabel label)
+    {
+        float limit = label.FitWidth > 0f ? label.FitWidth : label.Size.X;
+        float scale = 1f;
+        var offset = new System.Numerics.Vector2(label.Transform.LocalPosition.X, label.Transform.LocalPosition.Y);
+        for (var t = label.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var holder = (UIWidget?)t.SceneObject.GetComponent<UIButton>() ?? t.SceneObject.GetComponent<UISprite>();
+            if (holder is not null && holder.Size.X < 2000f && MathF.Abs(offset.Y) <= holder.Size.Y / 2f)
+            {
+                float room = holder.Size.X - 2f * MARGIN;
+                // A left-aligned label starts inside its holder and has only the rest of it.
+                if (label.Alignment == TextAlignment.Left)
+                    room = holder.Size.X / 2f - MARGIN - offset.X;
+                return MathF.Min(limit, room / scale);
+            }
+            scale *= t.LocalScale.X;
+            offset = offset * t.LocalScale.X + new System.Numerics.Vector2(t.LocalPosition.X, t.LocalPosition.Y);
+        }
+        return limit;
+    }
+
+    private static string Path(SceneObject o)
+    {
+        var names = new List<string>();
+        for (var t = o.Transform; t is not null; t = t.Parent)
+            names.Add(t.SceneObject.Name);
+        names.Reverse();
+        return string.Join("/", names.Skip(1));
+    }
+}

@@ -1,0 +1,117 @@
+using Orbweld.Platform;
+using Orbweld_Engine;
+
+namespace Orbweld.Tests.Ui;
+
+[Collection("Scene")]
+public sealed class LanguageSwitchTests
+{
+    public static TheoryData<SystemLanguage, SystemLanguage> Switches()
+    {
+        var data = new TheoryData<SystemLanguage, SystemLanguage>();
+        var all = LocalizedText.Languages;
+        for (int i = 0; i < all.Count; i++)
+            data.Add(all[i], all[(i + 1) % all.Count]);
+        return data;
+    }
+
+    private static string TextOf(TextLocalizer t, SystemLanguage language) => language switch
+    {
+        SystemLanguage.French => t.French,
+        SystemLanguage.German => t.German,
+        SystemLanguage.Italian => t.Italian,
+        SystemLanguage.Russian => t.Russian,
+        SystemLanguage.Spanish => t.Spanish,
+        _ => t.English,
+    };
+
+    /// <summary>Every localised label of every panel, shown or not: all must follow the choice.</summary>
+    private static List<(TextLocalizer Localizer, UILabel Label)> Labels(MenuWorld world)
+    {
+        var found = new List<(TextLocalizer, UILabel)>();
+        foreach (var o in world.Scene.Objects)
+        {
+            if (o.GetComponent<TextLocalizer>() is { } t && o.GetComponent<UILabel>() is { } label)
+                found.Add((t, label));
+        }
+        return found;
+    }
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void Choosing_a_language_in_its_menu_relays_every_text_on_every_screen_at_once(SystemLanguage from, SystemLanguage to)
+    {
+        var world = new MenuWorld(p => p.SetInt(PrefKeys.LANGUAGE, (int)from));
+        world.Settle();
+        var ui = world.Ui;
+        // Every panel comes up once, so that each of its labels has been live.
+        foreach (var panel in ui.Panels)
+            panel.Active = true;
+        world.Host.Frames(2);
+        foreach (var panel in ui.Panels.Where(p => p != ui.Main))
+            panel.Active = false;
+        world.Host.Frame();
+        var labels = Labels(world);
+        Assert.Empty(Wrong(labels.Where(l => l.Label.SceneObject.ActiveInHierarchy), from));
+
+        world.Click(MenuWorld.Button(ui.Main!, "SettingsButton"));
+        world.Settle();
+        Assert.Equal(LanguageButton.FlagOf(from), ui.Settings!.LanguageBtn!.FlagSprite!.Sprite);
+        world.Click(MenuWorld.Button(ui.Settings, "LanguageButton"));
+        world.Settle();
+        world.Click(MenuWorld.Button(ui.LanguageMenu!, to.ToString()));
+
+        Assert.Equal(to, GameData.Language);
+        Assert.Empty(Wrong(labels.Where(l => l.Localizer.Localized || l.Label.SceneObject.ActiveInHierarchy), to));
+        Assert.Equal(LanguageButton.FlagOf(to), ui.Settings.LanguageBtn.FlagSprite.Sprite);
+        world.Settle();
+        Assert.False(ui.LanguageMenu!.Active);
+        Assert.True(ui.Settings.Active);
+        // A label never shown yet takes the language as it first appears.
+        foreach (var (_, label) in labels)
+        {
+            for (var t = label.Transform; t is not null; t = t.Parent)
+                t.SceneObject.SetActive(true);
+        }
+        Assert.Empty(Wrong(labels, to));
+        Assert.Equal(0, world.Scene.ErrorCount);
+    }
+
+    [Fact]
+    public void Picking_the_language_already_chosen_changes_nothing_and_tells_nobody()
+    {
+        var world = new MenuWorld(p => p.SetInt(PrefKeys.LANGUAGE, (int)SystemLanguage.German));
+        world.Settle();
+        int changes = 0;
+        void count(SystemLanguage _) => changes++;
+        GameData.LanguageChanged += count;
+        try
+        {
+            world.Ui.LanguageMenu!.Show();
+            world.Settle();
+            world.Click(MenuWorld.Button(world.Ui.LanguageMenu, nameof(SystemLanguage.German)));
+            Assert.Equal(0, changes);
+            Assert.Equal("Spielen", MenuWorld.Find(world.Ui.Main!.Transform, "PlayButton")!.GetComponentInChildren<UILabel>()!.Text);
+        }
+        finally
+        {
+            GameData.LanguageChanged -= count;
+        }
+    }
+
+    private static List<string> Wrong(IEnumerable<(TextLocalizer Localizer, UILabel Label)> labels, SystemLanguage language) => labels
+        .Where(l => l.Label.Text != TextOf(l.Localizer, language) && !Filled(TextOf(l.Localizer, language), l.Label.Text))
+        .Select(l => $"{l.Label.SceneObject.Name}: \"{l.Label.Text}\"").ToList();
+
+    /// <summary>A text with "{0}" shows either as written or with a number in its place.</summary>
+    private static bool Filled(string format, string shown)
+    {
+        int at = format.IndexOf("{0}", StringComparison.Ordinal);
+        if (at < 0)
+            return false;
+        string before = format[..at], after = format[(at + 3)..];
+        return shown.StartsWith(before, StringComparison.Ordinal) && shown.EndsWith(after, StringComparison.Ordinal)
+            && shown.Length > before.Length + after.Length
+            && shown[before.Length..^after.Length].All(c => char.IsDigit(c) || c == '-');
+    }
+}
