@@ -41,6 +41,11 @@ public static class DesktopLauncher
             errors.WriteLine($"orbweld: {e.Message}");
             return 2;
         }
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, DisplayCheck.NeedsDisplayVariable) is string noDisplay)
+        {
+            errors.WriteLine($"orbweld: {noDisplay}");
+            return 1;
+        }
         using var folderLock = DataFolderLock.TryTake(dataPath);
         if (folderLock is null)
         {

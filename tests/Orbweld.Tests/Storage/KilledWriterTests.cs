@@ -25,12 +25,17 @@ public sealed class KilledWriterTests : IDisposable
     [Fact]
     public void Killing_the_writer_keeps_every_committed_value_and_a_sound_file()
     {
-        var random = new System.Random(Environment.TickCount);
+        // The kill times come from a seed that is printed, so a failing run can be replayed with ORBWELD_KILL_SEED.
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("ORBWELD_KILL_SEED"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int given)
+            ? given
+            : Environment.TickCount;
+        output.WriteLine($"kill seed {seed}");
+        var random = new System.Random(seed);
         int next = 0;
         for (int round = 0; round < ROUNDS; round++)
         {
             int lastPrinted = RunAndKill(next, TimeSpan.FromMilliseconds(random.Next(100, 700)));
-            Assert.True(lastPrinted >= next, $"round {round}: the writer printed nothing before it was killed");
+            Assert.True(lastPrinted >= next, $"kill seed {seed}, round {round}: the writer printed nothing before it was killed");
             output.WriteLine($"round {round}: killed after index {lastPrinted} ({lastPrinted - next + 1} pairs this round)");
 
             var log = new List<string>();
@@ -46,7 +51,7 @@ public sealed class KilledWriterTests : IDisposable
                 // At most the one pair whose index was not printed yet may have been committed.
                 Assert.False(store.HasKey("key_" + (lastPrinted + 2).ToString(CultureInfo.InvariantCulture)));
             }
-            Assert.Equal("ok", IntegrityCheck());
+            Assert.True(IntegrityCheck() == "ok", $"kill seed {seed}, round {round}: the store failed its integrity check");
             next = lastPrinted + 1;
         }
     }
