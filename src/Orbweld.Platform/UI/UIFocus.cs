@@ -33,6 +33,7 @@ public sealed class UIFocus
     private UIButton? pressed;
     private UIButton? hovered;
     private UIButton? focused;
+    private bool focusChosen;
     private UIButton? flashed;
     private int flashFrames;
     private bool pressOnUi;
@@ -51,6 +52,7 @@ public sealed class UIFocus
     {
         ArgumentNullException.ThrowIfNull(button);
         focused = button;
+        focusChosen = true;
     }
 
     /// <summary>Whether the focus ring shows: a key or pad was used since the pointer last moved.</summary>
@@ -113,8 +115,7 @@ public sealed class UIFocus
             flashFrames--;
         FeedPointer(scene.Input);
         FindReachable();
-        if (!Contains(reachable, focused))
-            focused = DefaultOf(reachable);
+        Refocus();
         FeedControls(scene.Input);
     }
 
@@ -122,8 +123,7 @@ public sealed class UIFocus
     internal void EndFrame(DrawList list)
     {
         FindReachable();
-        if (!Contains(reachable, focused))
-            focused = DefaultOf(reachable);
+        Refocus();
         scene.Input.RouteControls(reachable.Count > 0);
         if (Visible && focused is not null && RingSprite is not null && focused.TryGetScreenRect(out var centre, out var size, out float depth))
         {
@@ -207,7 +207,10 @@ public sealed class UIFocus
         {
             // The first key after the pointer only shows where the focus is.
             if (Visible && focused is not null)
+            {
                 focused = Neighbour(focused, new Vector2(input.NavigateX, input.NavigateY)) ?? focused;
+                focusChosen = true;
+            }
             Visible = true;
         }
         if (input.Submit && focused is not null)
@@ -249,6 +252,24 @@ public sealed class UIFocus
 
     private bool IsUncovered(UIButton button) =>
         button.TryGetScreenRect(out var centre, out var size) && size.X > 0f && size.Y > 0f && TopTargetAt(centre) == button;
+
+    /// <summary>
+    /// Keeps the focus on a reachable button. Until the player moves it, it follows the panel's
+    /// default: a default button that shows only later (a result card's next-level button, after
+    /// its count) takes over from the one the focus fell back on meanwhile.
+    /// </summary>
+    private void Refocus()
+    {
+        bool keep = Contains(reachable, focused);
+        if (keep && (focusChosen || focused!.DefaultFocus))
+            return;
+        var best = DefaultOf(reachable);
+        if (!keep || best is { DefaultFocus: true })
+        {
+            focused = best;
+            focusChosen = false;
+        }
+    }
 
     /// <summary>The button to focus when the focus must choose: a default one first, then the first in reading order (top to bottom, left to right).</summary>
     private static UIButton? DefaultOf(List<UIButton> buttons)

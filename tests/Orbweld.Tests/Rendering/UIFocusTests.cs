@@ -192,6 +192,27 @@ public sealed class UIFocusTests
         Assert.Equal(["quit"], menu.Clicks);
     }
 
+    [Theory]
+    [InlineData(false, "quit")]
+    [InlineData(true, "shop")]
+    public void A_default_button_shown_late_takes_the_focus_unless_the_player_moved_it(bool moved, string expected)
+    {
+        var menu = Grid();
+        menu.Buttons["quit"].DefaultFocus = true;
+        menu.Buttons["quit"].SceneObject.SetActive(false);
+        menu.Host.Frame();
+        if (moved)
+        {
+            menu.Keys(1, 0);
+            menu.Keys(1, 0);
+        }
+
+        menu.Buttons["quit"].SceneObject.SetActive(true);
+        menu.Host.Frame();
+
+        Assert.Same(menu.Buttons[expected], menu.Host.Scene.Render.Focus.Focused);
+    }
+
     [Fact]
     public void The_ring_shows_around_the_focus_after_a_key_and_goes_when_the_pointer_moves()
     {
