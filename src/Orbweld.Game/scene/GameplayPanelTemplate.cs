@@ -94,7 +94,7 @@ public static class GameplayPanelTemplate
     {
         var sceneObject = scene.CreateObject("AddScoreEffect");
         var label = sceneObject.AddComponent<UILabel>();
-        label.FontSize = 26f;
+        label.FontSize = 22f;
         label.Font = UiLayout.FONT;
         label.Color = GameplayMenu.Yellow;
         label.Size = new Vector2(160f, 34f);
