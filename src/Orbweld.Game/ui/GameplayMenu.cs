@@ -24,6 +24,7 @@ public class GameplayMenu : Menu
     private int currScore;
     public UILabel? CoinsCountText;
     public TextLocalizer? ComboText;
+    public Flourish? ComboFlourish;
     public TextLocalizer? EndlessModeText;
     public TextLocalizer? LevelNumText;
     public SoundSource? SoundSource;
@@ -127,6 +128,7 @@ public class GameplayMenu : Menu
             ComboText.SetText(comboNum);
             ComboText.Animate();
         }
+        ComboFlourish?.Play(FlourishTemplate.COMBO_DELAY);
     }
 
     public void OnGetBonusPressed()

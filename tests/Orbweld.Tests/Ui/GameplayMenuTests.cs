@@ -125,6 +125,34 @@ public sealed class GameplayMenuTests
     }
 
     [Fact]
+    public void A_combo_and_each_star_won_play_a_flourish_that_shows_only_while_it_plays()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var display = world.Ui.Gameplay!;
+        var combo = display.ComboFlourish!;
+        Assert.False(combo.Parts!.ActiveSelf);
+
+        display.ShowCombo(3);
+        Assert.True(combo.Playing);
+        Assert.False(combo.Parts.ActiveSelf);
+        world.Seconds(FlourishTemplate.COMBO_DELAY + 0.1f);
+        Assert.True(combo.Parts.ActiveSelf);
+        Assert.InRange(combo.Rays!.Alpha, 0.05f, 1f);
+        world.Seconds(combo.Duration);
+        Assert.False(combo.Playing);
+        Assert.False(combo.Parts.ActiveSelf);
+
+        var stars = world.Board.Stars!;
+        Balls.Score = 250;
+        Assert.True(stars.Star1Flourish!.Parts!.ActiveSelf);
+        Assert.False(stars.Star2Flourish!.Playing);
+        world.Frames(1);
+        Balls.Score = 260;
+        Assert.True(stars.Star2Flourish.Parts!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_coin_count_follows_the_store()
     {
         using var world = new ScreenWorld();
