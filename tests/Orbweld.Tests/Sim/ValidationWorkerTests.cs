@@ -5,7 +5,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Sim;
 
 /// <summary>The validation's worker as its parent drives it: a level's text in, one line of runs out.</summary>
-[Collection("Scene")]
 public sealed class ValidationWorkerTests
 {
     private static JsonObject[] Answer(params JsonObject[] asks)
