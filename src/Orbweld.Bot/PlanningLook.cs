@@ -27,12 +27,13 @@ internal sealed class PlanningLook
             current = null;
         if (current is null)
         {
-            if (BoardView.Capture(scene) is not BoardView view)
+            // Asked every frame while the field settles: the look itself is taken only to plan.
+            if (BoardView.FieldNow(scene) is not bool settled)
                 return null;
-            if (!view.Settled && ++unsettled < PATIENCE_FRAMES)
+            if (!settled && ++unsettled < PATIENCE_FRAMES)
                 return null;
             unsettled = 0;
-            current = view;
+            current = BoardView.Capture(scene)!;
             fresh = true;
         }
         return current;

@@ -1,7 +1,7 @@
 namespace Orbweld.Desktop;
 
 /// <summary>What the command line asked for; <see cref="CommandLine.Parse"/> makes it and checks it.</summary>
-public sealed class LaunchOptions
+public sealed record LaunchOptions
 {
     public bool ShowHelp { get; init; }
 
@@ -35,6 +35,18 @@ public sealed class LaunchOptions
     /// <summary>The timed input script to play instead of the devices.</summary>
     public string? InputPath { get; init; }
 
+    /// <summary>Where to record the session's input, for <c>--replay</c>.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The recorded session to play back instead of the devices.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>
+    /// A recording or a replay starts from a new player's progress, kept apart from the player's
+    /// own, and keeps the window's size, so that the replay repeats the recording exactly.
+    /// </summary>
+    public bool Recorded => RecordPath is not null || ReplayPath is not null;
+
     /// <summary>Where to write the game's state as JSON when the run ends.</summary>
     public string? StateOutPath { get; init; }
 
@@ -42,7 +54,7 @@ public sealed class LaunchOptions
     public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>Runs driven by a script repeat exactly: they step a fixed frame time, not the wall clock.</summary>
-    public bool Scripted => Autoplay || Frames > 0 || BenchFrames > 0 || InputPath is not null;
+    public bool Scripted => Autoplay || Frames > 0 || BenchFrames > 0 || InputPath is not null || Recorded;
 
     /// <summary>Whether the window opens straight on a level or the endless game rather than the main menu.</summary>
     public bool StraightToPlay => LevelFile is not null || Level is not null || Endless || Autoplay || BenchFrames > 0;
