@@ -185,7 +185,7 @@ public sealed class OrbweldWindow : Game
             else
             {
                 listBench?.Step(game);
-            // The bot's share of the frame is timed too, to show its worst.
+                // The bot's share of the frame is timed too, to show its worst.
                 long botStarted = Stopwatch.GetTimestamp();
                 var bot = autoplay?.Next(scene, step);
                 botTicks = Stopwatch.GetTimestamp() - botStarted;
