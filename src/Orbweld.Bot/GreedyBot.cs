@@ -53,11 +53,12 @@ public sealed class GreedyBot : IBot
             planned = null;
         if (planned is null)
         {
-            if (BoardView.Capture(scene) is not BoardView view)
+            if (BoardView.FieldNow(scene) is not bool settled)
                 return null;
-            if (!view.Settled && ++unsettled < PATIENCE_FRAMES)
+            if (!settled && ++unsettled < PATIENCE_FRAMES)
                 return null;
             unsettled = 0;
+            var view = BoardView.Capture(scene)!;
             planned = view;
             plan.Start(view.Balls, Options(view, swapped), view.Path, view.Flight);
         }

@@ -200,6 +200,8 @@ public sealed class OrbweldWindow : Game
         renderer!.Draw(scene, area);
         (scene.GetSystem<ShellServices>()?.Capture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice);
         long drawDone = Stopwatch.GetTimestamp();
+        // Read before the benchmark's own bookkeeping, whose lists grow as it records.
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         if (bench is not null)
         {
             if (frameStarted != 0 && bench.Count < framesRun - 1)
@@ -209,7 +211,7 @@ public sealed class OrbweldWindow : Game
             lastPhysicsTicks = scene.Physics2D.StepTicks - physicsBefore;
             lastDrawTicks = drawDone - logicDone;
             lastDrawCalls = (int)GraphicsDevice.Metrics.DrawCount;
-            lastAllocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+            lastAllocated = allocated;
             frameStarted = started;
         }
         base.Draw(gameTime);
