@@ -74,31 +74,16 @@ public sealed class BoardView
     /// <summary>The view when a shot would be taken now, else null: the board is active, no shot is in flight and the ready ball sits still in a launcher that can shoot.</summary>
     public static BoardView? Capture(Scene scene)
     {
-        ArgumentNullException.ThrowIfNull(scene);
-        var board = Orbweld_Engine.Balls.i;
-        var gun = Orbweld_Engine.Balls.Gun;
-        var camera = scene.Render.GameCamera;
-        if (!Orbweld_Engine.Balls.Active || board is null || gun is null || camera is null || gun.LaserAim is not Laser laser)
+        if (FieldNow(scene) is not bool settled)
             return null;
-        var ready = gun.BallForShot;
-        if (!gun.CanShot || !ready.Alive() || ready!.Moving)
-            return null;
-        // A ball still in flight changes the field where it lands: wait for it, as a player would.
-        foreach (var ball in board.AllBalls)
-        {
-            if (ball.Alive() && ball.Moving)
-                return null;
-        }
+        var board = Orbweld_Engine.Balls.i!;
+        var gun = Orbweld_Engine.Balls.Gun!;
+        var camera = scene.Render.GameCamera!;
+        var ready = gun.BallForShot!;
         var balls = new List<BoardBall>(board.AllBalls.Count);
-        bool settled = true;
         foreach (var ball in board.AllBalls)
         {
-            if (!ball.Alive() || ball == ready)
-                continue;
-            // A dying chain, falling balls or a field still swinging from the last hit change
-            // what the next shot meets; a player waits for them.
-            settled &= !ball.Destroying && ball.Vel.LengthSquared() < SETTLED_SPEED * SETTLED_SPEED;
-            if (ball.Destroying)
+            if (!ball.Alive() || ball == ready || ball.Destroying)
                 continue;
             balls.Add(new BoardBall(ball.Pos, ball.BallColor, ball.Colored, ball.Electrified || ball.ConnectedWithBase || ball.IsKinematic, ball.BallType));
         }
@@ -108,7 +93,43 @@ public sealed class BoardView
         var readyAt = camera.WorldToScreenPoint(new System.Numerics.Vector3(ready.Pos, 0f));
         float drag = ready.BallBody?.LinearDrag ?? 0f;
         var flight = new ShotFlight(ready.Pos, gun.ShotStretch, scene.Physics2D.Gravity, drag, FRAME_SECONDS);
-        return new BoardView(laser, camera, ready, balls, waiting, new Vector2(readyAt.X, readyAt.Y), flight) { Settled = settled };
+        return new BoardView((Laser)gun.LaserAim!, camera, ready, balls, waiting, new Vector2(readyAt.X, readyAt.Y), flight) { Settled = settled };
+    }
+
+    /// <summary>
+    /// Null when <see cref="Capture"/> would give no view now, else whether that view's field
+    /// would be <see cref="Settled"/>. Allocates nothing, so a bot waiting for the field to come
+    /// to rest asks this every frame and captures only once it will plan.
+    /// </summary>
+    public static bool? FieldNow(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var board = Orbweld_Engine.Balls.i;
+        var gun = Orbweld_Engine.Balls.Gun;
+        if (!Orbweld_Engine.Balls.Active || board is null || gun is null || scene.Render.GameCamera is null || gun.LaserAim is not Laser)
+            return null;
+        var ready = gun.BallForShot;
+        if (!gun.CanShot || !ready.Alive() || ready!.Moving)
+            return null;
+        // A ball still in flight changes the field where it lands: wait for it, as a player would.
+        // Indexed loops: a foreach over the read-only list would allocate its enumerator.
+        var all = board.AllBalls;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i].Alive() && all[i].Moving)
+                return null;
+        }
+        bool settled = true;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var ball = all[i];
+            if (!ball.Alive() || ball == ready)
+                continue;
+            // A dying chain, falling balls or a field still swinging from the last hit change
+            // what the next shot meets; a player waits for them.
+            settled &= !ball.Destroying && ball.Vel.LengthSquared() < SETTLED_SPEED * SETTLED_SPEED;
+        }
+        return settled;
     }
 
     /// <summary>
@@ -125,8 +146,10 @@ public sealed class BoardView
         if (gun.BallForShot != ready || !ready.Alive() || ready.Moving || ready.BallColor != ReadyColor)
             return false;
         int standing = 0;
-        foreach (var ball in board.AllBalls)
+        var all = board.AllBalls;
+        for (int i = 0; i < all.Count; i++)
         {
+            var ball = all[i];
             if (!ball.Alive() || ball == ready)
                 continue;
             if (ball.Moving)

@@ -26,16 +26,12 @@ public sealed class GreedyBot : IBot
     /// </summary>
     public const int DIRECTIONS_PER_CALL = 16;
 
-    /// <summary>Frames to wait for the field to settle before shooting anyway: a field may never quite come to rest.</summary>
-    private const int PATIENCE_FRAMES = 240;
-
     private readonly System.Numerics.Vector2[] directions = GreedyAim.FanOfDirections(DIRECTIONS);
     private readonly AimPlan plan;
+    private readonly PlanningLook look = new();
     private readonly int directionsPerCall;
     private readonly Func<System.Numerics.Vector2, System.Numerics.Vector2>? aimError;
-    private BoardView? planned;
     private bool swapped;
-    private int unsettled;
 
     /// <param name="directionsPerCall">Directions weighed per call; the whole fan makes each plan in one call.</param>
     /// <param name="aimError">Turns the chosen direction into the one the hand really aims at; none aims exactly.</param>
@@ -49,23 +45,13 @@ public sealed class GreedyBot : IBot
 
     public ShotAim? ChooseShot(Scene scene)
     {
-        if (planned is not null && !planned.StillHolds())
-            planned = null;
-        if (planned is null)
-        {
-            if (BoardView.Capture(scene) is not BoardView view)
-                return null;
-            if (!view.Settled && ++unsettled < PATIENCE_FRAMES)
-                return null;
-            unsettled = 0;
-            planned = view;
+        if (look.Take(scene, out bool fresh) is not BoardView view)
+            return null;
+        if (fresh)
             plan.Start(view.Balls, Options(view, swapped), view.Path, view.Flight);
-        }
         if (!plan.Step(directionsPerCall))
             return null;
-        var done = planned;
-        planned = null;
-        return Decide(done, plan.Result!);
+        return Decide(look.Finish(), plan.Result!);
     }
 
     private ShotAim Decide(BoardView view, AimCandidate?[] best)

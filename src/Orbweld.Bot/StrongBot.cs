@@ -16,15 +16,11 @@ public sealed class StrongBot : IBot
     /// </summary>
     public const int FLIGHTS_PER_CALL = GreedyBot.DIRECTIONS_PER_CALL;
 
-    /// <summary>Frames to wait for the field to settle before shooting anyway: a field may never quite come to rest.</summary>
-    private const int PATIENCE_FRAMES = 240;
-
     private readonly System.Numerics.Vector2[] directions = GreedyAim.FanOfDirections(GreedyBot.DIRECTIONS);
     private readonly StrongPlan plan;
+    private readonly PlanningLook look = new();
     private readonly int flightsPerCall;
-    private BoardView? planned;
     private bool swapped;
-    private int unsettled;
 
     /// <param name="flightsPerCall">Flights per call; int.MaxValue makes each plan in one call.</param>
     public StrongBot(int flightsPerCall = FLIGHTS_PER_CALL)
@@ -36,25 +32,16 @@ public sealed class StrongBot : IBot
 
     public ShotAim? ChooseShot(Scene scene)
     {
-        if (planned is not null && !planned.StillHolds())
-            planned = null;
-        if (planned is null)
-        {
-            if (BoardView.Capture(scene) is not BoardView view)
-                return null;
-            if (!view.Settled && ++unsettled < PATIENCE_FRAMES)
-                return null;
-            unsettled = 0;
-            planned = view;
+        if (look.Take(scene, out bool fresh) is not BoardView view)
+            return null;
+        if (fresh)
             plan.Start(view.Balls, GreedyBot.Options(view, swapped), view.ReadyType, view.Path, view.Flight);
-        }
         while (!plan.Step(flightsPerCall))
         {
             if (flightsPerCall != int.MaxValue)
                 return null;
         }
-        var done = planned;
-        planned = null;
+        var done = look.Finish();
         if (plan.Result is not var (option, direction))
         {
             swapped = false;

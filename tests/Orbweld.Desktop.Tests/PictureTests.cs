@@ -130,15 +130,20 @@ public sealed class PictureTests
     }
 
     [Fact]
-    public void Atlas_holds_each_picture_as_painted()
+    public void Atlas_holds_every_picture_as_painted_alone()
     {
-        var recipe = PictureBook.All.Single(r => r.Name == "coin");
-        byte[] painted = recipe.Render().ToBytes();
-        var region = atlas.Value.Regions["coin"];
-        for (int row = 0; row < region.Height; row++)
+        // Painted a second time, the atlas reuses the canvases the first painting left behind.
+        _ = atlas.Value;
+        var again = AtlasImage.Paint(PictureBook.All);
+        foreach (var recipe in PictureBook.All)
         {
-            var inAtlas = atlas.Value.Pixels.AsSpan(((region.Y + row) * atlas.Value.Width + region.X) * 4, region.Width * 4);
-            Assert.True(inAtlas.SequenceEqual(painted.AsSpan(row * region.Width * 4, region.Width * 4)), $"row {row}");
+            byte[] painted = recipe.Render().ToBytes();
+            var region = again.Regions[recipe.Name];
+            for (int row = 0; row < region.Height; row++)
+            {
+                var inAtlas = again.Pixels.AsSpan(((region.Y + row) * again.Width + region.X) * 4, region.Width * 4);
+                Assert.True(inAtlas.SequenceEqual(painted.AsSpan(row * region.Width * 4, region.Width * 4)), $"{recipe.Name}, row {row}");
+            }
         }
     }
 

@@ -6,7 +6,7 @@ namespace Orbweld.Sim;
 public static class Commands
 {
     public const string USAGE =
-        "usage: orbweld-sim play --level-file F [--level N] --bot greedy|strong|human|random --seed S [--max-shots K] [--frames M]"
+        "usage: orbweld-sim play --level-file F [--level N] --bot greedy|strong|human|random --seed S [--max-shots K] [--frames M] [--jobs N]"
         + " | play --campaign --level N --bot B --seed S | endless --seed S --shots K | endless --seed S --minutes M"
         + " | faults [--kills N] [--seed S] | fuzz [--seed S] [--count N] [--seconds T] | levels generate|validate|build|plot (levels --help) | bench";
 

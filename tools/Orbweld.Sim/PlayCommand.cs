@@ -6,7 +6,7 @@ using Orbweld_Engine;
 
 namespace Orbweld.Sim;
 
-/// <summary>Plays levels of a file with a bot, one JSON line per level.</summary>
+/// <summary>Plays levels of a file with a bot, one JSON line per level in the file's order, several side by side with --jobs.</summary>
 public static class PlayCommand
 {
     /// <summary>
@@ -26,11 +26,8 @@ public static class PlayCommand
         if (options.Level is int num && !levels.Exists(l => l.Num == num))
             throw new UsageException($"play: {source} has no level {num}; it holds levels {levels[0].Num} to {levels[^1].Num}");
         string dataPath = Path.Combine(Path.GetTempPath(), $"orbweld-sim-{Environment.ProcessId}");
-        foreach (var level in levels)
-        {
-            if (options.Level is null || options.Level == level.Num)
-                output.WriteLine(Play(levels, level, options, dataPath).ToJsonString());
-        }
+        var played = levels.Where(l => options.Level is null || options.Level == l.Num).ToList();
+        SideBySide.Run(played, options.Jobs, level => Play(levels, level, options, dataPath), result => output.WriteLine(result.ToJsonString()));
         return 0;
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Orbweld.Bot;
 using Orbweld_Engine;
@@ -17,37 +16,12 @@ public static class StrongPlanBench
     public static void Run(JsonObject figures, Level full, IReadOnlyList<Level> levels)
     {
         ArgumentNullException.ThrowIfNull(figures);
-        var game = new SimGame(1, Path.Combine(Path.GetTempPath(), $"orbweld-bench-{Environment.ProcessId}"), new RandomBot(1));
-        game.Driver.Enabled = false;
-        game.StartLevel(levels, full);
-        if (!game.RunUntil(() => BoardView.Capture(game.Host.Scene) is { Settled: true }, 600))
-            throw new InvalidOperationException("the full field never settled for the bot to plan on");
-        var scene = game.Host.Scene;
-
-        Measure.WarmUp(() => new StrongBot(int.MaxValue).ChooseShot(scene));
-        var whole = new double[PLANS];
-        for (int i = 0; i < PLANS; i++)
-        {
-            var bot = new StrongBot(int.MaxValue);
-            long start = Stopwatch.GetTimestamp();
-            bot.ChooseShot(scene);
-            whole[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        figures["strong_bot_plan_ms_median"] = Measure.Round(Measure.Median(whole));
+        var field = PlanningField.Settle(full, levels);
+        figures["strong_bot_plan_ms_median"] = Measure.Round(field.WholePlanMs(() => new StrongBot(int.MaxValue), PLANS));
 
         var calls = new List<double>();
         for (int i = 0; i < PLANS; i++)
-        {
-            var bot = new StrongBot();
-            ShotAim? aim;
-            do
-            {
-                long start = Stopwatch.GetTimestamp();
-                aim = bot.ChooseShot(scene);
-                calls.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
-            while (aim is null);
-        }
+            field.SlicedPlan(new StrongBot(), calls);
         figures["strong_bot_plan_calls"] = calls.Count / PLANS;
         figures["strong_bot_plan_call_ms_median"] = Measure.Round(Measure.Median([.. calls]), 3);
         figures["strong_bot_plan_call_ms_max"] = Measure.Round(calls.Max(), 3);

@@ -96,15 +96,21 @@ public sealed class Synth
     /// <summary>Scales the whole clip so its loudest sample sits at <paramref name="peak"/>.</summary>
     public Synth Normalise(float peak = 0.9f)
     {
+        Normalise(samples, peak);
+        return this;
+    }
+
+    /// <summary>Scales <paramref name="sound"/> so its loudest sample sits at <paramref name="peak"/>; silence stays silent.</summary>
+    public static void Normalise(Span<float> sound, float peak)
+    {
         float max = 0f;
-        foreach (float s in samples)
+        foreach (float s in sound)
             max = MathF.Max(max, MathF.Abs(s));
         if (max > 0f)
         {
-            for (int i = 0; i < samples.Length; i++)
-                samples[i] *= peak / max;
+            for (int i = 0; i < sound.Length; i++)
+                sound[i] *= peak / max;
         }
-        return this;
     }
 
     /// <summary>A quick rise, then an exponential fall that reaches silence at the end (no click).</summary>

@@ -51,6 +51,7 @@ public static class StateReport
             ["playing"] = Balls.Playing,
             ["active"] = Balls.Active,
             ["errors"] = scene.ErrorCount,
+            ["board_hash"] = BoardHash.Of(game),
             ["texts"] = drawn,
         };
     }

@@ -102,10 +102,14 @@ public sealed class DesktopInput
         return new ControllerInput(x, y, confirm, alternate, shortcut, Steering(), page);
     }
 
-    /// <summary>Hands this frame's pointer, tilt, back key and controls to the game, and forgets the presses handed on.</summary>
-    public void Feed(InputState input, (System.Numerics.Vector2 Pointer, bool Held) pointer, ControllerInput controls)
+    /// <summary>
+    /// Hands this frame's pointer, tilt, back key and controls to the game, and forgets the presses
+    /// handed on. A script may set the tilt and press back itself.
+    /// </summary>
+    public void Feed(InputState input, (System.Numerics.Vector2 Pointer, bool Held) pointer, ControllerInput controls, float? tilt = null, bool backPressed = false)
     {
-        input.Sample(pointer.Pointer, pointer.Held, Tilting(), back, controls);
+        ArgumentNullException.ThrowIfNull(input);
+        input.Sample(pointer.Pointer, pointer.Held, tilt ?? Tilting(), back || backPressed, controls);
         input.Type(typed.ToString());
         typed.Clear();
         back = false;

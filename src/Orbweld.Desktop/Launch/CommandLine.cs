@@ -22,15 +22,21 @@ public static class CommandLine
                               --leaderboard local goes back to this computer's boards only
           --input FILE        play the timed input script FILE instead of the devices (format in the README);
                               without --frames the run ends after the script's last event
+          --record FILE       record the session's input to FILE, with the seed and the build, for --replay;
+                              it starts from a new player's progress, which is not kept
+          --replay FILE       play back a session recorded by this build, with its seed, start and window size
           --state-out FILE    when the run ends, write the game's state to FILE as one JSON object
           --autoplay          the bot plays (on the first test level unless told otherwise),
                               for a smoke run that can be watched or captured
           --bench-frames N    play N frames of the bot on a full board and print timing figures as JSON
+          --bench-screen S    what --bench-frames measures: play (the default) or level-list (the list
+                              opened from the main menu, every level starred, on progress of its own)
           --write-icon PATH   write the game's icon to PATH as a 256-pixel PNG and quit (for packages)
           --help              show this text
         """;
 
-    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "size", "leaderboard", "write-icon"];
+    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "bench-screen", "size", "leaderboard", "write-icon", "record", "replay"];
+    private static readonly string[] benchScreens = ["play", "level-list"];
     private static readonly string[] switches = ["endless", "autoplay", "help"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -49,14 +55,28 @@ public static class CommandLine
             throw reader.Mistake("--endless plays no level file: leave out --level-file and --level");
         if (benchFrames > 0 && (frames > 0 || endless || levelFile is not null || level is not null || input is not null))
             throw reader.Mistake("--bench-frames plays its own board: it takes no --frames, --endless, --level-file, --level or --input");
+        var benchScreen = reader.Has("bench-screen") && reader.Choice("bench-screen", benchScreens) == "level-list" ? BenchScreen.LevelList : BenchScreen.Play;
+        if (benchFrames == 0 && reader.Has("bench-screen"))
+            throw reader.Mistake("--bench-screen says what --bench-frames measures: give --bench-frames too");
+        if (benchScreen == BenchScreen.LevelList && autoplay)
+            throw reader.Mistake("--bench-screen level-list measures the list left open: it takes no --autoplay");
         if (autoplay && input is not null)
             throw reader.Mistake("--autoplay and --input both play: give one of them");
+        string? record = reader.OptionalText("record");
+        string? replay = reader.OptionalText("replay");
+        if (record is not null && (autoplay || benchFrames > 0 || replay is not null))
+            throw reader.Mistake("--record records a player's session: it takes no --autoplay, --bench-frames or --replay");
+        if (replay is not null && (autoplay || benchFrames > 0 || input is not null || endless || levelFile is not null || level is not null
+            || reader.Has("seed") || reader.Has("size")))
+            throw reader.Mistake("--replay plays the session as it was recorded: it takes no --autoplay, --bench-frames, --input, --endless, --level-file, --level, --seed or --size");
+        if (record is not null)
+            CheckFolderOf(record, "recording");
 
         if (screenshot is not null)
-            CheckFolderOf(screenshot);
+            CheckFolderOf(screenshot, "picture");
         string? icon = reader.OptionalText("write-icon");
         if (icon is not null)
-            CheckFolderOf(icon);
+            CheckFolderOf(icon, "picture");
 
         return new LaunchOptions
         {
@@ -70,8 +90,11 @@ public static class CommandLine
             DataDir = reader.OptionalText("data-dir"),
             Autoplay = autoplay,
             BenchFrames = benchFrames,
+            BenchScreen = benchScreen,
             InputPath = input,
             StateOutPath = reader.OptionalText("state-out"),
+            RecordPath = record,
+            ReplayPath = replay,
             WindowSize = reader.OptionalText("size") is string size ? Size(size) : null,
             LeaderboardServer = reader.OptionalText("leaderboard") is string server ? Server(server) : null,
             IconPath = icon,
@@ -106,8 +129,8 @@ public static class CommandLine
         return address.AbsoluteUri;
     }
 
-    /// <summary>A picture goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
-    private static void CheckFolderOf(string path)
+    /// <summary>A written file goes into a folder that is there: a mistyped path must not make folders anywhere.</summary>
+    private static void CheckFolderOf(string path, string kind)
     {
         string? folder;
         try
@@ -116,11 +139,11 @@ public static class CommandLine
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new UsageException($"'{PrintableText.Of(path)}' is not a valid path for a picture");
+            throw new UsageException($"'{PrintableText.Of(path)}' is not a valid path for a {kind}");
         }
         if (folder is null || !Directory.Exists(folder))
-            throw new UsageException($"the folder '{PrintableText.Of(folder ?? path)}' for the picture does not exist");
+            throw new UsageException($"the folder '{PrintableText.Of(folder ?? path)}' for the {kind} does not exist");
         if (Directory.Exists(path))
-            throw new UsageException($"'{PrintableText.Of(path)}' is a folder; give the picture's file name");
+            throw new UsageException($"'{PrintableText.Of(path)}' is a folder; give the {kind}'s file name");
     }
 }

@@ -27,8 +27,17 @@ public static class DesktopLauncher
             }
             if (options.IconPath is string iconPath)
                 return WriteIcon(iconPath, errors);
+            if (options.ReplayPath is string replayPath)
+            {
+                var replay = Replay.Load(replayPath);
+                options = replay.Apply(options);
+                script = replay.Input;
+            }
+            else
+            {
+                script = options.InputPath is string input ? TimedInput.Load(input) : null;
+            }
             choice = LevelChoice.From(options);
-            script = options.InputPath is string input ? TimedInput.Load(input) : null;
             dataPath = DataFolder.Prepare(options.DataDir);
         }
         catch (UsageException e)
@@ -46,6 +55,8 @@ public static class DesktopLauncher
             errors.WriteLine($"orbweld: {noDisplay}");
             return 1;
         }
+        if (options.Recorded || options.BenchesLevelList)
+            return RunRecorded(options, choice, dataPath, script, output, errors);
         using var folderLock = DataFolderLock.TryTake(dataPath);
         if (folderLock is null)
         {
@@ -54,7 +65,39 @@ public static class DesktopLauncher
         }
         // With the folder's lock held no other copy of the game is writing here, so every temporary file is a leftover.
         AtomicFile.RemoveLeftovers(dataPath, TimeSpan.Zero);
-        return RunWindow(options, choice, dataPath, script, output, errors);
+        return RunWindow(options, choice, dataPath, dataPath, script, output, errors);
+    }
+
+    /// <summary>
+    /// A recording or a replay plays on a new player's progress in a folder of its own, removed
+    /// afterwards: both start from the same, and neither touches the player's. Only the painted
+    /// pictures are kept with the player's data, since they do not change the game. The level
+    /// list's benchmark stars every level there.
+    /// </summary>
+    private static int RunRecorded(LaunchOptions options, LevelChoice choice, string dataPath, TimedInput? script, TextWriter output, TextWriter errors)
+    {
+        string playPath = Path.Combine(Path.GetTempPath(), "orbweld-session-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            DataFolder.Prepare(playPath);
+            return RunWindow(options, choice, dataPath, playPath, script, output, errors);
+        }
+        catch (DataFolderException e)
+        {
+            errors.WriteLine($"orbweld: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(playPath, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                errors.WriteLine($"orbweld: the session's folder {playPath} could not be removed: {e.Message}");
+            }
+        }
     }
 
     /// <summary>The icon the window shows, painted as the game paints it, for a desktop entry or a package.</summary>
@@ -74,16 +117,19 @@ public static class DesktopLauncher
         }
     }
 
-    private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, TimedInput? script, TextWriter output, TextWriter errors)
+    /// <summary>The player's progress lives in <paramref name="playPath"/>; the window's own files (pictures, size) in <paramref name="dataPath"/>.</summary>
+    private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, string playPath, TimedInput? script, TextWriter output, TextWriter errors)
     {
-        var scene = new Scene(options.Seed) { DataPath = dataPath };
+        var scene = new Scene(options.Seed) { DataPath = playPath };
         // Every line goes to the error stream, so what a run prints on its output (the benchmark's JSON) stays clean.
         scene.Log.Sink = entry => errors.WriteLine($"orbweld: {entry.Text}");
-        using var preferences = new SqlitePreferenceStore(dataPath, scene.Log.Warning);
+        using var preferences = new SqlitePreferenceStore(playPath, scene.Log.Warning);
         scene.Preferences = preferences;
+        if (options.BenchesLevelList)
+            LevelListBench.StarEveryLevel(scene);
         if (options.LeaderboardServer is string server)
             preferences.SetString(PrefKeys.LEADERBOARD_SERVER, server);
-        using var scores = new SqliteScoreTable(dataPath, scene.Log.Warning);
+        using var scores = new SqliteScoreTable(playPath, scene.Log.Warning);
         scene.Scores = scores;
         var capture = new DesktopScreenCapture();
         scene.AddSystem(new ShellServices(scene, new DesktopLinkOpener(scene.Log), new DesktopShareTarget(scene.Log), capture));
@@ -92,7 +138,7 @@ public static class DesktopLauncher
         var game = PlayStart.Start(scene, choice);
         try
         {
-            using var window = new OrbweldWindow(options, dataPath, scene, game, script);
+            using var window = new OrbweldWindow(options, dataPath, scene, game, script) { Choice = choice };
             window.Run();
             if (window.BenchReport is { } report)
                 output.WriteLine(report.ToJsonString());

@@ -51,9 +51,6 @@ public sealed class AtlasImage
 
     public static AtlasImage Paint(IReadOnlyList<PictureRecipe> recipes)
     {
-        var canvases = new Canvas[recipes.Count];
-        Parallel.For(0, recipes.Count, i => canvases[i] = recipes[i].Render());
-
         var order = Enumerable.Range(0, recipes.Count).OrderByDescending(i => recipes[i].Height).ThenBy(i => i).ToArray();
         var places = new (int X, int Y)[recipes.Count];
         int x = PADDING, y = PADDING, shelf = 0;
@@ -90,10 +87,9 @@ public sealed class AtlasImage
             var r = recipes[i];
             if (!atlas.regions.TryAdd(r.Name, new AtlasRegion(places[i].X, places[i].Y, r.Width, r.Height, r.Slice)))
                 throw new ArgumentException($"picture {r.Name} is named twice");
-            byte[] picture = canvases[i].ToBytes();
-            for (int row = 0; row < r.Height; row++)
-                Buffer.BlockCopy(picture, row * r.Width * 4, pixels, ((places[i].Y + row) * WIDTH + places[i].X) * 4, r.Width * 4);
         }
+        // Each picture fills its own place, so they are painted side by side, straight into the atlas.
+        Parallel.For(0, recipes.Count, i => Canvas.PaintInto(recipes[i].Width, recipes[i].Height, recipes[i].Paint, pixels, WIDTH, places[i].X, places[i].Y));
         for (int row = 0; row < SOLID_SIZE; row++)
             pixels.AsSpan(((solid.Y + row) * WIDTH + solid.X) * 4, SOLID_SIZE * 4).Fill(255);
         // The solid block is sampled only at its centre, so filtering never sees its edge.

@@ -32,7 +32,8 @@ public static class BallPictures
         Sphere(c, body, 0.42f);
         c.Fill(p => Shapes.Box(p, new Vector2(0.66f, 0.2f), new Vector2(0.07f, 0.05f), 0.01f), Grey(0.55f));
         c.Fill(p => Shapes.Segment(p, new Vector2(0.69f, 0.16f), new Vector2(0.8f, 0.06f), 0.03f), Rgba(0.75f, 0.6f, 0.4f));
-        Emblem(c, p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.48f, 0.55f), 8, 0.14f, 0.07f)), Grey(1f, 0.8f));
+        var burst = Shapes.Star(new Vector2(0.48f, 0.55f), 8, 0.14f, 0.07f);
+        Emblem(c, p => Shapes.Polygon(p, burst), Grey(1f, 0.8f));
     }
 
     public static void Spark(Canvas c)
@@ -42,7 +43,8 @@ public static class BallPictures
             float r = Vector2.Distance(p, centre) / 0.5f;
             return Rgba(1f, 0.85f, 0.4f, MathF.Pow(Math.Max(0f, 1f - r), 2f));
         });
-        c.Fill(p => Shapes.Polygon(p, Shapes.Star(centre, 6, 0.42f, 0.08f)), Rgba(1f, 0.95f, 0.7f, 0.9f));
+        var rays = Shapes.Star(centre, 6, 0.42f, 0.08f);
+        c.Fill(p => Shapes.Polygon(p, rays), Rgba(1f, 0.95f, 0.7f, 0.9f));
         c.Fill(p => Shapes.Circle(p, centre, 0.09f), Grey(1f));
     }
 

@@ -146,8 +146,10 @@ public static class BoardPictures
         c.Fill(p => Shapes.Circle(p, centre, 0.48f), p => Grey(0.55f + 0.35f * (1f - p.Y)));
         c.Fill(p => Shapes.Circle(p, centre, 0.4f), p => Vector4.Lerp(Grey(1f), Grey(0.74f), p.Y));
         c.Fill(p => Shapes.Ring(p, centre, 0.4f, 0.025f), Grey(0.45f));
-        c.Fill(p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.53f), 5, 0.25f, 0.1f)), p => Grey(0.62f + 0.38f * (1f - p.Y)));
-        c.Fill(p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.49f, 0.515f), 5, 0.21f, 0.085f)), Grey(1f));
+        var star = Shapes.Star(new Vector2(0.5f, 0.53f), 5, 0.25f, 0.1f);
+        var starLit = Shapes.Star(new Vector2(0.49f, 0.515f), 5, 0.21f, 0.085f);
+        c.Fill(p => Shapes.Polygon(p, star), p => Grey(0.62f + 0.38f * (1f - p.Y)));
+        c.Fill(p => Shapes.Polygon(p, starLit), Grey(1f));
         c.Fill(p => Shapes.Circle(p, centre, 0.48f), p => Grey(1f, Highlight(p, 10f, 0.48f) * 0.7f));
     }
 

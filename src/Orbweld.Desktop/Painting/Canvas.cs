@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Orbweld.Desktop;
@@ -18,6 +19,16 @@ public sealed class Canvas
         Width = width;
         Height = height;
         pixels = new Vector4[width * height];
+    }
+
+    private Canvas(int width, int height, Vector4[] buffer)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        Width = width;
+        Height = height;
+        pixels = buffer;
+        Array.Clear(pixels, 0, width * height);
     }
 
     public int Width { get; }
@@ -73,13 +84,43 @@ public sealed class Canvas
         }
     }
 
+    /// <summary>
+    /// Paints a picture on a canvas borrowed from the shared pool and copies it into
+    /// <paramref name="target"/> at row <paramref name="y"/>, column <paramref name="x"/>: painting
+    /// many pictures at once then reuses warm memory instead of faulting in fresh pages, which the
+    /// threads of one process would queue for.
+    /// </summary>
+    public static void PaintInto(int width, int height, Action<Canvas> paint, byte[] target, int targetWidth, int x, int y)
+    {
+        var buffer = ArrayPool<Vector4>.Shared.Rent(width * height);
+        try
+        {
+            var canvas = new Canvas(width, height, buffer);
+            paint(canvas);
+            for (int row = 0; row < height; row++)
+                canvas.CopyRow(row, target.AsSpan(((y + row) * targetWidth + x) * 4, width * 4));
+        }
+        finally
+        {
+            ArrayPool<Vector4>.Shared.Return(buffer);
+        }
+    }
+
     /// <summary>The picture as premultiplied RGBA bytes, rows top to bottom.</summary>
     public byte[] ToBytes()
     {
-        var bytes = new byte[pixels.Length * 4];
-        for (int i = 0; i < pixels.Length; i++)
+        var bytes = new byte[Width * Height * 4];
+        for (int row = 0; row < Height; row++)
+            CopyRow(row, bytes.AsSpan(row * Width * 4, Width * 4));
+        return bytes;
+    }
+
+    private void CopyRow(int row, Span<byte> bytes)
+    {
+        int start = row * Width;
+        for (int i = 0; i < Width; i++)
         {
-            var p = Vector4.Clamp(pixels[i], Vector4.Zero, Vector4.One);
+            var p = Vector4.Clamp(pixels[start + i], Vector4.Zero, Vector4.One);
             // Premultiplied colour never exceeds its alpha; clamping keeps blending exact.
             float a = p.W;
             bytes[i * 4] = ToByte(Math.Min(p.X, a));
@@ -87,14 +128,13 @@ public sealed class Canvas
             bytes[i * 4 + 2] = ToByte(Math.Min(p.Z, a));
             bytes[i * 4 + 3] = ToByte(a);
         }
-        return bytes;
     }
 
     /// <summary>The picture as straight (not premultiplied) RGBA bytes, as window icons want it.</summary>
     public byte[] ToStraightBytes()
     {
-        var bytes = new byte[pixels.Length * 4];
-        for (int i = 0; i < pixels.Length; i++)
+        var bytes = new byte[Width * Height * 4];
+        for (int i = 0; i < Width * Height; i++)
         {
             var p = Vector4.Clamp(pixels[i], Vector4.Zero, Vector4.One);
             float a = p.W;

@@ -120,8 +120,10 @@ public static class EffectPictures
 
     public static void Star(Canvas c)
     {
-        c.Fill(p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.53f), 5, 0.48f, 0.2f)), p => Vector4.Lerp(Rgba(1f, 0.95f, 0.45f), Rgba(1f, 0.7f, 0.05f), p.Y));
-        c.Fill(p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.53f), 5, 0.3f, 0.12f)), Rgba(1f, 1f, 0.8f, 0.5f));
+        var outer = Shapes.Star(new Vector2(0.5f, 0.53f), 5, 0.48f, 0.2f);
+        var inner = Shapes.Star(new Vector2(0.5f, 0.53f), 5, 0.3f, 0.12f);
+        c.Fill(p => Shapes.Polygon(p, outer), p => Vector4.Lerp(Rgba(1f, 0.95f, 0.45f), Rgba(1f, 0.7f, 0.05f), p.Y));
+        c.Fill(p => Shapes.Polygon(p, inner), Rgba(1f, 1f, 0.8f, 0.5f));
     }
 
     public static void StarEmpty(Canvas c)

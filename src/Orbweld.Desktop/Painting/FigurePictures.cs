@@ -10,6 +10,11 @@ namespace Orbweld.Desktop;
 /// </summary>
 public static class FigurePictures
 {
+    // Corners worked out once: the figures are asked for their distance at every pixel.
+    private static readonly Vector2[] triangle = Shapes.Star(new Vector2(0.5f, 0.54f), 3, 0.23f);
+    private static readonly Vector2[] diamond = Shapes.Star(Shapes.Centre, 4, 0.22f);
+    private static readonly Vector2[] fivePointStar = Shapes.Star(new Vector2(0.5f, 0.52f), 5, 0.24f, 0.1f);
+
     public static void Paint(Canvas c, Vector4 colour, Func<Vector2, float> figure)
     {
         Sphere(c, colour);
@@ -31,14 +36,14 @@ public static class FigurePictures
 
     public static float Square(Vector2 p) => Shapes.Box(p, Shapes.Centre, new Vector2(0.16f), 0.02f);
 
-    public static float Triangle(Vector2 p) => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.54f), 3, 0.23f));
+    public static float Triangle(Vector2 p) => Shapes.Polygon(p, triangle);
 
-    public static float Diamond(Vector2 p) => Shapes.Polygon(p, Shapes.Star(Shapes.Centre, 4, 0.22f));
+    public static float Diamond(Vector2 p) => Shapes.Polygon(p, diamond);
 
     public static float Cross(Vector2 p) => Shapes.Union(
         Shapes.Segment(p, new Vector2(0.36f, 0.36f), new Vector2(0.64f, 0.64f), 0.09f),
         Shapes.Segment(p, new Vector2(0.64f, 0.36f), new Vector2(0.36f, 0.64f), 0.09f));
 
-    public static float FivePointStar(Vector2 p) => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.52f), 5, 0.24f, 0.1f));
+    public static float FivePointStar(Vector2 p) => Shapes.Polygon(p, fivePointStar);
 
 }

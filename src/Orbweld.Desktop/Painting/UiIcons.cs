@@ -60,7 +60,8 @@ public static class UiIcons
         c.Fill(p => Shapes.Circle(p - new Vector2(0.01f, 0.025f), centre, 0.45f), Grey(0f, 0.3f));
         c.Fill(p => Shapes.Circle(p, centre, 0.45f), p => Shade(Gold, 0.65f + 0.5f * Diffuse(p, 0.45f)));
         c.Fill(p => Shapes.Ring(p, centre, 0.33f, 0.05f), Shade(Gold, 0.62f));
-        c.Fill(p => Shapes.Polygon(p, Shapes.Star(new Vector2(0.5f, 0.52f), 5, 0.2f, 0.085f)), Shade(Gold, 1.2f));
+        var star = Shapes.Star(new Vector2(0.5f, 0.52f), 5, 0.2f, 0.085f);
+        c.Fill(p => Shapes.Polygon(p, star), Shade(Gold, 1.2f));
         c.Fill(p => Shapes.Circle(p, centre, 0.45f), p => Grey(1f, Highlight(p, 14f, 0.45f) * 0.55f));
     }
 

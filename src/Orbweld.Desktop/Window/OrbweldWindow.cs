@@ -23,7 +23,10 @@ public sealed class OrbweldWindow : Game
     private readonly Scene scene;
     private readonly GameScene game;
     private readonly Autopilot? autoplay;
+    private readonly LevelListBench? listBench;
     private readonly TimedInput? script;
+    private readonly InputRecorder? recorder;
+    private (int Width, int Height)? sessionSize;
     private readonly DesktopInput input = new();
     private readonly Rumble rumble = new();
     private readonly Stopwatch wallClock = new();
@@ -50,7 +53,9 @@ public sealed class OrbweldWindow : Game
         this.dataPath = dataPath;
         this.scene = scene;
         this.game = game;
-        autoplay = options.Autoplay || options.BenchFrames > 0 ? new Autopilot(options.Seed) : null;
+        autoplay = options.Autoplay || options.BenchesPlay ? new Autopilot(options.Seed) : null;
+        listBench = options.BenchesLevelList ? new LevelListBench() : null;
+        recorder = options.RecordPath is not null ? new InputRecorder() : null;
         bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -75,8 +80,12 @@ public sealed class OrbweldWindow : Game
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / DEFAULT_FRAME_RATE);
         IsMouseVisible = true;
         Window.Title = "Orbweld";
-        Window.AllowUserResizing = true;
+        // A recording keeps its window's size, which its replay opens at: the game's pixels are then the same.
+        Window.AllowUserResizing = !options.Recorded;
     }
+
+    /// <summary>What the run opened on, for a recording's header.</summary>
+    public LevelChoice? Choice { get; init; }
 
     private int FrameRate => scene.FrameRate.TargetFrameRate > 0 ? scene.FrameRate.TargetFrameRate : DEFAULT_FRAME_RATE;
 
@@ -86,7 +95,7 @@ public sealed class OrbweldWindow : Game
     protected override void Initialize()
     {
         Window.ClientSizeChanged += (_, _) => OnResize();
-        Window.TextInput += (_, e) => input.Typed(e.Character);
+        Window.TextInput += (_, e) => Typed(e.Character);
         var icon = new PictureRecipe("icon", ICON_SIZE, ICON_SIZE, IconPictures.Game).Render();
         if (!WindowIcon.TrySet(Window.Handle, ICON_SIZE, icon.ToStraightBytes()))
             scene.Log.Info("the window keeps its default icon: SDL did not take the game's");
@@ -116,14 +125,15 @@ public sealed class OrbweldWindow : Game
             Exit();
             return;
         }
-        // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile.
-        if (script is null)
+        // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile; a recording reads them itself.
+        if (script is null && recorder is null)
         {
             input.Poll(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
             input.Wheel(Mouse.GetState().ScrollWheelValue);
         }
         // The settings panel asks through the screen, the keys directly; either way the screen hears what happened.
-        if (input.TakeFullscreenToggle() || scene.Screen.FullScreen != graphics.IsFullScreen)
+        bool toggle = input.TakeFullscreenToggle();
+        if (!options.Recorded && (toggle || scene.Screen.FullScreen != graphics.IsFullScreen))
             ToggleFullscreen();
         rumble.Update(wallClock.Elapsed.TotalSeconds);
         ShowSavingProblem();
@@ -161,20 +171,30 @@ public sealed class OrbweldWindow : Game
         {
             // A scripted run steps the same time every frame so that a seed repeats it exactly.
             float step = options.Scripted ? 1f / FrameRate : seconds;
-            if (script is not null)
+            if (framesRun == 0 && options.Recorded)
+                CheckSessionSize();
+            if (recorder is not null)
             {
-                script.Apply(framesRun);
-                input.Poll(script.Keyboard, script.GamePad);
+                Record();
+                recorder.Input.Feed(framesRun, input, scene, area, step);
             }
-            // The bot's share of the frame is timed too, to show its worst.
-            long botStarted = Stopwatch.GetTimestamp();
-            var bot = autoplay?.Next(scene, step);
-            botTicks = Stopwatch.GetTimestamp() - botStarted;
-            var pointer = script?.Pointer(area) ?? (bot is { } b ? (b.Pointer, b.Held) : DesktopInput.Mouse(area));
-            var controls = input.Controls(step);
-            if (bot is { Confirm: true })
-                controls = controls with { Confirm = true };
-            input.Feed(scene.Input, pointer, controls);
+            else if (script is not null)
+            {
+                script.Feed(framesRun, input, scene, area, step);
+            }
+            else
+            {
+                listBench?.Step(game);
+                // The bot's share of the frame is timed too, to show its worst.
+                long botStarted = Stopwatch.GetTimestamp();
+                var bot = autoplay?.Next(scene, step);
+                botTicks = Stopwatch.GetTimestamp() - botStarted;
+                var pointer = bot is { } b ? (b.Pointer, b.Held) : DesktopInput.Mouse(area);
+                var controls = input.Controls(step);
+                if (bot is { Confirm: true })
+                    controls = controls with { Confirm = true };
+                input.Feed(scene.Input, pointer, controls);
+            }
             scene.RunFrame(step);
             audio!.Play(scene.Audio);
             framesRun++;
@@ -183,6 +203,8 @@ public sealed class OrbweldWindow : Game
         renderer!.Draw(scene, area);
         (scene.GetSystem<ShellServices>()?.Capture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice);
         long drawDone = Stopwatch.GetTimestamp();
+        // Read before the benchmark's own bookkeeping, whose lists grow as it records.
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         if (bench is not null)
         {
             if (frameStarted != 0 && bench.Count < framesRun - 1)
@@ -192,7 +214,7 @@ public sealed class OrbweldWindow : Game
             lastPhysicsTicks = scene.Physics2D.StepTicks - physicsBefore;
             lastDrawTicks = drawDone - logicDone;
             lastDrawCalls = (int)GraphicsDevice.Metrics.DrawCount;
-            lastAllocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+            lastAllocated = allocated;
             frameStarted = started;
         }
         base.Draw(gameTime);
@@ -207,6 +229,8 @@ public sealed class OrbweldWindow : Game
         rumble.Stop();
         if (!options.Scripted && options.WindowSize is null)
             (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
+        if (recorder is not null)
+            WriteRecording(options.RecordPath!);
         // Whether the game's quit button or the window's close: the objects end as at the end of a run.
         scene.Shutdown();
         base.OnExiting(sender, args);
@@ -258,6 +282,58 @@ public sealed class OrbweldWindow : Game
             }
         }
         Exit();
+    }
+
+    /// <summary>Characters typed on the keyboard; a script types its own, and a recording keeps what is typed.</summary>
+    private void Typed(char character)
+    {
+        if (recorder is not null)
+        {
+            if (script is null)
+                recorder.Typed(character);
+        }
+        else if (script is null)
+        {
+            input.Typed(character);
+        }
+    }
+
+    /// <summary>This frame's devices, or the script's when one plays into the recording, as the recording's next events.</summary>
+    private void Record()
+    {
+        if (script is not null)
+        {
+            script.Apply(framesRun);
+            foreach (char c in script.Typed)
+                recorder!.Typed(c);
+            recorder!.Capture(framesRun, script.Keyboard, script.GamePad, script.UiPointer, script.Tilt, script.BackPressed);
+            return;
+        }
+        var (pixel, held) = DesktopInput.Mouse(area);
+        var point = new System.Numerics.Vector2(
+            pixel.X / Math.Max(1, area.Width) * TimedInput.UI_WIDTH, pixel.Y / Math.Max(1, area.Height) * TimedInput.UI_HEIGHT);
+        recorder!.Capture(framesRun, Keyboard.GetState(), GamePad.GetState(PlayerIndex.One), (point, held));
+    }
+
+    /// <summary>A replay plays the game's pixels as they were only in a window of the recorded size.</summary>
+    private void CheckSessionSize()
+    {
+        var size = (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        sessionSize = size;
+        if (options.ReplayPath is not null && options.WindowSize is { } wanted && wanted != size)
+            scene.Log.Warning($"the window is {size.Item1}x{size.Item2}, not the recorded {wanted.Width}x{wanted.Height}: the replay may not play as it was recorded");
+    }
+
+    private void WriteRecording(string path)
+    {
+        try
+        {
+            Replay.Write(path, options, Choice ?? LevelChoice.From(options), sessionSize ?? (windowed.Width, windowed.Height), Math.Max(1, framesRun), recorder!.Input.Script);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failure = $"the recording {PrintableText.Of(path)} could not be written: {e.Message}";
+        }
     }
 
     private void OnResize()

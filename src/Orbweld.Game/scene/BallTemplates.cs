@@ -16,27 +16,27 @@ public static class BallTemplates
     public static readonly Template Brush = Make<BrushBall>("BrushBall", "ball-brush", PaintTemplates.DressBrush);
     public static readonly Template Bomb = Make<BombBall>("BombBall", "ball-bomb", BlastTemplates.DressBomb);
     public static readonly Template Lightning = Make<LightningBall>("LightningBall", "ball-lightning", PaintTemplates.DressLightning);
-    public static readonly Template Anchored = Make<AnchoredBall>("AnchoredBall", "ball-anchored", kinematic: true);
+    public static readonly Template Anchored = Make<AnchoredBall>("AnchoredBall", "ball-anchored", body: HolderTemplates.FixedBody);
     public static readonly Template Anchor = Make<AnchorBall>("AnchorBall", "ball-anchor");
-    public static readonly Template Slider = Make<SliderBall>("SliderBall", "ball-slider", drag: HolderTemplates.RAIL_DRAG, constraints: HolderTemplates.RAIL_CONSTRAINTS);
+    public static readonly Template Slider = Make<SliderBall>("SliderBall", "ball-slider", body: HolderTemplates.RailBody);
     public static readonly Template Rust = Make<RustBall>("RustBall", "ball-rust");
     public static readonly Template Bubble = Make<BubbleBall>("BubbleBall", "ball-bubble");
-    public static readonly Template Hammer = Make<HammerBall>("HammerBall", "ball-hammer", ObstacleTemplates.DressHammer);
+    public static readonly Template Hammer = Make<HammerBall>("HammerBall", "ball-hammer", ObstacleTemplates.DressHammer, ObstacleTemplates.HammerBody);
     public static readonly Template Frozen = Make<FrozenBall>("FrozenBall", "ball-frozen");
     public static readonly Template Crashed = Make<CrashedBall>("CrashedBall", "ball-crashed");
-    public static readonly Template Upper = Make<UpperBall>("UpperBall", "ball-upper", gravityScale: HolderTemplates.UPPER_GRAVITY_SCALE);
+    public static readonly Template Upper = Make<UpperBall>("UpperBall", "ball-upper", body: HolderTemplates.UpperBody);
     public static readonly Template FreezeColored = Make<FreezeColored>("FreezeColored", "ball-freeze-colored", BlastTemplates.DressFreezeColored);
     public static readonly Template BrushColored = Make<BrushColored>("BrushColored", "ball-brush-colored", PaintTemplates.DressBrushColored);
     public static readonly Template BombColored = Make<BombColored>("BombColored", "ball-bomb-colored", BlastTemplates.DressBombColored);
     public static readonly Template LightningColored = Make<LightningColored>("LightningColored", "ball-lightning-colored");
     public static readonly Template Distance = Make<DistanceBall>("DistanceBall", "ball-distance");
-    public static readonly Template FixedFreeze = Make<FixedFreezeBall>("FixedFreezeBall", "ball-fixed-freeze", kinematic: true);
+    public static readonly Template FixedFreeze = Make<FixedFreezeBall>("FixedFreezeBall", "ball-fixed-freeze", body: HolderTemplates.FixedBody);
     public static readonly Template Repulsor = Make<RepulsorBall>("RepulsorBall", "ball-repulsor", FieldTemplates.DressRepulsor);
     public static readonly Template Attractor = Make<AttractorBall>("AttractorBall", "ball-attractor", FieldTemplates.DressAttractor);
-    public static readonly Template FixedDistance = Make<FixedDistanceBall>("FixedDistanceBall", "ball-fixed-distance", kinematic: true);
+    public static readonly Template FixedDistance = Make<FixedDistanceBall>("FixedDistanceBall", "ball-fixed-distance", body: HolderTemplates.FixedBody);
     public static readonly Template Chain = Make<ChainBall>("ChainBall", "ball-chain");
     public static readonly Template Nitrogen = Make<NitrogenBall>("NitrogenBall", "ball-nitrogen", BlastTemplates.DressNitrogen);
-    public static readonly Template SliderDistance = Make<SliderDistanceBall>("SliderDistanceBall", "ball-slider-distance", drag: HolderTemplates.RAIL_DRAG, constraints: HolderTemplates.RAIL_CONSTRAINTS);
+    public static readonly Template SliderDistance = Make<SliderDistanceBall>("SliderDistanceBall", "ball-slider-distance", body: HolderTemplates.RailBody);
     public static readonly Template RepulsorFlat = Make<RepulsorBallFlat>("RepulsorBallFlat", "ball-repulsor-flat", FieldTemplates.DressRepulsorFlat);
     public static readonly Template AttractorFlat = Make<AttractorBallFlat>("AttractorBallFlat", "ball-attractor-flat", FieldTemplates.DressAttractor);
 
@@ -52,21 +52,13 @@ public static class BallTemplates
     });
 
     /// <summary>The common ball; <paramref name="dress"/> adds a type's own parts once its class is on the object.</summary>
-    private static Template Make<T>(string name, string sprite, Action<SceneObject>? dress = null, bool kinematic = false,
-        float gravityScale = 1f, float drag = BoardSettings.BALL_DRAG, RigidbodyConstraints2D constraints = RigidbodyConstraints2D.None) where T : Ball, new() =>
+    private static Template Make<T>(string name, string sprite, Action<SceneObject>? dress = null, BodySettings2D? body = null) where T : Ball, new() =>
         new(name, scene =>
         {
             var ball = scene.CreateObject(name);
             ball.Tag = SceneNames.BALL_TAG;
             ball.Layer = scene.LayerNames.Index(SceneNames.BALLS_LAYER);
-            var body = ball.AddComponent<Rigidbody2D>();
-            body.Mass = BoardSettings.BALL_MASS;
-            body.LinearDrag = drag;
-            body.GravityScale = gravityScale;
-            body.IsKinematic = kinematic;
-            body.Constraints = constraints;
-            // Hanging balls are not swept against the walls; a shot turns it on for its flight.
-            body.SweepAgainstStatic = false;
+            ball.AddComponent<Rigidbody2D>().Settings = body ?? BoardSettings.BallBody;
             var collider = ball.AddComponent<CircleCollider2D>();
             collider.Radius = BoardSettings.BALL_RADIUS;
             var renderer = ball.AddComponent<SpriteRenderer>();

@@ -29,6 +29,9 @@ public static class BoardSettings
     /// <summary>A little air drag damps the swinging of the soft field without making falls look slow.</summary>
     public const float BALL_DRAG = 0.3f;
 
+    /// <summary>The body of every ball type that does not say otherwise. Hanging balls are not swept against the walls; a shot turns it on for its flight.</summary>
+    public static readonly BodySettings2D BallBody = new() { Mass = BALL_MASS, LinearDrag = BALL_DRAG, SweepAgainstStatic = false };
+
     public const int BALL_SORTING_ORDER = 10;
 
     /// <summary>Row 0 of a level: near the top of the view, leaving the launcher's zone free below.</summary>

@@ -28,4 +28,10 @@ public static class HolderTemplates
 
     /// <summary>Gravity pulls an upper ball up as hard as it pulls a plain ball down: one upper ball carries one ball's weight.</summary>
     public const float UPPER_GRAVITY_SCALE = -1f;
+
+    public static readonly BodySettings2D FixedBody = BoardSettings.BallBody with { IsKinematic = true };
+
+    public static readonly BodySettings2D RailBody = BoardSettings.BallBody with { LinearDrag = RAIL_DRAG, Constraints = RAIL_CONSTRAINTS };
+
+    public static readonly BodySettings2D UpperBody = BoardSettings.BallBody with { GravityScale = UPPER_GRAVITY_SCALE };
 }

@@ -15,10 +15,11 @@ public static class ObstacleTemplates
     public const float HAMMER_MASS = 3f;
     public const float HAMMER_BOUNCINESS = 0.8f;
 
+    public static readonly BodySettings2D HammerBody = BoardSettings.BallBody with { Mass = HAMMER_MASS };
+
     public static void DressHammer(SceneObject ball)
     {
         ball.GetComponent<HammerBall>()!.Force = HAMMER_FORCE;
-        ball.GetComponent<Rigidbody2D>()!.Mass = HAMMER_MASS;
         ball.GetComponent<CircleCollider2D>()!.Bounciness = HAMMER_BOUNCINESS;
     }
 }

@@ -36,8 +36,7 @@ public static class RopeTemplate
             var link = scene.CreateObject("Link" + i, root.Transform);
             link.Transform.LocalPosition = new Vector3(0f, -i * LINK_SPACING, 0f);
             var body = link.AddComponent<Rigidbody2D>();
-            body.Mass = LINK_MASS;
-            body.IsKinematic = previous is null;
+            body.Settings = new BodySettings2D { Mass = LINK_MASS, IsKinematic = previous is null };
             if (previous is not null)
             {
                 var joint = link.AddComponent<SpringJoint2D>();

@@ -33,6 +33,9 @@ public class GameplayMenu : Menu
     private bool subscribed;
     private BallsGun? countedGun;
 
+    /// <summary>The number last written to the score label.</summary>
+    private int? scoreOnLabel;
+
     /// <summary>The score written in the score label.</summary>
     public int CurrScore => currScore;
 
@@ -86,8 +89,7 @@ public class GameplayMenu : Menu
     public void ResetScore(int currScore)
     {
         ClearScoreEffects();
-        if (ScoreText is not null)
-            ScoreText.Text = Decimal(currScore);
+        ShowScore(currScore);
         this.currScore = currScore;
         Balls.Score = currScore;
         if (AddedScoreText is not null)
@@ -243,14 +245,21 @@ public class GameplayMenu : Menu
         {
             int shown = (int)(from + Math.Clamp(t, 0f, 1f) * (to - from));
             currScore = shown;
-            if (ScoreText is not null)
-                ScoreText.Text = Decimal(shown);
+            ShowScore(shown);
             yield return null;
             t += 0.1f;
         }
         currScore = to;
-        if (ScoreText is not null)
-            ScoreText.Text = Decimal(to);
+        ShowScore(to);
+    }
+
+    /// <summary>A small gain shows the same number for several frames of the count-up; it is formatted once.</summary>
+    private void ShowScore(int value)
+    {
+        if (ScoreText is null || value == scoreOnLabel)
+            return;
+        ScoreText.Text = Decimal(value);
+        scoreOnLabel = value;
     }
 
     private void ClearScoreEffects()

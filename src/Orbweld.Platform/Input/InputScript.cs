@@ -4,12 +4,16 @@ using System.Numerics;
 namespace Orbweld.Platform;
 
 /// <summary>
-/// Scripted player input for tests and the Sim tool: pointer, tilt and back-key events by frame
-/// number, counted from the first frame the script plays (frame 0). Events of one frame apply in
-/// the order given, before that frame runs. Pixels have the origin bottom-left, y up.
+/// Scripted player input for hosts, tests and the Sim tool: events by frame number, counted from
+/// the first frame the script plays (frame 0). Events of one frame apply in the order given,
+/// before that frame runs.
 ///
-/// The text form has one event a line, "#" starting a comment:
-/// <c>12 down 360 200</c>, <c>13 move 380 220</c>, <c>20 up</c>, <c>0 tilt -0.5</c>, <c>40 back</c>.
+/// The text form is the one the desktop's <c>--input</c> and its recordings use, one event a
+/// line, "#" starting a comment:
+/// <c>12 down 360 200</c>, <c>13 move 380 220</c>, <c>20 up</c>, <c>0 tilt -0.5</c>, <c>40 back</c>,
+/// <c>50 key Enter</c> (down, and up at the start of the next frame), <c>60 keydown Left</c>,
+/// <c>70 keyup Left</c>, <c>80 button A</c>, <c>buttondown</c>, <c>buttonup</c>, <c>90 char 65</c>
+/// (a typed character by its code). <see cref="Line"/> writes a step in that form.
 /// </summary>
 public sealed class InputScript
 {
@@ -21,9 +25,9 @@ public sealed class InputScript
     /// <summary>Frames needed to play every event: one past the last event's frame.</summary>
     public int Length { get; private set; }
 
-    public InputScript Down(int frame, Vector2 pixel) => Add(new InputScriptStep(frame, InputScriptAction.Down, pixel, 0f));
+    public InputScript Down(int frame, Vector2 point) => Add(new InputScriptStep(frame, InputScriptAction.Down, point, 0f));
 
-    public InputScript Move(int frame, Vector2 pixel) => Add(new InputScriptStep(frame, InputScriptAction.Move, pixel, 0f));
+    public InputScript Move(int frame, Vector2 point) => Add(new InputScriptStep(frame, InputScriptAction.Move, point, 0f));
 
     public InputScript Up(int frame) => Add(new InputScriptStep(frame, InputScriptAction.Up, Vector2.Zero, 0f));
 
@@ -31,13 +35,28 @@ public sealed class InputScript
 
     public InputScript Back(int frame) => Add(new InputScriptStep(frame, InputScriptAction.Back, Vector2.Zero, 0f));
 
-    /// <summary>A press at <paramref name="frame"/> and its release one frame later.</summary>
-    public InputScript Tap(int frame, Vector2 pixel) => Down(frame, pixel).Up(frame + 1);
+    public InputScript KeyDown(int frame, string key) => Add(Named(frame, InputScriptAction.KeyDown, key));
 
-    public static InputScript Parse(string text)
+    public InputScript KeyUp(int frame, string key) => Add(Named(frame, InputScriptAction.KeyUp, key));
+
+    public InputScript ButtonDown(int frame, string button) => Add(Named(frame, InputScriptAction.ButtonDown, button));
+
+    public InputScript ButtonUp(int frame, string button) => Add(Named(frame, InputScriptAction.ButtonUp, button));
+
+    public InputScript Char(int frame, char character) => Add(new InputScriptStep(frame, InputScriptAction.Char, Vector2.Zero, 0f, Character: character));
+
+    /// <summary>A press at <paramref name="frame"/> and its release one frame later.</summary>
+    public InputScript Tap(int frame, Vector2 point) => Down(frame, point).Up(frame + 1);
+
+    /// <summary>
+    /// Reads the text form strictly: a mistake is a <see cref="FormatException"/> that starts with
+    /// "<paramref name="source"/>:line:" and says what is wrong.
+    /// </summary>
+    public static InputScript Parse(string text, string source, InputScriptFormat format)
     {
         ArgumentNullException.ThrowIfNull(text);
-        var script = new InputScript();
+        ArgumentNullException.ThrowIfNull(format);
+        var reader = new InputScriptReader(source, format);
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -46,23 +65,41 @@ public sealed class InputScript
             if (comment >= 0)
                 line = line[..comment];
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length == 0)
-                continue;
-            try
-            {
-                ParseLine(script, words);
-            }
-            catch (Exception e) when (e is FormatException or ArgumentOutOfRangeException or OverflowException)
-            {
-                throw new FormatException($"input script line {i + 1} (\"{lines[i].Trim()}\"): {e.Message}", e);
-            }
+            if (words.Length > 0)
+                reader.Line(i + 1, words);
         }
+        var script = new InputScript();
+        foreach (var step in reader.Finish())
+            script.Add(step);
         return script;
     }
 
-    /// <summary>Feeds the events of one frame to the host, from <paramref name="next"/> on; returns the first step of a later frame.</summary>
+    /// <summary>The step as a line of the text form, which <see cref="Parse"/> reads back to the same step, bit for bit.</summary>
+    public static string Line(InputScriptStep step)
+    {
+        string frame = step.Frame.ToString(CultureInfo.InvariantCulture);
+        return step.Action switch
+        {
+            InputScriptAction.Down => $"{frame} down {Number(step.Pointer.X)} {Number(step.Pointer.Y)}",
+            InputScriptAction.Move => $"{frame} move {Number(step.Pointer.X)} {Number(step.Pointer.Y)}",
+            InputScriptAction.Up => $"{frame} up",
+            InputScriptAction.Tilt => $"{frame} tilt {Number(step.Tilt)}",
+            InputScriptAction.Back => $"{frame} back",
+            InputScriptAction.KeyDown => $"{frame} keydown {step.Name}",
+            InputScriptAction.KeyUp => $"{frame} keyup {step.Name}",
+            InputScriptAction.ButtonDown => $"{frame} buttondown {step.Name}",
+            InputScriptAction.ButtonUp => $"{frame} buttonup {step.Name}",
+            _ => $"{frame} char {((int)step.Character).ToString(CultureInfo.InvariantCulture)}",
+        };
+    }
+
+    /// <summary>
+    /// Feeds the events of one frame to the headless host, from <paramref name="next"/> on; returns
+    /// the first step of a later frame. The headless host has no keys or buttons and passes them by.
+    /// </summary>
     internal int Apply(HeadlessHost host, int frame, int next)
     {
+        string typed = "";
         for (; next < steps.Count && steps[next].Frame <= frame; next++)
         {
             var step = steps[next];
@@ -83,9 +120,23 @@ public sealed class InputScript
                 case InputScriptAction.Back:
                     host.PressBack();
                     break;
+                case InputScriptAction.Char:
+                    typed += step.Character;
+                    break;
             }
         }
+        if (typed.Length > 0)
+            host.Type(typed);
         return next;
+    }
+
+    /// <summary>Shortest text that reads back to the same float.</summary>
+    private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+
+    private static InputScriptStep Named(int frame, InputScriptAction action, string name)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        return new InputScriptStep(frame, action, Vector2.Zero, 0f, name);
     }
 
     private InputScript Add(InputScriptStep step)
@@ -100,41 +151,4 @@ public sealed class InputScript
         Length = Math.Max(Length, step.Frame + 1);
         return this;
     }
-
-    private static void ParseLine(InputScript script, string[] words)
-    {
-        int frame = int.Parse(words[0], NumberStyles.Integer, CultureInfo.InvariantCulture);
-        string verb = words.Length > 1 ? words[1].ToLowerInvariant() : throw new FormatException("an event is missing after the frame");
-        int arguments = verb switch
-        {
-            "down" or "move" => 2,
-            "tilt" => 1,
-            "up" or "back" => 0,
-            _ => throw new FormatException($"unknown event '{words[1]}' (down, move, up, tilt, back)"),
-        };
-        if (words.Length != arguments + 2)
-            throw new FormatException($"'{verb}' takes {arguments} number(s)");
-        switch (verb)
-        {
-            case "down":
-                script.Down(frame, ParsePixel(words));
-                break;
-            case "move":
-                script.Move(frame, ParsePixel(words));
-                break;
-            case "up":
-                script.Up(frame);
-                break;
-            case "tilt":
-                script.Tilt(frame, ParseFloat(words[2]));
-                break;
-            default:
-                script.Back(frame);
-                break;
-        }
-    }
-
-    private static Vector2 ParsePixel(string[] words) => new(ParseFloat(words[2]), ParseFloat(words[3]));
-
-    private static float ParseFloat(string word) => float.Parse(word, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

@@ -2,10 +2,10 @@ namespace Orbweld.Platform;
 
 public enum InputScriptAction
 {
-    /// <summary>The pointer moves to a pixel and presses.</summary>
+    /// <summary>The pointer moves to a point and presses.</summary>
     Down,
 
-    /// <summary>The pointer moves to a pixel, still pressed or not.</summary>
+    /// <summary>The pointer moves to a point, still pressed or not.</summary>
     Move,
 
     /// <summary>The pointer releases where it is.</summary>
@@ -16,4 +16,17 @@ public enum InputScriptAction
 
     /// <summary>The back key is pressed for one frame.</summary>
     Back,
+
+    /// <summary>A key, by the host's name for it, goes down and stays down.</summary>
+    KeyDown,
+
+    KeyUp,
+
+    /// <summary>A gamepad button, by the host's name for it, goes down and stays down.</summary>
+    ButtonDown,
+
+    ButtonUp,
+
+    /// <summary>A character is typed, as a text field would receive it.</summary>
+    Char,
 }

@@ -68,8 +68,7 @@ public static class PhysicsBench2D
                 var p = Cell(row, column);
                 item.Transform.Position = new Vector3(p, 0f);
                 var rb = item.AddComponent<Rigidbody2D>();
-                rb.IsKinematic = row == 0;
-                rb.AllowSleep = false;
+                rb.Settings = new BodySettings2D { IsKinematic = row == 0, AllowSleep = false };
                 item.AddComponent<CircleCollider2D>().Radius = RADIUS;
                 bodies[row * COLUMNS + column] = rb;
             }

@@ -16,17 +16,9 @@ public sealed class Rigidbody2D : Behaviour
 {
     private const float RADIANS = MathF.PI / 180f;
 
-    private bool isKinematic;
+    private BodySettings2D settings = new();
     private Vector2 velocity;
     private float angularVelocity;
-    private float mass = 1f;
-    private float linearDrag;
-    private float angularDrag = 0.05f;
-    private float gravityScale = 1f;
-    private RigidbodyConstraints2D constraints;
-    private bool allowSleep = true;
-    private bool continuousCollision;
-    private bool sweepAgainstStatic = true;
     private bool hasMoveTarget;
     private Vector2 moveTarget;
     private AVector2 velocityBeforeMove;
@@ -41,20 +33,22 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Every joint in the world that holds this body, at either end.</summary>
     internal List<SpringJoint2D> Joints { get; } = new();
 
-    public bool IsKinematic
+    /// <summary>All the body's settings at once; a body in the world takes them at once.</summary>
+    public BodySettings2D Settings
     {
-        get => isKinematic;
+        get => settings;
         set
         {
-            if (isKinematic == value)
-                return;
-            isKinematic = value;
-            if (Body is null)
-                return;
-            Body.BodyType = value ? BodyType.Kinematic : BodyType.Dynamic;
-            ApplyMass();
-            Body.Awake = true;
+            settings = value.Checked();
+            if (Body is not null)
+                ApplySettings(Body);
         }
+    }
+
+    public bool IsKinematic
+    {
+        get => settings.IsKinematic;
+        set => Settings = settings with { IsKinematic = value };
     }
 
     /// <summary>Units per second.</summary>
@@ -87,106 +81,58 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
-    /// <summary>Mass in kilograms, whatever the size of the colliders; the inertia follows the shapes.</summary>
+    /// <inheritdoc cref="BodySettings2D.Mass"/>
     public float Mass
     {
-        get => mass;
-        set
-        {
-            if (!(value > 0f) || !float.IsFinite(value))
-                throw new ArgumentOutOfRangeException(nameof(value), value, "mass must be positive");
-            mass = value;
-            ApplyMass();
-        }
+        get => settings.Mass;
+        set => Settings = settings with { Mass = value };
     }
 
-    /// <summary>Velocity damping per second (0: none).</summary>
+    /// <inheritdoc cref="BodySettings2D.LinearDrag"/>
     public float LinearDrag
     {
-        get => linearDrag;
-        set
-        {
-            linearDrag = NonNegative(value);
-            if (Body is not null)
-                Body.LinearDamping = linearDrag;
-        }
+        get => settings.LinearDrag;
+        set => Settings = settings with { LinearDrag = value };
     }
 
     public float AngularDrag
     {
-        get => angularDrag;
-        set
-        {
-            angularDrag = NonNegative(value);
-            if (Body is not null)
-                Body.AngularDamping = angularDrag;
-        }
+        get => settings.AngularDrag;
+        set => Settings = settings with { AngularDrag = value };
     }
 
-    /// <summary>How much of the world's gravity acts on the body (0: none, 1: all).</summary>
+    /// <inheritdoc cref="BodySettings2D.GravityScale"/>
     public float GravityScale
     {
-        get => gravityScale;
-        set
-        {
-            gravityScale = value;
-            if (Body is not null)
-                Body.IgnoreGravity = value != 1f;
-        }
+        get => settings.GravityScale;
+        set => Settings = settings with { GravityScale = value };
     }
 
     public RigidbodyConstraints2D Constraints
     {
-        get => constraints;
-        set
-        {
-            constraints = value;
-            if (Body is not null)
-            {
-                Body.FixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
-                ApplyMass();
-            }
-        }
+        get => settings.Constraints;
+        set => Settings = settings with { Constraints = value };
     }
 
-    /// <summary>False keeps the body awake for good.</summary>
+    /// <inheritdoc cref="BodySettings2D.AllowSleep"/>
     public bool AllowSleep
     {
-        get => allowSleep;
-        set
-        {
-            allowSleep = value;
-            if (Body is not null)
-                Body.SleepingAllowed = value;
-        }
+        get => settings.AllowSleep;
+        set => Settings = settings with { AllowSleep = value };
     }
 
-    /// <summary>
-    /// Sweeps the body against static colliders (walls) between steps, so that a fast body cannot
-    /// pass through one. A body at rest or hanging has no need of it, and the sweep of every body
-    /// touching a wall costs work and garbage every step.
-    /// </summary>
+    /// <inheritdoc cref="BodySettings2D.SweepAgainstStatic"/>
     public bool SweepAgainstStatic
     {
-        get => sweepAgainstStatic;
-        set
-        {
-            sweepAgainstStatic = value;
-            if (Body is not null)
-                Body.IgnoreCCD = !value;
-        }
+        get => settings.SweepAgainstStatic;
+        set => Settings = settings with { SweepAgainstStatic = value };
     }
 
-    /// <summary>Sweeps the body between steps against other bodies too, so that a fast body cannot pass through them.</summary>
+    /// <inheritdoc cref="BodySettings2D.ContinuousCollision"/>
     public bool ContinuousCollision
     {
-        get => continuousCollision;
-        set
-        {
-            continuousCollision = value;
-            if (Body is not null)
-                Body.IsBullet = value;
-        }
+        get => settings.ContinuousCollision;
+        set => Settings = settings with { ContinuousCollision = value };
     }
 
     /// <summary>True while the body is simulated; a body at rest falls asleep and costs nothing.</summary>
@@ -295,18 +241,28 @@ public sealed class Rigidbody2D : Behaviour
     {
         Body = body;
         body.Tag = this;
-        body.BodyType = isKinematic ? BodyType.Kinematic : BodyType.Dynamic;
-        body.LinearDamping = linearDrag;
-        body.AngularDamping = angularDrag;
-        body.IgnoreGravity = gravityScale != 1f;
-        body.FixedRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
-        body.SleepingAllowed = allowSleep;
-        body.IsBullet = continuousCollision;
-        body.IgnoreCCD = !sweepAgainstStatic;
+        ApplySettings(body);
         Sync = new BodySync(Transform, body);
         Sync.Place(frames);
         body.LinearVelocity = velocity.ToAether();
         body.AngularVelocity = angularVelocity * RADIANS;
+    }
+
+    /// <summary>
+    /// The one place the settings reach Aether. Writing one unchanged is harmless: Aether leaves an
+    /// unchanged kind or rotation lock alone (a change of kind wakes the body), and our mass stays
+    /// as it was.
+    /// </summary>
+    private void ApplySettings(Body body)
+    {
+        body.BodyType = settings.IsKinematic ? BodyType.Kinematic : BodyType.Dynamic;
+        body.LinearDamping = settings.LinearDrag;
+        body.AngularDamping = settings.AngularDrag;
+        body.IgnoreGravity = settings.GravityScale != 1f;
+        body.FixedRotation = (settings.Constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        body.SleepingAllowed = settings.AllowSleep;
+        body.IsBullet = settings.ContinuousCollision;
+        body.IgnoreCCD = !settings.SweepAgainstStatic;
         ApplyMass();
     }
 
@@ -330,6 +286,7 @@ public sealed class Rigidbody2D : Behaviour
             return;
         float shapeMass = Body.Mass;
         float shapeInertia = Body.Inertia;
+        float mass = settings.Mass;
         Body.Mass = mass;
         if (shapeMass > 0f && shapeInertia > 0f)
             Body.Inertia = shapeInertia * (mass / shapeMass);
@@ -341,12 +298,13 @@ public sealed class Rigidbody2D : Behaviour
         var body = Body!;
         if (body.BodyType != BodyType.Dynamic && !hasMoveTarget)
             return;
+        float gravityScale = settings.GravityScale;
         if (gravityScale != 1f && gravityScale != 0f && body.Awake && body.BodyType == BodyType.Dynamic)
         {
             var g = gravity * (gravityScale * body.Mass);
             body.ApplyForce(ref g);
         }
-        if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0)
+        if ((settings.Constraints & RigidbodyConstraints2D.FreezePosition) != 0)
         {
             constrainedPosition = body.Position;
             body.LinearVelocity = Frozen(body.LinearVelocity, AVector2.Zero);
@@ -367,7 +325,7 @@ public sealed class Rigidbody2D : Behaviour
             body.LinearVelocity = velocityBeforeMove;
             hasMoveTarget = false;
         }
-        if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0 && body.BodyType == BodyType.Dynamic)
+        if ((settings.Constraints & RigidbodyConstraints2D.FreezePosition) != 0 && body.BodyType == BodyType.Dynamic)
         {
             var held = Frozen(body.Position, constrainedPosition);
             if (held != body.Position)
@@ -378,9 +336,7 @@ public sealed class Rigidbody2D : Behaviour
 
     /// <summary><paramref name="value"/> with the frozen axes taken from <paramref name="frozen"/>.</summary>
     private AVector2 Frozen(AVector2 value, AVector2 frozen) => new(
-        (constraints & RigidbodyConstraints2D.FreezePositionX) != 0 ? frozen.X : value.X,
-        (constraints & RigidbodyConstraints2D.FreezePositionY) != 0 ? frozen.Y : value.Y);
+        (settings.Constraints & RigidbodyConstraints2D.FreezePositionX) != 0 ? frozen.X : value.X,
+        (settings.Constraints & RigidbodyConstraints2D.FreezePositionY) != 0 ? frozen.Y : value.Y);
 
-    private static float NonNegative(float value) =>
-        value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "drag must be zero or more");
 }

@@ -5,7 +5,6 @@ using Orbweld_Engine;
 namespace Orbweld.Tests.Board;
 
 /// <summary>The shipped campaign as the game loads it, against its sheet of figures.</summary>
-[Collection("Scene")]
 public sealed class CampaignTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("orbweld-campaign-").FullName;

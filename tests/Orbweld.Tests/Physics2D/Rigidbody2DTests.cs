@@ -185,4 +185,68 @@ public sealed class Rigidbody2DTests
 
         Assert.Equal(new Vector2(3f, 0f), rb.Velocity);
     }
+
+    public static TheoryData<string, BodySettings2D> SettingsKinds => new()
+    {
+        { "defaults", new BodySettings2D() },
+        { "heavy, dragged, half gravity", new BodySettings2D { Mass = 3f, LinearDrag = 0.3f, AngularDrag = 0.5f, GravityScale = 0.5f } },
+        { "rising", new BodySettings2D { GravityScale = -1f, SweepAgainstStatic = false } },
+        { "on a rail", new BodySettings2D { LinearDrag = 3f, Constraints = RigidbodyConstraints2D.FreezePositionY | RigidbodyConstraints2D.FreezeRotation } },
+        { "kinematic", new BodySettings2D { IsKinematic = true, AllowSleep = false } },
+        { "bullet", new BodySettings2D { Mass = 0.5f, ContinuousCollision = true } },
+    };
+
+    /// <summary>
+    /// One body takes its settings before it enters the world, its twin in a world of its own
+    /// after its shape has given it a mass: pushed and turned alike, they move alike to the bit.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SettingsKinds))]
+    public void Settings_given_in_the_world_make_the_body_they_make_before_it(string kind, BodySettings2D settings)
+    {
+        var gravity = new Vector2(2f, -10f);
+        var first = new PhysicsWorldFixture(gravity);
+        var early = first.Scene.CreateObject("early", active: false);
+        var before = early.AddComponent<Rigidbody2D>();
+        before.Settings = settings;
+        early.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        early.SetActive(true);
+        first.Steps(1);
+        var second = new PhysicsWorldFixture(gravity);
+        var after = second.Ball(Vector2.Zero);
+        second.Steps(1);
+        after.Settings = settings;
+
+        foreach (var body in new[] { before, after })
+        {
+            body.Position = Vector2.Zero;
+            body.Velocity = new Vector2(1f, 4f);
+            body.AddForceAtPosition(new Vector2(0f, 3f), new Vector2(0.5f, 0f), ForceMode2D.Impulse);
+        }
+        first.Steps(30);
+        second.Steps(30);
+
+        Assert.Equal(settings, after.Settings);
+        Assert.Equal(before.Velocity, after.Velocity);
+        Assert.Equal(before.AngularVelocity, after.AngularVelocity);
+        Assert.Equal(before.Rotation, after.Rotation);
+        Assert.Equal(before.Position, after.Position);
+        Assert.True(settings.IsKinematic || before.Velocity != new Vector2(1f, 4f), $"{kind}: the body did not move under its settings");
+    }
+
+    [Fact]
+    public void Settings_a_body_cannot_have_are_refused_and_the_old_ones_stay()
+    {
+        var w = new PhysicsWorldFixture();
+        var ball = w.Ball(Vector2.Zero);
+        ball.Settings = new BodySettings2D { Mass = 2f, LinearDrag = 1f };
+        w.Steps(1);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => ball.Mass = 0f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => ball.Settings = new BodySettings2D { Mass = float.NaN });
+        Assert.Throws<ArgumentOutOfRangeException>(() => ball.LinearDrag = -1f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => ball.AngularDrag = float.PositiveInfinity);
+
+        Assert.Equal(new BodySettings2D { Mass = 2f, LinearDrag = 1f }, ball.Settings);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class CommandLineTests
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "x"], "--seed takes a whole number, not 'x'" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--max-shots", "0"], "--max-shots takes a number of at least 1, not '0'" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--frames"], "--frames needs a value" },
+        { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--jobs", "0"], "--jobs takes a number of at least 1, not '0'" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--seed", "2"], "--seed is given twice" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--speed", "2"], "unknown option '--speed'" },
         { ["play", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1", "--level", "99"], "has no level 99" },
@@ -109,6 +110,7 @@ public sealed class CommandLineTests
         var options = PlayOptions.Parse(["--bot", "random", "--seed", "-3", "--level-file", "f.txt", "--level", "2", "--max-shots", "5"]);
 
         Assert.Equal(new PlayOptions("f.txt", 2, "random", -3, 5, PlayOptions.DEFAULT_FRAMES), options);
+        Assert.Equal(6, PlayOptions.Parse(["--bot", "random", "--seed", "1", "--campaign", "--jobs", "6"]).Jobs);
         Assert.Equal(new EndlessOptions(7, 12), EndlessOptions.Parse(["--shots", "12", "--seed", "7"]));
     }
 }

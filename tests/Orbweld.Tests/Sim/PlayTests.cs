@@ -23,6 +23,7 @@ public sealed class PlayTests
     /// judged as a player would be: over several seeds it clears the level most of the time.
     /// </summary>
     [Theory]
+    [Trait(TestGroups.CATEGORY, TestGroups.BOT_GAMES)]
     [InlineData(1, 14)]
     [InlineData(2, 49)]
     [InlineData(3, 35)]

@@ -12,7 +12,7 @@ namespace Orbweld.Tests.Sim;
 /// against the greedy one on the test levels. The pass rates on the campaign, where the levels
 /// are hard enough to tell the bots apart, come from the validation command.
 /// </summary>
-[Collection("Scene")]
+[Trait(TestGroups.CATEGORY, TestGroups.BOT_GAMES)]
 public sealed class StrongBotTests(ITestOutputHelper output)
 {
     private const int SAMPLE_LEVELS = 4;

@@ -3,7 +3,6 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.Ui;
 
-[Collection("Scene")]
 public sealed class LanguageSwitchTests
 {
     public static TheoryData<SystemLanguage, SystemLanguage> Switches()

@@ -6,7 +6,7 @@ using Orbweld_Engine;
 
 namespace Orbweld.Sim;
 
-/// <summary>The level pipeline's command line: generate, validate, build (both and the finish), plot, and the validation's worker.</summary>
+/// <summary>The level pipeline's command line: generate, validate, build (both and the finish) and plot.</summary>
 public static class LevelsCommand
 {
     public const string USAGE =
@@ -72,11 +72,6 @@ public static class LevelsCommand
                         throw new UsageException($"levels plot: sheet {sheet} does not exist");
                     File.WriteAllBytes(reader.Text("out"), CurvePlot.Draw(Sheet.Parse(File.ReadAllText(sheet))));
                     return 0;
-                }
-            case "worker":
-                {
-                    var reader = new CommandLineReader(rest, ["seeds", "bots"], command: "levels worker");
-                    return ValidationWorker.Run(reader.Int("seeds", 1), Bots(reader.Text("bots")), Console.In, output);
                 }
             default:
                 throw new UsageException($"levels: unknown command '{PrintableText.Of(args[0])}'; run 'levels --help'");

@@ -1,18 +1,17 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Orbweld_Engine;
 
 namespace Orbweld.Sim;
 
 /// <summary>
-/// Plays levels side by side: one worker process per job, each handed the next level (its text)
-/// as soon as it has answered the last, with progress on the error stream (done of total, levels
-/// a minute, time left). Each answer goes to the caller at once, which may hand back a level to
-/// play next (a redrawn one), so a build never waits for the slowest level of a round. A worker
-/// that dies fails the level it held, with the reason.
+/// Plays levels side by side: one thread per job, each taking the next level as soon as it has
+/// played the last, every game in a scene of its own (a scene owns its state, so games on
+/// different threads never meet), with progress on the error stream (done of total, levels a
+/// minute, time left). Each answer goes to the caller at once, which may hand back a level to
+/// play next (a redrawn one), so a build never waits for the slowest level of a round. A level
+/// whose play throws fails with the reason.
 /// </summary>
 public static class ValidationRunner
 {
@@ -61,69 +60,46 @@ public static class ValidationRunner
             }
         }
 
-        var workers = Enumerable.Range(0, Math.Max(1, Math.Min(jobs, levels.Count))).Select(_ => Task.Run(() =>
+        string dataPath = Path.Combine(Path.GetTempPath(), $"orbweld-validate-{Environment.ProcessId}");
+        using var stop = new CancellationTokenSource();
+        void work()
         {
-            Process? process = null;
             try
             {
-                foreach (var level in pending.GetConsumingEnumerable())
+                foreach (var level in pending.GetConsumingEnumerable(stop.Token))
                 {
-                    process ??= Start(seeds, bots);
-                    var ask = new JsonObject { ["level"] = level.Num, ["text"] = LevelText.Format([level]) };
-                    string? line = null;
+                    List<LevelRun>? runs = null;
+                    string? error = null;
                     try
                     {
-                        process.StandardInput.WriteLine(ask.ToJsonString());
-                        process.StandardInput.Flush();
-                        line = process.StandardOutput.ReadLine();
+                        runs = ValidationWorker.Play(level, seeds, bots, dataPath);
                     }
-                    catch (IOException)
+                    catch (LevelFormatException e)
                     {
+                        error = e.Message;
                     }
-                    if (line is null)
+                    catch (Exception e)
                     {
-                        string reason = $"the worker process exited with code {(process.WaitForExit(5000) ? process.ExitCode : -1)}";
-                        process.Dispose();
-                        process = null;
-                        finish(level, null, reason);
-                        continue;
+                        error = $"its play threw {e.GetType().Name}: {e.Message}";
                     }
-                    var answer = JsonNode.Parse(line)!.AsObject();
-                    if (answer["error"] is JsonNode error)
-                        finish(level, null, (string)error!);
-                    else
-                        finish(level, answer["runs"].Deserialize<List<LevelRun>>(ValidationWorker.Json)!, null);
+                    finish(level, runs, error);
                 }
             }
-            finally
+            catch (OperationCanceledException) when (stop.IsCancellationRequested)
             {
-                if (process is not null)
-                {
-                    process.StandardInput.Close();
-                    process.WaitForExit();
-                    process.Dispose();
-                }
             }
-        })).ToArray();
+            catch
+            {
+                // The caller's answer failed: the other jobs stop instead of waiting for levels that never come.
+                stop.Cancel();
+                throw;
+            }
+        }
+        var workers = Enumerable.Range(0, Math.Max(1, Math.Min(jobs, levels.Count)))
+            .Select(_ => Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default))
+            .ToArray();
         Task.WaitAll(workers);
         lock (gate)
             report(force: true);
-    }
-
-    private static Process Start(int seeds, IReadOnlyList<string> bots)
-    {
-        var start = new ProcessStartInfo
-        {
-            FileName = Environment.ProcessPath ?? "dotnet",
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        // Run as "dotnet orbweld-sim.dll", the worker needs the assembly named again.
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
-            start.ArgumentList.Add(typeof(ValidationRunner).Assembly.Location);
-        foreach (string arg in (string[])["levels", "worker", "--seeds", seeds.ToString(CultureInfo.InvariantCulture), "--bots", string.Join(",", bots)])
-            start.ArgumentList.Add(arg);
-        return Process.Start(start) ?? throw new InvalidOperationException("the worker process did not start");
     }
 }

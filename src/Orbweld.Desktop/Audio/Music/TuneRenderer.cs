@@ -49,7 +49,7 @@ public static class TuneRenderer
             Lead(mix, note.Beat * beat, note.Beats * beat, Hz(note.Midi));
         var loop = mix.Fold(frames);
         Echo(loop, frames, (int)(0.75f * beat * RATE));
-        Normalise(loop);
+        Synth.Normalise(loop, PEAK);
         return loop;
     }
 
@@ -139,18 +139,6 @@ public static class TuneRenderer
                 }
                 at = (at + 1) % delay;
             }
-        }
-    }
-
-    private static void Normalise(float[] loop)
-    {
-        float max = 0f;
-        foreach (float s in loop)
-            max = MathF.Max(max, MathF.Abs(s));
-        if (max > 0f)
-        {
-            for (int i = 0; i < loop.Length; i++)
-                loop[i] *= PEAK / max;
         }
     }
 
