@@ -45,8 +45,11 @@ public static class UiLayout
     public const float ADD_SCORE_SPEED = 60f;
     public const float ADD_SCORE_SHIFT = 12f;
 
-    /// <summary>Where a floating gain text starts, beside the score.</summary>
-    public static readonly Vector3 AddScorePlacement = new(70f, 8f, 0f);
+    /// <summary>Where a floating gain text starts, beside the score and clear of the coin counter.</summary>
+    public static readonly Vector3 AddScorePlacement = new(58f, 8f, 0f);
+
+    /// <summary>A gain joining a floating text swells it by this much before it settles back.</summary>
+    public const float ADD_SCORE_POP = 1.3f;
 
     public static readonly Color Backdrop = new(0.04f, 0.05f, 0.12f, 1f);
     public static readonly Color HudStrip = new(0f, 0f, 0f, 0.35f);
