@@ -61,8 +61,10 @@ public static class UiLayout
     /// <summary>Draw order of each panel's first widget; a later panel draws above an earlier one.</summary>
     public const int GAMEPLAY_ORDER = 1000;
     public const int BONUS_ORDER = 1500;
-    public const int INFO_ORDER = 2000;
     public const int MAIN_ORDER = 3000;
+
+    /// <summary>Above the main menu as well as play: the tutorial opens over both.</summary>
+    public const int INFO_ORDER = 3200;
     public const int LIST_ORDER = 3500;
     public const int PAUSE_ORDER = 4000;
     public const int OFFER_ORDER = 5000;
