@@ -60,6 +60,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--bench-frames", "10", "--frames", "5" }, "--bench-frames plays its own board")]
     [InlineData(new[] { "--bench-frames", "10", "--input", "a.txt" }, "--bench-frames plays its own board")]
     [InlineData(new[] { "--autoplay", "--input", "a.txt" }, "--autoplay and --input both play")]
+    [InlineData(new[] { "--bench-screen", "level-list" }, "--bench-screen says what --bench-frames measures")]
+    [InlineData(new[] { "--bench-frames", "10", "--bench-screen", "shop" }, "--bench-screen is 'shop', expected one of play, level-list")]
+    [InlineData(new[] { "--bench-frames", "10", "--bench-screen", "level-list", "--autoplay" }, "--bench-screen level-list measures the list left open")]
     [InlineData(new[] { "--state-out" }, "option --state-out needs a value")]
     [InlineData(new[] { "--size", "1080" }, "--size takes a width and a height in pixels, as in 1080x1920, not '1080'")]
     [InlineData(new[] { "--size", "-5x100" }, "--size takes a width and a height")]
@@ -77,9 +80,35 @@ public sealed class CommandLineTests
     [Fact]
     public void Help_lists_every_option_the_parser_knows()
     {
-        string[] options = ["--level-file", "--level", "--endless", "--seed", "--frames", "--screenshot", "--data-dir", "--input", "--state-out", "--autoplay", "--bench-frames", "--help"];
+        string[] options = ["--level-file", "--level", "--endless", "--seed", "--frames", "--screenshot", "--data-dir", "--input", "--state-out", "--autoplay", "--bench-frames", "--bench-screen", "--help"];
         foreach (string option in options)
             Assert.Contains($"  {option} ", CommandLine.HELP + " ", StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--level", "3" }, false)]
+    [InlineData(new[] { "--autoplay" }, false)]
+    [InlineData(new[] { "--record", "s.replay" }, true)]
+    [InlineData(new[] { "--replay", "s.replay" }, true)]
+    [InlineData(new[] { "--bench-frames", "900" }, true)]
+    [InlineData(new[] { "--bench-frames", "900", "--bench-screen", "level-list" }, true)]
+    public void Recordings_replays_and_benchmarks_play_on_progress_of_their_own(string[] args, bool own)
+    {
+        Assert.Equal(own, CommandLine.Parse(args).OwnProgress);
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--bench-screen", "play" }, false)]
+    [InlineData(new[] { "--bench-screen", "level-list" }, true)]
+    public void A_benchmark_plays_a_full_board_or_opens_the_level_list_from_the_menu(string[] screen, bool list)
+    {
+        var options = CommandLine.Parse(["--bench-frames", "900", .. screen]);
+        Assert.Equal(!list, options.BenchesPlay);
+        Assert.Equal(list, options.BenchesLevelList);
+        Assert.Equal(!list, options.StraightToPlay);
+        Assert.True(options.Scripted);
     }
 
     [Theory]

@@ -26,6 +26,9 @@ public sealed class TextFitTests : IDisposable
         ["Pack {0}"] = "40",
     };
 
+    /// <summary>The saved toast's folder and picture name, as long as a home folder's pictures folder makes them.</summary>
+    private const string SAVED_SAMPLE = "~/Pictures\norbweld-2026-12-25 10.06.11.jpg";
+
     private readonly GameFonts fonts = new();
 
     public void Dispose() => fonts.Dispose();
@@ -38,6 +41,10 @@ public sealed class TextFitTests : IDisposable
     {
         var host = new HeadlessHost(1, 1f / 60f, 540, 960);
         GameScene.Build(host.Scene);
+        // The house cards and banner are made when shown: every one is made here to be measured.
+        foreach (var card in HouseAdCards.Cards)
+            HouseAdCard.Open(host.Scene, card, 5f, rewarding: false, () => { }, () => { });
+        new HouseAdProvider(host.Scene, HouseAdCards.Cards).CreateBanner().Load();
         var overflows = new List<string>();
         int measured = 0;
         foreach (var o in host.Scene.Objects)
@@ -54,7 +61,25 @@ public sealed class TextFitTests : IDisposable
                 overflows.Add($"{Path(o)} \"{text}\" is {width:0} wide, {limit:0} allowed");
         }
         Assert.True(measured > 100, $"only {measured} labels measured");
+        overflows.AddRange(ToastOverflows(host.Scene, language));
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
+    /// <summary>Each toast text shown in the toast's strip, which holds two lines.</summary>
+    private List<string> ToastOverflows(Scene scene, SystemLanguage language)
+    {
+        var overflows = new List<string>();
+        var toast = Toast.Of(scene);
+        var label = toast.Text!;
+        foreach (var field in typeof(ToastTexts).GetFields())
+        {
+            var text = (LocalizedText)field.GetValue(null)!;
+            string shown = text.For(language).Replace("{0}", SAVED_SAMPLE, StringComparison.Ordinal);
+            var size = MeasureSize(label, shown);
+            if (size.X > label.Size.X || size.Y > label.Size.Y)
+                overflows.Add($"Toast {field.Name} \"{shown}\" is {size.X:0}×{size.Y:0}, {label.Size.X:0}×{label.Size.Y:0} allowed");
+        }
+        return overflows;
     }
 
     private static string TextOf(TextLocalizer t, SystemLanguage language) => language switch
@@ -70,11 +95,14 @@ public sealed class TextFitTests : IDisposable
     private static string Fill(string english, string text) =>
         text.Replace("{0}", samples.GetValueOrDefault(english, "888"), StringComparison.Ordinal);
 
-    private float Measure(UILabel label, string text)
+    private float Measure(UILabel label, string text) => MeasureSize(label, text).X;
+
+    private System.Numerics.Vector2 MeasureSize(UILabel label, string text)
     {
         int pixels = Math.Max(1, (int)MathF.Round(label.FontSize));
         float scale = label.FontSize / pixels;
-        return fonts.For(label.Font).GetFont(pixels).MeasureString(text).X * scale;
+        var size = fonts.For(label.Font).GetFont(pixels).MeasureString(text);
+        return new System.Numerics.Vector2(size.X, size.Y) * scale;
     }
 
     /// <summary>

@@ -11,7 +11,9 @@ namespace Orbweld.Sim;
 /// Once a game minute it weighs the managed heap (after a full collection), counts the scene's
 /// objects and the board's balls, and reads the saved board back as a restarted game would; it
 /// prints the samples and, over the run after its first tenth, the slope of each count per minute.
-/// A leak shows as a slope that stays above zero however long the run.
+/// A leak shows as a slope that stays above zero however long the run. The objects are also counted
+/// apart as active and pooled (inactive, kept for reuse): a pool grows to the largest burst of
+/// effects met so far, a step now and then that levels off, which is not a leak.
 /// </summary>
 public static class SoakCommand
 {
@@ -46,6 +48,7 @@ public static class SoakCommand
         var samples = new JsonArray();
         var heap = new List<double>();
         var objects = new List<double>();
+        var active = new List<double>();
         var balls = new List<double>();
         int stalls = 0, games = 1, savesRead = 0, savesUnusable = 0, lastShots = 0, framesSinceShot = 0;
         var problems = new JsonArray();
@@ -80,12 +83,14 @@ public static class SoakCommand
             }
             heap.Add(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0));
             objects.Add(game.Host.Scene.Objects.Count);
+            active.Add(game.Host.Scene.Objects.Count(o => o.ActiveInHierarchy));
             balls.Add(game.Game.Board.AllBalls.Count(b => b.Alive()));
             samples.Add(new JsonObject
             {
                 ["minute"] = minute,
                 ["heap_mb"] = Math.Round(heap[^1], 2),
                 ["objects"] = (int)objects[^1],
+                ["active_objects"] = (int)active[^1],
                 ["balls"] = (int)balls[^1],
                 ["shots"] = game.Driver.Shots,
                 ["score"] = Balls.Score,
@@ -105,6 +110,7 @@ public static class SoakCommand
             ["save_problems"] = problems,
             ["slope_heap_mb_per_minute"] = Math.Round(Slope(heap), 4),
             ["slope_objects_per_minute"] = Math.Round(Slope(objects), 3),
+            ["slope_active_objects_per_minute"] = Math.Round(Slope(active), 3),
             ["slope_balls_per_minute"] = Math.Round(Slope(balls), 3),
             ["wall_s"] = Math.Round(wall, 1),
             ["game_minutes_per_wall_minute"] = Math.Round(options.Minutes / Math.Max(wall / 60.0, 1e-9), 1),

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
+using Orbweld.Platform;
 
 namespace Orbweld.Desktop;
 

@@ -29,11 +29,14 @@ public static class CommandLine
           --autoplay          the bot plays (on the first test level unless told otherwise),
                               for a smoke run that can be watched or captured
           --bench-frames N    play N frames of the bot on a full board and print timing figures as JSON
+          --bench-screen S    what --bench-frames measures: play (the default) or level-list (the list
+                              opened from the main menu, every level starred, on progress of its own)
           --write-icon PATH   write the game's icon to PATH as a 256-pixel PNG and quit (for packages)
           --help              show this text
         """;
 
-    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "size", "leaderboard", "write-icon", "record", "replay"];
+    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "bench-screen", "size", "leaderboard", "write-icon", "record", "replay"];
+    private static readonly string[] benchScreens = ["play", "level-list"];
     private static readonly string[] switches = ["endless", "autoplay", "help"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -52,6 +55,11 @@ public static class CommandLine
             throw reader.Mistake("--endless plays no level file: leave out --level-file and --level");
         if (benchFrames > 0 && (frames > 0 || endless || levelFile is not null || level is not null || input is not null))
             throw reader.Mistake("--bench-frames plays its own board: it takes no --frames, --endless, --level-file, --level or --input");
+        var benchScreen = reader.Has("bench-screen") && reader.Choice("bench-screen", benchScreens) == "level-list" ? BenchScreen.LevelList : BenchScreen.Play;
+        if (benchFrames == 0 && reader.Has("bench-screen"))
+            throw reader.Mistake("--bench-screen says what --bench-frames measures: give --bench-frames too");
+        if (benchScreen == BenchScreen.LevelList && autoplay)
+            throw reader.Mistake("--bench-screen level-list measures the list left open: it takes no --autoplay");
         if (autoplay && input is not null)
             throw reader.Mistake("--autoplay and --input both play: give one of them");
         string? record = reader.OptionalText("record");
@@ -82,6 +90,7 @@ public static class CommandLine
             DataDir = reader.OptionalText("data-dir"),
             Autoplay = autoplay,
             BenchFrames = benchFrames,
+            BenchScreen = benchScreen,
             InputPath = input,
             StateOutPath = reader.OptionalText("state-out"),
             RecordPath = record,

@@ -29,8 +29,17 @@ public sealed record LaunchOptions
     /// <summary>The bot plays through the real window, for smoke runs and captures.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>Frames of the benchmark run on a full board; 0 is no benchmark.</summary>
+    /// <summary>Frames of the benchmark run; 0 is no benchmark.</summary>
     public int BenchFrames { get; init; }
+
+    /// <summary>What the benchmark measures: the bot on a full board unless told otherwise.</summary>
+    public BenchScreen BenchScreen { get; init; }
+
+    /// <summary>A benchmark of the bot playing; the level list's is played by nobody.</summary>
+    public bool BenchesPlay => BenchFrames > 0 && BenchScreen == BenchScreen.Play;
+
+    /// <summary>A benchmark of the level list, which runs on progress of its own with every level starred.</summary>
+    public bool BenchesLevelList => BenchFrames > 0 && BenchScreen == BenchScreen.LevelList;
 
     /// <summary>The timed input script to play instead of the devices.</summary>
     public string? InputPath { get; init; }
@@ -47,6 +56,12 @@ public sealed record LaunchOptions
     /// </summary>
     public bool Recorded => RecordPath is not null || ReplayPath is not null;
 
+    /// <summary>
+    /// The run plays on a new player's progress kept apart from the player's own: a recording or
+    /// a replay, and a benchmark, whose wins and coins must not change what the player has.
+    /// </summary>
+    public bool OwnProgress => Recorded || BenchFrames > 0;
+
     /// <summary>Where to write the game's state as JSON when the run ends.</summary>
     public string? StateOutPath { get; init; }
 
@@ -57,7 +72,7 @@ public sealed record LaunchOptions
     public bool Scripted => Autoplay || Frames > 0 || BenchFrames > 0 || InputPath is not null || Recorded;
 
     /// <summary>Whether the window opens straight on a level or the endless game rather than the main menu.</summary>
-    public bool StraightToPlay => LevelFile is not null || Level is not null || Endless || Autoplay || BenchFrames > 0;
+    public bool StraightToPlay => LevelFile is not null || Level is not null || Endless || Autoplay || BenchesPlay;
 
     /// <summary>Write the game's icon here as a PNG and quit; null runs the game.</summary>
     public string? IconPath { get; init; }

@@ -122,6 +122,8 @@ public static class PictureBook
         Ui(UiSpriteNames.BUTTON_ROUND, UiPictures.ButtonRound),
         Ui(UiSpriteNames.TIMER_RING, UiPictures.TimerRing),
         Ui(UiSpriteNames.GLOW, UiPictures.Glow),
+        new(UiSpriteNames.RAYS, UI * 2, UI * 2, UiPictures.Rays),
+        Small(UiSpriteNames.SPARKLE, UiPictures.Sparkle),
         new(UiSpriteNames.NEW_BEST, UI * 3 / 2, UI / 2, UiPictures.NewBest),
         Ui(UiSpriteNames.STAR, UiIcons.Star),
         Ui(UiSpriteNames.STAR_EMPTY, UiIcons.StarEmpty),

@@ -60,6 +60,35 @@ public static class UiPictures
         c.Fill(p => Shapes.Circle(p, centre, 0.5f), p => Grey(1f, 0.85f * MathF.Pow(Math.Max(0f, 1f - Vector2.Distance(p, centre) * 2f), 2f)));
     }
 
+    /// <summary>Twenty-four soft rays from the middle, bright near it and gone at the rim, with a faint core; light, so the game tints it.</summary>
+    public static void Rays(Canvas c)
+    {
+        c.Fill(p => Shapes.Circle(p, centre, 0.5f), p =>
+        {
+            var d = p - centre;
+            float angle = MathF.Atan2(d.Y, d.X);
+            // Every other ray is shorter, so the burst does not read as a wheel.
+            float r = d.Length() / (0.5f * (0.8f + 0.2f * MathF.Cos(12f * angle + MathF.PI)));
+            float ray = MathF.Pow(0.5f + 0.5f * MathF.Cos(24f * angle), 3f);
+            float fade = MathF.Pow(Math.Max(0f, 1f - r), 1.2f);
+            float core = 0.55f * MathF.Pow(Math.Max(0f, 1f - d.Length() * 2f), 3f);
+            return Grey(1f, Math.Min(1f, 0.95f * ray * fade + core));
+        });
+    }
+
+    /// <summary>A four-pointed twinkle: two thin streaks that fade towards their tips, crossed over a small glow.</summary>
+    public static void Sparkle(Canvas c)
+    {
+        c.Fill(p => Shapes.Circle(p, centre, 0.5f), p =>
+        {
+            var d = Vector2.Abs(p - centre) / 0.5f;
+            float across = MathF.Exp(-d.Y * 14f) * MathF.Pow(Math.Max(0f, 1f - d.X), 2f);
+            float down = MathF.Exp(-d.X * 14f) * MathF.Pow(Math.Max(0f, 1f - d.Y), 2f);
+            float glow = 0.6f * MathF.Pow(Math.Max(0f, 1f - d.Length() * 2.2f), 2f);
+            return Grey(1f, Math.Min(1f, Math.Max(across, down) + glow));
+        });
+    }
+
     /// <summary>A red ribbon with notched ends, three times as wide as high; its label is the screen's text.</summary>
     public static void NewBest(Canvas c)
     {

@@ -23,6 +23,7 @@ public sealed class OrbweldWindow : Game
     private readonly Scene scene;
     private readonly GameScene game;
     private readonly Autopilot? autoplay;
+    private readonly LevelListBench? listBench;
     private readonly TimedInput? script;
     private readonly InputRecorder? recorder;
     private (int Width, int Height)? sessionSize;
@@ -52,7 +53,8 @@ public sealed class OrbweldWindow : Game
         this.dataPath = dataPath;
         this.scene = scene;
         this.game = game;
-        autoplay = options.Autoplay || options.BenchFrames > 0 ? new Autopilot(options.Seed) : null;
+        autoplay = options.Autoplay || options.BenchesPlay ? new Autopilot(options.Seed) : null;
+        listBench = options.BenchesLevelList ? new LevelListBench() : null;
         recorder = options.RecordPath is not null ? new InputRecorder() : null;
         bench = options.BenchFrames > 0 ? new FrameBench(DEFAULT_FRAME_RATE) : null;
         graphics = new GraphicsDeviceManager(this)
@@ -182,6 +184,7 @@ public sealed class OrbweldWindow : Game
             }
             else
             {
+                listBench?.Step(game);
                 // The bot's share of the frame is timed too, to show its worst.
                 long botStarted = Stopwatch.GetTimestamp();
                 var bot = autoplay?.Next(scene, step);

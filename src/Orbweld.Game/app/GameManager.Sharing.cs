@@ -20,7 +20,7 @@ public partial class GameManager
     public void ShareText(string subject, string body)
     {
         bool copied = Shell.Share.CopyText(subject.Length == 0 ? body : subject + "\n" + body);
-        Toast.Of(Scene).Show(copied ? ShareSettings.COPIED_TEXT : ShareSettings.COPY_FAILED_TEXT);
+        Toast.Of(Scene).Show(copied ? ToastTexts.Copied : ToastTexts.CopyFailed);
     }
 
     public void ShareGame() =>
@@ -58,7 +58,7 @@ public partial class GameManager
         }
         if (Shell.Links.OpenAddress(address))
             return true;
-        Toast.Of(Scene).Show(ShareSettings.OPEN_FAILED_TEXT);
+        Toast.Of(Scene).Show(ToastTexts.OpenFailed);
         return false;
     }
 
@@ -88,13 +88,13 @@ public partial class GameManager
         string? path = picture is null ? null : Shell.Share.SavePicture(picture, name);
         if (path is null)
         {
-            Toast.Of(Scene).Show(ShareSettings.SAVE_FAILED_TEXT);
+            Toast.Of(Scene).Show(ToastTexts.SaveFailed);
         }
         else
         {
             Shell.Share.CopyText(subject.Length == 0 ? text : subject + "\n" + text);
             string folder = Path.GetDirectoryName(path)!;
-            Toast.Of(Scene).Show(string.Format(CultureInfo.InvariantCulture, ShareSettings.SAVED_FORMAT, ShortFolder(folder), Path.GetFileName(path)));
+            Toast.Of(Scene).Show(ToastTexts.Saved, ShortFolder(folder) + "\n" + Path.GetFileName(path));
             Shell.Links.OpenFolder(folder);
         }
         shareProcessing = false;

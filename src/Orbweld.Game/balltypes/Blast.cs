@@ -76,25 +76,6 @@ public static class Blast
         freezer.Destroy();
     }
 
-    /// <summary>
-    /// The trail stays where the freezer burst and fades there: it leaves the ball for the board,
-    /// stops feeding particles and goes once the last of them has died.
-    /// </summary>
-    public static void LeaveTrail(SceneObject? trace, bool stopEmitter)
-    {
-        if (!trace.Alive())
-            return;
-        var emitter = trace!.GetComponent<ParticleEmitter>();
-        if (emitter is not null)
-        {
-            emitter.EmissionRate = 0f;
-            if (stopEmitter)
-                emitter.Stop();
-        }
-        trace.Transform.SetParent(Balls.i?.Transform);
-        trace.Scene.Destroy(trace, 5f);
-    }
-
     /// <summary>The blasting ball is never its own target, even while its collider is still on its way out.</summary>
     private static bool Skipped(Ball blaster, Ball target) =>
         target == blaster || !target.Alive() || target.ConnectedWithBase;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -45,16 +44,6 @@ public class FreezeBall : Ball
     public override void Kill(float delay)
     {
         if (BeginKill())
-            StartBallRoutine(Burst());
-    }
-
-    private IEnumerator Burst()
-    {
-        Blast.LeaveTrail(Trace, stopEmitter: false);
-        yield return null;
-        Sphere?.SetActive(false);
-        ClearJoints();
-        EmitDestroyEffect();
-        yield return Blast.FreezeWave(this, Radius, ExplosionForce);
+            StartBallRoutine(FreezeBurst.Run(this, Trace, stopTrail: false, Sphere, Radius, ExplosionForce));
     }
 }

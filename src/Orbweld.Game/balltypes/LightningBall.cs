@@ -1,4 +1,3 @@
-using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -40,23 +39,6 @@ public class LightningBall : Ball
     public override void Kill(float delay)
     {
         if (BeginKill())
-            StartBallRoutine(Discharge(delay));
+            StartBallRoutine(LightningStrikes.Discharge(this, delay, () => limit-- > 0, silentWhenFrozen: false));
     }
-
-    /// <summary>The ball keeps its place and joints while it strikes, one strike every 0.2 s.</summary>
-    private IEnumerator Discharge(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        while (limit-- > 0)
-        {
-            yield return Wait.Seconds(LightningStrikes.STRIKE_INTERVAL);
-            var target = GetBallForDestroy();
-            if (target is null)
-                break;
-            LightningStrikes.Strike(this, target);
-        }
-        LightningStrikes.Finish(this);
-    }
-
-    private Ball? GetBallForDestroy() => LightningStrikes.Target(this);
 }

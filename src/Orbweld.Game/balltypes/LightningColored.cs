@@ -1,4 +1,3 @@
-using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -29,29 +28,10 @@ public class LightningColored : Ball
 
     public override void Freeze() => StandardFreeze(Sprites.i?.Frozen);
 
+    /// <summary>A frozen ball has lost its charge: it shatters without striking.</summary>
     public override void Kill(float delay)
     {
         if (BeginKill())
-            StartBallRoutine(Discharge(delay));
+            StartBallRoutine(LightningStrikes.Discharge(this, delay, () => limit-- > 0, silentWhenFrozen: true));
     }
-
-    /// <summary>A frozen ball has lost its charge: it shatters without striking.</summary>
-    private IEnumerator Discharge(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        if (!frozen)
-        {
-            while (limit-- > 0)
-            {
-                yield return Wait.Seconds(LightningStrikes.STRIKE_INTERVAL);
-                var target = GetBallForDestroy();
-                if (target is null)
-                    break;
-                LightningStrikes.Strike(this, target);
-            }
-        }
-        LightningStrikes.Finish(this);
-    }
-
-    private Ball? GetBallForDestroy() => LightningStrikes.Target(this);
 }

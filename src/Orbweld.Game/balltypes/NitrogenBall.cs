@@ -1,4 +1,3 @@
-using System.Collections;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -45,19 +44,10 @@ public class NitrogenBall : Ball
         ball.Freeze();
     }
 
-    /// <summary>The burst comes at once: the delay is not used.</summary>
+    /// <summary>The burst comes at once: the delay is not used. The ball has no sphere to hide.</summary>
     public override void Kill(float delay)
     {
         if (BeginKill())
-            StartBallRoutine(Burst());
-    }
-
-    private IEnumerator Burst()
-    {
-        Blast.LeaveTrail(Trace, stopEmitter: true);
-        yield return null;
-        ClearJoints();
-        EmitDestroyEffect();
-        yield return Blast.FreezeWave(this, FreezeRadius, ExplosionForce);
+            StartBallRoutine(FreezeBurst.Run(this, Trace, stopTrail: true, sphere: null, FreezeRadius, ExplosionForce));
     }
 }

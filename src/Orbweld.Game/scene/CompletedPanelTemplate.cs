@@ -15,7 +15,7 @@ public static class CompletedPanelTemplate
         var card = ui.Card(menu, Vector2.Zero, UiLayout.CardSize).Transform;
         ui.Text("Title", card, new Vector2(0f, UiLayout.CardTop), UiLayout.TITLE_FONT, LevelCompletedTexts.Title);
         menu.LevelNumText = ui.Text("LevelNumText", card, new Vector2(0f, 222f), UiLayout.TEXT_FONT, LevelCompletedTexts.LevelNum, UiLayout.Caption);
-        menu.Stars = StarRow.Build(ui, card, new Vector2(0f, 140f), Color.White);
+        menu.Stars = StarRow.Build(ui, card, new Vector2(0f, 140f), Color.White, cheer: true);
         menu.ScoreText = ui.Number("ScoreText", card, new Vector2(0f, 40f), 44f, "{0}");
         ui.Text("Caption", menu.ScoreText.Transform, new Vector2(0f, 38f), 20f, LevelCompletedTexts.Score, UiLayout.Caption);
         menu.BallsText = ui.Number("BallsText", card, new Vector2(-90f, -30f), UiLayout.TEXT_FONT, "{0}");

@@ -14,7 +14,7 @@ public static class FailedPanelTemplate
         var card = ui.Card(menu, Vector2.Zero, UiLayout.CardSize).Transform;
         menu.LevelFailedText = ui.Text("LevelFailedText", card, new Vector2(0f, UiLayout.CardTop), UiLayout.TITLE_FONT, LevelFailedTexts.Title);
         menu.RankText = ui.Text("RankText", card, new Vector2(0f, UiLayout.CardTop), UiLayout.TITLE_FONT, LevelFailedTexts.GameOver);
-        menu.Stars = StarRow.Build(ui, card, new Vector2(0f, 170f), UiLayout.LostStar);
+        menu.Stars = StarRow.Build(ui, card, new Vector2(0f, 170f), UiLayout.LostStar, cheer: false);
         menu.ScoreText = ui.Number("ScoreText", card, new Vector2(0f, 60f), 44f, "{0}");
         ui.Text("Caption", menu.ScoreText.Transform, new Vector2(0f, 38f), 20f, LevelFailedTexts.Score, UiLayout.Caption);
         menu.BestScoreText = ui.Number("BestScoreText", card, new Vector2(0f, -20f), 30f, "{0}");

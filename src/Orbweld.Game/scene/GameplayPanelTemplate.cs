@@ -44,6 +44,7 @@ public static class GameplayPanelTemplate
 
         menu.LevelNumText = ui.Text("LevelNumText", content, new Vector2(0f, 160f), 52f, GameplayTexts.LevelBanner);
         menu.EndlessModeText = ui.Text("EndlessModeText", content, new Vector2(0f, 160f), 52f, GameplayTexts.EndlessBanner);
+        menu.ComboFlourish = FlourishTemplate.Build(ui, content, new Vector2(0f, 60f), FlourishTemplate.ComboSize);
         menu.ComboText = ui.Text("ComboText", content, new Vector2(0f, 60f), 46f, GameplayTexts.Combo, GameplayMenu.Yellow);
         menu.ComboText.SceneObject.SetActive(false);
         menu.SoundSource = ui.Sound(menu.SceneObject, UiClips.COMBO);
@@ -76,16 +77,21 @@ public static class GameplayPanelTemplate
         string[] clips = [UiClips.STAR_1, UiClips.STAR_2, UiClips.STAR_3];
         var sprites = new UISprite[3];
         var sounds = new SoundSource[3];
+        var flourishes = new Flourish[3];
         for (int k = 0; k < 3; k++)
         {
-            sprites[k] = ui.Sprite("Star" + (k + 1), barObject.Transform, new Vector2(0f, BAR_HEIGHT / 2f * (k - 1)), starSize, UiSpriteNames.STAR);
-            sounds[k] = ui.Sound(sprites[k].SceneObject, clips[k]);
+            // The flourish rides on the star, which the bar moves to its threshold, and draws under it.
+            var star = ui.Group("Star" + (k + 1), barObject.Transform, new Vector2(0f, BAR_HEIGHT / 2f * (k - 1)));
+            flourishes[k] = FlourishTemplate.Build(ui, star.Transform, Vector2.Zero, new Vector2(FlourishTemplate.BAR_STAR_SIZE));
+            sprites[k] = ui.AddSprite(star, starSize, UiSpriteNames.STAR);
+            sounds[k] = ui.Sound(star, clips[k]);
         }
         stars.Star1 = sprites[0].Transform;
         stars.Star2 = sprites[1].Transform;
         stars.Star3 = sprites[2].Transform;
         (stars.Star1Sprite, stars.Star2Sprite, stars.Star3Sprite) = (sprites[0], sprites[1], sprites[2]);
         (stars.Star1Sound, stars.Star2Sound, stars.Star3Sound) = (sounds[0], sounds[1], sounds[2]);
+        (stars.Star1Flourish, stars.Star2Flourish, stars.Star3Flourish) = (flourishes[0], flourishes[1], flourishes[2]);
         stars.Clear();
     }
 
@@ -94,7 +100,7 @@ public static class GameplayPanelTemplate
     {
         var sceneObject = scene.CreateObject("AddScoreEffect");
         var label = sceneObject.AddComponent<UILabel>();
-        label.FontSize = 26f;
+        label.FontSize = 22f;
         label.Font = UiLayout.FONT;
         label.Color = GameplayMenu.Yellow;
         label.Size = new Vector2(160f, 34f);

@@ -5,7 +5,8 @@ namespace Orbweld_Engine;
 
 /// <summary>
 /// The house provider's cards: the game's own modes and packs, shown where another game would
-/// show an advertisement. No network, no tracking: every card is here.
+/// show an advertisement. No network, no tracking: every card is here, its texts in
+/// <see cref="HouseAdTexts"/>.
 /// </summary>
 public static class HouseAdCards
 {
@@ -33,11 +34,11 @@ public static class HouseAdCards
 
     public static readonly IReadOnlyList<HouseCard> Cards =
     [
-        new("Endless mode", "The field never ends:\nnew rows keep coming.\nHow long can you hold it?"),
-        new("Forty packs", "600 levels in 40 packs:\nbombs, freezers, lightning,\nanchors and more."),
-        new("Daily bonus", "Come back every day:\na seven-day streak\npays more coins each day."),
-        new("Aim with the laser", "Switch the aiming line on\nin the settings: it shows\nevery bounce off the walls."),
+        new(HouseAdTexts.EndlessTitle, HouseAdTexts.EndlessText),
+        new(HouseAdTexts.PacksTitle, HouseAdTexts.PacksText),
+        new(HouseAdTexts.DailyTitle, HouseAdTexts.DailyText),
+        new(HouseAdTexts.AimTitle, HouseAdTexts.AimText),
     ];
 
-    public static readonly HouseCard Banner = new("Orbweld", "Try the endless mode!");
+    public static readonly LocalizedText Banner = HouseAdTexts.Banner;
 }

@@ -8,7 +8,4 @@ public static class LeaderboardIds
     public const string BEST_ENDLESS = "best-endless";
 
     public static readonly IReadOnlyList<string> All = [BEST_ENDLESS, MAX_LEVEL, TOTAL_SCORE];
-
-    /// <summary>Told once a run, when the online service fails and the local boards serve instead.</summary>
-    public const string OFFLINE_TEXT = "Online leaderboards unreachable: showing this computer's boards";
 }

@@ -1,6 +1,6 @@
 namespace Orbweld_Engine;
 
-/// <summary>The build's addresses and identifiers for sharing and outside links, and the texts the player sees.</summary>
+/// <summary>The build's addresses and identifiers for sharing and outside links, and how long its toasts show; their texts are in <see cref="ToastTexts"/>.</summary>
 public static class ShareSettings
 {
     public const string PRODUCT_NAME = "Orbweld";
@@ -12,10 +12,5 @@ public static class ShareSettings
 
     public const string PICTURE_NAME_FORMAT = "orbweld-{0:yyyy-MM-dd HH.mm.ss}.jpg";
 
-    public const string COPIED_TEXT = "Copied to the clipboard";
-    public const string COPY_FAILED_TEXT = "The clipboard could not be reached";
-    public const string SAVED_FORMAT = "Saved to {0}\n{1}";
-    public const string SAVE_FAILED_TEXT = "The picture could not be saved";
-    public const string OPEN_FAILED_TEXT = "The link could not be opened";
     public const float TOAST_SECONDS = 2.5f;
 }

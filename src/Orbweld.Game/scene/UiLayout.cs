@@ -45,8 +45,11 @@ public static class UiLayout
     public const float ADD_SCORE_SPEED = 60f;
     public const float ADD_SCORE_SHIFT = 12f;
 
-    /// <summary>Where a floating gain text starts, beside the score.</summary>
-    public static readonly Vector3 AddScorePlacement = new(70f, 8f, 0f);
+    /// <summary>Where a floating gain text starts, beside the score and clear of the coin counter.</summary>
+    public static readonly Vector3 AddScorePlacement = new(58f, 8f, 0f);
+
+    /// <summary>A gain joining a floating text swells it by this much before it settles back.</summary>
+    public const float ADD_SCORE_POP = 1.3f;
 
     public static readonly Color Backdrop = new(0.04f, 0.05f, 0.12f, 1f);
     public static readonly Color HudStrip = new(0f, 0f, 0f, 0.35f);
@@ -58,8 +61,10 @@ public static class UiLayout
     /// <summary>Draw order of each panel's first widget; a later panel draws above an earlier one.</summary>
     public const int GAMEPLAY_ORDER = 1000;
     public const int BONUS_ORDER = 1500;
-    public const int INFO_ORDER = 2000;
     public const int MAIN_ORDER = 3000;
+
+    /// <summary>Above the main menu as well as play: the tutorial opens over both.</summary>
+    public const int INFO_ORDER = 3200;
     public const int LIST_ORDER = 3500;
     public const int PAUSE_ORDER = 4000;
     public const int OFFER_ORDER = 5000;

@@ -65,12 +65,18 @@ public static class UiSpriteNames
     public const string SWITCH_ON = "ui-switch-on";
     public const string SWITCH_OFF = "ui-switch-off";
 
+    /// <summary>A burst of soft rays around a cheered moment (a combo, a star); tinted, turned and faded as it plays.</summary>
+    public const string RAYS = "ui-rays";
+
+    /// <summary>A four-pointed twinkle flying out of a cheered moment.</summary>
+    public const string SPARKLE = "ui-sparkle";
+
     /// <summary>Every name, so the host can check that it paints each one.</summary>
     public static readonly IReadOnlyList<string> All =
     [
         WHITE, PANEL, PANEL_HEADER, BUTTON, BUTTON_ROUND, BUTTON_SMALL, BUTTON_DISABLED, STAR,
         STAR_EMPTY, COIN, PAUSE, RESTART, HOME, NEXT, PLAY, AD_VIDEO, BACK, CLOSE, HAMMER, BRUSH,
         LIGHTNING, BONUS, TIMER_RING, BAR_BACK, BAR_FILL, GLOW, NEW_BEST, TROPHY, LOCK, TUTORIAL_HAND,
-        SHOTS, SWITCH_ON, SWITCH_OFF,
+        SHOTS, SWITCH_ON, SWITCH_OFF, RAYS, SPARKLE,
     ];
 }

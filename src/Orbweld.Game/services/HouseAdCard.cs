@@ -33,7 +33,8 @@ public sealed class HouseAdCard : Behaviour
     {
         var ui = new UiBuilder(scene, HouseAdCards.CARD_ORDER, null);
         var parent = scene.FindFirstObjectOfType<UIRoot>()?.SceneObject.Transform;
-        var root = ui.Group("HouseAdCard", parent!, Vector2.Zero);
+        // Built inactive, so its texts take their languages when it wakes.
+        var root = ui.Group("HouseAdCard", parent!, Vector2.Zero, active: false);
         var backdrop = ui.AddSprite(root, UiLayout.CoverSize, UiSpriteNames.WHITE, HouseAdCards.Backdrop);
         // A card covers the game: nothing under it takes a press, and while it counts down the
         // keys and pads work this idle cover, not the launcher behind it.
@@ -45,8 +46,9 @@ public sealed class HouseAdCard : Behaviour
         cover.Size = UiLayout.CoverSize;
         cover.SortingOrder = coverPicture.SortingOrder;
         ui.Sprite("Card", root.Transform, Vector2.Zero, HouseAdCards.CardSize, UiSpriteNames.PANEL);
-        var title = ui.Label("Title", root.Transform, new Vector2(0f, 300f), UiLayout.TITLE_FONT, card.Title, HouseAdCards.TitleColor);
-        var text = ui.Label("Text", root.Transform, new Vector2(0f, 120f), UiLayout.TEXT_FONT, card.Text);
+        var title = ui.Text("Title", root.Transform, new Vector2(0f, 300f), UiLayout.TITLE_FONT, card.Title, HouseAdCards.TitleColor).SceneObject.GetComponent<UILabel>()!;
+        title.Size = new Vector2(HouseAdCards.CardSize.X - 60f, title.Size.Y);
+        var text = ui.Text("Text", root.Transform, new Vector2(0f, 120f), UiLayout.TEXT_FONT, card.Text).SceneObject.GetComponent<UILabel>()!;
         text.Size = new Vector2(HouseAdCards.CardSize.X - 60f, 200f);
         var countdown = ui.Label("Countdown", root.Transform, new Vector2(0f, -200f), 64f, "");
         var close = ui.Button("Close", root.Transform, new Vector2(0f, -330f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, null);
@@ -62,6 +64,7 @@ public sealed class HouseAdCard : Behaviour
         behaviour.ended = ended;
         behaviour.closedCallback = closed;
         close.Clicked += behaviour.Close;
+        root.SetActive(true);
         behaviour.StartRoutine(behaviour.CountdownRoutine());
         return behaviour;
     }

@@ -4,7 +4,7 @@ using Orbweld.Platform;
 namespace Orbweld_Engine;
 
 /// <summary>The house banner: one line about the game at the bottom centre, shown once loaded.</summary>
-internal sealed class HouseBanner(Scene scene, HouseCard card) : IBannerView
+internal sealed class HouseBanner(Scene scene, LocalizedText text) : IBannerView
 {
     private SceneObject? view;
 
@@ -14,10 +14,12 @@ internal sealed class HouseBanner(Scene scene, HouseCard card) : IBannerView
             return;
         var ui = new UiBuilder(scene, HouseAdCards.BANNER_ORDER, null);
         var parent = scene.FindFirstObjectOfType<UIRoot>()?.SceneObject.Transform;
-        view = ui.Group("HouseBanner", parent!, HouseAdCards.BannerPosition);
+        // Built inactive, so its text takes its language when it wakes.
+        view = ui.Group("HouseBanner", parent!, HouseAdCards.BannerPosition, active: false);
         ui.AddSprite(view, HouseAdCards.BannerSize, UiSpriteNames.WHITE, HouseAdCards.Backdrop);
-        var label = ui.Label("Text", view.Transform, Vector2.Zero, 22f, card.Title + " · " + card.Text, HouseAdCards.TitleColor);
+        var label = ui.Text("Text", view.Transform, Vector2.Zero, 22f, text, HouseAdCards.TitleColor).SceneObject.GetComponent<UILabel>()!;
         label.Size = HouseAdCards.BannerSize;
+        view.SetActive(true);
     }
 
     public void Destroy()

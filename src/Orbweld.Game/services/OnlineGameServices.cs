@@ -10,7 +10,7 @@ namespace Orbweld_Engine;
 /// that is down, slow or answers garbage leaves the game on the local boards, said once in the log
 /// and once to the player.
 /// </summary>
-public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClient client, Func<string, InstallIdentity> identityOf, ServiceCallbacks main, Log log, Action<string>? tellPlayer = null) : IGameServices
+public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClient client, Func<string, InstallIdentity> identityOf, ServiceCallbacks main, Log log, Action<LocalizedText>? tellPlayer = null) : IGameServices
 {
     private readonly Dictionary<string, InstallIdentity> identities = new();
     private bool toldOffline;
@@ -134,6 +134,6 @@ public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClien
             return;
         toldOffline = true;
         log.Warning($"The leaderboard service cannot be reached ({reason}); playing on the local boards.");
-        tellPlayer?.Invoke(LeaderboardIds.OFFLINE_TEXT);
+        tellPlayer?.Invoke(ToastTexts.LeaderboardsOffline);
     }
 }

@@ -24,6 +24,7 @@ public class GameplayMenu : Menu
     private int currScore;
     public UILabel? CoinsCountText;
     public TextLocalizer? ComboText;
+    public Flourish? ComboFlourish;
     public TextLocalizer? EndlessModeText;
     public TextLocalizer? LevelNumText;
     public SoundSource? SoundSource;
@@ -32,6 +33,7 @@ public class GameplayMenu : Menu
     public Template? AddScoreEffectTemplate;
     private bool subscribed;
     private BallsGun? countedGun;
+    private AddScoreEffect? lastGain;
 
     /// <summary>The number last written to the score label.</summary>
     private int? scoreOnLabel;
@@ -126,6 +128,7 @@ public class GameplayMenu : Menu
             ComboText.SetText(comboNum);
             ComboText.Animate();
         }
+        ComboFlourish?.Play(FlourishTemplate.COMBO_DELAY);
     }
 
     public void OnGetBonusPressed()
@@ -205,17 +208,21 @@ public class GameplayMenu : Menu
     {
         if (!IsAlive || !SceneObject.ActiveInHierarchy)
             return;
-        string text = combo < 2
-            ? "+" + Decimal(score)
-            : "+" + Decimal(score) + " X " + Decimal(combo);
-        if (AddedScoreText is not null)
-            AddedScoreText.Text = text;
+        string shown = AddScoreEffect.Text(score, combo);
         if (AddScoreEffectTemplate is not null && ScoreText is not null)
         {
-            var copy = Scene.Instantiate(AddScoreEffectTemplate, Vector3.Zero, ScoreText.Transform);
-            copy.Transform.LocalPosition = UiLayout.AddScorePlacement;
-            copy.GetComponent<AddScoreEffect>()?.Emit(text);
+            if (!(lastGain?.TryJoin(score, combo) ?? false))
+            {
+                var copy = Scene.Instantiate(AddScoreEffectTemplate, Vector3.Zero, ScoreText.Transform);
+                copy.Transform.LocalPosition = UiLayout.AddScorePlacement;
+                lastGain = copy.GetComponent<AddScoreEffect>();
+                lastGain?.Emit(score, combo);
+            }
+            // The line under the score says the same as the floating text: the whole chain's gain.
+            shown = lastGain?.Shown ?? shown;
         }
+        if (AddedScoreText is not null)
+            AddedScoreText.Text = shown;
         StartRoutine(CountRoutine());
     }
 

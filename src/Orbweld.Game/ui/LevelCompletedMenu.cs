@@ -9,7 +9,7 @@ namespace Orbweld_Engine;
 /// lights the stars, stores stars and best score, opens the next level and recomputes the total
 /// score before it offers main menu, restart and next level.
 /// </summary>
-public class LevelCompletedMenu : Menu
+public class LevelCompletedMenu : ResultMenu
 {
     /// <summary>Points for every shot left when the level is cleared.</summary>
     public const int LEFTOVER_SHOT_SCORE = 30;
@@ -64,13 +64,6 @@ public class LevelCompletedMenu : Menu
         return true;
     }
 
-    public override bool Hide()
-    {
-        CameraController.i?.HideShadow();
-        AdManager.i?.HideBanner();
-        return base.Hide();
-    }
-
     protected override void Start() => InitTexts();
 
     /// <summary>Ignored while the score is counted or a transition runs: stars, best score and unlock would be lost.</summary>
@@ -81,15 +74,7 @@ public class LevelCompletedMenu : Menu
         MainMenuPressed();
     }
 
-    public void MainMenuPressed()
-    {
-        Hide();
-        Balls.Playing = false;
-        Balls.Active = false;
-        var ui = UIManager.i;
-        ui?.Gameplay?.Hide();
-        ui?.Main?.Show();
-    }
+    public void MainMenuPressed() => LeaveForMainMenu();
 
     public void RestartPressed()
     {
@@ -100,26 +85,9 @@ public class LevelCompletedMenu : Menu
 
     public void NextLevelPressed()
     {
-        if (processing || completedLevelProfile is null)
+        if (processing || completedLevelProfile is null || NextLevelOf(completedLevelProfile) is not { } next || !Hide())
             return;
-        var levels = Levels.i?.levels;
-        int index = completedLevelProfile.Num;
-        if (levels is null || index >= levels.Count || !Hide())
-            return;
-        var board = Balls.i!;
-        board.CurrLevelProfile = levels[index];
-        var ui = UIManager.i!;
-        if (ui.Gameplay is not null)
-            ui.ShowPanel(this, ui.Gameplay);
-    }
-
-    /// <summary>Raises the highest open level past this one and reports it when it rose.</summary>
-    public static void UnlockNextLevel(Level currLevel)
-    {
-        if (GameData.MaxLevel >= currLevel.Num + 1)
-            return;
-        GameData.MaxLevel = currLevel.Num + 1;
-        PlayGameServiceManager.i?.ReportLevel(GameData.MaxLevel);
+        OpenLevel(next);
     }
 
     private void InitTexts()

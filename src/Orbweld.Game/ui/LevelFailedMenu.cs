@@ -10,7 +10,7 @@ namespace Orbweld_Engine;
 /// is ready) and for the end of an endless game (score, best score and all-time rank). A lost
 /// level shows the stars its score reached, drawn as a loss.
 /// </summary>
-public class LevelFailedMenu : Menu
+public class LevelFailedMenu : ResultMenu
 {
     public TextLocalizer? LevelFailedText;
     public TextLocalizer? RankText;
@@ -51,13 +51,6 @@ public class LevelFailedMenu : Menu
         return true;
     }
 
-    public override bool Hide()
-    {
-        AdManager.i?.HideBanner();
-        CameraController.i?.HideShadow();
-        return base.Hide();
-    }
-
     protected override void Start()
     {
         LevelFailedText?.Init();
@@ -82,12 +75,7 @@ public class LevelFailedMenu : Menu
     {
         if (InProcess)
             return;
-        Hide();
-        Balls.Playing = false;
-        Balls.Active = false;
-        var ui = UIManager.i;
-        ui?.Gameplay?.Hide();
-        ui?.Main?.Show();
+        LeaveForMainMenu();
     }
 
     public void OnRestartPressed()
@@ -106,16 +94,12 @@ public class LevelFailedMenu : Menu
         AdManager.i?.ShowRewarded(RewardType.SkipLevel);
     }
 
-    public static void UnlockNextLevel(Level currLevel) => LevelCompletedMenu.UnlockNextLevel(currLevel);
-
 #pragma warning disable IDE1006 // handlers are named after the events they follow
     public void AdManager_AdRewarded(RewardType rewardType)
     {
         if (rewardType != RewardType.SkipLevel || !IsAlive)
             return;
-        var board = Balls.i;
-        var levels = Levels.i?.levels;
-        if (board?.CurrLevelProfile is not { } level || levels is null)
+        if (Balls.i?.CurrLevelProfile is not { } level || Levels.i?.levels is null)
             return;
         UnlockNextLevel(level);
         Hide();
@@ -123,14 +107,13 @@ public class LevelFailedMenu : Menu
         if (ui?.Gameplay is null)
             return;
         // After the last level there is nothing to skip to: the player goes back to the main menu.
-        if (level.Num >= levels.Count)
+        if (NextLevelOf(level) is not { } next)
         {
             if (ui.Main is not null)
                 ui.ShowPanel(ui.Gameplay, ui.Main);
             return;
         }
-        board.CurrLevelProfile = levels[level.Num];
-        ui.ShowPanel(this, ui.Gameplay);
+        OpenLevel(next);
     }
 
     public void EndlessScoreReported(bool success)

@@ -125,9 +125,11 @@ public class LevelListMenu : Menu
         var centred = CentredPage();
         foreach (var page in levelPacks)
         {
-            foreach (var b in page.Buttons)
+            // Indexed: a foreach over the read-only list would allocate an enumerator every frame.
+            var buttons = page.Buttons;
+            for (int i = 0; i < buttons.Count; i++)
             {
-                if (b.GetComponent<UIButton>() is { } button)
+                if (buttons[i].GetComponent<UIButton>() is { } button)
                     button.Focusable = page == centred;
             }
         }

@@ -7,6 +7,9 @@ namespace Orbweld_Engine;
 public class LevelStars : Behaviour
 {
     public SceneObject[] Stars = [];
+
+    /// <summary>The flourish of each star as it lights, where the screen cheers (a won level's).</summary>
+    public Flourish?[] Flourishes = [];
     private int scoreStar1 = 100;
     private int scoreStar2 = 200;
     private int scoreStar3 = 300;
@@ -36,6 +39,8 @@ public class LevelStars : Behaviour
         star.SetActive(true);
         Scene.Tweens.Scale(star.Transform, Vector3.One, 0.5f, Ease.Spring);
         star.GetComponent<SoundSource>()?.Play();
+        if (StarsCount < Flourishes.Length)
+            Flourishes[StarsCount]?.Play();
         StarsCount++;
         GameManager.i?.Vibrate(30f);
     }

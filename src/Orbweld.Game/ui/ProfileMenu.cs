@@ -10,7 +10,6 @@ namespace Orbweld_Engine;
 /// </summary>
 public class ProfileMenu : Menu, IProfileChooser
 {
-    public const string DEFAULT_NAME_FORMAT = "Player {0}";
     public const string TYPING_FORMAT = "{0}_";
 
     /// <summary>The profiles offered as buttons; more than these can be reached by typing their name.</summary>
@@ -24,7 +23,7 @@ public class ProfileMenu : Menu, IProfileChooser
 
     public IReadOnlyList<string> Profiles => profiles;
 
-    /// <summary>The name being typed for a new profile; it starts as a free "Player N".</summary>
+    /// <summary>The name being typed for a new profile; it starts as a free "Player N" in the player's language.</summary>
     public string TypedName
     {
         get => typedName;
@@ -119,7 +118,7 @@ public class ProfileMenu : Menu, IProfileChooser
     {
         for (int n = taken.Count + 1; ; n++)
         {
-            string name = string.Format(CultureInfo.InvariantCulture, DEFAULT_NAME_FORMAT, n);
+            string name = ProfileTexts.DefaultName.For(GameData.Language).Replace("{0}", n.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
             if (!taken.Contains(name))
                 return name;
         }

@@ -31,6 +31,9 @@ public class StarsProgress : Behaviour
     public SoundSource? Star1Sound;
     public SoundSource? Star2Sound;
     public SoundSource? Star3Sound;
+    public Flourish? Star1Flourish;
+    public Flourish? Star2Flourish;
+    public Flourish? Star3Flourish;
 
     /// <summary>Stars lit so far, 0 to 3.</summary>
     public int Stars => (score1Achieved ? 1 : 0) + (score2Achieved ? 1 : 0) + (score3Achieved ? 1 : 0);
@@ -72,11 +75,11 @@ public class StarsProgress : Behaviour
         if (!inited)
             return;
         if (!score1Achieved && score >= starScore1)
-            Light(ref score1Achieved, Star1Sprite, Star1Sound);
+            Light(ref score1Achieved, Star1Sprite, Star1Sound, Star1Flourish);
         else if (!score2Achieved && score >= starScore2)
-            Light(ref score2Achieved, Star2Sprite, Star2Sound);
+            Light(ref score2Achieved, Star2Sprite, Star2Sound, Star2Flourish);
         else if (!score3Achieved && score >= starScore3)
-            Light(ref score3Achieved, Star3Sprite, Star3Sound);
+            Light(ref score3Achieved, Star3Sprite, Star3Sound, Star3Flourish);
         if (ProgressBar is not null)
             ProgressBar.Value = maxScore > 0f ? Math.Clamp(score / maxScore, 0f, 1f) : 1f;
     }
@@ -90,11 +93,12 @@ public class StarsProgress : Behaviour
         star.LocalPosition = new Vector3(p.X, fromPosY + ratio * height + STAR_ABOVE_TOP, 0f);
     }
 
-    private static void Light(ref bool achieved, UISprite? sprite, SoundSource? sound)
+    private static void Light(ref bool achieved, UISprite? sprite, SoundSource? sound, Flourish? flourish)
     {
         achieved = true;
         if (sprite is not null)
             sprite.Color = GameplayMenu.Yellow;
         sound?.Play();
+        flourish?.Play();
     }
 }

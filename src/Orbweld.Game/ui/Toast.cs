@@ -4,7 +4,10 @@ using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>A short line near the bottom of the screen that goes by itself; a new one replaces the one showing.</summary>
+/// <summary>
+/// A short line near the bottom of the screen that goes by itself; a new one replaces the one
+/// showing. It is written in the player's language and rewritten if that changes while it shows.
+/// </summary>
 public sealed class Toast : Behaviour
 {
     /// <summary>Over the panels and the house cards, under the screen changes' black.</summary>
@@ -15,6 +18,9 @@ public sealed class Toast : Behaviour
     public UILabel? Text;
 
     private Routine? showing;
+    private LocalizedText? shown;
+    private string fill = "";
+    private bool subscribed;
 
     /// <summary>The scene's toast, made on first use.</summary>
     public static Toast Of(Scene scene)
@@ -28,18 +34,47 @@ public sealed class Toast : Behaviour
         ui.AddSprite(line, new Vector2(UiLayout.WIDTH - 20f, 80f), UiSpriteNames.WHITE, strip);
         var label = ui.Label("Text", line.Transform, Vector2.Zero, 20f, "");
         label.Size = new Vector2(UiLayout.WIDTH - 40f, 76f);
+        // A long folder name in the saved line is drawn smaller rather than off the strip.
+        label.FitWidth = label.Size.X;
         toast.Text = label;
         return toast;
     }
 
     public string Shown => Text is { } label && label.SceneObject.ActiveInHierarchy ? label.Text : "";
 
-    public void Show(string text)
+    /// <summary>Shows one of the toast texts; "{0}" in it is replaced by <paramref name="fill"/> as written.</summary>
+    public void Show(LocalizedText text, string fill = "")
     {
         StopRoutine(showing);
-        Text!.Text = text;
+        shown = text;
+        this.fill = fill;
+        Write(GameData.Language);
         Line.SetActive(true);
         showing = StartRoutine(ShowRoutine());
+    }
+
+    protected override void Awake()
+    {
+        if (subscribed)
+            return;
+        subscribed = true;
+        GameData.LanguageChanged += GameData_LanguageChanged;
+    }
+
+#pragma warning disable IDE1006 // named after the event it follows
+    private void GameData_LanguageChanged(SystemLanguage language)
+#pragma warning restore IDE1006
+    {
+        if (IsAlive && shown is not null && Line.ActiveSelf)
+            Write(language);
+    }
+
+    private void Write(SystemLanguage language)
+    {
+        var label = Text!;
+        label.Text = shown!.For(language).Replace("{0}", fill, StringComparison.Ordinal);
+        if (UIManager.i is { } ui)
+            label.Font = language == SystemLanguage.Russian ? ui.FontRus : ui.Font;
     }
 
     private SceneObject Line => Text!.Transform.Parent!.SceneObject;

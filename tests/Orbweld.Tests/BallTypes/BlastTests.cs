@@ -187,6 +187,45 @@ public sealed class BlastTests
         world.Until(() => far.frozen, 1f);
     }
 
+    public static TheoryData<BallType, bool, bool> ColourlessFreezers => new()
+    {
+        // The freeze ball's trail goes on playing without new particles; its circle has a radius of 1.5.
+        { BallType.Freeze, true, false },
+        // The nitrogen ball's trail is stopped; its circle has a radius of 2.
+        { BallType.Nitrogen, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ColourlessFreezers))]
+    public void A_colourless_freezer_leaves_its_trail_on_the_board_and_freezes_as_far_as_its_own_reach(BallType type, bool trailPlaysOn, bool farFreezes)
+    {
+        using var world = new BoardWorld();
+        var freezer = world.Floating(new Vector2(0f, 2f), type);
+        // Too far to be joined at creation; the far one's collider only reaches into the nitrogen ball's circle.
+        var near = world.Floating(new Vector2(1.3f, 2f), BallType.Simple, BallColor.Red);
+        var far = world.Floating(new Vector2(-2.2f, 2f), BallType.Simple, BallColor.Red);
+        var sphere = (freezer as FreezeBall)?.Sphere;
+        var trace = (freezer as FreezeBall)?.Trace ?? ((NitrogenBall)freezer).Trace!;
+        var trail = trace.GetComponent<ParticleEmitter>()!;
+        Assert.True(trail.IsPlaying);
+
+        freezer.Kill(0f);
+        Assert.Same(world.Board.Transform, trace.Transform.Parent);
+        if (sphere is not null)
+        {
+            world.Until(() => !sphere.ActiveSelf, 0.1f);
+            Assert.False(freezer.Destroyed);
+        }
+        world.Until(() => freezer.Destroyed, 1f);
+        world.Seconds(0.6f);
+
+        Assert.True(trace.IsAlive);
+        Assert.Equal(0f, trail.EmissionRate);
+        Assert.Equal(trailPlaysOn, trail.IsPlaying);
+        Assert.True(near.frozen);
+        Assert.Equal(farFreezes, far.frozen);
+    }
+
     public static TheoryData<BallType> JointFreezers => new() { BallType.Freeze, BallType.Nitrogen, BallType.FixedFreeze };
 
     [Theory]

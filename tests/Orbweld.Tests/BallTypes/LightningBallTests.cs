@@ -110,6 +110,46 @@ public sealed class LightningBallTests
         Assert.Equal(0, world.LiveObjects("LightningEffect"));
     }
 
+    public static TheoryData<BallType, bool, int> FreezesAndDischarges => new()
+    {
+        // Cold cannot take the charge of the plain lightning ball: it strikes all four.
+        { BallType.Lightning, true, 4 },
+        // The coloured twin frozen before its discharge has lost its charge...
+        { BallType.LightningColored, true, 0 },
+        // ...but frozen after two strikes, it strikes on to the end.
+        { BallType.LightningColored, false, 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FreezesAndDischarges))]
+    public void Only_a_coloured_lightning_ball_frozen_before_its_discharge_goes_without_striking(BallType type, bool frozenFirst, int struck)
+    {
+        using var world = new BoardWorld();
+        var balls = Hang(world, (type, BallColor.Red), (BallType.Simple, BallColor.Blue),
+            (BallType.Simple, BallColor.Red), (BallType.Simple, BallColor.Red), (BallType.Simple, BallColor.Red), (BallType.Simple, BallColor.Red));
+        var lightning = balls[0];
+        var reds = balls[2..];
+
+        if (frozenFirst)
+        {
+            lightning.Freeze();
+            world.Seconds(0.55f);
+            lightning.Kill(0f);
+        }
+        else
+        {
+            lightning.Kill(0f);
+            lightning.Freeze();
+            world.Seconds(0.55f);
+        }
+        Assert.Equal(type == BallType.LightningColored, lightning.frozen);
+        world.Until(() => lightning.Destroyed);
+        world.Seconds(0.2f);
+
+        Assert.Equal(struck, reds.Count(b => b.Destroying));
+        Assert.False(balls[1].Destroying);
+    }
+
     [Fact]
     public void A_lightning_ball_sticks_to_the_first_ball_it_joins_and_strikes_it_but_a_wall_does_not_set_it_off()
     {

@@ -12,9 +12,10 @@ public sealed class DebrisBurstTests
         var fx = new EffectFixture();
         var effect = fx.Place<CrashedBallEffect>(EffectTemplates.CrashedBall, Vector3.Zero);
         Assert.All(effect.bodies, b => Assert.False(b.SceneObject.ActiveSelf));
-        var green = new Color(0.1f, 0.8f, 0.2f);
+        var ball = fx.MakeBall(Vector2.Zero, new Vector2(20f, 0f), BallColor.Green);
+        var green = ball.RealColor;
 
-        effect.Emit(fx.MakeBall(Vector2.Zero, new Vector2(20f, 0f), green));
+        effect.Emit(ball);
 
         var shown = Enumerable.Range(0, effect.bodies.Count).Where(k => effect.bodies[k].SceneObject.ActiveSelf).ToList();
         Assert.InRange(shown.Count, 3, effect.bodies.Count - 1);
@@ -32,7 +33,7 @@ public sealed class DebrisBurstTests
     {
         var fx = new EffectFixture();
         var effect = fx.Place<CrashedBallEffect>(EffectTemplates.CrashedBall, Vector3.Zero);
-        effect.Emit(fx.MakeBall(Vector2.Zero, new Vector2(20f, 0f), Color.Red));
+        effect.Emit(fx.MakeBall(Vector2.Zero, new Vector2(20f, 0f), BallColor.Red));
         var body = effect.bodies[0];
         body.UseGravity = false;
         body.Drag = 0f;
@@ -57,7 +58,7 @@ public sealed class DebrisBurstTests
             return e.SceneObject;
         });
         var effect = fx.Place<CrashedBallEffect>(template, Vector3.Zero);
-        effect.Emit(fx.MakeBall(Vector2.Zero, Vector2.One, Color.Red));
+        effect.Emit(fx.MakeBall(Vector2.Zero, Vector2.One, BallColor.Red));
         Assert.All(effect.bodies, b => Assert.True(b.SceneObject.ActiveSelf));
     }
 
@@ -66,7 +67,7 @@ public sealed class DebrisBurstTests
     {
         var fx = new EffectFixture();
         var effect = fx.Place<CrashedBallEffect>(EffectTemplates.CrashedBall, Vector3.Zero);
-        var ball = fx.MakeBall(Vector2.Zero, Vector2.One, Color.Red);
+        var ball = fx.MakeBall(Vector2.Zero, Vector2.One, BallColor.Red);
         fx.Scene.Destroy(ball.SceneObject);
 
         effect.Emit(ball);
@@ -79,9 +80,12 @@ public sealed class DebrisBurstTests
     public void Paint_stroke_is_one_particle_turned_from_the_brush_in_the_stored_colour()
     {
         var fx = new EffectFixture();
-        var painted = fx.MakeBall(new Vector2(1f, 1f), Vector2.Zero, Color.Red);
+        var painted = fx.MakeBall(new Vector2(1f, 1f), Vector2.Zero, BallColor.Red);
         var effect = fx.Place<BrushProcessEffect>(EffectTemplates.BrushProcess, new Vector3(1f, 1f, 0f), painted.Transform);
-        var brush = fx.MakeBall(new Vector2(2f, 2f), Vector2.Zero, new Color(0.5f, 1.2f, -0.1f, 1f));
+        // A designer colour outside 0..1: the board keeps it as the bytes it clamps to.
+        fx.Board.VioletColor = new Color(0.5f, 1.2f, -0.1f, 1f);
+        fx.Board.InitDictionary();
+        var brush = fx.MakeBall(new Vector2(2f, 2f), Vector2.Zero, BallColor.Violet);
 
         effect.Emit(brush);
 
@@ -95,7 +99,7 @@ public sealed class DebrisBurstTests
     {
         var fx = new EffectFixture();
         var effect = fx.Place<BombBallEffect>(EffectTemplates.BombBall, Vector3.Zero);
-        effect.Emit(fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red));
+        effect.Emit(fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red));
         var crash = effect.crashBallSound!;
         Assert.False(crash.IsPlaying);
 

@@ -30,7 +30,7 @@ public sealed class EffectDrawTests
     {
         var fx = new EffectFixture();
         var effect = fx.Place<Effect>(TemplateNamed(templateName), Vector3.Zero);
-        var ball = fx.MakeBall(Vector2.Zero, new Vector2(1f, -2f), Color.Red);
+        var ball = fx.MakeBall(Vector2.Zero, new Vector2(1f, -2f), BallColor.Red);
         var reference = Reseed(fx);
 
         effect.Emit(ball);
@@ -45,7 +45,7 @@ public sealed class EffectDrawTests
         var fx = new EffectFixture();
         var effect = fx.Place<RocketBallEffect>(EffectTemplates.RocketBall, Vector3.Zero);
         var reference = Reseed(fx);
-        effect.Emit(fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red));
+        effect.Emit(fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red));
         Assert.Equal(1f, effect.Sound!.Pitch);
         Assert.Equal(reference.NextUInt(), fx.Scene.Random.NextUInt());
     }
@@ -56,7 +56,7 @@ public sealed class EffectDrawTests
         var fx = new EffectFixture();
         var effect = fx.Place<BubbleBallEffect>(EffectTemplates.BubbleBall, Vector3.Zero);
         var reference = Reseed(fx);
-        effect.Emit(fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red));
+        effect.Emit(fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red));
 
         Assert.Equal(reference.Range(1.1f, 1.2f), effect.Sound!.Pitch);
         Assert.Equal(effect.Pops[reference.Range(0, effect.Pops.Count)], effect.Sound.Clip);
@@ -69,7 +69,7 @@ public sealed class EffectDrawTests
         var fx = new EffectFixture();
         var effect = fx.Place<AnchoredBallEffect>(EffectTemplates.AnchoredBall, Vector3.Zero);
         var reference = Reseed(fx);
-        effect.Emit(fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red));
+        effect.Emit(fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red));
 
         Assert.Equal(reference.Range(1.1f, 1.2f), effect.Sound!.Pitch);
         var v = new Vector3(reference.Range(-1f, 1f), reference.Range(3f, 5f), reference.Range(-5f, -2f));
@@ -88,7 +88,7 @@ public sealed class EffectDrawTests
         var fx = new EffectFixture();
         var coin = fx.Place<Coin>(EffectTemplates.CoinDrop, new Vector3(2f, 0f, 0f));
         var reference = Reseed(fx);
-        coin.Emit(fx.MakeBall(new Vector2(2f, 0f), new Vector2(0f, fallSpeed), Color.Red));
+        coin.Emit(fx.MakeBall(new Vector2(2f, 0f), new Vector2(0f, fallSpeed), BallColor.Red));
 
         Assert.Equal(reference.Range(1.1f, 1.2f), coin.Sound!.Pitch);
         for (int k = 0; k < 3; k++)
@@ -111,7 +111,7 @@ public sealed class EffectDrawTests
         var effect = fx.Place<CrashedBallEffect>(EffectTemplates.CrashedBall, Vector3.Zero);
         effect.CrashSound = effect.Sound;
         var reference = Reseed(fx);
-        effect.Emit(fx.MakeBall(Vector2.Zero, new Vector2(20f, 0f), Color.Green));
+        effect.Emit(fx.MakeBall(Vector2.Zero, new Vector2(20f, 0f), BallColor.Green));
 
         int count = reference.Range(3, effect.bodies.Count);
         for (int k = 0; k < count; k++)
@@ -130,7 +130,7 @@ public sealed class EffectDrawTests
         var fx = new EffectFixture();
         var effect = fx.Place<HammerBallEffect>(EffectTemplates.HammerBall, Vector3.Zero);
         var reference = Reseed(fx);
-        effect.Emit(fx.MakeBall(Vector2.Zero, new Vector2(0f, -6f), Color.Green));
+        effect.Emit(fx.MakeBall(Vector2.Zero, new Vector2(0f, -6f), BallColor.Green));
 
         Assert.Equal(reference.Range(1.1f, 1.2f), effect.Sound!.Pitch);
         int first = reference.Range(3, effect.bodies.Count);
@@ -153,7 +153,7 @@ public sealed class EffectDrawTests
     public void Two_effects_emitted_in_one_frame_get_their_own_pitches()
     {
         var fx = new EffectFixture();
-        var ball = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
+        var ball = fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red);
         var first = fx.Place<Effect>(EffectTemplates.SimpleBall, Vector3.Zero);
         var second = fx.Place<Effect>(EffectTemplates.SimpleBall, Vector3.Zero);
         first.Emit(ball);

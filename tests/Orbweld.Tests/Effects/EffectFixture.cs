@@ -1,11 +1,10 @@
 using System.Numerics;
-using System.Reflection;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Tests.Effects;
 
-/// <summary>A headless scene with the effect registry filled, and balls to emit effects for.</summary>
+/// <summary>A headless scene with the effect registry filled, the board for its colours, and balls to emit effects for.</summary>
 internal sealed class EffectFixture
 {
     public EffectFixture(int seed = 11)
@@ -13,6 +12,7 @@ internal sealed class EffectFixture
         Host = new HeadlessHost(seed);
         Registry = Scene.CreateObject("Effects").AddComponent<Orbweld_Engine.Effects>();
         EffectTemplates.Register(Registry);
+        Board = Scene.Instantiate(BoardTemplate.Board, Vector3.Zero).GetComponent<Balls>()!;
     }
 
     public HeadlessHost Host { get; }
@@ -21,26 +21,20 @@ internal sealed class EffectFixture
 
     public Orbweld_Engine.Effects Registry { get; }
 
+    public Balls Board { get; }
+
     /// <summary>
-    /// A ball with a body and any display colour. The board would give the colour from its
-    /// byte table; the effects only read it, so the fixture sets it straight, to test colours
-    /// the table could never hold.
+    /// A plain ball from its template in the board's colour, set up as the launcher sets up its
+    /// waiting ball: kinematic, a trigger and joined to nothing, so it keeps the place and the
+    /// velocity it is given for the effects to read.
     /// </summary>
-    public Ball MakeBall(Vector2 pos, Vector2 vel, Color color)
+    public Ball MakeBall(Vector2 pos, Vector2 vel, BallColor color)
     {
-        var o = Scene.CreateObject("ball");
-        o.Transform.Position = new Vector3(pos, 0f);
-        var body = o.AddComponent<Rigidbody2D>();
-        body.GravityScale = 0f;
-        var ball = o.AddComponent<Ball>();
-        SetAutoProperty(ball, nameof(Ball.BallBody), body);
-        SetAutoProperty(ball, nameof(Ball.RealColor), color);
+        var ball = Scene.Instantiate(BallTemplates.Simple, new Vector3(pos, 0f)).GetComponent<Ball>()!;
+        ball.Init(gunBall: true, BallStyle.Simple, color);
         ball.Vel = vel;
         return ball;
     }
-
-    private static void SetAutoProperty(Ball ball, string name, object value) =>
-        typeof(Ball).GetField($"<{name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(ball, value);
 
     /// <summary>Runs frames until one physics step has run, so that forces given before it have landed.</summary>
     public void OnePhysicsStep()

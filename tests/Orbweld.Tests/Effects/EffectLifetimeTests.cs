@@ -10,7 +10,7 @@ public sealed class EffectLifetimeTests
     public void An_effect_leaves_the_scene_five_seconds_after_emit()
     {
         var fx = new EffectFixture();
-        var ball = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
+        var ball = fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red);
         int drawnBefore = fx.Scene.Render.RendererCount;
         var effect = fx.Place<Effect>(EffectTemplates.SimpleBall, Vector3.Zero);
         fx.Host.Frames(60);
@@ -32,7 +32,7 @@ public sealed class EffectLifetimeTests
     public void A_copy_made_outside_the_registry_destroys_itself_five_seconds_after_emit()
     {
         var fx = new EffectFixture();
-        var ball = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
+        var ball = fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red);
         var effect = fx.Scene.Instantiate(EffectTemplates.SimpleBall, Vector3.Zero).GetComponent<Effect>()!;
 
         effect.Emit(ball);
@@ -47,7 +47,7 @@ public sealed class EffectLifetimeTests
     public void An_effect_on_a_ball_goes_at_once_when_that_ball_goes()
     {
         var fx = new EffectFixture();
-        var ball = fx.MakeBall(new Vector2(1f, 2f), Vector2.Zero, Color.Blue);
+        var ball = fx.MakeBall(new Vector2(1f, 2f), Vector2.Zero, BallColor.Blue);
         var effect = fx.Place<FreezeProcessEffect>(EffectTemplates.FreezeProcess, new Vector3(1f, 2f, 0f), ball.Transform);
         effect.Emit(ball);
 
@@ -73,7 +73,7 @@ public sealed class EffectLifetimeTests
     {
         var fx = new EffectFixture();
         fx.Registry.Transform.Position = new Vector3(0f, 0f, -0.5f);
-        var ball = fx.MakeBall(new Vector2(-2f, -7f), new Vector2(0f, -12f), Color.Green);
+        var ball = fx.MakeBall(new Vector2(-2f, -7f), new Vector2(0f, -12f), BallColor.Green);
         GameData.Coins = 40;
 
         fx.Registry.EmitCoin(ball);

@@ -28,7 +28,7 @@ public sealed class EffectPoolTests
     {
         var fx = new EffectFixture();
         var template = (Template)typeof(Orbweld_Engine.Effects).GetField(slot)!.GetValue(fx.Registry)!;
-        var ball = fx.MakeBall(new Vector2(1f, -2f), new Vector2(14f, -9f), new Color(0.2f, 0.9f, 0.4f));
+        var ball = fx.MakeBall(new Vector2(1f, -2f), new Vector2(14f, -9f), BallColor.Green);
         var used = fx.Place<Effect>(template, place);
         used.Emit(ball);
         fx.Host.Frames(LIFE_FRAMES);
@@ -48,7 +48,7 @@ public sealed class EffectPoolTests
     public void An_effect_that_went_with_its_ball_is_never_handed_out_again()
     {
         var fx = new EffectFixture();
-        var ball = fx.MakeBall(new Vector2(1f, 2f), Vector2.Zero, Color.Blue);
+        var ball = fx.MakeBall(new Vector2(1f, 2f), Vector2.Zero, BallColor.Blue);
         var gone = fx.Place<FreezeProcessEffect>(EffectTemplates.FreezeProcess, new Vector3(1f, 2f, 0f), ball.Transform);
         gone.Emit(ball);
         ball.SceneObject.SetActive(false);
@@ -64,7 +64,7 @@ public sealed class EffectPoolTests
     public void A_second_emit_neither_lengthens_a_life_nor_cuts_the_next_one_short()
     {
         var fx = new EffectFixture();
-        var ball = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
+        var ball = fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red);
         var effect = fx.Place<Effect>(EffectTemplates.SimpleBall, Vector3.Zero);
         effect.Emit(ball);
         fx.Host.Frames(120);

@@ -36,8 +36,8 @@ public sealed class LightningTests
     [InlineData(30f, 6, 16)]
     public void Point_count_is_twice_the_distance_between_the_bend_and_sixteen(float distance, int minBend, int expected)
     {
-        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
-        var b = fx.MakeBall(new Vector2(distance, 0f), Vector2.Zero, Color.Red);
+        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red);
+        var b = fx.MakeBall(new Vector2(distance, 0f), Vector2.Zero, BallColor.Red);
         var arc = Arc();
 
         arc.Emit(a, b, minBend);
@@ -48,8 +48,8 @@ public sealed class LightningTests
     [Fact]
     public void Balls_too_close_for_a_point_give_no_arc()
     {
-        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
-        var b = fx.MakeBall(new Vector2(0.2f, 0f), Vector2.Zero, Color.Red);
+        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red);
+        var b = fx.MakeBall(new Vector2(0.2f, 0f), Vector2.Zero, BallColor.Red);
         var arc = Arc();
 
         arc.Emit(a, b, 0);
@@ -63,8 +63,8 @@ public sealed class LightningTests
     [Fact]
     public void An_arc_of_two_balls_ten_units_apart_has_sixteen_points_and_retracts_when_a_ball_goes()
     {
-        var a = fx.MakeBall(new Vector2(-5f, 2f), Vector2.Zero, Color.Red);
-        var b = fx.MakeBall(new Vector2(5f, 2f), Vector2.Zero, Color.Red);
+        var a = fx.MakeBall(new Vector2(-5f, 2f), Vector2.Zero, BallColor.Red);
+        var b = fx.MakeBall(new Vector2(5f, 2f), Vector2.Zero, BallColor.Red);
         var arc = Arc();
         arc.Emit(a, b, 6);
         Assert.Equal(16, arc.Line!.PositionCount);
@@ -92,8 +92,8 @@ public sealed class LightningTests
     [Fact]
     public void Without_a_fade_out_speed_the_arc_vanishes_in_the_frame_its_ball_goes()
     {
-        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
-        var b = fx.MakeBall(new Vector2(3f, 0f), Vector2.Zero, Color.Red);
+        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red);
+        var b = fx.MakeBall(new Vector2(3f, 0f), Vector2.Zero, BallColor.Red);
         var arc = Arc(fadeOut: 0f);
         arc.Emit(a, b, 6);
         fx.Host.Frames(5);
@@ -108,8 +108,8 @@ public sealed class LightningTests
     [Fact]
     public void The_arc_grows_in_at_its_fade_in_speed_from_nothing_to_full_width()
     {
-        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
-        var b = fx.MakeBall(new Vector2(3f, 0f), Vector2.Zero, Color.Red);
+        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red);
+        var b = fx.MakeBall(new Vector2(3f, 0f), Vector2.Zero, BallColor.Red);
         // 6 per second at 60 frames per second: a tenth of the width per frame.
         var arc = Arc(fadeIn: 6f);
 
@@ -130,8 +130,8 @@ public sealed class LightningTests
     [Fact]
     public void Without_a_fade_in_speed_the_arc_starts_at_full_width()
     {
-        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
-        var b = fx.MakeBall(new Vector2(3f, 0f), Vector2.Zero, Color.Red);
+        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red);
+        var b = fx.MakeBall(new Vector2(3f, 0f), Vector2.Zero, BallColor.Red);
         var arc = Arc(fadeIn: 0f);
 
         arc.Emit(a, b, 6);
@@ -143,8 +143,8 @@ public sealed class LightningTests
     [Fact]
     public void The_arc_follows_both_balls_its_end_easing_halfway_each_frame()
     {
-        var a = fx.MakeBall(new Vector2(1f, 1f), Vector2.Zero, Color.Red);
-        var b = fx.MakeBall(new Vector2(5f, 1f), Vector2.Zero, Color.Red);
+        var a = fx.MakeBall(new Vector2(1f, 1f), Vector2.Zero, BallColor.Red);
+        var b = fx.MakeBall(new Vector2(5f, 1f), Vector2.Zero, BallColor.Red);
         var arc = Arc();
 
         arc.Emit(a, b, 6);
@@ -164,8 +164,8 @@ public sealed class LightningTests
     [Fact]
     public void Inner_points_wander_but_never_more_than_half_a_unit_off_the_line()
     {
-        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
-        var b = fx.MakeBall(new Vector2(8f, 0f), Vector2.Zero, Color.Red);
+        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red);
+        var b = fx.MakeBall(new Vector2(8f, 0f), Vector2.Zero, BallColor.Red);
         var arc = Arc(amplitude: 10f, frequency: 1f);
         arc.Emit(a, b, 6);
         fx.Host.Frames(10);
@@ -190,8 +190,8 @@ public sealed class LightningTests
     [Fact]
     public void While_the_game_is_paused_the_arc_stands_still_and_does_not_retract()
     {
-        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, Color.Red);
-        var b = fx.MakeBall(new Vector2(6f, 0f), Vector2.Zero, Color.Red);
+        var a = fx.MakeBall(Vector2.Zero, Vector2.Zero, BallColor.Red);
+        var b = fx.MakeBall(new Vector2(6f, 0f), Vector2.Zero, BallColor.Red);
         var arc = Arc(amplitude: 1f, frequency: 0.5f);
         arc.Emit(a, b, 6);
         fx.Host.Frames(10);

@@ -100,7 +100,7 @@ public sealed class HouseAdProviderTests
         ads.ShowInterstitial(0f);
         host.Frames(1);
         var card = Card(host)!;
-        Assert.Equal(HouseAdCards.Cards[0].Title, card.TitleText!.Text);
+        Assert.Equal(HouseAdCards.Cards[0].Title.For(GameData.Language), card.TitleText!.Text);
         Assert.False(card.CloseButton!.SceneObject.ActiveSelf);
         Seconds(host, HouseAdCards.INTERSTITIAL_SECONDS + FRAME);
         Assert.True(card.CloseButton.SceneObject.ActiveSelf);

@@ -7,7 +7,7 @@ public sealed class OnlineFallbackTests : IDisposable
 {
     private readonly string keyPath = Path.Combine(Path.GetTempPath(), "orbweld-key-" + Guid.NewGuid().ToString("N"));
 
-    private readonly List<string> told = [];
+    private readonly List<LocalizedText> told = [];
 
     public void Dispose() => File.Delete(keyPath);
 
@@ -59,7 +59,7 @@ public sealed class OnlineFallbackTests : IDisposable
         Assert.Equal([true, true], reported);
         Assert.Equal([(700, 1)], loaded);
         Assert.Equal(1, OfflineLines(host));
-        Assert.Equal([LeaderboardIds.OFFLINE_TEXT], told);
+        Assert.Equal([ToastTexts.LeaderboardsOffline], told);
         Assert.Equal(0, host.Scene.ErrorCount);
     }
 

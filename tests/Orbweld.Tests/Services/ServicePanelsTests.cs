@@ -17,19 +17,23 @@ public sealed class ServicePanelsTests
 
     private static ProfileMenu Profiles(HeadlessHost host) => host.Scene.FindFirstObjectOfType<ProfileMenu>()!;
 
-    [Fact]
-    public void Signing_in_opens_the_profile_panel_and_a_new_player_gets_a_free_name()
+    [Theory]
+    [InlineData(SystemLanguage.English, "Player 1")]
+    [InlineData(SystemLanguage.Russian, "Игрок 1")]
+    public void Signing_in_opens_the_profile_panel_and_a_new_player_gets_a_free_name_in_their_language(SystemLanguage language, string name)
     {
-        var (host, services) = Start();
+        var store = new InMemoryPreferenceStore();
+        store.SetInt(PrefKeys.LANGUAGE, (int)language);
+        var (host, services) = Start(store);
         services.Authenticate();
         host.Frames(40);
         var panel = Profiles(host);
-        Assert.Equal("Player 1", panel.TypedName);
+        Assert.Equal(name, panel.TypedName);
 
         panel.OnCreatePressed();
         host.Frames(40);
         Assert.True(services.Authenticated);
-        Assert.Equal("Player 1", services.PlayerName);
+        Assert.Equal(name, services.PlayerName);
         Assert.Null(host.Scene.FindFirstObjectOfType<ProfileMenu>());
         Assert.Equal(0, host.Scene.ErrorCount);
     }

@@ -88,7 +88,7 @@ public sealed class SharingTests
         var (host, manager, shell) = Start();
         manager.ShareGame();
         Assert.Equal(["Orbweld\nhttps://play.google.com/store/apps/details?id=com.orbweld.game"], shell.Copied);
-        Assert.Equal(ShareSettings.COPIED_TEXT, Toast.Of(host.Scene).Shown);
+        Assert.Equal(ToastTexts.Copied.For(GameData.Language), Toast.Of(host.Scene).Shown);
         host.Frames((int)(ShareSettings.TOAST_SECONDS * 60) + 2);
         Assert.Equal("", Toast.Of(host.Scene).Shown);
     }
@@ -107,7 +107,7 @@ public sealed class SharingTests
         Assert.Matches(@"^orbweld-\d{4}-\d{2}-\d{2} \d{2}\.\d{2}\.\d{2}\.jpg$", name);
         Assert.DoesNotContain(':', name);
         Assert.Equal([shell.PictureFolder], shell.Folders);
-        Assert.Equal("Saved to " + shell.PictureFolder + "\n" + name, Toast.Of(host.Scene).Shown);
+        Assert.Equal(ToastTexts.Saved.For(GameData.Language).Replace("{0}", shell.PictureFolder + "\n" + name, StringComparison.Ordinal), Toast.Of(host.Scene).Shown);
         Assert.False(manager.ShareProcessing);
 
         manager.ShareGameOver("Orbweld", "Again");
@@ -124,7 +124,7 @@ public sealed class SharingTests
         Assert.False(manager.OpenAddress("file:///etc/passwd"));
         manager.ShareGameOver("s", "t");
         host.Frames(3);
-        Assert.Equal(ShareSettings.SAVE_FAILED_TEXT, Toast.Of(host.Scene).Shown);
+        Assert.Equal(ToastTexts.SaveFailed.For(GameData.Language), Toast.Of(host.Scene).Shown);
         Assert.False(manager.ShareProcessing);
     }
 }

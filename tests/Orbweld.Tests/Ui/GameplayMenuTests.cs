@@ -56,15 +56,47 @@ public sealed class GameplayMenuTests
     {
         using var world = new ScreenWorld();
         world.Play(2);
-        for (int i = 0; i < 20; i++)
+        var texts = new HashSet<SceneObject>();
+        for (int i = 0; i < 3; i++)
+        {
             world.Board.AddScore(10, 1);
-        var texts = world.Scene.Objects.Where(o => o.IsAlive && o.GetComponent<AddScoreEffect>() is not null).ToList();
-        world.Frames(1);
-        Assert.Equal(20, texts.Count);
-        Assert.All(texts, t => Assert.True(t.IsAlive));
+            texts.UnionWith(FloatingTexts(world));
+            world.Seconds(0.5f);
+        }
+        Assert.Equal(3, texts.Count);
         world.Seconds(2f);
         Assert.All(texts, t => Assert.False(t.IsAlive));
     }
+
+    [Fact]
+    public void A_chain_of_gains_reads_as_one_growing_text_and_a_later_or_other_combo_gain_as_a_new_one()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var display = world.Ui.Gameplay!;
+        for (int i = 0; i < 12; i++)
+        {
+            world.Board.AddScore(10, 2);
+            world.Frames(2);
+        }
+        var chain = Assert.Single(FloatingTexts(world));
+        Assert.Equal("+120 X 2", chain.GetComponent<UILabel>()!.Text);
+        Assert.Equal("+120 X 2", display.AddedScoreText!.Text);
+
+        world.Board.AddScore(10, 3);
+        Assert.Equal(2, FloatingTexts(world).Count);
+        Assert.Equal("+10 X 3", display.AddedScoreText.Text);
+
+        world.Seconds(0.6f);
+        world.Board.AddScore(10, 3);
+        Assert.Equal(3, FloatingTexts(world).Count);
+        Assert.Equal("+120 X 2", chain.GetComponent<UILabel>()!.Text);
+        world.Frames(20);
+        Assert.Equal((120 * 2 + 10 * 3 * 2).ToString(), display.ScoreText!.Text);
+    }
+
+    private static List<SceneObject> FloatingTexts(ScreenWorld world) =>
+        world.Scene.Objects.Where(o => o.IsAlive && o.GetComponent<AddScoreEffect>() is not null).ToList();
 
     [Theory]
     [InlineData(8, 1f, 0.92156863f)]
@@ -90,6 +122,34 @@ public sealed class GameplayMenuTests
         Assert.True(display.SoundSource.IsPlaying);
         Assert.Equal("Combo x10", display.ComboText!.LabelText);
         Assert.True(display.ComboText.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_combo_and_each_star_won_play_a_flourish_that_shows_only_while_it_plays()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var display = world.Ui.Gameplay!;
+        var combo = display.ComboFlourish!;
+        Assert.False(combo.Parts!.ActiveSelf);
+
+        display.ShowCombo(3);
+        Assert.True(combo.Playing);
+        Assert.False(combo.Parts.ActiveSelf);
+        world.Seconds(FlourishTemplate.COMBO_DELAY + 0.1f);
+        Assert.True(combo.Parts.ActiveSelf);
+        Assert.InRange(combo.Rays!.Alpha, 0.05f, 1f);
+        world.Seconds(combo.Duration);
+        Assert.False(combo.Playing);
+        Assert.False(combo.Parts.ActiveSelf);
+
+        var stars = world.Board.Stars!;
+        Balls.Score = 250;
+        Assert.True(stars.Star1Flourish!.Parts!.ActiveSelf);
+        Assert.False(stars.Star2Flourish!.Playing);
+        world.Frames(1);
+        Balls.Score = 260;
+        Assert.True(stars.Star2Flourish.Parts!.ActiveSelf);
     }
 
     [Fact]

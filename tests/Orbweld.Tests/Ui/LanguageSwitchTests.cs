@@ -98,6 +98,35 @@ public sealed class LanguageSwitchTests
         }
     }
 
+    [Fact]
+    public void A_toast_a_house_card_and_the_banner_come_in_the_chosen_language_and_follow_a_change_while_they_show()
+    {
+        var world = new MenuWorld(p => p.SetInt(PrefKeys.LANGUAGE, (int)SystemLanguage.French));
+        world.Settle();
+        var toast = Toast.Of(world.Scene);
+        toast.Show(ToastTexts.Saved, "~/Images\norbweld.jpg");
+        var card = HouseAdCard.Open(world.Scene, HouseAdCards.Cards[1], 5f, rewarding: false, () => { }, () => { });
+        var banner = new HouseAdProvider(world.Scene, HouseAdCards.Cards).CreateBanner();
+        banner.Load();
+        world.Host.Frame();
+        var cardText = MenuWorld.Find(card.Transform, "Text")!.GetComponent<UILabel>()!;
+        var bannerText = world.Scene.Objects.Single(o => o.Name == "HouseBanner").Transform.Children.Single().SceneObject.GetComponent<UILabel>()!;
+        Assert.Equal("Enregistré dans ~/Images\norbweld.jpg", toast.Shown);
+        Assert.Equal(HouseAdTexts.PacksTitle.French, card.TitleText!.Text);
+        Assert.Equal(HouseAdTexts.PacksText.French, cardText.Text);
+        Assert.Equal(HouseAdTexts.Banner.French, bannerText.Text);
+
+        GameData.Language = SystemLanguage.Russian;
+
+        Assert.Equal("Сохранено в ~/Images\norbweld.jpg", toast.Shown);
+        Assert.Equal(HouseAdTexts.PacksTitle.Russian, card.TitleText.Text);
+        Assert.Equal(HouseAdTexts.PacksText.Russian, cardText.Text);
+        Assert.Equal(HouseAdTexts.Banner.Russian, bannerText.Text);
+        banner.Destroy();
+        card.Close();
+        Assert.Equal(0, world.Scene.ErrorCount);
+    }
+
     private static List<string> Wrong(IEnumerable<(TextLocalizer Localizer, UILabel Label)> labels, SystemLanguage language) => labels
         .Where(l => l.Label.Text != TextOf(l.Localizer, language) && !Filled(TextOf(l.Localizer, language), l.Label.Text))
         .Select(l => $"{l.Label.SceneObject.Name}: \"{l.Label.Text}\"").ToList();

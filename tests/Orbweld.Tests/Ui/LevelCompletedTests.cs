@@ -45,6 +45,21 @@ public sealed class LevelCompletedTests
         Assert.False(world.Ui.Gameplay!.Active);
     }
 
+    [Fact]
+    public void A_won_levels_star_cheers_as_it_lights_and_a_lost_levels_does_not()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var won = world.Ui.LevelCompleted!.Stars!;
+        won.Show(100, 200, 300);
+        won.UpdateState(150);
+        Assert.True(won.Flourishes[0]!.Playing);
+        Assert.False(won.Flourishes[1]!.Playing);
+        won.UpdateState(300);
+        Assert.True(won.Flourishes[1]!.Playing);
+        Assert.All(world.Ui.LevelFailed!.Stars!.Flourishes, Assert.Null);
+    }
+
     [Theory]
     [InlineData(250, 2, 2)]
     [InlineData(300, 3, 3)]

@@ -32,7 +32,7 @@ public sealed class TextTableTests
             nameof(MainMenuTexts), nameof(PauseTexts), nameof(SettingsTexts), nameof(InfoTexts),
             nameof(LevelListTexts), nameof(DailyBonusTexts), nameof(LanguageMenuTexts), nameof(GameplayTexts),
             nameof(LevelCompletedTexts), nameof(LevelFailedTexts), nameof(NoMoreBallsTexts), nameof(LoginTexts),
-            nameof(AgeCheckTexts),
+            nameof(AgeCheckTexts), nameof(ToastTexts), nameof(HouseAdTexts),
         ];
         Assert.Subset(tables, screens.ToHashSet());
     }

@@ -71,9 +71,8 @@ public sealed class FuzzCases(int seed, string dataPath)
     }
 
     /// <summary>
-    /// A scene is made afresh only every so many cases: each takes a few megabytes that the
-    /// game's process-wide events hold on to, and a case on a running scene is also what a
-    /// player's restart meets.
+    /// Most cases meet a running scene, as a player's restart does; a fresh one every so many
+    /// cases covers a first start too.
     /// </summary>
     private const int CASES_PER_SCENE = 50;
 

@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using Orbweld.Platform;
+
 namespace Orbweld.Sim;
 
 /// <summary>
@@ -67,6 +70,8 @@ public static class CurvePlot
                 plot(x, y + 1, mean);
             }
         }
-        return PngWriter.Encode(width, height, rgb);
+        using var png = new MemoryStream();
+        PngWriter.WriteRgb(png, width, height, rgb, CompressionLevel.Optimal);
+        return png.ToArray();
     }
 }

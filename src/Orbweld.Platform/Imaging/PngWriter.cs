@@ -1,58 +1,68 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Orbweld.Platform;
 
-namespace Orbweld.Desktop;
+namespace Orbweld.Platform;
 
 /// <summary>
-/// Writes 8-bit RGBA pictures as PNG files. Our own, small, so that a screenshot needs nothing
-/// from the GPU driver or an image library: the frame is read back and written here.
+/// Writes 8-bit RGBA or RGB pictures as PNG: unfiltered rows in one compressed data chunk. Our
+/// own and small, so that a screenshot or a chart needs no image library: the host's frame read
+/// back from the GPU and the tools' charts are written here.
 /// </summary>
 public static class PngWriter
 {
+    private const byte COLOUR_RGB = 2;
+    private const byte COLOUR_RGBA = 6;
+
     private static readonly byte[] signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly uint[] crcTable = MakeCrcTable();
 
     /// <summary>Writes <paramref name="rgba"/> (rows top to bottom, four bytes a pixel) as a PNG.</summary>
-    public static void Write(Stream output, int width, int height, ReadOnlySpan<byte> rgba)
+    public static void Write(Stream output, int width, int height, ReadOnlySpan<byte> rgba, CompressionLevel level = CompressionLevel.Fastest) =>
+        Write(output, width, height, rgba, 4, level);
+
+    /// <summary>Writes <paramref name="rgb"/> (rows top to bottom, three bytes a pixel) as a PNG.</summary>
+    public static void WriteRgb(Stream output, int width, int height, ReadOnlySpan<byte> rgb, CompressionLevel level = CompressionLevel.Fastest) =>
+        Write(output, width, height, rgb, 3, level);
+
+    /// <summary>Writes the RGBA picture to a file atomically, so that a failed write leaves no half picture.</summary>
+    public static void WriteFile(string path, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        // The writing callback cannot hold a span; a screenshot is rare enough for one copy.
+        byte[] pixels = rgba.ToArray();
+        AtomicFile.Write(path, file => Write(file, width, height, pixels));
+    }
+
+    private static void Write(Stream output, int width, int height, ReadOnlySpan<byte> pixels, int channels, CompressionLevel level)
     {
         ArgumentNullException.ThrowIfNull(output);
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"picture size {width}x{height} must be positive");
-        if (rgba.Length != width * height * 4)
-            throw new ArgumentException($"{rgba.Length} bytes do not make a {width}x{height} RGBA picture", nameof(rgba));
+        if (pixels.Length != (long)width * height * channels)
+            throw new ArgumentException($"{pixels.Length} bytes do not make a {width}x{height} picture of {channels} bytes a pixel", nameof(pixels));
 
         output.Write(signature);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
         header[8] = 8; // bits per channel
-        header[9] = 6; // RGBA
+        header[9] = channels == 4 ? COLOUR_RGBA : COLOUR_RGB;
         header[10] = 0;
         header[11] = 0;
         header[12] = 0;
         WriteChunk(output, "IHDR", header);
 
         using var packed = new MemoryStream();
-        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        using (var zlib = new ZLibStream(packed, level, leaveOpen: true))
         {
-            int stride = width * 4;
+            int stride = width * channels;
             for (int y = 0; y < height; y++)
             {
                 zlib.WriteByte(0); // no row filter
-                zlib.Write(rgba.Slice(y * stride, stride));
+                zlib.Write(pixels.Slice(y * stride, stride));
             }
         }
         WriteChunk(output, "IDAT", packed.GetBuffer().AsSpan(0, (int)packed.Length));
         WriteChunk(output, "IEND", ReadOnlySpan<byte>.Empty);
-    }
-
-    /// <summary>Writes the picture to a file atomically, so that a failed write leaves no half picture.</summary>
-    public static void WriteFile(string path, int width, int height, ReadOnlySpan<byte> rgba)
-    {
-        // The writing callback cannot hold a span; a screenshot is rare enough for one copy.
-        byte[] pixels = rgba.ToArray();
-        AtomicFile.Write(path, file => Write(file, width, height, pixels));
     }
 
     private static void WriteChunk(Stream output, string type, ReadOnlySpan<byte> data)

@@ -1,0 +1,52 @@
+namespace Orbweld_Engine;
+
+/// <summary>
+/// What the level-completed and level-failed screens share: the banner and the board's shadow
+/// go with them, and their buttons leave the same ways, to the main menu or on to the next level.
+/// </summary>
+public abstract class ResultMenu : Menu
+{
+    public override bool Hide()
+    {
+        AdManager.i?.HideBanner();
+        CameraController.i?.HideShadow();
+        return base.Hide();
+    }
+
+    /// <summary>Raises the highest open level past this one and reports it when it rose.</summary>
+    public static void UnlockNextLevel(Level currLevel)
+    {
+        if (GameData.MaxLevel >= currLevel.Num + 1)
+            return;
+        GameData.MaxLevel = currLevel.Num + 1;
+        PlayGameServiceManager.i?.ReportLevel(GameData.MaxLevel);
+    }
+
+    /// <summary>Stops the board and goes straight to the main menu.</summary>
+    protected void LeaveForMainMenu()
+    {
+        Hide();
+        Balls.Playing = false;
+        Balls.Active = false;
+        var ui = UIManager.i;
+        ui?.Gameplay?.Hide();
+        ui?.Main?.Show();
+    }
+
+    /// <summary>The level after this one, or null after the last.</summary>
+    protected static Level? NextLevelOf(Level level)
+    {
+        var levels = Levels.i?.levels;
+        return levels is not null && level.Num >= 0 && level.Num < levels.Count ? levels[level.Num] : null;
+    }
+
+    /// <summary>Makes <paramref name="level"/> the board's level and opens play on it behind the black change of screen.</summary>
+    protected void OpenLevel(Level level)
+    {
+        var ui = UIManager.i;
+        if (Balls.i is { } board)
+            board.CurrLevelProfile = level;
+        if (ui?.Gameplay is not null)
+            ui.ShowPanel(this, ui.Gameplay);
+    }
+}
