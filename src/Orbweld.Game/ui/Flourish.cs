@@ -64,13 +64,19 @@ public class Flourish : Behaviour
         float t = age / Duration;
         if (t >= 1f)
         {
-            age = -1f;
-            Parts?.SetActive(false);
-            if (Pop is not null)
-                Pop.LocalScale = Vector3.One;
+            Stop();
             return;
         }
         Pose(t);
+    }
+
+    /// <summary>Ends the flourish at once, as when its screen starts over.</summary>
+    public void Stop()
+    {
+        age = -1f;
+        Parts?.SetActive(false);
+        if (Pop is not null)
+            Pop.LocalScale = Vector3.One;
     }
 
     private void Pose(float t)

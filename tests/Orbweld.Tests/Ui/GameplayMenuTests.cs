@@ -155,6 +155,10 @@ public sealed class GameplayMenuTests
         world.Frames(1);
         Balls.Score = 260;
         Assert.True(stars.Star2Flourish.Parts!.ActiveSelf);
+        world.Seconds(0.1f);
+        stars.Clear();
+        Assert.False(stars.Star2Flourish.Parts.ActiveSelf);
+        Assert.Equal(Vector3.One, stars.Star2!.LocalScale);
     }
 
     [Fact]
