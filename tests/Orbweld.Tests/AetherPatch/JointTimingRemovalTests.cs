@@ -13,11 +13,7 @@ public sealed class JointTimingRemovalTests
     [Fact]
     public void Only_the_watch_calls_of_Island_Solve_are_removed()
     {
-        using var output = new MemoryStream();
-        using (var input = File.OpenRead(Stock))
-            JointTimingRemoval.Rewrite(input, output, Stock);
-        output.Position = 0;
-        using var rewritten = ModuleDefinition.ReadModule(output);
+        using var rewritten = Rewritten();
         using var stock = ModuleDefinition.ReadModule(Stock);
 
         Assert.Equal(stock.Assembly.Name.FullName, rewritten.Assembly.Name.FullName);
@@ -43,11 +39,7 @@ public sealed class JointTimingRemovalTests
     [Fact]
     public void The_scratch_edges_are_per_thread_and_read_through_their_getters()
     {
-        using var output = new MemoryStream();
-        using (var input = File.OpenRead(Stock))
-            JointTimingRemoval.Rewrite(input, output, Stock);
-        output.Position = 0;
-        using var rewritten = ModuleDefinition.ReadModule(output);
+        using var rewritten = Rewritten();
         using var stock = ModuleDefinition.ReadModule(Stock);
 
         foreach (var site in ScratchPerThread.Sites)
@@ -145,6 +137,16 @@ public sealed class JointTimingRemovalTests
         using var changed = new MemoryStream();
         module.Write(changed);
         return changed.ToArray();
+    }
+
+    /// <summary>The stock package rewritten in memory and read back.</summary>
+    private static ModuleDefinition Rewritten()
+    {
+        var output = new MemoryStream();
+        using (var input = File.OpenRead(Stock))
+            JointTimingRemoval.Rewrite(input, output, Stock);
+        output.Position = 0;
+        return ModuleDefinition.ReadModule(output, new ReaderParameters { ReadingMode = ReadingMode.Immediate });
     }
 
     private static MethodDefinition Solve(ModuleDefinition module) =>
