@@ -11,7 +11,9 @@ version="$(git describe --tags --always --dirty 2>/dev/null || echo unversioned)
 # Only the framework's assemblies are trimmed (partial mode): the game's own and the libraries'
 # are kept whole, since MonoGame and the JSON of the leaderboard client find members by reflection.
 # Their trim warnings are about exactly that and are silenced; the smoke run proves the build.
-publish=(-c Release --self-contained true -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:TrimMode=partial
+# The trimmed framework loses the ahead-of-time code it came with, so it is compiled again with
+# the game into one composite image: its first frame then comes before the dev build's, not after.
+publish=(-c Release --self-contained true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:PublishTrimmed=true -p:TrimMode=partial
     -p:SuppressTrimAnalysisWarnings=true -p:DebugType=none -p:InformationalVersion="$version" -nologo -v quiet)
 
 for rid in linux-x64 win-x64 osx-arm64; do

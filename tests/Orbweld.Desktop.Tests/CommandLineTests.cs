@@ -87,6 +87,19 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData(new string[0], false)]
+    [InlineData(new[] { "--level", "3" }, false)]
+    [InlineData(new[] { "--autoplay" }, false)]
+    [InlineData(new[] { "--record", "s.replay" }, true)]
+    [InlineData(new[] { "--replay", "s.replay" }, true)]
+    [InlineData(new[] { "--bench-frames", "900" }, true)]
+    [InlineData(new[] { "--bench-frames", "900", "--bench-screen", "level-list" }, true)]
+    public void Recordings_replays_and_benchmarks_play_on_progress_of_their_own(string[] args, bool own)
+    {
+        Assert.Equal(own, CommandLine.Parse(args).OwnProgress);
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
     [InlineData(new[] { "--bench-screen", "play" }, false)]
     [InlineData(new[] { "--bench-screen", "level-list" }, true)]
     public void A_benchmark_plays_a_full_board_or_opens_the_level_list_from_the_menu(string[] screen, bool list)

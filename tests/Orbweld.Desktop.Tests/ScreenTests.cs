@@ -75,7 +75,7 @@ public sealed class ScreenTests
         }
     }
 
-    private static (int Code, string Errors) Run(List<string> args)
+    internal static (int Code, string Errors) Run(List<string> args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         args.ForEach(start.ArgumentList.Add);

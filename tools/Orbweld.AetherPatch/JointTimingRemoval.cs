@@ -11,7 +11,9 @@ namespace Orbweld.AetherPatch;
 /// calls (with the loads of the watch they call on, so the stack stays balanced) and nothing
 /// else. The watch is still read and reset once a solve, so <c>Island.JointUpdateTime</c> reads
 /// zero. Anything but the package build this was checked against is refused: the method's IL must
-/// match a fingerprint before the edit and another after it.
+/// match a fingerprint before the edit and another after it. The same rewrite gives each thread
+/// its own of the two scratch edges every world shared (<see cref="ScratchPerThread"/>), so
+/// worlds step side by side on threads.
 /// </summary>
 public static class JointTimingRemoval
 {
@@ -19,7 +21,7 @@ public static class JointTimingRemoval
     public const string STOCK_FILE_VERSION = "2.2.0.0";
 
     /// <summary>The rewritten assembly keeps its name and version, so references to the package bind to it; its file version says what it is.</summary>
-    public const string FILE_VERSION = STOCK_FILE_VERSION + "-orbweld-nojointtiming";
+    public const string FILE_VERSION = STOCK_FILE_VERSION + "-orbweld-nojointtiming-threadscratch";
 
     public const string ISLAND = "nkast.Aether.Physics2D.Dynamics.Island";
     public const string SOLVE = "Solve";
@@ -77,6 +79,7 @@ public static class JointTimingRemoval
                 "read the new package's Island.Solve before changing the expected pattern");
         }
         RemoveTiming(solve, name);
+        ScratchPerThread.Rewrite(module, name);
         SetFileVersion(module, FILE_VERSION);
         module.Write(output, new WriterParameters { DeterministicMvid = true });
     }
@@ -92,6 +95,7 @@ public static class JointTimingRemoval
         string after = MethodFingerprint.Of(FindSolve(module, name));
         if (after != SOLVE_AFTER)
             throw new AetherPatchException($"{ISLAND}.{SOLVE} in {name} came out unexpected (fingerprint {after}, expected {SOLVE_AFTER})");
+        ScratchPerThread.Check(module, name);
     }
 
     private static CustomAttributeArgument CheckIdentity(ModuleDefinition module, string name)

@@ -55,8 +55,8 @@ public static class DesktopLauncher
             errors.WriteLine($"orbweld: {noDisplay}");
             return 1;
         }
-        if (options.Recorded || options.BenchesLevelList)
-            return RunRecorded(options, choice, dataPath, script, output, errors);
+        if (options.OwnProgress)
+            return RunOnOwnProgress(options, choice, dataPath, script, output, errors);
         using var folderLock = DataFolderLock.TryTake(dataPath);
         if (folderLock is null)
         {
@@ -69,12 +69,12 @@ public static class DesktopLauncher
     }
 
     /// <summary>
-    /// A recording or a replay plays on a new player's progress in a folder of its own, removed
-    /// afterwards: both start from the same, and neither touches the player's. Only the painted
-    /// pictures are kept with the player's data, since they do not change the game. The level
-    /// list's benchmark stars every level there.
+    /// A recording, a replay or a benchmark plays on a new player's progress in a folder of its
+    /// own, removed afterwards: all start from the same, and none touches the player's. Only the
+    /// painted pictures are kept with the player's data, since they do not change the game. The
+    /// level list's benchmark stars every level there.
     /// </summary>
-    private static int RunRecorded(LaunchOptions options, LevelChoice choice, string dataPath, TimedInput? script, TextWriter output, TextWriter errors)
+    private static int RunOnOwnProgress(LaunchOptions options, LevelChoice choice, string dataPath, TimedInput? script, TextWriter output, TextWriter errors)
     {
         string playPath = Path.Combine(Path.GetTempPath(), "orbweld-session-" + Guid.NewGuid().ToString("N"));
         try

@@ -56,6 +56,12 @@ public sealed record LaunchOptions
     /// </summary>
     public bool Recorded => RecordPath is not null || ReplayPath is not null;
 
+    /// <summary>
+    /// The run plays on a new player's progress kept apart from the player's own: a recording or
+    /// a replay, and a benchmark, whose wins and coins must not change what the player has.
+    /// </summary>
+    public bool OwnProgress => Recorded || BenchFrames > 0;
+
     /// <summary>Where to write the game's state as JSON when the run ends.</summary>
     public string? StateOutPath { get; init; }
 

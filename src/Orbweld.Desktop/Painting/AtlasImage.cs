@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Orbweld.Desktop;
 
 /// <summary>
@@ -88,8 +90,10 @@ public sealed class AtlasImage
             if (!atlas.regions.TryAdd(r.Name, new AtlasRegion(places[i].X, places[i].Y, r.Width, r.Height, r.Slice)))
                 throw new ArgumentException($"picture {r.Name} is named twice");
         }
-        // Each picture fills its own place, so they are painted side by side, straight into the atlas.
-        Parallel.For(0, recipes.Count, i => Canvas.PaintInto(recipes[i].Width, recipes[i].Height, recipes[i].Paint, pixels, WIDTH, places[i].X, places[i].Y));
+        // Each picture fills its own place, so they are painted side by side, straight into the
+        // atlas; handed out one at a time, tallest first, so the big ones do not come last.
+        var tallestFirst = Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(tallestFirst, i => Canvas.PaintInto(recipes[i].Width, recipes[i].Height, recipes[i].Paint, pixels, WIDTH, places[i].X, places[i].Y));
         for (int row = 0; row < SOLID_SIZE; row++)
             pixels.AsSpan(((solid.Y + row) * WIDTH + solid.X) * 4, SOLID_SIZE * 4).Fill(255);
         // The solid block is sampled only at its centre, so filtering never sees its edge.

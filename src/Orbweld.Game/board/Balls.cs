@@ -175,7 +175,9 @@ public partial class Balls : Singleton<Balls>
 
     public void AddScore(int scoreToAdd, int combo)
     {
-        if (scoreToAdd == 0)
+        // An endless game's score is final once the game is over: balls still falling off the
+        // field would add to a score the game-over card has already shown and kept as the best.
+        if (scoreToAdd == 0 || (EndlessMode && !Playing))
             return;
         Score += scoreToAdd * combo;
         SharedState.Current.ScoreAdded?.Invoke(scoreToAdd, combo);

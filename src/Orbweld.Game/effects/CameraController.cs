@@ -29,7 +29,8 @@ public class CameraController : Singleton<CameraController>
         remove => SharedState.Current.CameraMoveFinished -= value;
     }
 
-    private bool restarted;
+    /// <summary>Rebuilds so far: a move that began before the last one has been overtaken by it.</summary>
+    private int rebuilds;
 
     /// <summary>The world position of the camera itself.</summary>
     public Vector3 Pos
@@ -42,17 +43,13 @@ public class CameraController : Singleton<CameraController>
         }
     }
 
-    public void MoveUp(float distance)
-    {
-        restarted = false;
-        StartRoutine(Move(distance, MOVE_SPEED));
-    }
+    public void MoveUp(float distance) => StartRoutine(Move(distance, MOVE_SPEED));
 
     public void SetPosFromRow(int rowNum) => Transform.LocalPosition = new Vector3(0f, rowNum, 0f);
 
     public void ResetPos()
     {
-        restarted = true;
+        rebuilds++;
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X, 0f, p.Z);
         CameShaker?.ResetPos();
@@ -81,24 +78,27 @@ public class CameraController : Singleton<CameraController>
         var start = Transform.LocalPosition;
         var from = new Vector2(start.X, start.Y);
         var to = from + new Vector2(0f, distance);
+        int rebuild = rebuilds;
         float t = 0f;
-        do
+        while (true)
         {
-            // A game rebuilt mid-move: the move gives up and still reports its end, but leaves the
-            // rig where the rebuild put it. Going back to where the move began would offset the new
-            // field's view by that height (a move frozen by the pause is still running at a restart).
-            if (restarted)
+            var at = Vector2.Lerp(from, to, Math.Clamp(t, 0f, 1f));
+            Transform.LocalPosition = new Vector3(at, 0f);
+            yield return null;
+            // A game rebuilt mid-move, even in the move's last frame or with a new move begun: the
+            // move gives up and still reports its end, but leaves the rig where the rebuild put it.
+            // Going on to where it was heading would hang the view high above the new field (a move
+            // frozen by the pause is still running at a restart).
+            if (rebuilds != rebuild)
             {
                 var rebuilt = Transform.LocalPosition;
                 to = new Vector2(rebuilt.X, rebuilt.Y);
                 break;
             }
-            var at = Vector2.Lerp(from, to, Math.Clamp(t, 0f, 1f));
-            Transform.LocalPosition = new Vector3(at, 0f);
-            yield return null;
             t += speed * Time.DeltaTime;
+            if (t > 1f)
+                break;
         }
-        while (t <= 1f);
         Transform.LocalPosition = new Vector3(to, 0f);
         var world = Transform.Position;
         Scene.State<SharedState>().CameraMoveFinished?.Invoke(new Vector2(world.X, world.Y));

@@ -83,6 +83,7 @@ public static class GameplayPanelTemplate
             // The flourish rides on the star, which the bar moves to its threshold, and draws under it.
             var star = ui.Group("Star" + (k + 1), barObject.Transform, new Vector2(0f, BAR_HEIGHT / 2f * (k - 1)));
             flourishes[k] = FlourishTemplate.Build(ui, star.Transform, Vector2.Zero, new Vector2(FlourishTemplate.BAR_STAR_SIZE));
+            flourishes[k].Pop = star.Transform;
             sprites[k] = ui.AddSprite(star, starSize, UiSpriteNames.STAR);
             sounds[k] = ui.Sound(star, clips[k]);
         }

@@ -28,6 +28,12 @@ public class Flourish : Behaviour
     /// <summary>The share of the time the flash lasts.</summary>
     public float FlashShare = 0.35f;
 
+    /// <summary>Swells with the flash and settles back, when the widget cheered does not pop by itself.</summary>
+    public Transform? Pop;
+
+    /// <summary>How much <see cref="Pop"/> swells at the flash's height.</summary>
+    public float PopSwell = 0.6f;
+
     private float wait;
     private float age = -1f;
 
@@ -58,17 +64,27 @@ public class Flourish : Behaviour
         float t = age / Duration;
         if (t >= 1f)
         {
-            age = -1f;
-            Parts?.SetActive(false);
+            Stop();
             return;
         }
         Pose(t);
+    }
+
+    /// <summary>Ends the flourish at once, as when its screen starts over.</summary>
+    public void Stop()
+    {
+        age = -1f;
+        Parts?.SetActive(false);
+        if (Pop is not null)
+            Pop.LocalScale = Vector3.One;
     }
 
     private void Pose(float t)
     {
         float left = 1f - t;
         float spread = 1f - left * left * left;
+        if (Pop is not null)
+            Pop.LocalScale = new Vector3(1f + PopSwell * MathF.Sin(MathF.PI * Math.Min(1f, t / FlashShare)));
         if (Flash is not null)
         {
             float f = Math.Clamp(1f - t / FlashShare, 0f, 1f);

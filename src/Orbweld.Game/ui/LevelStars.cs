@@ -21,6 +21,8 @@ public class LevelStars : Behaviour
         StarsCount = 0;
         foreach (var star in Stars)
             star.SetActive(false);
+        foreach (var flourish in Flourishes)
+            flourish?.Stop();
         this.scoreStar1 = scoreStar1;
         this.scoreStar2 = scoreStar2;
         this.scoreStar3 = scoreStar3;

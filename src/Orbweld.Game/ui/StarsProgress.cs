@@ -47,6 +47,9 @@ public class StarsProgress : Behaviour
             sprite.Color = Color.White;
             sprite.Alpha = 0.25f;
         }
+        Star1Flourish?.Stop();
+        Star2Flourish?.Stop();
+        Star3Flourish?.Stop();
         score1Achieved = score2Achieved = score3Achieved = false;
         if (ProgressBar is not null)
             ProgressBar.Value = 0f;

@@ -32,8 +32,7 @@ public static class PhysicsBench2D
         for (int i = 0; i < warmupSteps; i++)
         {
             physics.FixedStep(STEP);
-            lock (PhysicsWorld2D.AetherStatics)
-                bare.Step(STEP);
+            bare.Step(STEP);
         }
         var layer = new double[steps];
         var aether = new double[steps];
@@ -46,8 +45,7 @@ public static class PhysicsBench2D
             long middle = Stopwatch.GetTimestamp();
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             long bareStart = Stopwatch.GetTimestamp();
-            lock (PhysicsWorld2D.AetherStatics)
-                bare.Step(STEP);
+            bare.Step(STEP);
             long end = Stopwatch.GetTimestamp();
             layer[i] = Microseconds(middle - start);
             aether[i] = Microseconds(end - bareStart);

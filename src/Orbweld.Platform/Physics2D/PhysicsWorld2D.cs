@@ -17,19 +17,13 @@ namespace Orbweld.Platform;
 /// their transforms; then the buffered enter callbacks reach every behaviour on both objects.
 /// Contact rules are Box2D's and Unity's alike: joined bodies do not collide unless the joint
 /// asks for it, a pair of non-dynamic bodies makes no contact, triggers report and do not push.
-/// The steady step allocates nothing.
+/// The steady step allocates nothing. Worlds of scenes on different threads step and cast rays
+/// side by side: the Aether we build keeps its scratch per thread (tools/Orbweld.AetherPatch).
 /// </summary>
 public sealed class PhysicsWorld2D : SceneSystem
 {
     /// <summary>An endless ray is cut here, far beyond any arena.</summary>
     private const float MAX_RAY_DISTANCE = 10000f;
-
-    /// <summary>
-    /// Aether keeps scratch data in statics (the time-of-impact solver's separation function, the
-    /// edge that stands in for a piece of a chain in contacts and ray casts), so worlds of scenes
-    /// on different threads take turns to step and to cast rays. One scene alone never waits.
-    /// </summary>
-    internal static readonly object AetherStatics = new();
 
     private readonly World world;
     private readonly ContactRecorder contacts;
@@ -161,8 +155,7 @@ public sealed class PhysicsWorld2D : SceneSystem
         queryFilter = filter;
         rayCollider = null;
         rayFraction = 1f;
-        lock (AetherStatics)
-            world.RayCast(onRay, origin.ToAether(), (origin + direction * (distance / length)).ToAether());
+        world.RayCast(onRay, origin.ToAether(), (origin + direction * (distance / length)).ToAether());
         if (rayCollider is null)
             return false;
         hit = new RaycastHit2D(rayCollider, rayPoint.ToNumerics(), rayNormal.ToNumerics(), rayFraction * distance, rayFraction);
@@ -195,8 +188,7 @@ public sealed class PhysicsWorld2D : SceneSystem
         }
         for (int i = 0; i < fields.Count; i++)
             fields[i].Apply(world, dt);
-        lock (AetherStatics)
-            world.Step(dt);
+        world.Step(dt);
         frames.Reset();
         for (int i = 0; i < bodies.Count; i++)
         {

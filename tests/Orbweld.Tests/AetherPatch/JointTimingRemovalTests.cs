@@ -5,7 +5,7 @@ using Orbweld.Sim;
 
 namespace Orbweld.Tests.AetherPatch;
 
-/// <summary>The rewrite of the stock package: exactly the joint timing goes, and any other input is refused with the reason.</summary>
+/// <summary>The rewrite of the stock package: exactly the joint timing goes, the two shared scratch edges become per thread, and any other input is refused with the reason.</summary>
 public sealed class JointTimingRemovalTests
 {
     private static string Stock => StockAether.Path ?? throw new InvalidOperationException("the build recorded no stock Aether.Physics2D");
@@ -13,25 +13,42 @@ public sealed class JointTimingRemovalTests
     [Fact]
     public void Only_the_watch_calls_of_Island_Solve_are_removed()
     {
-        using var output = new MemoryStream();
-        using (var input = File.OpenRead(Stock))
-            JointTimingRemoval.Rewrite(input, output, Stock);
-        output.Position = 0;
-        using var rewritten = ModuleDefinition.ReadModule(output);
+        using var rewritten = Rewritten();
         using var stock = ModuleDefinition.ReadModule(Stock);
 
         Assert.Equal(stock.Assembly.Name.FullName, rewritten.Assembly.Name.FullName);
         Assert.NotEqual(stock.Mvid, rewritten.Mvid);
         var stockMethods = Methods(stock);
         var rewrittenMethods = Methods(rewritten);
-        Assert.Equal(stockMethods.Keys.Order(), rewrittenMethods.Keys.Order());
-        Assert.Equal([Solve(stock).FullName], stockMethods.Where(m => rewrittenMethods[m.Key] != m.Value).Select(m => m.Key));
+        Assert.Equal(
+            ["ChainShape.OrbweldThisThread_edgeShape", "Contact.OrbweldThisThread_edge"],
+            rewrittenMethods.Keys.Except(stockMethods.Keys).Select(Short).Order());
+        Assert.Empty(stockMethods.Keys.Except(rewrittenMethods.Keys));
+        Assert.Equal(
+            ["ChainShape.RayCast", "Contact.Evaluate", "Island.Solve"],
+            stockMethods.Where(m => rewrittenMethods[m.Key] != m.Value).Select(m => Short(m.Key)).Order());
 
         var before = WatchCalls(stock);
         var after = WatchCalls(rewritten);
         Assert.Equal(["Start", "Stop", "Start", "Stop", "Start", "Stop", "get_ElapsedTicks", "Reset"], before);
         Assert.Equal(["get_ElapsedTicks", "Reset"], after);
         Assert.Equal(Solve(stock).Body.Instructions.Count - 18, Solve(rewritten).Body.Instructions.Count);
+    }
+
+    /// <summary>The two shared scratch edges become one per thread, and their methods read them only through the getter that makes them.</summary>
+    [Fact]
+    public void The_scratch_edges_are_per_thread_and_read_through_their_getters()
+    {
+        using var rewritten = Rewritten();
+        using var stock = ModuleDefinition.ReadModule(Stock);
+
+        foreach (var site in ScratchPerThread.Sites)
+        {
+            Assert.DoesNotContain(Field(stock, site).CustomAttributes, a => a.AttributeType.Name == nameof(ThreadStaticAttribute));
+            Assert.Contains(Field(rewritten, site).CustomAttributes, a => a.AttributeType.Name == nameof(ThreadStaticAttribute));
+            Assert.Equal((site.Reads, 0), FieldReads(stock, site));
+            Assert.Equal((0, site.Reads), FieldReads(rewritten, site));
+        }
     }
 
     [Fact]
@@ -50,6 +67,7 @@ public sealed class JointTimingRemovalTests
         { "other version", "not Aether.Physics2D 2.2.0.0" },
         { "other file version", "file version 2.2.1.0" },
         { "changed solve", "is not the one this rewrite was checked against" },
+        { "changed evaluate", "Contact.Evaluate in changed evaluate is not the one this rewrite was checked against" },
     };
 
     [Theory]
@@ -111,10 +129,24 @@ public sealed class JointTimingRemovalTests
                 var body = Solve(module).Body;
                 body.GetILProcessor().InsertBefore(body.Instructions[0], Instruction.Create(OpCodes.Nop));
                 break;
+            case "changed evaluate":
+                var evaluate = module.GetType(ScratchPerThread.CONTACT).Methods.Single(m => m.Name == "Evaluate").Body;
+                evaluate.GetILProcessor().InsertBefore(evaluate.Instructions[0], Instruction.Create(OpCodes.Nop));
+                break;
         }
         using var changed = new MemoryStream();
         module.Write(changed);
         return changed.ToArray();
+    }
+
+    /// <summary>The stock package rewritten in memory and read back.</summary>
+    private static ModuleDefinition Rewritten()
+    {
+        var output = new MemoryStream();
+        using (var input = File.OpenRead(Stock))
+            JointTimingRemoval.Rewrite(input, output, Stock);
+        output.Position = 0;
+        return ModuleDefinition.ReadModule(output, new ReaderParameters { ReadingMode = ReadingMode.Immediate });
     }
 
     private static MethodDefinition Solve(ModuleDefinition module) =>
@@ -127,4 +159,24 @@ public sealed class JointTimingRemovalTests
 
     private static Dictionary<string, string> Methods(ModuleDefinition module) =>
         module.GetTypes().SelectMany(t => t.Methods).ToDictionary(m => m.FullName, MethodFingerprint.Of);
+
+    /// <summary>"Type.Method" of a method's full name, as "System.Void a.b.Type::Method(…)".</summary>
+    private static string Short(string fullName)
+    {
+        string member = fullName[(fullName.IndexOf(' ', StringComparison.Ordinal) + 1)..fullName.IndexOf('(', StringComparison.Ordinal)];
+        string type = member[..member.IndexOf("::", StringComparison.Ordinal)];
+        return type[(type.LastIndexOf('.') + 1)..] + "." + member[(member.IndexOf("::", StringComparison.Ordinal) + 2)..];
+    }
+
+    private static FieldDefinition Field(ModuleDefinition module, ScratchPerThread.Site site) =>
+        module.GetType(site.Type).Fields.Single(f => f.Name == site.Field);
+
+    /// <summary>How often the site's method loads the field itself, and how often it calls the getter instead.</summary>
+    private static (int Loads, int Getters) FieldReads(ModuleDefinition module, ScratchPerThread.Site site)
+    {
+        var instructions = module.GetType(site.Type).Methods.Single(m => m.Name == site.Method && m.HasBody).Body.Instructions;
+        return (
+            instructions.Count(i => i.OpCode == OpCodes.Ldsfld && i.Operand is FieldReference f && f.Name == site.Field),
+            instructions.Count(i => i.OpCode == OpCodes.Call && i.Operand is MethodReference m && m.Name == site.Getter));
+    }
 }

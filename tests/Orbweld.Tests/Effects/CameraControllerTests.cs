@@ -72,8 +72,12 @@ public sealed class CameraControllerTests
         Assert.InRange(halfway, 0.4f, 0.6f);
     }
 
-    [Fact]
-    public void Reset_during_a_move_ends_it_where_the_rebuilt_game_put_the_rig_and_reports_the_end()
+    /// <summary>Frames into a one-second move, its last ones among them, where a rebuild can come.</summary>
+    public static TheoryData<int> MoveFrames => new(new[] { 1, 20 }.Concat(Enumerable.Range(56, 8)));
+
+    [Theory]
+    [MemberData(nameof(MoveFrames))]
+    public void Reset_during_a_move_ends_it_where_the_rebuilt_game_put_the_rig_and_reports_the_end(int frames)
     {
         var (host, rig) = Build();
         rig.SetPosFromRow(3);
@@ -83,12 +87,14 @@ public sealed class CameraControllerTests
         try
         {
             rig.MoveUp(1f);
-            host.Frames(20);
+            host.Frames(frames);
+            if (reports.Count > 0)
+                return;
             rig.ResetPos();
             Assert.Equal(0f, rig.Transform.Position.Y);
             // As a restored endless board does, right after the reset.
             rig.SetPosFromRow(5);
-            host.Frames(2);
+            host.Frames(70);
 
             Assert.Equal(new Vector3(0f, 5f, 0f), rig.Transform.LocalPosition);
             Assert.Equal([new Vector2(0f, 5f)], reports);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
@@ -147,9 +148,17 @@ public sealed class GameplayMenuTests
         Balls.Score = 250;
         Assert.True(stars.Star1Flourish!.Parts!.ActiveSelf);
         Assert.False(stars.Star2Flourish!.Playing);
+        world.Seconds(0.15f);
+        Assert.True(stars.Star1!.LocalScale.X > 1.2f, "the star swells as it lights");
+        world.Seconds(1f);
+        Assert.Equal(Vector3.One, stars.Star1.LocalScale);
         world.Frames(1);
         Balls.Score = 260;
         Assert.True(stars.Star2Flourish.Parts!.ActiveSelf);
+        world.Seconds(0.1f);
+        stars.Clear();
+        Assert.False(stars.Star2Flourish.Parts.ActiveSelf);
+        Assert.Equal(Vector3.One, stars.Star2!.LocalScale);
     }
 
     [Fact]

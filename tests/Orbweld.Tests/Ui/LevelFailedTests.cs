@@ -130,6 +130,26 @@ public sealed class LevelFailedTests
     }
 
     [Fact]
+    public void Balls_leaving_the_field_after_the_endless_game_over_add_nothing_to_the_score_it_shows_and_keeps()
+    {
+        using var world = new ScreenWorld();
+        GameData.BestScore = 0;
+        world.Game.StartEndless(newBoard: true);
+        world.Until(() => Balls.Active);
+        Balls.Score = 110;
+        var failed = world.Ui.LevelFailed!;
+        failed.Show();
+        world.Seconds(0.1f);
+        var board = world.Board;
+        foreach (var ball in board.ColoredBalls.Take(3).ToList())
+            board.DestroyBall(ball);
+        world.Seconds(2.2f);
+        Assert.Equal(110, Balls.Score);
+        Assert.Equal("110", failed.ScoreText!.LabelText);
+        Assert.Equal(110, GameData.BestScore);
+    }
+
+    [Fact]
     public void Shots_bought_with_coins_are_paid_once_and_play_resumes_when_the_offer_has_closed()
     {
         using var world = new ScreenWorld();
