@@ -9,14 +9,23 @@ public static class OfferPanelTemplate
 {
     private static readonly Vector2 ringSize = new(200f, 200f);
 
+    private const float TITLE_X = -20f;
+    private const float CLOSE_X = 196f;
+
+    /// <summary>Room between the title's end and the close button.</summary>
+    private const float TITLE_GAP = 8f;
+
     public static NoMoreBallsMenu Build(Scene scene, Transform parent, SoundSource press)
     {
         var ui = new UiBuilder(scene, UiLayout.OFFER_ORDER, press);
         var menu = ui.Panel<NoMoreBallsMenu>("NoMoreBallsMenu", parent, animate: true);
         menu.BallsPrice = UiSettings.BALLS_PRICE;
         var card = ui.Card(menu, Vector2.Zero, UiLayout.CardSize).Transform;
-        ui.Text("Title", card, new Vector2(-20f, UiLayout.CardTop), UiLayout.TITLE_FONT, NoMoreBallsTexts.Title);
-        ui.Button("CloseButton", card, new Vector2(196f, UiLayout.CardTop), UiLayout.SmallButton, UiSpriteNames.BUTTON_SMALL, UiSpriteNames.CLOSE, menu.OnCancelPressed);
+        var title = ui.Text("Title", card, new Vector2(TITLE_X, UiLayout.CardTop), UiLayout.TITLE_FONT, NoMoreBallsTexts.Title).GetComponent<UILabel>()!;
+        // The close button sits on the header's right: the title keeps to the room left of it.
+        title.FitWidth = 2f * (CLOSE_X - UiLayout.SmallButton.X / 2f - TITLE_GAP - TITLE_X);
+        title.Size = new Vector2(title.FitWidth, title.Size.Y);
+        ui.Button("CloseButton", card, new Vector2(CLOSE_X, UiLayout.CardTop), UiLayout.SmallButton, UiSpriteNames.BUTTON_SMALL, UiSpriteNames.CLOSE, menu.OnCancelPressed);
 
         var timerObject = ui.Group("Timer", card, new Vector2(0f, 110f));
         ui.Sprite("RingBack", timerObject.Transform, Vector2.Zero, ringSize, UiSpriteNames.TIMER_RING, new Color(1f, 1f, 1f, 0.18f));

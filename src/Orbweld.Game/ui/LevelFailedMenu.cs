@@ -116,10 +116,15 @@ public class LevelFailedMenu : ResultMenu
         OpenLevel(next);
     }
 
+    /// <summary>A score the boards refused brings no rank: its row goes rather than wait for one.</summary>
     public void EndlessScoreReported(bool success)
     {
-        if (success && IsAlive)
+        if (!IsAlive)
+            return;
+        if (success)
             PlayGameServiceManager.i?.LoadBestAllTime();
+        else
+            AllTimeIconObj?.SetActive(false);
     }
 
     public void BestAllTimeScoreLoaded(int score, int rank)
@@ -155,7 +160,8 @@ public class LevelFailedMenu : ResultMenu
         LevelFailedText?.SceneObject.SetActive(false);
         RankText?.SceneObject.SetActive(true);
         yield return null;
-        AllTimeIconObj?.SetActive(true);
+        // The rank comes from the signed-in player's boards: signed out, nothing would ever fill it in.
+        AllTimeIconObj?.SetActive(PlayGameServiceManager.i?.Authenticated ?? false);
         AllTimeRankIndicator?.SetActive(true);
         if (AllTimeRankText is not null)
             AllTimeRankText.Text = string.Empty;

@@ -87,10 +87,46 @@ public sealed class LevelFailedTests
         world.Seconds(2.2f);
         Assert.Equal(stored, GameData.BestScore);
         Assert.Equal(badge, failed.NewBest!.ActiveSelf);
-        Assert.True(failed.AllTimeRankIndicator!.ActiveSelf);
-        Assert.Equal(string.Empty, failed.AllTimeRankText!.Text);
         Assert.True(world.Board.CreateNewRandomBalls);
         Assert.False(failed.LevelFailedText!.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>Signed in, the rank shows once the boards answer; signed out or refused, its row goes instead of waiting for ever.</summary>
+    [Theory]
+    [InlineData(false, false, null)]
+    [InlineData(true, false, null)]
+    [InlineData(true, true, "1")]
+    public void The_endless_rank_shows_only_when_the_boards_can_give_one(bool signedIn, bool boardsTakeIt, string? rank)
+    {
+        using var world = new ScreenWorld();
+        var services = PlayGameServiceManager.i!;
+        if (boardsTakeIt)
+        {
+            services.Authenticate();
+            world.Until(() => world.Scene.FindFirstObjectOfType<ProfileMenu>() is { IsInProcess: false });
+            Assert.True(world.Scene.FindFirstObjectOfType<ProfileMenu>()!.OnCreatePressed());
+        }
+        else if (signedIn)
+        {
+            var held = new HeldSignIn();
+            services.Services = held;
+            services.Authenticate();
+            held.Answer(true);
+        }
+        Assert.Equal(signedIn, services.Authenticated);
+        world.Game.StartEndless(newBoard: true);
+        world.Until(() => Balls.Active);
+        Balls.Score = 300;
+        var failed = world.Ui.LevelFailed!;
+        failed.Show();
+        world.Seconds(2.5f);
+
+        Assert.Equal(rank is not null, failed.AllTimeIconObj!.ActiveSelf);
+        if (rank is not null)
+        {
+            Assert.False(failed.AllTimeRankIndicator!.ActiveSelf);
+            Assert.Equal(rank, failed.AllTimeRankText!.Text);
+        }
     }
 
     [Fact]
