@@ -23,13 +23,14 @@ public static class LanguagePanelTemplate
             var at = new Vector2(i % 2 == 0 ? -112f : 112f, 110f - i / 2 * 115f);
             LanguageButton? choice = null;
             var button = ui.Button(languages[i].ToString(), card, at, buttonSize, UiSpriteNames.BUTTON_SMALL, null, () => menu.OnLanguageSelectPressed(choice!));
-            var flag = ui.Sprite("Flag", button.Transform, new Vector2(0f, 14f), new Vector2(60f, 40f), LanguageButton.FlagOf(languages[i]));
+            ui.Sprite("Flag", button.Transform, new Vector2(0f, 14f), new Vector2(60f, 40f), LanguageButton.FlagOf(languages[i]));
             var name = ui.Label("Name", button.Transform, new Vector2(0f, -28f), 22f, LanguageMenuTexts.NameOf(languages[i]));
             name.FitWidth = buttonSize.X - 16f;
             name.Size = new Vector2(buttonSize.X - 16f, name.Size.Y);
+            // The flag stays the button's own picture: a LanguageButton with a flag sprite
+            // repaints it with the current language whenever it is enabled (the settings' button).
             choice = button.SceneObject.AddComponent<LanguageButton>();
             choice.Language = languages[i];
-            choice.FlagSprite = flag;
             if (i == 0)
                 button.DefaultFocus = true;
         }

@@ -76,6 +76,22 @@ public sealed class LanguageSwitchTests
         Assert.Equal(0, world.Scene.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void Each_button_of_the_language_menu_shows_the_flag_of_the_language_it_picks_whatever_the_current_one(SystemLanguage current)
+    {
+        var world = new MenuWorld(p => p.SetInt(PrefKeys.LANGUAGE, (int)current));
+        world.Settle();
+        var ui = world.Ui;
+        world.Click(MenuWorld.Button(ui.Main!, "LanguageButton"));
+        world.Settle();
+        var shown = LocalizedText.Languages.Select(language =>
+            MenuWorld.Button(ui.LanguageMenu!, language.ToString()).Transform.Children
+                .Single(c => c.SceneObject.Name == "Flag").SceneObject.GetComponent<UISprite>()!.Sprite);
+        Assert.Equal(LocalizedText.Languages.Select(LanguageButton.FlagOf), shown);
+    }
+
     [Fact]
     public void Picking_the_language_already_chosen_changes_nothing_and_tells_nobody()
     {
