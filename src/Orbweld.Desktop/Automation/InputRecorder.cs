@@ -17,6 +17,8 @@ public sealed class InputRecorder
     private readonly HashSet<Keys> keys = new();
     private readonly HashSet<Buttons> buttons = new();
     private readonly StringBuilder typed = new();
+    private readonly HashSet<Keys> latchedKeys = new();
+    private readonly HashSet<Buttons> latchedButtons = new();
     private Vector2 point;
     private bool held;
     private float? tilt;
@@ -30,6 +32,17 @@ public sealed class InputRecorder
     public void Typed(char character) => typed.Append(character);
 
     /// <summary>
+    /// Notes what is down at an update between two frames, as live play latches presses: a tap
+    /// shorter than a frame is then recorded as down for one frame.
+    /// </summary>
+    public void Latch(KeyboardState keyboard, GamePadState pad)
+    {
+        latchedKeys.UnionWith(keyboard.GetPressedKeys().Where(k => k != Keys.None));
+        if (pad.IsConnected)
+            latchedButtons.UnionWith(TimedInput.ScriptButtons.Where(pad.IsButtonDown));
+    }
+
+    /// <summary>
     /// Records the changes since the last frame: releases first, then the pointer, then new
     /// presses. A tilt or a back press comes only from a script played into the recording.
     /// </summary>
@@ -41,6 +54,11 @@ public sealed class InputRecorder
 
         var keysNow = keyboard.GetPressedKeys().Where(k => k != Keys.None).ToHashSet();
         var buttonsNow = pad.IsConnected ? TimedInput.ScriptButtons.Where(pad.IsButtonDown).ToHashSet() : [];
+        // A latched press that is already up again still goes down, for this frame only.
+        keysNow.UnionWith(latchedKeys.Where(k => !keys.Contains(k)));
+        buttonsNow.UnionWith(latchedButtons.Where(b => !buttons.Contains(b)));
+        latchedKeys.Clear();
+        latchedButtons.Clear();
         foreach (var k in keys.Where(k => !keysNow.Contains(k)).Order().ToList())
         {
             script.KeyUp(frame, k.ToString());

@@ -131,6 +131,10 @@ public sealed class OrbweldWindow : Game
             input.Poll(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
             input.Wheel(Mouse.GetState().ScrollWheelValue);
         }
+        else if (script is null)
+        {
+            recorder!.Latch(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
+        }
         // The settings panel asks through the screen, the keys directly; either way the screen hears what happened.
         bool toggle = input.TakeFullscreenToggle();
         if (!options.Recorded && (toggle || scene.Screen.FullScreen != graphics.IsFullScreen))
