@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Input;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
@@ -79,6 +80,24 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(FRAMES, replayOptions.Frames);
         Assert.Equal(recorded, replayed);
         Assert.NotEqual(recorded.Board, Play(options with { Seed = 8 }, FRAMES, _ => TimedInput.Parse(WALK, "walk")).Board);
+    }
+
+    [Fact]
+    public void A_press_between_two_frames_is_recorded_down_for_one_frame_and_the_wheel_by_its_notches()
+    {
+        var recorder = new InputRecorder();
+        var none = (System.Numerics.Vector2.Zero, false);
+        recorder.Latch(new KeyboardState(Keys.Space), TimedInput.PadOf(new HashSet<Buttons> { Buttons.A }));
+        recorder.Capture(0, default, default, none);
+        recorder.Latch(new KeyboardState(Keys.Left), default, 240);
+        recorder.Latch(new KeyboardState(Keys.Left), default, 120);
+        recorder.Capture(1, new KeyboardState(Keys.Left), default, none);
+        recorder.Latch(new KeyboardState(Keys.Left), default, 360);
+        recorder.Capture(2, new KeyboardState(Keys.Left), default, none);
+
+        Assert.Equal(
+            ["0 keydown Space", "0 buttondown A", "1 keyup Space", "1 buttonup A", "1 wheel 1", "1 keydown Left", "2 wheel -1"],
+            recorder.Input.Script.Steps.Select(InputScript.Line));
     }
 
     public static TheoryData<string, string> Refused => new()

@@ -9,7 +9,7 @@ namespace Orbweld.Desktop;
 /// Records what the devices do, frame by frame, as script events (<c>--record FILE</c>). The game
 /// is fed from the recorded events themselves, through the same <see cref="TimedInput"/> a
 /// replay plays, so it sees exactly what the replay will show it: the pointer held to the play
-/// area, the pad's buttons without its sticks. The mouse wheel is not recorded.
+/// area, the pad's buttons without its sticks, the wheel by its notches.
 /// </summary>
 public sealed class InputRecorder
 {
@@ -17,6 +17,10 @@ public sealed class InputRecorder
     private readonly HashSet<Keys> keys = new();
     private readonly HashSet<Buttons> buttons = new();
     private readonly StringBuilder typed = new();
+    private readonly HashSet<Keys> latchedKeys = new();
+    private readonly HashSet<Buttons> latchedButtons = new();
+    private int? lastWheel;
+    private int wheelTurn;
     private Vector2 point;
     private bool held;
     private float? tilt;
@@ -26,8 +30,29 @@ public sealed class InputRecorder
     /// <summary>The recorded events, which the recording run plays.</summary>
     public TimedInput Input { get; }
 
+    /// <summary>A notch of the wheel, 1 towards the player or −1; it is recorded with the next frame.</summary>
+    public void Turned(int turn) => wheelTurn = Math.Sign(turn);
+
     /// <summary>A character the window's text input gave; it is recorded with the next frame.</summary>
     public void Typed(char character) => typed.Append(character);
+
+    /// <summary>
+    /// Notes what is down at an update between two frames, as live play latches presses: a tap
+    /// shorter than a frame is then recorded as down for one frame.
+    /// </summary>
+    public void Latch(KeyboardState keyboard, GamePadState pad, int? scrollWheelValue = null)
+    {
+        // As the live wheel: a turn towards the player lowers the total and is the next page.
+        if (scrollWheelValue is int wheel)
+        {
+            if (lastWheel is int last && wheel != last)
+                Turned(wheel < last ? 1 : -1);
+            lastWheel = wheel;
+        }
+        latchedKeys.UnionWith(keyboard.GetPressedKeys().Where(k => k != Keys.None));
+        if (pad.IsConnected)
+            latchedButtons.UnionWith(TimedInput.ScriptButtons.Where(pad.IsButtonDown));
+    }
 
     /// <summary>
     /// Records the changes since the last frame: releases first, then the pointer, then new
@@ -41,6 +66,11 @@ public sealed class InputRecorder
 
         var keysNow = keyboard.GetPressedKeys().Where(k => k != Keys.None).ToHashSet();
         var buttonsNow = pad.IsConnected ? TimedInput.ScriptButtons.Where(pad.IsButtonDown).ToHashSet() : [];
+        // A latched press that is already up again still goes down, for this frame only.
+        keysNow.UnionWith(latchedKeys.Where(k => !keys.Contains(k)));
+        buttonsNow.UnionWith(latchedButtons.Where(b => !buttons.Contains(b)));
+        latchedKeys.Clear();
+        latchedButtons.Clear();
         foreach (var k in keys.Where(k => !keysNow.Contains(k)).Order().ToList())
         {
             script.KeyUp(frame, k.ToString());
@@ -62,6 +92,9 @@ public sealed class InputRecorder
         point = at;
         held = pointer.Held;
 
+        if (wheelTurn != 0)
+            script.Wheel(frame, wheelTurn);
+        wheelTurn = 0;
         if (tiltNow is float t && t != tilt)
             script.Tilt(frame, t);
         tilt = tiltNow ?? tilt;

@@ -77,6 +77,9 @@ public sealed class TimedInput
     /// <summary>The characters typed in the frame just applied.</summary>
     public string Typed { get; private set; } = "";
 
+    /// <summary>The wheel's notch in the frame just applied: 1 towards the player, −1 away, 0 none.</summary>
+    public int WheelTurn { get; private set; }
+
     public static TimedInput Load(string path) => Parse(ReadText(path, "input file"), path);
 
     /// <summary>The text of a script or replay file, read only when it is an ordinary file of a sensible size.</summary>
@@ -119,6 +122,7 @@ public sealed class TimedInput
         bool keysChanged = false, buttonsChanged = false;
         BackPressed = false;
         Typed = "";
+        WheelTurn = 0;
         var steps = Script.Steps;
         for (; next < steps.Count && steps[next].Frame <= frame; next++)
         {
@@ -143,6 +147,9 @@ public sealed class TimedInput
                     break;
                 case InputScriptAction.Char:
                     Typed += e.Character;
+                    break;
+                case InputScriptAction.Wheel:
+                    WheelTurn = e.Turn;
                     break;
                 case InputScriptAction.KeyDown:
                     keysChanged |= keys.Add(KeyOf(e.Name!));
@@ -183,6 +190,8 @@ public sealed class TimedInput
         input.Poll(Keyboard, GamePad);
         foreach (char c in Typed)
             input.Typed(c);
+        if (WheelTurn != 0)
+            input.TurnPage(WheelTurn);
         input.Feed(scene.Input, Pointer(area), input.Controls(step), Tilt, BackPressed);
     }
 

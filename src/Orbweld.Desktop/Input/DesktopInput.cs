@@ -88,6 +88,9 @@ public sealed class DesktopInput
         lastWheel = scrollWheelValue;
     }
 
+    /// <summary>A notch of a script's wheel: 1 is the next page, −1 the one before.</summary>
+    public void TurnPage(int turn) => page = Math.Sign(turn);
+
     /// <summary>This frame's pointer in the game's pixels from the mouse.</summary>
     public static (System.Numerics.Vector2 Pointer, bool Held) Mouse(PlayArea area)
     {

@@ -131,6 +131,10 @@ public sealed class OrbweldWindow : Game
             input.Poll(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
             input.Wheel(Mouse.GetState().ScrollWheelValue);
         }
+        else if (script is null)
+        {
+            recorder!.Latch(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One), Mouse.GetState().ScrollWheelValue);
+        }
         // The settings panel asks through the screen, the keys directly; either way the screen hears what happened.
         bool toggle = input.TakeFullscreenToggle();
         if (!options.Recorded && (toggle || scene.Screen.FullScreen != graphics.IsFullScreen))
@@ -306,6 +310,8 @@ public sealed class OrbweldWindow : Game
             script.Apply(framesRun);
             foreach (char c in script.Typed)
                 recorder!.Typed(c);
+            if (script.WheelTurn != 0)
+                recorder!.Turned(script.WheelTurn);
             recorder!.Capture(framesRun, script.Keyboard, script.GamePad, script.UiPointer, script.Tilt, script.BackPressed);
             return;
         }

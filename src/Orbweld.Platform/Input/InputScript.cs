@@ -13,7 +13,7 @@ namespace Orbweld.Platform;
 /// <c>12 down 360 200</c>, <c>13 move 380 220</c>, <c>20 up</c>, <c>0 tilt -0.5</c>, <c>40 back</c>,
 /// <c>50 key Enter</c> (down, and up at the start of the next frame), <c>60 keydown Left</c>,
 /// <c>70 keyup Left</c>, <c>80 button A</c>, <c>buttondown</c>, <c>buttonup</c>, <c>90 char 65</c>
-/// (a typed character by its code). <see cref="Line"/> writes a step in that form.
+/// (a typed character by its code), <c>95 wheel 1</c> (a notch towards the player; -1 away). <see cref="Line"/> writes a step in that form.
 /// </summary>
 public sealed class InputScript
 {
@@ -44,6 +44,10 @@ public sealed class InputScript
     public InputScript ButtonUp(int frame, string button) => Add(Named(frame, InputScriptAction.ButtonUp, button));
 
     public InputScript Char(int frame, char character) => Add(new InputScriptStep(frame, InputScriptAction.Char, Vector2.Zero, 0f, Character: character));
+
+    /// <summary>The wheel turns a notch: 1 towards the player (the next page), −1 away.</summary>
+    public InputScript Wheel(int frame, int turn) =>
+        turn is 1 or -1 ? Add(new InputScriptStep(frame, InputScriptAction.Wheel, Vector2.Zero, 0f, Turn: turn)) : throw new ArgumentOutOfRangeException(nameof(turn), turn, "a wheel turns 1 or -1");
 
     /// <summary>A press at <paramref name="frame"/> and its release one frame later.</summary>
     public InputScript Tap(int frame, Vector2 point) => Down(frame, point).Up(frame + 1);
@@ -89,6 +93,7 @@ public sealed class InputScript
             InputScriptAction.KeyUp => $"{frame} keyup {step.Name}",
             InputScriptAction.ButtonDown => $"{frame} buttondown {step.Name}",
             InputScriptAction.ButtonUp => $"{frame} buttonup {step.Name}",
+            InputScriptAction.Wheel => $"{frame} wheel {step.Turn.ToString(CultureInfo.InvariantCulture)}",
             _ => $"{frame} char {((int)step.Character).ToString(CultureInfo.InvariantCulture)}",
         };
     }
@@ -122,6 +127,9 @@ public sealed class InputScript
                     break;
                 case InputScriptAction.Char:
                     typed += step.Character;
+                    break;
+                case InputScriptAction.Wheel:
+                    host.SetControls(default(ControllerInput) with { Page = step.Turn });
                     break;
             }
         }

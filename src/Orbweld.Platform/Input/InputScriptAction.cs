@@ -29,4 +29,7 @@ public enum InputScriptAction
 
     /// <summary>A character is typed, as a text field would receive it.</summary>
     Char,
+
+    /// <summary>The wheel turns a notch: 1 towards the player (the next page), −1 away.</summary>
+    Wheel,
 }

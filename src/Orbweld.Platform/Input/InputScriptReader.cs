@@ -9,7 +9,7 @@ namespace Orbweld.Platform;
 /// </summary>
 internal sealed class InputScriptReader(string source, InputScriptFormat format)
 {
-    private const string VERBS = "down, move, up, tilt, back, key, keydown, keyup, button, buttondown, buttonup, char";
+    private const string VERBS = "down, move, up, tilt, back, key, keydown, keyup, button, buttondown, buttonup, char, wheel";
 
     private readonly List<InputScriptStep> steps = new();
     private readonly List<InputScriptStep> releases = new();
@@ -54,6 +54,10 @@ internal sealed class InputScriptReader(string source, InputScriptFormat format)
             case "char":
                 Arguments(words, 1);
                 Add(frame, InputScriptAction.Char, character: CharacterOf(words[2]));
+                break;
+            case "wheel":
+                Arguments(words, 1);
+                Add(frame, InputScriptAction.Wheel, turn: words[2] switch { "1" => 1, "-1" => -1, _ => throw Error($"wheel takes 1 (towards the player) or -1, not '{Shown(words[2])}'") });
                 break;
             case "key" or "keydown":
                 Press(frame, verb == "key", InputScriptAction.KeyDown, InputScriptAction.KeyUp, Name(words, format.Keys, "key", "the README lists the key names"), heldKeys, "key");
@@ -114,8 +118,8 @@ internal sealed class InputScriptReader(string source, InputScriptFormat format)
         }
     }
 
-    private void Add(int frame, InputScriptAction action, Vector2 point = default, float tilt = 0f, string? name = null, char character = '\0') =>
-        steps.Add(new InputScriptStep(frame, action, point, tilt, name, character));
+    private void Add(int frame, InputScriptAction action, Vector2 point = default, float tilt = 0f, string? name = null, char character = '\0', int turn = 0) =>
+        steps.Add(new InputScriptStep(frame, action, point, tilt, name, character, turn));
 
     private int Frame(string word)
     {

@@ -70,7 +70,7 @@ public sealed class InputScriptTests
     {
         var written = new InputScript()
             .Down(0, new Vector2(1f / 3f, 719.99994f)).Move(1, new Vector2(float.Epsilon, 1280f)).Up(2)
-            .Tilt(2, -0.1f).Back(3).KeyDown(3, "Left").ButtonDown(4, "A").KeyUp(5, "Left").ButtonUp(5, "A").Char(7, '\u0416');
+            .Tilt(2, -0.1f).Back(3).KeyDown(3, "Left").ButtonDown(4, "A").KeyUp(5, "Left").ButtonUp(5, "A").Char(7, '\u0416').Wheel(8, 1).Wheel(9, -1);
 
         string text = string.Join("\n", written.Steps.Select(InputScript.Line));
         var read = InputScript.Parse(text, "recording", format);
@@ -87,6 +87,7 @@ public sealed class InputScriptTests
     [InlineData("1 down 721 10", 1, "x 721 is off the play area (0 to 720)")]
     [InlineData("1 tilt 1.5", 1, "tilt takes a number from -1 to 1, not '1.5'")]
     [InlineData("1 char 0", 1, "char takes a character's code from 1 to 65535, not '0'")]
+    [InlineData("1 wheel 2", 1, "wheel takes 1 (towards the player) or -1, not '2'")]
     [InlineData("1 key Space", 1, "unknown key 'Space'")]
     [InlineData("1 keydown left\n2 key Left", 2, "key Left is already down (since line 1)")]
     [InlineData("1 button A\n1 buttonup A", 2, "button A was tapped and lets go by itself the frame after")]

@@ -121,6 +121,25 @@ public sealed class ButtonWalk : IDisposable
         return AgeCheck;
     }
 
+    /// <summary>Level 2 in play: level 1 brings its tutorial.</summary>
+    public Menu InGame()
+    {
+        World.Play(2);
+        return Ui.Gameplay!;
+    }
+
+    /// <summary>The bonus panel over level 2, with the coins for every bonus.</summary>
+    public Menu Bonuses()
+    {
+        World.Play(2);
+        GameData.Coins = 1000;
+        Ui.Gameplay!.OnGetBonusPressed();
+        World.Until(() => Ui.Gameplay.BonusPanel is { Active: true, IsInProcess: false });
+        // The bonuses fly in from below after the panel has opened.
+        World.Seconds(1f);
+        return Ui.Gameplay.BonusPanel!;
+    }
+
     /// <summary>Level 2 in play (level 1 brings its tutorial), paused with the back key.</summary>
     public Menu Paused()
     {

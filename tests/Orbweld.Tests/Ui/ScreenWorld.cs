@@ -96,7 +96,10 @@ public sealed class ScreenWorld : IDisposable
         return shown[0];
     }
 
-    /// <summary>Presses a button the way <paramref name="by"/> says: the pointer on it, or the keys moving the focus to it and confirming.</summary>
+    /// <summary>
+    /// Presses a button the way <paramref name="by"/> says: the pointer on it, or the keys: its
+    /// shortcut when the focus skips it (the in-game display's), else the focus moved to it and confirmed.
+    /// </summary>
     public void Press(Menu panel, string path, PressBy by)
     {
         var button = Showing(panel, path);
@@ -104,6 +107,11 @@ public sealed class ScreenWorld : IDisposable
         {
             Assert.True(button.TryGetScreenRect(out var centre, out _));
             Host.Tap(centre);
+            return;
+        }
+        if (!button.Focusable && button.Shortcut != UIShortcut.None)
+        {
+            Keys(new ControllerInput(0, 0, false, false, button.Shortcut, 0f));
             return;
         }
         FocusWithKeys(button, $"{panel.Name}'s {path}");

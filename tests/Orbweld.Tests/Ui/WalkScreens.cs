@@ -157,6 +157,32 @@ public static class WalkScreens
     /// <summary>The screens over play and after it.</summary>
     public static readonly IReadOnlyList<WalkScreen> Play =
     [
+        new("InGame", w => w.InGame(),
+        [
+            new("PauseButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.Equal(["GameplayMenu", "PauseMenu"], w.World.ActivePanels());
+                Assert.Equal(0f, w.Scene.Time.TimeScale);
+            }),
+            new("RestartButton", Restarts(2)),
+            new("BonusButton", w => () =>
+            {
+                w.World.Until(() => w.Ui.Gameplay!.BonusPanel is { Active: true, IsInProcess: false });
+                Assert.False(Balls.Active);
+            }),
+        ]),
+        new("Bonuses", w => w.Bonuses(),
+        [
+            new("CloseButton", w => () =>
+            {
+                w.World.Until(() => !w.Ui.Gameplay!.BonusPanel!.Active);
+                w.UntilPlaying();
+            }),
+            new("BrushBonus", Loads(BallType.Brush, UiSettings.BRUSH_COST)),
+            new("HammerBonus", Loads(BallType.Hammer, UiSettings.HAMMER_COST)),
+            new("LightningBonus", Loads(BallType.Lightning, UiSettings.LIGHTNING_COST)),
+        ]),
         new("Pause", w => w.Paused(),
         [
             new("ResumeButton", w => () =>
@@ -300,7 +326,10 @@ public static class WalkScreens
         Assert.NotEmpty(shown);
         Assert.Empty(names.Except(screen.Presses.Select(p => p.Button)));
         foreach (var (button, name) in shown.Zip(names))
-            Assert.True(button.Focusable != screen.Presses.Single(p => p.Button == name).PointerOnly, $"{name}: the keys {(button.Focusable ? "reach it but the walk skips them" : "cannot reach it")}");
+        {
+            bool keys = button.Focusable || button.Shortcut != UIShortcut.None;
+            Assert.True(keys != screen.Presses.Single(p => p.Button == name).PointerOnly, $"{name}: the keys {(keys ? "reach it but the walk skips them" : "cannot reach it")}");
+        }
     }
 
     private static System.Numerics.Vector2 Centre(UIButton button) => button.TryGetScreenRect(out var centre, out _) ? centre : default;
@@ -382,6 +411,17 @@ public static class WalkScreens
         w.World.Until(() => !w.Profiles.Active);
         Assert.True(PlayGameServiceManager.i!.Authenticated);
         Assert.Equal(name, PlayGameServiceManager.i.PlayerName);
+    };
+
+    /// <summary>A bonus bought: its price paid and the launcher loaded with it.</summary>
+    private static Func<ButtonWalk, Action> Loads(BallType bonus, int cost) => w =>
+    {
+        int coins = GameData.Coins;
+        return () =>
+        {
+            Assert.Equal(coins - cost, GameData.Coins);
+            Assert.Equal(bonus, w.World.Gun.BallForShotType);
+        };
     };
 
     private static Action BackToTheMainMenu(ButtonWalk w) => () =>
