@@ -10,6 +10,7 @@ public static class FailedPanelTemplate
     {
         var ui = new UiBuilder(scene, UiLayout.FAILED_ORDER, press);
         var menu = ui.Panel<LevelFailedMenu>("LevelFailedMenu", parent, animate: true);
+        ui.InputCover(menu);
         ui.Sound(menu.SceneObject, UiClips.LEVEL_FAILED, playOnAwake: true);
         var card = ui.Card(menu, Vector2.Zero, UiLayout.CardSize).Transform;
         menu.LevelFailedText = ui.Text("LevelFailedText", card, new Vector2(0f, UiLayout.CardTop), UiLayout.TITLE_FONT, LevelFailedTexts.Title);

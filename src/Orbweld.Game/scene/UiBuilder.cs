@@ -127,6 +127,13 @@ public sealed class UiBuilder
         menu.FadeToBlack = true;
     }
 
+    /// <summary>
+    /// An invisible cover of the whole screen on the panel's own object: while the panel shows,
+    /// the in-game display beside its card takes no press and no shortcut.
+    /// </summary>
+    public void InputCover(Menu menu) =>
+        AddSprite(menu.SceneObject, UiLayout.CoverSize, UiSpriteNames.WHITE, new Color(0f, 0f, 0f, 0f)).BlocksInput = true;
+
     /// <summary>A card with a header band, in the panel's content; the panels under it take no press through it.</summary>
     public SceneObject Card(Menu menu, Vector2 position, Vector2 size)
     {

@@ -149,6 +149,49 @@ public sealed class LevelFailedTests
         Assert.Equal(110, GameData.BestScore);
     }
 
+    public static TheoryData<string, string> ResultScreensAndDisplayButtons()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (string screen in new[] { "failed", "offer", "completed" })
+        {
+            foreach (string button in new[] { "RestartButton", "PauseButton", "BonusButton" })
+                data.Add(screen, button);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ResultScreensAndDisplayButtons))]
+    public void While_a_result_screen_shows_the_display_beside_it_takes_no_press_nor_shortcut(string screen, string button)
+    {
+        using var world = new ScreenWorld();
+        Menu shown;
+        if (screen == "completed")
+        {
+            world.Play(2);
+            world.Board.CompleteLevel();
+            shown = world.Ui.LevelCompleted!;
+        }
+        else
+        {
+            LastShot(world, 2, screen == "offer" ? 1000 : 5);
+            shown = screen == "offer" ? world.Ui.NoMoreBalls! : world.Ui.LevelFailed!;
+        }
+        world.Settle();
+        Assert.True(shown.Active);
+        var display = world.Button(world.Ui.Gameplay!, button);
+        Assert.True(display.TryGetScreenRect(out var centre, out _));
+
+        world.Host.Tap(centre);
+        world.Keys(new ControllerInput(0, 0, false, false, display.Shortcut, 0f));
+        world.Seconds(0.6f);
+
+        Assert.True(shown.Active);
+        Assert.False(world.Ui.Pause!.Active);
+        Assert.False(world.Ui.Gameplay!.BonusPanel!.Active);
+        Assert.False(Balls.Playing);
+    }
+
     [Fact]
     public void Shots_bought_with_coins_are_paid_once_and_play_resumes_when_the_offer_has_closed()
     {
