@@ -16,6 +16,7 @@ namespace Orbweld.Platform;
 public class UIPagedList : UIWidget
 {
     private bool dragging;
+    private bool pressMoved;
     private float dragStartPointerX;
     private float dragStartContentX;
     private int[] placed = [];
@@ -41,10 +42,11 @@ public class UIPagedList : UIWidget
     public float DragThreshold { get; set; } = 12f;
 
     /// <summary>
-    /// The current press (or the last one, once released) moved the pointer past
-    /// <see cref="DragThreshold"/>: a press on a page that ends a drag is no press.
+    /// The current press, held or released this frame, moved the pointer past
+    /// <see cref="DragThreshold"/>: a press on a page that ends a drag is no press. Once the
+    /// pointer is up the drag is over, so a key's or a pad's press of a page goes through.
     /// </summary>
-    public bool WasDragged { get; private set; }
+    public bool WasDragged => pressMoved && (Input.PointerHeld || Input.PointerWentUp);
 
     public event Action<int>? PageChanged;
 
@@ -73,7 +75,7 @@ public class UIPagedList : UIWidget
             return;
         var input = Input;
         if (input.PointerWentDown)
-            WasDragged = false;
+            pressMoved = false;
         if (input.PointerWentDown && Contains(input.PointerPosition))
         {
             dragging = true;
@@ -81,7 +83,7 @@ public class UIPagedList : UIWidget
             dragStartContentX = Content.LocalPosition.X;
         }
         if (dragging && (input.PointerHeld || input.PointerWentUp) && MathF.Abs(input.PointerPosition.X - dragStartPointerX) > DragThreshold)
-            WasDragged = true;
+            pressMoved = true;
         if (dragging && input.PointerHeld)
         {
             float x = dragStartContentX + (input.PointerPosition.X - dragStartPointerX) / PixelsPerContentUnit();

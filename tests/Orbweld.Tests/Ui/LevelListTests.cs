@@ -149,6 +149,31 @@ public sealed class LevelListTests
     }
 
     [Fact]
+    public void After_a_drag_has_turned_the_page_the_keys_still_start_the_focused_level()
+    {
+        var world = OpenList(p => p.SetInt(PrefKeys.MAX_LEVEL, 600));
+        var list = world.Ui.LevelList!;
+        var page = list.LevelPacks.Single(p => p.PanelNum == list.CentredPack);
+        Assert.True(page.Buttons[4].GetComponent<UIButton>()!.TryGetScreenRect(out var at, out _));
+        world.Host.SetPointer(at, pressed: true);
+        world.Host.Frame();
+        for (int step = 1; step <= 5; step++)
+        {
+            world.Host.SetPointer(at - new Vector2(70f * step, 0f), pressed: true);
+            world.Host.Frame();
+        }
+        world.Host.SetPointer(at - new Vector2(350f, 0f), pressed: false);
+        world.Host.Frame();
+        world.Settle();
+        Assert.Equal(1, list.Wrapper!.CurrentPage);
+
+        world.Press(MenuWorld.Confirm);
+        world.Settle();
+        Assert.True(world.Ui.Gameplay!.Active);
+        Assert.InRange(world.Game.Board.CurrLevelProfile!.Num, 16, 30);
+    }
+
+    [Fact]
     public void The_keys_turn_the_pages_held_at_the_ends_and_confirm_starts_the_focused_level()
     {
         var world = OpenList(p => p.SetInt(PrefKeys.MAX_LEVEL, 600));
