@@ -65,6 +65,19 @@ public sealed class TextFitTests : IDisposable
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));
     }
 
+    /// <summary>The floating gain text starts past the score's last figure, at any length of score, measured with the shipped font.</summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(280)]
+    [InlineData(12345)]
+    [InlineData(88888)]
+    [InlineData(1048576)]
+    public void A_floating_gain_text_starts_clear_of_the_score_it_follows(int score)
+    {
+        float scoreRight = MeasureSize(UiLayout.FONT, UiLayout.SCORE_FONT, score.ToString(System.Globalization.CultureInfo.InvariantCulture)).X / 2f;
+        Assert.InRange(UiLayout.AddScorePlacement(score).X - scoreRight, UiLayout.ADD_SCORE_GAP / 2f, 3f * UiLayout.ADD_SCORE_GAP);
+    }
+
     /// <summary>Each toast text shown in the toast's strip, which holds two lines.</summary>
     private List<string> ToastOverflows(Scene scene, SystemLanguage language)
     {
@@ -97,11 +110,13 @@ public sealed class TextFitTests : IDisposable
 
     private float Measure(UILabel label, string text) => MeasureSize(label, text).X;
 
-    private System.Numerics.Vector2 MeasureSize(UILabel label, string text)
+    private System.Numerics.Vector2 MeasureSize(UILabel label, string text) => MeasureSize(label.Font, label.FontSize, text);
+
+    private System.Numerics.Vector2 MeasureSize(string font, float fontSize, string text)
     {
-        int pixels = Math.Max(1, (int)MathF.Round(label.FontSize));
-        float scale = label.FontSize / pixels;
-        var size = fonts.For(label.Font).GetFont(pixels).MeasureString(text);
+        int pixels = Math.Max(1, (int)MathF.Round(fontSize));
+        float scale = fontSize / pixels;
+        var size = fonts.For(font).GetFont(pixels).MeasureString(text);
         return new System.Numerics.Vector2(size.X, size.Y) * scale;
     }
 

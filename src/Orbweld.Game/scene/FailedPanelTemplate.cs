@@ -12,11 +12,15 @@ public static class FailedPanelTemplate
         var menu = ui.Panel<LevelFailedMenu>("LevelFailedMenu", parent, animate: true);
         ui.InputCover(menu);
         ui.Sound(menu.SceneObject, UiClips.LEVEL_FAILED, playOnAwake: true);
-        var card = ui.Card(menu, Vector2.Zero, UiLayout.CardSize).Transform;
+        var layout = FailedCardLayout.Endless;
+        var cardObject = ui.Card(menu, Vector2.Zero, UiLayout.CardSize);
+        var card = cardObject.Transform;
+        menu.Card = cardObject.GetComponent<UISprite>();
+        menu.Header = card.Children.First(child => child.SceneObject.Name == "Header");
         menu.LevelFailedText = ui.Text("LevelFailedText", card, new Vector2(0f, UiLayout.CardTop), UiLayout.TITLE_FONT, LevelFailedTexts.Title);
         menu.RankText = ui.Text("RankText", card, new Vector2(0f, UiLayout.CardTop), UiLayout.TITLE_FONT, LevelFailedTexts.GameOver);
-        menu.Stars = StarRow.Build(ui, card, new Vector2(0f, 170f), UiLayout.LostStar, cheer: false);
-        menu.ScoreText = ui.Number("ScoreText", card, new Vector2(0f, 60f), 44f, "{0}");
+        menu.Stars = StarRow.Build(ui, card, new Vector2(0f, layout.Stars), UiLayout.LostStar, cheer: false);
+        menu.ScoreText = ui.Number("ScoreText", card, new Vector2(0f, layout.Score), 44f, "{0}");
         ui.Text("Caption", menu.ScoreText.Transform, new Vector2(0f, 38f), 20f, LevelFailedTexts.Score, UiLayout.Caption);
         menu.BestScoreText = ui.Number("BestScoreText", card, new Vector2(0f, -20f), 30f, "{0}");
         ui.Text("Caption", menu.BestScoreText.Transform, new Vector2(0f, 30f), UiLayout.SMALL_FONT, LevelFailedTexts.Best, UiLayout.Caption);
@@ -29,12 +33,13 @@ public static class FailedPanelTemplate
         menu.AllTimeRankIndicator = ui.Label("AllTimeRankIndicator", rank.Transform, new Vector2(-8f, -6f), 28f, "…", UiLayout.Caption, TextAlignment.Left).SceneObject;
         menu.AllTimeIconObj = rank;
 
-        ui.Button("MainMenuButton", card, new Vector2(-130f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.HOME, menu.OnMainMenuPressed);
-        ui.Button("RestartButton", card, new Vector2(130f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed);
-        var skip = ui.Button("WatchAdsButton", card, new Vector2(0f, -235f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.AD_VIDEO, menu.OnWatchAdsPressed);
+        var home = ui.Button("MainMenuButton", card, new Vector2(-130f, layout.Buttons), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.HOME, menu.OnMainMenuPressed);
+        var restart = ui.Button("RestartButton", card, new Vector2(130f, layout.Buttons), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed);
+        var skip = ui.Button("WatchAdsButton", card, new Vector2(0f, layout.Buttons), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.AD_VIDEO, menu.OnWatchAdsPressed);
         ui.Text("Caption", skip.Transform, new Vector2(0f, -62f), UiLayout.SMALL_FONT, LevelFailedTexts.SkipLevel, UiLayout.Caption);
         skip.SceneObject.SetActive(false);
         menu.WatchAdsBtn = skip.SceneObject;
+        menu.Buttons = [home.Transform, restart.Transform, skip.Transform];
         return menu;
     }
 }

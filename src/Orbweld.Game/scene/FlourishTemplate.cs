@@ -25,7 +25,10 @@ public static class FlourishTemplate
     public const float COMBO_DELAY = 0.5f;
 
     /// <summary>A star of the star bar's.</summary>
-    public const float BAR_STAR_SIZE = 140f;
+    public const float BAR_STAR_SIZE = 110f;
+
+    /// <summary>At its widest (the rays spread to 1.15) a flourish reaches this share of its size from its middle.</summary>
+    public const float REACH_SHARE = 0.58f;
 
     /// <summary>A result card's star's.</summary>
     public const float CARD_STAR_SIZE = 230f;

@@ -13,6 +13,9 @@ public static class GameplayPanelTemplate
     private static readonly Vector2 barSize = new(12f, BAR_HEIGHT);
     private static readonly Vector2 starSize = new(30f, 30f);
 
+    /// <summary>Far enough in that a star's flourish at its widest starts at the bar's outer edge.</summary>
+    private static readonly float flourishShift = FlourishTemplate.BAR_STAR_SIZE * FlourishTemplate.REACH_SHARE - barSize.X / 2f;
+
     public static GameplayMenu Build(Scene scene, Transform parent, SoundSource press)
     {
         var ui = new UiBuilder(scene, UiLayout.GAMEPLAY_ORDER, press);
@@ -35,7 +38,7 @@ public static class GameplayPanelTemplate
         menu.BestScoreText = ui.Label("BestScoreText", best.Transform, new Vector2(0f, -10f), 26f, "0", GameplayMenu.Yellow);
         menu.BestTextObj = best;
 
-        menu.ScoreText = ui.Label("ScoreText", content, new Vector2(40f, TOP + 4f), 40f, "0");
+        menu.ScoreText = ui.Label("ScoreText", content, new Vector2(40f, TOP + 4f), UiLayout.SCORE_FONT, "0");
         menu.AddedScoreText = ui.Label("AddedScoreText", content, new Vector2(40f, TOP - 34f), 20f, string.Empty, GameplayMenu.Yellow);
         menu.AddScoreEffectTemplate = AddScoreTemplate();
 
@@ -81,8 +84,9 @@ public static class GameplayPanelTemplate
         for (int k = 0; k < 3; k++)
         {
             // The flourish rides on the star, which the bar moves to its threshold, and draws under it.
+            // The bar stands at the play area's edge: the flourish is moved in just far enough to show whole.
             var star = ui.Group("Star" + (k + 1), barObject.Transform, new Vector2(0f, BAR_HEIGHT / 2f * (k - 1)));
-            flourishes[k] = FlourishTemplate.Build(ui, star.Transform, Vector2.Zero, new Vector2(FlourishTemplate.BAR_STAR_SIZE));
+            flourishes[k] = FlourishTemplate.Build(ui, star.Transform, new Vector2(flourishShift, 0f), new Vector2(FlourishTemplate.BAR_STAR_SIZE));
             flourishes[k].Pop = star.Transform;
             sprites[k] = ui.AddSprite(star, starSize, UiSpriteNames.STAR);
             sounds[k] = ui.Sound(star, clips[k]);
@@ -105,6 +109,7 @@ public static class GameplayPanelTemplate
         label.Font = UiLayout.FONT;
         label.Color = GameplayMenu.Yellow;
         label.Size = new Vector2(160f, 34f);
+        label.Alignment = TextAlignment.Left;
         label.SortingOrder = UiLayout.GAMEPLAY_ORDER + 400;
         sceneObject.AddComponent<AddScoreEffect>();
         return sceneObject;

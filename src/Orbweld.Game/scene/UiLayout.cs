@@ -41,12 +41,33 @@ public static class UiLayout
     /// <summary>The middle of a card's header band, from the card's centre.</summary>
     public static readonly float CardTop = CardSize.Y / 2f - HEADER_HEIGHT / 2f - HEADER_INSET;
 
-    /// <summary>Floating gain texts drift up this fast (units per second), starting this far right of the score.</summary>
+    /// <summary>Floating gain texts drift up this fast (units per second).</summary>
     public const float ADD_SCORE_SPEED = 60f;
-    public const float ADD_SCORE_SHIFT = 12f;
 
-    /// <summary>Where a floating gain text starts, beside the score and clear of the coin counter.</summary>
-    public static readonly Vector3 AddScorePlacement = new(58f, 8f, 0f);
+    /// <summary>The score's text height; its figures are each this share of it wide.</summary>
+    public const float SCORE_FONT = 40f;
+    public const float SCORE_DIGIT_SHARE = 0.62f;
+
+    /// <summary>Room between the score's last figure and a floating gain text.</summary>
+    public const float ADD_SCORE_GAP = 8f;
+
+    /// <summary>A floating gain text's height, from the score's middle up.</summary>
+    public const float ADD_SCORE_RISE = 8f;
+
+    /// <summary>A floating gain text's middle rises no higher than this: it stays whole under the top edge, above the coin counter.</summary>
+    public const float ADD_SCORE_CEILING = HEIGHT / 2f - 13f;
+
+    /// <summary>
+    /// Where a floating gain text starts, from the score's middle: left-aligned just past the
+    /// last figure of <paramref name="score"/>, so a long score does not run into it.
+    /// </summary>
+    public static Vector3 AddScorePlacement(int score)
+    {
+        int digits = 1;
+        for (int rest = Math.Abs(score); rest >= 10; rest /= 10)
+            digits++;
+        return new Vector3(digits * SCORE_FONT * SCORE_DIGIT_SHARE / 2f + ADD_SCORE_GAP, ADD_SCORE_RISE, 0f);
+    }
 
     /// <summary>A gain joining a floating text swells it by this much before it settles back.</summary>
     public const float ADD_SCORE_POP = 1.3f;

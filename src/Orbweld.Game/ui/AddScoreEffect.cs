@@ -19,6 +19,9 @@ public class AddScoreEffect : Behaviour
     /// <summary>A gain this soon after the text's last one joins it.</summary>
     public float JoinTime = 0.4f;
 
+    /// <summary>The highest the text rises, in its parent's units.</summary>
+    public float Ceiling = float.MaxValue;
+
     private float moveSpeed;
     private float age;
     private int gained;
@@ -43,8 +46,7 @@ public class AddScoreEffect : Behaviour
     {
         Transform.LocalScale = Vector3.Zero;
         moveSpeed = UiLayout.ADD_SCORE_SPEED;
-        Transform.Position += new Vector3(UiLayout.ADD_SCORE_SHIFT, 0f, 0f);
-        start = Transform.Position;
+        start = Transform.LocalPosition;
         gained = score;
         this.combo = combo;
         Show();
@@ -57,7 +59,7 @@ public class AddScoreEffect : Behaviour
         if (!IsAlive || combo != this.combo || age > JoinTime)
             return false;
         gained += score;
-        Transform.Position = start;
+        Transform.LocalPosition = start;
         Show();
         Scene.Tweens.CancelAll(Transform);
         Transform.LocalScale = new Vector3(UiLayout.ADD_SCORE_POP);
@@ -67,12 +69,20 @@ public class AddScoreEffect : Behaviour
 
     protected override void Update()
     {
-        Transform.Position += new Vector3(0f, moveSpeed * Time.DeltaTime, 0f);
+        var at = Transform.LocalPosition;
+        Transform.LocalPosition = at with { Y = MathF.Min(Ceiling, at.Y + moveSpeed * Time.DeltaTime) };
         age += Time.DeltaTime;
         if (label is not null)
             label.Alpha = Math.Clamp(1f - age / LifeTime, 0f, 1f);
         if (age >= LifeTime)
             Destroy();
+    }
+
+    /// <summary>The widest the text may be drawn; a longer tally is drawn smaller.</summary>
+    public void FitWidth(float width)
+    {
+        if (label is not null)
+            label.FitWidth = MathF.Max(0f, width);
     }
 
     public void Destroy() => Scene.Destroy(SceneObject);

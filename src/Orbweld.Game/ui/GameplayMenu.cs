@@ -100,8 +100,7 @@ public class GameplayMenu : Menu
         {
             BallsTextObj?.SetActive(false);
             BestTextObj?.SetActive(true);
-            if (BestScoreText is not null)
-                BestScoreText.Text = Decimal(GameData.BestScore);
+            ShowBestScore();
         }
         else if (Balls.i?.CurrLevelProfile is not null)
         {
@@ -110,6 +109,13 @@ public class GameplayMenu : Menu
             if (BallsCountText is not null)
                 BallsCountText.Color = Yellow;
         }
+    }
+
+    /// <summary>Writes the endless best score, as when the game-over card has just raised it.</summary>
+    public void ShowBestScore()
+    {
+        if (BestScoreText is not null)
+            BestScoreText.Text = Decimal(GameData.BestScore);
     }
 
     public void ShowCombo(int comboNum)
@@ -214,9 +220,15 @@ public class GameplayMenu : Menu
             if (!(lastGain?.TryJoin(score, combo) ?? false))
             {
                 var copy = Scene.Instantiate(AddScoreEffectTemplate, Vector3.Zero, ScoreText.Transform);
-                copy.Transform.LocalPosition = UiLayout.AddScorePlacement;
+                copy.Transform.LocalPosition = UiLayout.AddScorePlacement(Balls.Score);
                 lastGain = copy.GetComponent<AddScoreEffect>();
-                lastGain?.Emit(score, combo);
+                if (lastGain is not null)
+                {
+                    // The text keeps inside the screen: no higher than the ceiling, no wider than the room right of its start.
+                    lastGain.Ceiling = UiLayout.ADD_SCORE_CEILING - ScoreText.Transform.LocalPosition.Y;
+                    lastGain.FitWidth(UiLayout.WIDTH / 2f - UiLayout.ADD_SCORE_GAP - ScoreText.Transform.LocalPosition.X - copy.Transform.LocalPosition.X);
+                    lastGain.Emit(score, combo);
+                }
             }
             // The line under the score says the same as the floating text: the whole chain's gain.
             shown = lastGain?.Shown ?? shown;

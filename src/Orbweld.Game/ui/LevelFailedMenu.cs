@@ -21,6 +21,9 @@ public class LevelFailedMenu : ResultMenu
     public SceneObject? AllTimeIconObj;
     public UILabel? AllTimeRankText;
     public SceneObject? AllTimeRankIndicator;
+    public UISprite? Card;
+    public Transform? Header;
+    public Transform[] Buttons = [];
 
     /// <summary>The stars the lost level's score reached, in their loss colours.</summary>
     public LevelStars? Stars;
@@ -47,6 +50,7 @@ public class LevelFailedMenu : ResultMenu
         NewBest?.SetActive(false);
         AllTimeIconObj?.SetActive(false);
         ShowReachedStars();
+        Lay(Balls.EndlessMode ? FailedCardLayout.Endless : FailedCardLayout.Lost);
         StartRoutine(Balls.EndlessMode ? EndlessRoutine() : LevelFailedRoutine());
         return true;
     }
@@ -184,6 +188,8 @@ public class LevelFailedMenu : ResultMenu
                 Scene.Tweens.Scale(NewBest.Transform, Vector3.One, 0.5f, Ease.Spring);
             }
             BestScoreText?.SetText(GameData.BestScore);
+            // The display under the card shows the best too: it agrees with the card's new one.
+            UIManager.i?.Gameplay?.ShowBestScore();
         }
         PlayGameServiceManager.i?.ReportBestEndlessScore(score);
         yield return null;
@@ -209,6 +215,25 @@ public class LevelFailedMenu : ResultMenu
             Stars.Stars[k].Transform.LocalScale = Vector3.One;
         }
         Stars.StarsCount = reached;
+    }
+
+    private void Lay(FailedCardLayout layout)
+    {
+        if (Card is not null)
+            Card.Size = new Vector2(Card.Size.X, layout.Height);
+        SetY(Header, layout.Top);
+        SetY(LevelFailedText?.Transform, layout.Top);
+        SetY(RankText?.Transform, layout.Top);
+        SetY(Stars?.Transform, layout.Stars);
+        SetY(ScoreText?.Transform, layout.Score);
+        foreach (var button in Buttons)
+            SetY(button, layout.Buttons);
+    }
+
+    private static void SetY(Transform? transform, float y)
+    {
+        if (transform is not null)
+            transform.LocalPosition = transform.LocalPosition with { Y = y };
     }
 
     private static void SetScale(Transform? transform, Vector3 scale)

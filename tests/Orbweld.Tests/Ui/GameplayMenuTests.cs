@@ -96,6 +96,32 @@ public sealed class GameplayMenuTests
         Assert.Equal((120 * 2 + 10 * 3 * 2).ToString(), display.ScoreText!.Text);
     }
 
+    /// <summary>The text rises from beside the score but stays whole under the screen's top edge all its life, and starts further right after a longer score.</summary>
+    [Theory]
+    [InlineData(0, 210)]
+    [InlineData(12000, 210)]
+    public void A_floating_gain_text_stays_inside_the_screen_and_clear_of_a_long_score(int before, int gain)
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var display = world.Ui.Gameplay!;
+        display.ResetScore(before);
+        world.Board.AddScore(gain, 1);
+        var text = Assert.Single(FloatingTexts(world));
+        var label = text.GetComponent<UILabel>()!;
+        var score = display.ScoreText!.Transform.LocalPosition;
+        float highest = float.MinValue;
+        while (text.IsAlive)
+        {
+            var at = text.Transform.LocalPosition;
+            highest = MathF.Max(highest, score.Y + at.Y + label.FontSize / 2f * text.Transform.LocalScale.Y);
+            Assert.Equal(UiLayout.AddScorePlacement(before + gain).X, at.X);
+            world.Frames(1);
+        }
+        Assert.InRange(highest, UiLayout.HEIGHT / 2f - 20f, UiLayout.HEIGHT / 2f);
+        Assert.True(UiLayout.AddScorePlacement(12210).X > UiLayout.AddScorePlacement(210).X);
+    }
+
     private static List<SceneObject> FloatingTexts(ScreenWorld world) =>
         world.Scene.Objects.Where(o => o.IsAlive && o.GetComponent<AddScoreEffect>() is not null).ToList();
 
@@ -159,6 +185,30 @@ public sealed class GameplayMenuTests
         stars.Clear();
         Assert.False(stars.Star2Flourish.Parts.ActiveSelf);
         Assert.Equal(Vector3.One, stars.Star2!.LocalScale);
+    }
+
+    /// <summary>The bar stands at the play area's edge: a star's flourish, at its widest, must still start inside the bar's outer edge, next to its star.</summary>
+    [Fact]
+    public void A_bar_stars_flourish_shows_whole_inside_the_bar_and_beside_its_star()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var stars = world.Board.Stars!;
+        var flourish = stars.Star2Flourish!;
+        var bar = stars.Transform;
+        float barLeft = bar.LocalPosition.X - stars.ProgressBar!.Background!.Size.X / 2f;
+        float middle = bar.LocalPosition.X + flourish.Transform.Parent!.LocalPosition.X + flourish.Transform.LocalPosition.X;
+        float leftmost = float.MaxValue;
+        flourish.Play();
+        while (flourish.Playing)
+        {
+            leftmost = MathF.Min(leftmost, middle - flourish.Rays!.Size.X / 2f * flourish.Rays.Transform.LocalScale.X);
+            foreach (var sparkle in flourish.Sparkles)
+                leftmost = MathF.Min(leftmost, middle + sparkle.Transform.LocalPosition.X - sparkle.Size.X / 2f * sparkle.Transform.LocalScale.X);
+            world.Frames(1);
+        }
+        Assert.InRange(leftmost, barLeft, bar.LocalPosition.X);
+        Assert.True(barLeft > -UiLayout.WIDTH / 2f);
     }
 
     [Fact]

@@ -72,6 +72,37 @@ public sealed class LevelFailedTests
         Assert.Equal(System.Numerics.Vector3.One, world.Ui.LevelFailed.ScoreText.Transform.LocalScale);
     }
 
+    /// <summary>A lost level's card has no best or rank rows: it closes up; the endless card after it has room for them again.</summary>
+    [Fact]
+    public void A_lost_levels_card_closes_up_and_the_endless_card_keeps_its_best_and_rank_rows()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var failed = world.Ui.LevelFailed!;
+        failed.Show();
+        world.Seconds(1f);
+        float half = failed.Card!.Size.Y / 2f;
+        float scoreBottom = failed.ScoreText!.Transform.LocalPosition.Y - 22f;
+        float buttons = failed.Buttons[0].LocalPosition.Y;
+        Assert.InRange(scoreBottom - (buttons + UiLayout.RoundButton.Y / 2f), 20f, 60f);
+        Assert.True(buttons - UiLayout.RoundButton.Y / 2f - 40f > -half, "the skip's caption is off the card");
+        Assert.Equal(half - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET, failed.Header!.LocalPosition.Y);
+        Assert.Equal(failed.Header.LocalPosition.Y, failed.LevelFailedText!.Transform.LocalPosition.Y);
+        Assert.All(failed.Buttons, b => Assert.Equal(buttons, b.LocalPosition.Y));
+        failed.Hide();
+        world.Seconds(1f);
+
+        world.Game.StartEndless(newBoard: true);
+        world.Until(() => Balls.Active);
+        failed.Show();
+        world.Seconds(1f);
+        Assert.Equal(UiLayout.CardSize.Y, failed.Card.Size.Y);
+        Assert.Equal(UiLayout.CardTop, failed.RankText!.Transform.LocalPosition.Y);
+        float best = failed.BestScoreText!.Transform.LocalPosition.Y;
+        float rank = failed.AllTimeIconObj!.Transform.LocalPosition.Y;
+        Assert.True(failed.ScoreText.Transform.LocalPosition.Y > best && best > rank && rank > failed.Buttons[0].LocalPosition.Y + UiLayout.RoundButton.Y / 2f);
+    }
+
     [Theory]
     [InlineData(500, 500, false, 500)]
     [InlineData(800, 500, true, 800)]
@@ -87,6 +118,7 @@ public sealed class LevelFailedTests
         world.Seconds(2.2f);
         Assert.Equal(stored, GameData.BestScore);
         Assert.Equal(badge, failed.NewBest!.ActiveSelf);
+        Assert.Equal(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), world.Ui.Gameplay!.BestScoreText!.Text);
         Assert.True(world.Board.CreateNewRandomBalls);
         Assert.False(failed.LevelFailedText!.SceneObject.ActiveSelf);
     }
