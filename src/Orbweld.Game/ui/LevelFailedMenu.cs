@@ -38,7 +38,12 @@ public class LevelFailedMenu : ResultMenu
             return false;
         var board = Balls.i;
         if (Balls.EndlessMode && board is not null)
+        {
             board.CreateNewRandomBalls = true;
+            // A board with no balls is turned down when restored: the next start of the game
+            // builds a new field instead of bringing the lost one back with its score.
+            SaveSystem.SaveBalls([], 0, 0);
+        }
         Balls.Playing = false;
         Balls.Active = false;
         CameraController.i?.ShowShadow();

@@ -225,6 +225,22 @@ public sealed class LevelFailedTests
     }
 
     [Fact]
+    public void A_lost_endless_game_is_not_restored_at_the_next_start()
+    {
+        using var world = new ScreenWorld();
+        world.Game.StartEndless(newBoard: true);
+        world.Until(() => Balls.Active);
+        Balls.Score = 500;
+        world.Board.SaveBalls();
+        world.Ui.LevelFailed!.Show();
+        world.Seconds(2.2f);
+
+        world.Game.StartEndless(newBoard: false);
+        world.Until(() => Balls.Active);
+        Assert.Equal(0, Balls.Score);
+    }
+
+    [Fact]
     public void Shots_bought_with_coins_are_paid_once_and_play_resumes_when_the_offer_has_closed()
     {
         using var world = new ScreenWorld();
