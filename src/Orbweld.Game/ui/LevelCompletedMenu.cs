@@ -212,21 +212,13 @@ public class LevelCompletedMenu : ResultMenu
     /// <summary>Sums the best scores of the open levels, counting up in at most about a second of frames.</summary>
     private IEnumerator TotalScoreRoutine(int maxLevel)
     {
-        int levelsPerFrame = Math.Max(1, (maxLevel + TOTAL_COUNT_FRAMES - 1) / TOTAL_COUNT_FRAMES);
-        long total = 0;
-        int counted = 0;
-        for (int k = 0; k < maxLevel; k++)
+        var count = new TotalScoreCount(maxLevel, TOTAL_COUNT_FRAMES);
+        while (count.Step())
         {
-            int best = GameData.GetLevelBestScore(k);
-            if (best <= 0)
-                continue;
-            total += best;
-            if (++counted % levelsPerFrame != 0)
-                continue;
-            TotalScoreText?.SetText((int)Math.Min(total, int.MaxValue));
+            TotalScoreText?.SetText(count.Shown);
             yield return null;
         }
-        GameData.LastTotalScore = (int)Math.Min(total, int.MaxValue);
+        GameData.LastTotalScore = count.Shown;
         if (TotalScoreText is not null)
         {
             TotalScoreText.Localized = false;

@@ -202,23 +202,14 @@ public class LevelListMenu : Menu
     private IEnumerator TotalScoreRoutine(int maxLevel)
     {
         TotalScoreText?.Init();
-        int end = Math.Min(maxLevel, GameData.PACK_LEVELS * GameData.LEVEL_PACKS + 1);
-        int levelsPerFrame = Math.Max(1, (end + TOTAL_COUNT_FRAMES - 1) / TOTAL_COUNT_FRAMES);
-        long total = 0;
-        int counted = 0;
-        for (int i = 0; i < end; i++)
+        var count = new TotalScoreCount(Math.Min(maxLevel, GameData.PACK_LEVELS * GameData.LEVEL_PACKS + 1), TOTAL_COUNT_FRAMES);
+        while (count.Step())
         {
-            int best = GameData.GetLevelBestScore(i);
-            if (best <= 0)
-                continue;
-            total += best;
-            if (++counted % levelsPerFrame != 0)
-                continue;
-            TotalScoreText?.SetText((int)Math.Min(total, int.MaxValue));
+            TotalScoreText?.SetText(count.Shown);
             yield return null;
         }
         yield return null;
-        GameData.LastTotalScore = (int)Math.Min(total, int.MaxValue);
+        GameData.LastTotalScore = count.Shown;
         TotalScoreText?.SetText(GameData.LastTotalScore);
     }
 }
