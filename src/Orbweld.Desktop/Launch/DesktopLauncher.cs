@@ -25,6 +25,11 @@ public static class DesktopLauncher
                 output.WriteLine(CommandLine.HELP);
                 return 0;
             }
+            if (options.ShowVersion)
+            {
+                output.WriteLine(BuildInfo.Describe("orbweld", typeof(DesktopLauncher).Assembly));
+                return 0;
+            }
             if (options.IconPath is string iconPath)
                 return WriteIcon(iconPath, errors);
             if (options.ReplayPath is string replayPath)
