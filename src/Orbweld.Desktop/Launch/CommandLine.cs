@@ -11,7 +11,8 @@ public static class CommandLine
         Without options the game opens on its main menu.
 
           --level-file F      open straight on a level of the level file F (default: the test levels)
-          --level N           the level's number in the file, from 1 (default 1)
+          --level N           the level's number as its header in the file gives it; a pack file keeps the
+                              campaign's numbers (pack-02.txt holds 16 to 30) (default: the file's first)
           --endless           open straight on the endless game
           --seed S            seed of the game's random numbers (default 0)
           --frames N          quit after N frames

@@ -47,6 +47,10 @@ public sealed class CommandLineTests
         { ["levels", "generate", "--packs", "3-x", "--out", "x"], "--packs is '3-x', expected a number or a range" },
         { ["levels", "validate", "--in", "no-such-folder"], "level folder no-such-folder does not exist" },
         { ["levels", "validate", "--in", "no-such-folder", "--bots", "human"], "--bots must include strong" },
+        { ["levels", "check"], "levels check: a level file is needed" },
+        { ["levels", "check", "missing.txt"], "levels check: level file missing.txt does not exist" },
+        { ["levels", "check", "EMPTY"], "is empty or is not an ordinary file" },
+        { ["levels", "check", "LEVELS", "--level", "99"], "has no level 99; it holds levels 1 to 6" },
     };
 
     [Theory]
