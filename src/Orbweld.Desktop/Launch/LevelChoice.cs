@@ -42,7 +42,7 @@ public sealed class LevelChoice
         if (options.Endless)
             return new LevelChoice([], null);
         string file = options.LevelFile ?? DefaultFile;
-        int? number = options.BenchFrames > 0 ? FULL_BOARD_LEVEL : options.Level;
+        int number = options.BenchFrames > 0 ? FULL_BOARD_LEVEL : options.Level ?? 1;
         if (!File.Exists(file) && !Directory.Exists(file))
             throw new UsageException($"level file {PrintableText.Of(file)} does not exist");
         List<Level> levels;
@@ -56,7 +56,7 @@ public sealed class LevelChoice
         }
         if (levels.Count == 0)
             throw new UsageException($"level file {file} holds no level");
-        var level = levels.Find(l => l.Num == (number ?? levels[0].Num))
+        var level = (options.Level is null && options.BenchFrames == 0 ? levels[0] : levels.Find(l => l.Num == number))
             ?? throw new UsageException($"level file {file} has no level {number}; it holds levels {levels[0].Num} to {levels[^1].Num}");
         return new LevelChoice(levels, level);
     }

@@ -23,6 +23,7 @@ public static class LevelsCommand
         + LevelsCheck.USAGE + "\n"
         + "levels plot --sheet FILE --out PNG\n"
         + "  draws the difficulty curve of a sheet\n"
+        + LevelCodeCommand.USAGE + "\n"
         + "progress goes to stderr";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -30,7 +31,7 @@ public static class LevelsCommand
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
         if (args.Count == 0)
-            throw new UsageException("levels: a command is needed: generate, validate, build, check or plot; run 'levels --help'");
+            throw new UsageException("levels: a command is needed: generate, validate, build, check, plot or code; run 'levels --help'");
         if (args[0] is "--help" or "help")
         {
             output.WriteLine(USAGE);
@@ -54,6 +55,8 @@ public static class LevelsCommand
                 return Validate(rest, output, errors);
             case "check":
                 return LevelsCheck.Run(rest, output, errors);
+            case "code":
+                return LevelCodeCommand.Run(rest, output);
             case "build":
                 {
                     var reader = new CommandLineReader(rest, ["packs", "out", "seeds", "jobs", "attempts", "hand"], ["resume"], command: "levels build");
