@@ -21,6 +21,7 @@ public static class LevelsCommand
         + "  --resume starts each level at the try DIR's pack files record\n"
         + "levels plot --sheet FILE --out PNG\n"
         + "  draws the difficulty curve of a sheet\n"
+        + LevelCodeCommand.USAGE + "\n"
         + "progress goes to stderr";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -28,7 +29,7 @@ public static class LevelsCommand
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
         if (args.Count == 0)
-            throw new UsageException("levels: a command is needed: generate, validate, build or plot; run 'levels --help'");
+            throw new UsageException("levels: a command is needed: generate, validate, build, plot or code; run 'levels --help'");
         if (args[0] is "--help" or "help")
         {
             output.WriteLine(USAGE);
@@ -50,6 +51,8 @@ public static class LevelsCommand
                 }
             case "validate":
                 return Validate(rest, output, errors);
+            case "code":
+                return LevelCodeCommand.Run(rest, output);
             case "build":
                 {
                     var reader = new CommandLineReader(rest, ["packs", "out", "seeds", "jobs", "attempts", "hand"], ["resume"], command: "levels build");
