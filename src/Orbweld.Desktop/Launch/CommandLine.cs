@@ -32,10 +32,12 @@ public static class CommandLine
           --bench-screen S    what --bench-frames measures: play (the default) or level-list (the list
                               opened from the main menu, every level starred, on progress of its own)
           --write-icon PATH   write the game's icon to PATH as a 256-pixel PNG and quit (for packages)
+          --write-sounds DIR  write every clip, each piece of music and 20 s of the bot's play as wave
+                              files into the folder DIR and quit, to listen to or measure them
           --help              show this text
         """;
 
-    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "bench-screen", "size", "leaderboard", "write-icon", "record", "replay"];
+    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "bench-screen", "size", "leaderboard", "write-icon", "write-sounds", "record", "replay"];
     private static readonly string[] benchScreens = ["play", "level-list"];
     private static readonly string[] switches = ["endless", "autoplay", "help"];
 
@@ -78,6 +80,10 @@ public static class CommandLine
         if (icon is not null)
             CheckFolderOf(icon, "picture");
 
+        string? sounds = reader.OptionalText("write-sounds");
+        if (sounds is not null && !Directory.Exists(sounds))
+            throw new UsageException($"the folder '{PrintableText.Of(sounds)}' for the sounds does not exist");
+
         return new LaunchOptions
         {
             ShowHelp = reader.Has("help"),
@@ -98,6 +104,7 @@ public static class CommandLine
             WindowSize = reader.OptionalText("size") is string size ? Size(size) : null,
             LeaderboardServer = reader.OptionalText("leaderboard") is string server ? Server(server) : null,
             IconPath = icon,
+            SoundsFolder = sounds,
         };
     }
 
