@@ -79,11 +79,18 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Help_lists_every_option_the_parser_knows()
+    public void Help_lists_every_option_and_switch_the_parser_knows()
     {
-        string[] options = ["--level-file", "--level", "--endless", "--seed", "--frames", "--screenshot", "--data-dir", "--input", "--state-out", "--autoplay", "--bench-frames", "--bench-screen", "--help"];
-        foreach (string option in options)
-            Assert.Contains($"  {option} ", CommandLine.HELP + " ", StringComparison.Ordinal);
+        foreach (string name in CommandLine.Options.Concat(CommandLine.Switches))
+            Assert.Matches($"(  |, )--{name} ", CommandLine.HELP + " ");
+    }
+
+    [Fact]
+    public void Version_help_and_values_after_an_equals_sign_are_read()
+    {
+        Assert.True(CommandLine.Parse(["--version"]).ShowVersion);
+        Assert.True(CommandLine.Parse(["-h"]).ShowHelp);
+        Assert.Equal(61, CommandLine.Parse(["--level=61"]).Level);
     }
 
     [Theory]
