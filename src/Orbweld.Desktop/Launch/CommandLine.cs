@@ -33,6 +33,7 @@ public static class CommandLine
           --bench-screen S    what --bench-frames measures: play (the default) or level-list (the list
                               opened from the main menu, every level starred, on progress of its own)
           --write-icon PATH   write the game's icon to PATH as a 256-pixel PNG and quit (for packages)
+          --crash-test        stop on an error on the first frame (shows that the log file keeps it)
           --version           print the game's version and the commit it was built from
           -h, --help          show this text
         Options take their value after a space or an equals sign (--level 61 or --level=61).
@@ -42,7 +43,7 @@ public static class CommandLine
     public static readonly IReadOnlyList<string> Options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "bench-screen", "size", "leaderboard", "write-icon", "record", "replay"];
     private static readonly string[] benchScreens = ["play", "level-list"];
     /// <summary>Every switch, without its dashes; the help names each.</summary>
-    public static readonly IReadOnlyList<string> Switches = ["endless", "autoplay", "help", "version"];
+    public static readonly IReadOnlyList<string> Switches = ["endless", "autoplay", "help", "version", "crash-test"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -87,6 +88,7 @@ public static class CommandLine
         {
             ShowHelp = reader.Has("help"),
             ShowVersion = reader.Has("version"),
+            CrashTest = reader.Has("crash-test"),
             LevelFile = levelFile,
             Level = level,
             Endless = endless,

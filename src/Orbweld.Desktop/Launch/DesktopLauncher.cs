@@ -56,8 +56,13 @@ public static class DesktopLauncher
             errors.WriteLine($"orbweld: {noDisplay}");
             return 1;
         }
+        using var runLog = RunLog.Open(dataPath, errors, DateTime.Now);
+        runLog?.WriteHeader(args);
+        if (runLog is not null)
+            AppDomain.CurrentDomain.UnhandledException += (_, e) => runLog.Crashed(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()));
+        var launch = new Launch(options, choice, dataPath, script, output, errors, runLog);
         if (options.OwnProgress)
-            return RunOnOwnProgress(options, choice, dataPath, script, output, errors);
+            return RunOnOwnProgress(launch);
         DataFolderLock? folderLock;
         try
         {
@@ -76,7 +81,7 @@ public static class DesktopLauncher
         }
         // With the folder's lock held no other copy of the game is writing here, so every temporary file is a leftover.
         AtomicFile.RemoveLeftovers(dataPath, TimeSpan.Zero);
-        return RunWindow(options, choice, dataPath, dataPath, script, output, errors);
+        return RunWindow(launch, dataPath);
     }
 
     /// <summary>
@@ -85,13 +90,14 @@ public static class DesktopLauncher
     /// painted pictures are kept with the player's data, since they do not change the game. The
     /// level list's benchmark stars every level there.
     /// </summary>
-    private static int RunOnOwnProgress(LaunchOptions options, LevelChoice choice, string dataPath, TimedInput? script, TextWriter output, TextWriter errors)
+    private static int RunOnOwnProgress(Launch launch)
     {
+        var errors = launch.Errors;
         string playPath = Path.Combine(Path.GetTempPath(), "orbweld-session-" + Guid.NewGuid().ToString("N"));
         try
         {
             DataFolder.Prepare(playPath);
-            return RunWindow(options, choice, dataPath, playPath, script, output, errors);
+            return RunWindow(launch, playPath);
         }
         catch (DataFolderException e)
         {
@@ -128,12 +134,20 @@ public static class DesktopLauncher
         }
     }
 
-    /// <summary>The player's progress lives in <paramref name="playPath"/>; the window's own files (pictures, size) in <paramref name="dataPath"/>.</summary>
-    private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, string playPath, TimedInput? script, TextWriter output, TextWriter errors)
+    /// <summary>What one start of the window was given, checked.</summary>
+    private sealed record Launch(LaunchOptions Options, LevelChoice Choice, string DataPath, TimedInput? Script, TextWriter Output, TextWriter Errors, RunLog? Log);
+
+    /// <summary>The player's progress lives in <paramref name="playPath"/>; the window's own files (pictures, size, log) in the launch's data folder.</summary>
+    private static int RunWindow(Launch launch, string playPath)
     {
+        var (options, choice, dataPath, script, output, errors, runLog) = launch;
         var scene = new Scene(options.Seed) { DataPath = playPath };
         // Every line goes to the error stream, so what a run prints on its output (the benchmark's JSON) stays clean.
-        scene.Log.Sink = entry => errors.WriteLine($"orbweld: {entry.Text}");
+        scene.Log.Sink = entry =>
+        {
+            errors.WriteLine($"orbweld: {entry.Text}");
+            runLog?.Write($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Text}");
+        };
         using var preferences = new SqlitePreferenceStore(playPath, scene.Log.Warning);
         scene.Preferences = preferences;
         if (options.BenchesLevelList)
@@ -149,7 +163,7 @@ public static class DesktopLauncher
         var game = PlayStart.Start(scene, choice);
         try
         {
-            using var window = new OrbweldWindow(options, dataPath, scene, game, script) { Choice = choice };
+            using var window = new OrbweldWindow(options, dataPath, scene, game, script) { Choice = choice, RunLog = runLog };
             window.Run();
             if (window.BenchReport is { } report)
                 output.WriteLine(report.ToJsonString());
@@ -159,6 +173,10 @@ public static class DesktopLauncher
                 return 1;
             }
             return 0;
+        }
+        catch (Exception e) when (Unexpected(e) && Record(runLog, e))
+        {
+            throw;
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
@@ -170,6 +188,15 @@ public static class DesktopLauncher
             errors.WriteLine($"orbweld: no display or graphics driver could be opened ({e.Message})");
             return 1;
         }
+    }
+
+    private static bool Unexpected(Exception e) => e is not NoSuitableGraphicsDeviceException && !IsMissingDisplay(e);
+
+    /// <summary>Writes the error while its frames are still there; false, so that it goes on up as it would have.</summary>
+    private static bool Record(RunLog? log, Exception e)
+    {
+        log?.Crashed(e);
+        return false;
     }
 
     /// <summary>SDL reports a missing display or GL library as a plain exception with its own message.</summary>

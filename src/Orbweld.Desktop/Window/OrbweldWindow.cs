@@ -87,6 +87,9 @@ public sealed class OrbweldWindow : Game
     /// <summary>What the run opened on, for a recording's header.</summary>
     public LevelChoice? Choice { get; init; }
 
+    /// <summary>The run's log file, which learns the graphics driver once the window has one; null writes none.</summary>
+    public RunLog? RunLog { get; init; }
+
     private int FrameRate => scene.FrameRate.TargetFrameRate > 0 ? scene.FrameRate.TargetFrameRate : DEFAULT_FRAME_RATE;
 
     /// <summary>Set when the run fails in a way the launcher must report after the window closes.</summary>
@@ -113,6 +116,7 @@ public sealed class OrbweldWindow : Game
         var pictures = AtlasCache.Load(dataPath, AtlasCache.Build, PictureBook.All, scene.Log.Warning, p => painted = p);
         bench?.PicturesReady(Stopwatch.GetElapsedTime(started).TotalMilliseconds, painted);
         renderer = new FrameRenderer(GraphicsDevice, pictures, scene.Log) { RecordTexts = options.StateOutPath is not null };
+        RunLog?.Write("graphics: " + GraphicsInfo.Describe());
         audio = new DesktopAudio(scene.Audio, scene.Log);
         WarmUpDrawing();
         wallClock.Start();
@@ -120,6 +124,8 @@ public sealed class OrbweldWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (options.CrashTest)
+            throw new InvalidOperationException("an error thrown on purpose by --crash-test");
         if (scene.QuitRequested)
         {
             Exit();
