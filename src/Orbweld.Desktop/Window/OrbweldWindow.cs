@@ -157,7 +157,7 @@ public sealed class OrbweldWindow : Game
     /// <summary>A store that stopped saving says so in the title bar too, where the player sees it.</summary>
     private void ShowSavingProblem()
     {
-        if (!savingProblemShown && scene.Preferences is SqlitePreferenceStore { Problem: not null })
+        if (!savingProblemShown && (scene.Preferences is SqlitePreferenceStore { Problem: not null } || scene.Scores is SqliteScoreTable { Problem: not null }))
         {
             Window.Title = "Orbweld (progress is not being saved)";
             savingProblemShown = true;
