@@ -45,15 +45,8 @@ public static class HouseAdPictures
     /// <summary>A lit ball at a point of the picture, as the balls of play are lit.</summary>
     private static void BallAt(Canvas c, Vector2 centre, float radius, Vector4 colour)
     {
-        // Diffuse and highlight are written for a ball in the middle of its own picture.
-        Vector2 local(Vector2 p) => H(p) - centre + Shapes.Centre;
-        c.Fill(p => Shapes.Circle(H(p), centre, radius), p =>
-        {
-            var q = local(p);
-            float d = Diffuse(q, radius);
-            float h = Highlight(q, 40f, radius) * 0.85f;
-            return new Vector4(Math.Min(1f, colour.X * d + h), Math.Min(1f, colour.Y * d + h), Math.Min(1f, colour.Z * d + h), 1f);
-        });
+        // The light is written for a ball in the middle of its own picture.
+        c.Fill(p => Shapes.Circle(H(p), centre, radius), p => Lit(H(p) - centre + Shapes.Centre, colour, radius));
     }
 
     private static void Endless(Canvas c)
