@@ -32,6 +32,8 @@ public static class DesktopLauncher
             }
             if (options.IconPath is string iconPath)
                 return WriteIcon(iconPath, errors);
+            if (options.SoundsFolder is string soundsFolder)
+                return WriteSounds(soundsFolder, output, errors);
             if (options.ReplayPath is string replayPath)
             {
                 var replay = Replay.Load(replayPath);
@@ -134,6 +136,21 @@ public static class DesktopLauncher
         catch (IOException e)
         {
             errors.WriteLine($"orbweld: the icon {PrintableText.Of(path)} could not be written: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int WriteSounds(string folder, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            foreach (string name in SoundExport.Write(folder))
+                output.WriteLine(Path.Combine(folder, name));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"orbweld: the sounds could not be written into {PrintableText.Of(folder)}: {e.Message}");
             return 1;
         }
     }
