@@ -87,6 +87,9 @@ public static class UiLayout
     /// <summary>Above the main menu as well as play: the tutorial opens over both.</summary>
     public const int INFO_ORDER = 3200;
     public const int LIST_ORDER = 3500;
+
+    /// <summary>The pack chooser over the level list's pages (some 250 widgets, below the pause panel's).</summary>
+    public const int PACK_CHOOSER_ORDER = 3720;
     public const int PAUSE_ORDER = 4000;
     public const int OFFER_ORDER = 5000;
     public const int FAILED_ORDER = 6000;
