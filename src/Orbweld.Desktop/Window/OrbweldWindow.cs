@@ -363,6 +363,7 @@ public sealed class OrbweldWindow : Game
             windowed = windowed with { Width = bounds.Width, Height = bounds.Height };
         area = PlayArea.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         scene.Screen.Resize(area.Width, area.Height);
+        scene.Screen.SideRoom = area.X;
     }
 
     private void ToggleFullscreen()
