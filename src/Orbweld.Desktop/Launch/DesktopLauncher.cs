@@ -95,26 +95,30 @@ public static class DesktopLauncher
     private static int RunOnOwnProgress(Launch launch)
     {
         var errors = launch.Errors;
-        string playPath = Path.Combine(Path.GetTempPath(), "orbweld-session-" + Guid.NewGuid().ToString("N"));
+        SessionFolder.RemoveStale(Path.GetTempPath(), DateTime.UtcNow);
+        SessionFolder session;
         try
         {
-            DataFolder.Prepare(playPath);
-            return RunWindow(launch, playPath);
+            session = SessionFolder.Make(Path.GetTempPath());
         }
         catch (DataFolderException e)
         {
-            errors.WriteLine($"orbweld: {e.Message}");
+            errors.WriteLine($"orbweld: {PrintableText.Escape(e.Message)}");
             return 1;
+        }
+        try
+        {
+            return RunWindow(launch, session.Path);
         }
         finally
         {
             try
             {
-                Directory.Delete(playPath, recursive: true);
+                session.Dispose();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                errors.WriteLine($"orbweld: the session's folder {playPath} could not be removed: {e.Message}");
+                errors.WriteLine($"orbweld: the session's folder {session.Path} could not be removed: {e.Message}");
             }
         }
     }
@@ -181,7 +185,8 @@ public static class DesktopLauncher
         try
         {
             using var window = new OrbweldWindow(options, dataPath, scene, game, script) { Choice = choice, RunLog = runLog };
-            window.Run();
+            using (new ExitSignals(window.CloseSoon))
+                window.Run();
             if (window.BenchReport is { } report)
                 output.WriteLine(report.ToJsonString());
             if (window.Failure is string failure)

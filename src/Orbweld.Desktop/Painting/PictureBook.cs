@@ -144,6 +144,7 @@ public static class PictureBook
         Ui(UiSpriteNames.TUTORIAL_HAND, UiIcons.TutorialHand),
         Ui(UiSpriteNames.SHOTS, UiIcons.Shots),
         .. MenuPictures.All,
+        .. HouseAdPictures.All,
     ];
 
     /// <summary>The colour-blind look's figure balls, by the names the game gives them, each in the colour it stands for.</summary>
