@@ -145,6 +145,8 @@ public sealed class DrawListExecutor : IDisposable
         DrawRegion(c, region);
         if (Lookup(layers.Over) is Rectangle over)
             DrawWhole(c, over, faded, 1f);
+        if (layers.Over is not null && DrawNames.IsDark(c.Color) && Lookup(DrawNames.DARK_BALL_RIM) is Rectangle rim)
+            DrawWhole(c, rim, faded, 1f);
     }
 
     private void DrawWhole(in DrawCommand c, Rectangle region, XnaColor colour, float grow)
