@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Text.Json.Nodes;
+using Orbweld_Engine;
 
 namespace Orbweld.Desktop.Tests;
 
@@ -20,20 +21,29 @@ public sealed class ScreenTests
 
     private static readonly string screens = Path.Combine(AppContext.BaseDirectory, "Screens");
 
-    /// <summary>The screen, its level in Screens/screens.txt, the frames to run, the walk, and the panel it must show.</summary>
-    public static TheoryData<string, int, int, string?, string> Walks => new()
+    /// <summary>
+    /// The screen, its level in Screens/screens.txt, the frames to run, the walk, the panel it
+    /// must show, and the language of the player's system.
+    /// </summary>
+    public static TheoryData<string, int, int, string?, string, string> Walks => new()
     {
-        { "tutorial", 1, 120, null, "InfoMenu" },
-        { "gameplay", 2, 360, "gameplay.input", "GameplayMenu" },
-        { "bonus", 2, 220, "bonus.input", "BonusPanel" },
-        { "completed", 3, 600, "completed.input", "LevelCompletedMenu" },
-        { "out-of-shots", 4, 900, "out-of-shots.input", "NoMoreBallsMenu" },
-        { "failed", 4, 1040, "failed.input", "LevelFailedMenu" },
+        { "guided-shot", 1, 120, "guided-shot.input", "GameplayMenu", ENGLISH },
+        { "guided-shot-ru", 1, 120, "guided-shot-keys.input", "GameplayMenu", RUSSIAN },
+        { "ball-tip", 2, 100, null, "BallTipMenu", ENGLISH },
+        { "ball-tip-ru", 2, 100, null, "BallTipMenu", RUSSIAN },
+        { "gameplay", 2, 360, "gameplay.input", "GameplayMenu", ENGLISH },
+        { "bonus", 2, 220, "bonus.input", "BonusPanel", ENGLISH },
+        { "completed", 3, 600, "completed.input", "LevelCompletedMenu", ENGLISH },
+        { "out-of-shots", 4, 900, "out-of-shots.input", "NoMoreBallsMenu", ENGLISH },
+        { "failed", 4, 1040, "failed.input", "LevelFailedMenu", ENGLISH },
     };
+
+    private const string ENGLISH = "en_US.UTF-8";
+    private const string RUSSIAN = "ru_RU.UTF-8";
 
     [ScreenTheory]
     [MemberData(nameof(Walks))]
-    public void Each_screen_is_drawn_with_every_text_readable_inside_the_play_area(string name, int level, int frames, string? walk, string panel)
+    public void Each_screen_is_drawn_with_every_text_readable_inside_the_play_area(string name, int level, int frames, string? walk, string panel, string locale)
     {
         string folder = Directory.CreateDirectory(Environment.GetEnvironmentVariable(FOLDER_VARIABLE)!).FullName;
         string picture = Path.Combine(folder, name + ".png");
@@ -48,7 +58,7 @@ public sealed class ScreenTests
         if (walk is not null)
             args.AddRange(["--input", Path.Combine(screens, walk)]);
 
-        var (code, errors) = Run(args);
+        var (code, errors) = Run(args, locale);
 
         Assert.True(code == 0, $"the game exited with {code}: {errors}");
         var state = JsonNode.Parse(File.ReadAllText(statePath))!.AsObject();
@@ -56,6 +66,10 @@ public sealed class ScreenTests
         Assert.Contains(panel, state["panels"]!.AsArray().Select(p => (string)p!));
         if (name == "completed")
             Assert.Equal(3, (int)state["stars"]!);
+        if (name.StartsWith("guided-shot", StringComparison.Ordinal))
+            Assert.Contains(locale == RUSSIAN ? GuideTexts.AimHere.Russian : GuideTexts.AimHere.English, TextsOf(state));
+        if (name.StartsWith("ball-tip", StringComparison.Ordinal))
+            Assert.Contains(locale == RUSSIAN ? BallTipTexts.Anchor.Russian : BallTipTexts.Anchor.English, TextsOf(state));
         if (name == "gameplay")
             Assert.True((int)state["stars"]! >= 1, "the walk's chain should light the first star");
         var (width, height, rgba) = ReadPng(picture);
@@ -75,9 +89,14 @@ public sealed class ScreenTests
         }
     }
 
-    internal static (int Code, string Errors) Run(List<string> args)
+    private static IEnumerable<string> TextsOf(JsonObject state) => state["texts"]!.AsArray().Select(t => (string)t!["text"]!);
+
+    /// <summary>Runs the game; <paramref name="locale"/> is the system language a player's first start takes.</summary>
+    internal static (int Code, string Errors) Run(List<string> args, string locale = ENGLISH)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.Environment["LANG"] = locale;
+        start.Environment["LC_ALL"] = locale;
         args.ForEach(start.ArgumentList.Add);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();

@@ -128,6 +128,13 @@ public sealed class UiBuilder
     }
 
     /// <summary>
+    /// A dim over the whole screen on the panel's own object, there at once when the panel
+    /// opens: the screen under the panel stays in view, darkened, and takes no press.
+    /// </summary>
+    public void Shade(Menu menu) =>
+        AddSprite(menu.SceneObject, UiLayout.CoverSize, UiSpriteNames.WHITE, UiLayout.Shade).BlocksInput = true;
+
+    /// <summary>
     /// An invisible cover of the whole screen on the panel's own object: while the panel shows,
     /// the in-game display beside its card takes no press and no shortcut.
     /// </summary>

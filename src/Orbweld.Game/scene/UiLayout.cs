@@ -73,6 +73,10 @@ public static class UiLayout
     public const float ADD_SCORE_POP = 1.3f;
 
     public static readonly Color Backdrop = new(0.04f, 0.05f, 0.12f, 1f);
+
+    /// <summary>The dim a modal card lays over the screen it interrupts.</summary>
+    public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+
     public static readonly Color HudStrip = new(0f, 0f, 0f, 0.35f);
     public static readonly Color Caption = new(0.85f, 0.9f, 1f, 1f);
 
@@ -87,6 +91,9 @@ public static class UiLayout
     /// <summary>Above the main menu as well as play: the tutorial opens over both.</summary>
     public const int INFO_ORDER = 3200;
     public const int LIST_ORDER = 3500;
+
+    /// <summary>Over play, under the pause panel, which may open over a tip.</summary>
+    public const int TIP_ORDER = 3800;
     public const int PAUSE_ORDER = 4000;
     public const int OFFER_ORDER = 5000;
     public const int FAILED_ORDER = 6000;
