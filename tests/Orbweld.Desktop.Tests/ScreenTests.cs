@@ -19,6 +19,10 @@ public sealed class ScreenTests
 
     private const float READABLE_PIXELS = 10f;
 
+    /// <summary>Half the ball tip card's size in UI units, in the middle of the play area.</summary>
+    private const float TIP_CARD_HALF_WIDTH = 240f;
+    private const float TIP_CARD_HALF_HEIGHT = 220f;
+
     private static readonly string screens = Path.Combine(AppContext.BaseDirectory, "Screens");
 
     /// <summary>
@@ -78,6 +82,12 @@ public sealed class ScreenTests
         float left = (float)area["x"]!, right = left + (float)area["width"]!;
         var texts = state["texts"]!.AsArray().Select(t => t!.AsObject()).ToArray();
         Assert.NotEmpty(texts);
+        // A modal card dims the screen under it on purpose: only the card's own texts are for reading there.
+        float top = (float)area["y"]!, scale = (right - left) / 540f;
+        float middleX = left + (right - left) / 2f, middleY = top + (float)area["height"]! / 2f;
+        bool underTheShade(float x, float y, float w, float h) => panel == "BallTipMenu"
+            && (x + w < middleX - TIP_CARD_HALF_WIDTH * scale || x > middleX + TIP_CARD_HALF_WIDTH * scale
+                || y + h < middleY - TIP_CARD_HALF_HEIGHT * scale || y > middleY + TIP_CARD_HALF_HEIGHT * scale);
         foreach (var t in texts)
         {
             string text = (string)t["text"]!;
@@ -85,7 +95,8 @@ public sealed class ScreenTests
             Assert.True(x >= left - 1f && x + w <= right + 1f, $"'{text}' runs past the play area ({x}..{x + w} outside {left}..{right})");
             float atSmallest = (float)t["pixels"]! * SMALLEST_AREA_WIDTH / (right - left);
             Assert.True(atSmallest >= READABLE_PIXELS, $"'{text}' would be {atSmallest:0.0} pixels high in a 270-wide play area");
-            Assert.True(Inked(rgba, width, height, x, y, w, h, (string)t["color"]!), $"'{text}' is not drawn where the state says ({x}, {y}, {w} × {h})");
+            if (!underTheShade(x, y, w, h))
+                Assert.True(Inked(rgba, width, height, x, y, w, h, (string)t["color"]!), $"'{text}' is not drawn where the state says ({x}, {y}, {w} × {h})");
         }
     }
 

@@ -31,38 +31,29 @@ public static class InfoPanelTemplate
         var ui = new UiBuilder(scene, UiLayout.INFO_ORDER, press);
         var menu = ui.Panel<InfoMenu>("InfoMenu", parent, animate: true);
         ui.Shade(menu);
-        var content = menu.Panel!.Transform;
 
-        var top = ui.Sprite("Specials", content, specialsAt, specialsSize, UiSpriteNames.PANEL);
-        top.BlocksInput = true;
-        float heading = specialsSize.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET;
-        ui.Sprite("Header", top.Transform, new Vector2(0f, heading), new Vector2(specialsSize.X - 2f * UiLayout.HEADER_INSET, UiLayout.HEADER_HEIGHT), UiSpriteNames.PANEL_HEADER);
-        ui.Text("Title", top.Transform, new Vector2(0f, heading), UiLayout.TITLE_FONT, InfoTexts.Met);
-        float first = heading - 70f;
-        menu.NoneMet = Line(ui, top.Transform, new Vector2(0f, 0f), UiLayout.SMALL_FONT, InfoTexts.NoneMet, UiLayout.Caption, TextAlignment.Center);
+        var top = ui.TitledCard(menu, specialsAt, specialsSize, InfoTexts.Met);
+        float first = specialsSize.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET - 70f;
+        menu.NoneMet = Line(ui, top, new Vector2(0f, 0f), UiLayout.SMALL_FONT, InfoTexts.NoneMet, UiLayout.Caption, TextAlignment.Center);
         foreach (var tip in BallTips.All)
         {
-            var row = ui.Group(tip.Type.ToString(), top.Transform, Vector2.Zero, active: false);
+            var row = ui.Group(tip.Type.ToString(), top, Vector2.Zero, active: false);
             foreach (var line in Tip(ui, row.Transform, 0f, tip.Picture, tip.Tinted ? BallTips.Tint : Color.White, tip.Name, tip.How))
                 Widen(line.GetComponent<UILabel>()!, TIP_WIDTH);
             menu.Tips[tip.Type] = row;
         }
         menu.FirstTipY = first;
         menu.TipStep = TIP_STEP;
-        menu.PageButton = ui.TextButton("NextPageButton", top.Transform, new Vector2(160f, -specialsSize.Y / 2f + 34f), new Vector2(170f, 48f), BallTipTexts.Next, menu.OnNextPagePressed, UiSpriteNames.BUTTON_SMALL).SceneObject;
+        menu.PageButton = ui.TextButton("NextPageButton", top, new Vector2(160f, -specialsSize.Y / 2f + 34f), new Vector2(170f, 48f), BallTipTexts.Next, menu.OnNextPagePressed, UiSpriteNames.BUTTON_SMALL).SceneObject;
 
-        var card = ui.Sprite("Card", content, basicsAt, basicsSize, UiSpriteNames.PANEL);
-        card.BlocksInput = true;
-        float header = basicsSize.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET;
-        ui.Sprite("Header", card.Transform, new Vector2(0f, header), new Vector2(basicsSize.X - 2f * UiLayout.HEADER_INSET, UiLayout.HEADER_HEIGHT), UiSpriteNames.PANEL_HEADER);
-        ui.Text("Title", card.Transform, new Vector2(0f, header), UiLayout.TITLE_FONT, InfoTexts.Title);
-        float y = header - 70f;
-        menu.DeviceLines.Add(Tip(ui, card.Transform, y, UiSpriteNames.TUTORIAL_HAND, Color.White, InfoTexts.Aim, GuideTexts.AimPointer, GuideTexts.AimKeys, GuideTexts.AimPad));
-        menu.DeviceLines.Add(Tip(ui, card.Transform, y - TIP_STEP, SpriteNames.BALL, new Color(0.35f, 0.6f, 1f, 1f), InfoTexts.Shoot, GuideTexts.ShootPointer, GuideTexts.ShootKeys, GuideTexts.ShootPad));
-        menu.DeviceLines.Add(Tip(ui, card.Transform, y - 2f * TIP_STEP, UiSpriteNames.SHOTS, Color.White, InfoTexts.Swap, GuideTexts.SwapPointer, GuideTexts.SwapKeys, GuideTexts.SwapPad));
-        Tip(ui, card.Transform, y - 3f * TIP_STEP, SpriteNames.BALL, new Color(0.95f, 0.3f, 0.3f, 1f), InfoTexts.Match, InfoTexts.MatchHow);
-        Tip(ui, card.Transform, y - 4f * TIP_STEP, UiSpriteNames.COIN, Color.White, InfoTexts.Coins, InfoTexts.CoinsHow);
-        ui.TextButton("GotItButton", card.Transform, new Vector2(150f, -basicsSize.Y / 2f + 32f), new Vector2(180f, 50f), InfoTexts.GotIt, menu.OnClosePressed).DefaultFocus = true;
+        var card = ui.TitledCard(menu, basicsAt, basicsSize, InfoTexts.Title);
+        float y = basicsSize.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET - 70f;
+        menu.DeviceLines.Add(Tip(ui, card, y, UiSpriteNames.TUTORIAL_HAND, Color.White, InfoTexts.Aim, GuideTexts.AimPointer, GuideTexts.AimKeys, GuideTexts.AimPad));
+        menu.DeviceLines.Add(Tip(ui, card, y - TIP_STEP, SpriteNames.BALL, new Color(0.35f, 0.6f, 1f, 1f), InfoTexts.Shoot, GuideTexts.ShootPointer, GuideTexts.ShootKeys, GuideTexts.ShootPad));
+        menu.DeviceLines.Add(Tip(ui, card, y - 2f * TIP_STEP, UiSpriteNames.SHOTS, Color.White, InfoTexts.Swap, GuideTexts.SwapPointer, GuideTexts.SwapKeys, GuideTexts.SwapPad));
+        Tip(ui, card, y - 3f * TIP_STEP, SpriteNames.BALL, new Color(0.95f, 0.3f, 0.3f, 1f), InfoTexts.Match, InfoTexts.MatchHow);
+        Tip(ui, card, y - 4f * TIP_STEP, UiSpriteNames.COIN, Color.White, InfoTexts.Coins, InfoTexts.CoinsHow);
+        ui.TextButton("GotItButton", card, new Vector2(150f, -basicsSize.Y / 2f + 32f), new Vector2(180f, 50f), InfoTexts.GotIt, menu.OnClosePressed).DefaultFocus = true;
         return menu;
     }
 

@@ -13,9 +13,7 @@ public static class MenuPanelTemplates
         var ui = new UiBuilder(scene, UiLayout.LOGIN_ORDER, press);
         var menu = ui.Panel<LoginMenu>("LoginMenu", parent, animate: true);
         ui.Shade(menu);
-        var card = ui.Card(menu, Vector2.Zero, smallCard).Transform;
-        float top = smallCard.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET;
-        ui.Text("Title", card, new Vector2(0f, top), UiLayout.TITLE_FONT, LoginTexts.Title);
+        var card = ui.TitledCard(menu, Vector2.Zero, smallCard, LoginTexts.Title);
         Purpose(ui, card, new Vector2(0f, 30f), smallCard.X, LoginTexts.Purpose);
         ui.TextButton("OkButton", card, new Vector2(-110f, -110f), new Vector2(190f, 80f), LoginTexts.SignIn, menu.OnOkPressed).DefaultFocus = true;
         ui.TextButton("CancelButton", card, new Vector2(110f, -110f), new Vector2(190f, 80f), LoginTexts.NotNow, menu.OnCancelPressed);

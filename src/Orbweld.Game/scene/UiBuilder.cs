@@ -150,6 +150,14 @@ public sealed class UiBuilder
         return card.SceneObject;
     }
 
+    /// <summary>A card with its title on the header band.</summary>
+    public Transform TitledCard(Menu menu, Vector2 position, Vector2 size, LocalizedText title)
+    {
+        var card = Card(menu, position, size).Transform;
+        Text("Title", card, new Vector2(0f, size.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET), UiLayout.TITLE_FONT, title);
+        return card;
+    }
+
     public SoundSource Sound(SceneObject on, string clip, bool playOnAwake = false)
     {
         var source = on.AddComponent<SoundSource>();
