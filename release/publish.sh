@@ -6,7 +6,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out="$(mkdir -p "${1:-dist}" && cd "${1:-dist}" && pwd)"
-version="$(git describe --tags --always --dirty 2>/dev/null || echo unversioned)"
+# The version is the one set in Directory.Build.props; the build adds the commit to what it reports.
+version="$(dotnet msbuild src/Orbweld.Desktop -getProperty:Version -nologo)"
 
 # Only the framework's assemblies are trimmed (partial mode): the game's own and the libraries'
 # are kept whole, since MonoGame and the JSON of the leaderboard client find members by reflection.
@@ -14,7 +15,7 @@ version="$(git describe --tags --always --dirty 2>/dev/null || echo unversioned)
 # The trimmed framework loses the ahead-of-time code it came with, so it is compiled again with
 # the game into one composite image: its first frame then comes before the dev build's, not after.
 publish=(-c Release --self-contained true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:PublishTrimmed=true -p:TrimMode=partial
-    -p:SuppressTrimAnalysisWarnings=true -p:DebugType=none -p:InformationalVersion="$version" -nologo -v quiet)
+    -p:SuppressTrimAnalysisWarnings=true -p:DebugType=none -nologo -v quiet)
 
 for rid in linux-x64 win-x64 osx-arm64; do
     folder="$out/orbweld-$rid"
@@ -32,11 +33,11 @@ for rid in linux-x64 win-x64 osx-arm64; do
             "$folder/Orbweld" --write-icon "$folder/orbweld.png"
             ;;
     esac
-    rm -f "$out/orbweld-$rid".{tar.gz,zip}
+    rm -f "$out/orbweld-$version-$rid".{tar.gz,zip}
     if [[ "$rid" == win-* ]]; then
-        (cd "$out" && python3 -m zipfile -c "orbweld-$rid.zip" "orbweld-$rid")
+        (cd "$out" && python3 -m zipfile -c "orbweld-$version-$rid.zip" "orbweld-$rid")
     else
-        tar -C "$out" -czf "$out/orbweld-$rid.tar.gz" "orbweld-$rid"
+        tar -C "$out" -czf "$out/orbweld-$version-$rid.tar.gz" "orbweld-$rid"
     fi
 done
 echo "publish: $version in $out"

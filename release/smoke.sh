@@ -2,11 +2,12 @@
 # Smoke run of the published linux-x64 build: unpacks its archive into a folder outside the
 # repository, starts it under a virtual screen with the bot playing, and fails when it exits with
 # an error or its last frame is one flat colour. Then measures its first frame beside the dev build's.
-# Usage: bash release/smoke.sh [folder holding orbweld-linux-x64.tar.gz, default dist]
+# Usage: bash release/smoke.sh [folder holding orbweld-VERSION-linux-x64.tar.gz, default dist]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dist="$(cd "${1:-dist}" && pwd)"
-archive="$dist/orbweld-linux-x64.tar.gz"
+version="$(dotnet msbuild src/Orbweld.Desktop -getProperty:Version -nologo)"
+archive="$dist/orbweld-$version-linux-x64.tar.gz"
 [[ -f "$archive" ]] || { echo "release smoke: no $archive; run bash release/publish.sh first" >&2; exit 1; }
 command -v xvfb-run >/dev/null 2>&1 || { echo "release smoke: xvfb-run is missing; bash .ci/smoke installs it" >&2; exit 1; }
 

@@ -70,6 +70,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--leaderboard", "ftp://example.org/" }, "--leaderboard takes an http or https address or 'local', not 'ftp://example.org/'")]
     [InlineData(new[] { "--leaderboard", "file:///etc/passwd" }, "--leaderboard takes an http or https address")]
     [InlineData(new[] { "--leaderboard", "example.org" }, "--leaderboard takes an http or https address")]
+    [InlineData(new[] { "--write-sounds", "/no/such/folder" }, "the folder '/no/such/folder' for the sounds does not exist")]
     public void Mistakes_are_named_in_one_line(string[] args, string expected)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
@@ -78,11 +79,18 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Help_lists_every_option_the_parser_knows()
+    public void Help_lists_every_option_and_switch_the_parser_knows()
     {
-        string[] options = ["--level-file", "--level", "--endless", "--seed", "--frames", "--screenshot", "--data-dir", "--input", "--state-out", "--autoplay", "--bench-frames", "--bench-screen", "--help"];
-        foreach (string option in options)
-            Assert.Contains($"  {option} ", CommandLine.HELP + " ", StringComparison.Ordinal);
+        foreach (string name in CommandLine.Options.Concat(CommandLine.Switches))
+            Assert.Matches($"(  |, )--{name} ", CommandLine.HELP + " ");
+    }
+
+    [Fact]
+    public void Version_help_and_values_after_an_equals_sign_are_read()
+    {
+        Assert.True(CommandLine.Parse(["--version"]).ShowVersion);
+        Assert.True(CommandLine.Parse(["-h"]).ShowHelp);
+        Assert.Equal(61, CommandLine.Parse(["--level=61"]).Level);
     }
 
     [Theory]

@@ -29,6 +29,17 @@ public sealed class LevelChoiceTests : IDisposable
         Assert.True(choice.Levels.Count >= LevelChoice.FULL_BOARD_LEVEL);
     }
 
+    [Theory]
+    [InlineData(new string[0], 61)]
+    [InlineData(new[] { "--level", "75" }, 75)]
+    public void A_pack_is_numbered_as_the_campaign_and_opens_on_its_first_level_by_default(string[] level, int expected)
+    {
+        string pack = Path.Combine(Orbweld_Engine.LevelText.BundledFolder, "pack-05.txt");
+        Assert.Equal(expected, LevelChoice.From(CommandLine.Parse(["--level-file", pack, .. level])).Level!.Num);
+        var e = Assert.Throws<UsageException>(() => LevelChoice.From(CommandLine.Parse(["--level-file", pack, "--level", "1"])));
+        Assert.Contains("it holds levels 61 to 75", e.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_benchmark_plays_the_full_board()
     {

@@ -22,9 +22,7 @@ public sealed class SimGame
         Host.Scene.DataPath = dataPath;
         prepare?.Invoke(Host.Scene);
         Game = GameScene.Build(Host.Scene);
-        // The bots read no tips: they play as a player who has met every ball, with no card to close.
-        foreach (var tip in BallTips.All)
-            GameData.SetBallMet(tip.Type);
+        BallTips.MeetAll();
         // The bot aims as a careful player does, with the laser, so its shots follow the paths it
         // traced; set after the build, whose start-up takes the stored aiming switch.
         BallsGun.LaserEnabled = true;

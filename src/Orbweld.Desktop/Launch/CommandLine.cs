@@ -11,7 +11,8 @@ public static class CommandLine
         Without options the game opens on its main menu.
 
           --level-file F      open straight on a level of the level file F (default: the test levels)
-          --level N           the level's number in the file, from 1 (default 1)
+          --level N           the level's number as the file gives it (a campaign pack holds the
+                              campaign's numbers: pack-05.txt holds 61 to 75); default the file's first
           --endless           open straight on the endless game
           --seed S            seed of the game's random numbers (default 0)
           --frames N          quit after N frames
@@ -32,16 +33,23 @@ public static class CommandLine
           --bench-screen S    what --bench-frames measures: play (the default) or level-list (the list
                               opened from the main menu, every level starred, on progress of its own)
           --write-icon PATH   write the game's icon to PATH as a 256-pixel PNG and quit (for packages)
-          --help              show this text
+          --write-sounds DIR  write every clip, each piece of music and 20 s of the bot's play as wave
+                              files into the folder DIR and quit, to listen to or measure them
+          --crash-test        stop on an error on the first frame (shows that the log file keeps it)
+          --version           print the game's version and the commit it was built from
+          -h, --help          show this text
+        Options take their value after a space or an equals sign (--level 61 or --level=61).
         """;
 
-    private static readonly string[] options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "bench-screen", "size", "leaderboard", "write-icon", "record", "replay"];
+    /// <summary>Every option that takes a value, without its dashes; the help names each.</summary>
+    public static readonly IReadOnlyList<string> Options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "bench-screen", "size", "leaderboard", "write-icon", "write-sounds", "record", "replay"];
     private static readonly string[] benchScreens = ["play", "level-list"];
-    private static readonly string[] switches = ["endless", "autoplay", "help"];
+    /// <summary>Every switch, without its dashes; the help names each.</summary>
+    public static readonly IReadOnlyList<string> Switches = ["endless", "autoplay", "help", "version", "crash-test"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
-        var reader = new CommandLineReader(args, options, switches);
+        var reader = new CommandLineReader(args, Options, Switches);
         string? levelFile = reader.OptionalText("level-file");
         int? level = reader.OptionalInt("level", 1);
         bool endless = reader.Has("endless");
@@ -78,9 +86,15 @@ public static class CommandLine
         if (icon is not null)
             CheckFolderOf(icon, "picture");
 
+        string? sounds = reader.OptionalText("write-sounds");
+        if (sounds is not null && !Directory.Exists(sounds))
+            throw new UsageException($"the folder '{PrintableText.Of(sounds)}' for the sounds does not exist");
+
         return new LaunchOptions
         {
             ShowHelp = reader.Has("help"),
+            ShowVersion = reader.Has("version"),
+            CrashTest = reader.Has("crash-test"),
             LevelFile = levelFile,
             Level = level,
             Endless = endless,
@@ -98,6 +112,7 @@ public static class CommandLine
             WindowSize = reader.OptionalText("size") is string size ? Size(size) : null,
             LeaderboardServer = reader.OptionalText("leaderboard") is string server ? Server(server) : null,
             IconPath = icon,
+            SoundsFolder = sounds,
         };
     }
 

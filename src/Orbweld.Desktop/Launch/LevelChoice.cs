@@ -56,7 +56,7 @@ public sealed class LevelChoice
         }
         if (levels.Count == 0)
             throw new UsageException($"level file {file} holds no level");
-        var level = levels.Find(l => l.Num == number)
+        var level = (options.Level is null && options.BenchFrames == 0 ? levels[0] : levels.Find(l => l.Num == number))
             ?? throw new UsageException($"level file {file} has no level {number}; it holds levels {levels[0].Num} to {levels[^1].Num}");
         return new LevelChoice(levels, level);
     }

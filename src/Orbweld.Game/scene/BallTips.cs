@@ -47,6 +47,16 @@ public static class BallTips
         new(BallType.RepulsorFlat, "ball-repulsor-flat", false, BallTipTexts.RepulsorFlat, BallTipTexts.RepulsorFlatHow),
     ];
 
+    /// <summary>
+    /// Stores every tip as seen, for the current scene's players that read none (the bots, the
+    /// level checks): they play as one who has met every ball, with no card to close.
+    /// </summary>
+    public static void MeetAll()
+    {
+        foreach (var tip in All)
+            GameData.SetBallMet(tip.Type);
+    }
+
     /// <summary>The tips of the special balls a level holds, in the order of <see cref="All"/>.</summary>
     public static List<BallType> In(Level level)
     {

@@ -7,6 +7,9 @@ namespace Orbweld_Engine;
 public static class GameplayPanelTemplate
 {
     private const float TOP = 440f;
+
+    /// <summary>The strip the display's top row sits on: the level checks keep every ball below it.</summary>
+    public const string TOP_STRIP = "TopStrip";
     private const float BAR_X = -256f;
     private const float BAR_HEIGHT = 380f;
     private const float BAR_Y = 90f;
@@ -28,7 +31,7 @@ public static class GameplayPanelTemplate
         menu.HideDuration = 0.25f;
         var content = menu.Panel!.Transform;
 
-        ui.Sprite("TopStrip", content, new Vector2(0f, TOP), new Vector2(UiLayout.WIDTH, 80f), UiSpriteNames.WHITE, UiLayout.HudStrip);
+        ui.Sprite(TOP_STRIP, content, new Vector2(0f, TOP), new Vector2(UiLayout.WIDTH, 80f), UiSpriteNames.WHITE, UiLayout.HudStrip);
         // The display's buttons are reached by their shortcuts, not the focus: in play the keys aim.
         Shortcut(ui.Button("PauseButton", content, new Vector2(-236f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.PAUSE, menu.OnPausePressed), UIShortcut.Pause);
         Shortcut(ui.Button("RestartButton", content, new Vector2(-172f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed), UIShortcut.Restart);

@@ -85,15 +85,21 @@ public static class UiLayout
 
     /// <summary>Draw order of each panel's first widget; a later panel draws above an earlier one.</summary>
     public const int GAMEPLAY_ORDER = 1000;
+
+    /// <summary>The cards beside the field in a wide window; they are drawn after the screen, in the room beside it.</summary>
+    public const int SIDES_ORDER = 900;
     public const int BONUS_ORDER = 1500;
+
+    /// <summary>Over play and its bonus panel; under the pause panel, which may open over a tip, and every later screen.</summary>
+    public const int TIP_ORDER = 2500;
     public const int MAIN_ORDER = 3000;
 
-    /// <summary>Above the main menu as well as play: the tutorial opens over both.</summary>
+    /// <summary>Above the main menu, which how to play opens over.</summary>
     public const int INFO_ORDER = 3200;
     public const int LIST_ORDER = 3500;
 
-    /// <summary>Over play, under the pause panel, which may open over a tip.</summary>
-    public const int TIP_ORDER = 3800;
+    /// <summary>The pack chooser over the level list's pages (some 250 widgets, below the pause panel's).</summary>
+    public const int PACK_CHOOSER_ORDER = 3720;
     public const int PAUSE_ORDER = 4000;
     public const int OFFER_ORDER = 5000;
     public const int FAILED_ORDER = 6000;

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Orbweld.Platform;
 
 /// <summary>
-/// Reads a command line of "--name value" options and "--name" switches, the one reader of
-/// every host. Every name is known in advance and given at most once, so a bad command line
+/// Reads a command line of "--name value" (or "--name=value") options and "--name" switches,
+/// the one reader of every host; "-h" stands for "--help" where there is one. Every name is known in advance and given at most once, so a bad command line
 /// fails as a <see cref="UsageException"/> naming the mistake before anything runs; values are
 /// checked as they are asked for.
 /// </summary>
@@ -26,11 +26,26 @@ public sealed class CommandLineReader
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            if (arg == "-h" && switches.Contains("help"))
+                arg = "--help";
             if (!arg.StartsWith("--", StringComparison.Ordinal))
                 throw Mistake($"unexpected argument '{PrintableText.Of(arg)}'");
             string name = arg[2..];
             string? value = null;
-            if (options.Contains(name))
+            int equals = name.IndexOf('=', StringComparison.Ordinal);
+            if (equals >= 0)
+            {
+                value = name[(equals + 1)..];
+                name = name[..equals];
+                arg = "--" + name;
+                if (!options.Contains(name))
+                    throw switches.Contains(name)
+                        ? Mistake($"switch {PrintableText.Of(arg)} takes no value")
+                        : Mistake($"unknown option '{PrintableText.Of(arg)}'; {Known(options, switches)}");
+                if (value.Length == 0)
+                    throw Mistake($"option {arg} needs a value");
+            }
+            else if (options.Contains(name))
             {
                 if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw Mistake($"option {arg} needs a value");
@@ -38,14 +53,16 @@ public sealed class CommandLineReader
             }
             else if (!switches.Contains(name))
             {
-                // A host with a help text points there; otherwise the message lists what is known.
-                string known = switches.Contains("help") ? "see --help" : "known are " + string.Join(", ", options.Concat(switches).Select(n => "--" + n));
-                throw Mistake($"unknown option '{PrintableText.Of(arg)}'; {known}");
+                throw Mistake($"unknown option '{PrintableText.Of(arg)}'; {Known(options, switches)}");
             }
             if (!given.TryAdd(name, value))
                 throw Mistake($"option {arg} is given twice");
         }
     }
+
+    /// <summary>A host with a help text points there; otherwise the message lists what is known.</summary>
+    private static string Known(IReadOnlyCollection<string> options, IReadOnlyCollection<string> switches) =>
+        switches.Contains("help") ? "see --help" : "known are " + string.Join(", ", options.Concat(switches).Select(n => "--" + n));
 
     /// <summary>Whether the option or switch was given.</summary>
     public bool Has(string name) => given.ContainsKey(name);

@@ -12,6 +12,14 @@ public abstract class UIWidget : Renderer
     /// <summary>Size in local units before the object's scale (the root makes them reference pixels).</summary>
     public Vector2 Size { get; set; } = new(100f, 100f);
 
+    /// <summary>
+    /// Drawn where it lies even past the screen's sides, into the room the host shows there
+    /// (<see cref="ScreenInfo.SideRoom"/>); elsewhere widgets are cut at the screen's edge.
+    /// </summary>
+    public bool Beside { get; set; }
+
+    internal DrawSpace Space => Beside ? DrawSpace.Beside : DrawSpace.Ui;
+
     /// <summary>The button whose state this widget shows, if any.</summary>
     internal UIButton? StateSource { get; set; }
 

@@ -19,12 +19,27 @@ public sealed class CommandLineReaderTests
         Assert.Null(new CommandLineReader([], options, switches).OptionalInt("count", 1));
     }
 
+    [Fact]
+    public void An_option_may_carry_its_value_after_an_equals_sign_and_dash_h_asks_for_help()
+    {
+        var reader = new CommandLineReader(["--file=a=b.txt", "--count=-2", "-h"], options, ["help"]);
+
+        Assert.Equal("a=b.txt", reader.Text("file"));
+        Assert.Equal(-2, reader.Int("count", int.MinValue));
+        Assert.True(reader.Has("help"));
+    }
+
     [Theory]
     [InlineData(new[] { "--fast", "yes" }, "run: unexpected argument 'yes'")]
     [InlineData(new[] { "--slow" }, "run: unknown option '--slow'; known are --file, --count, --fast")]
     [InlineData(new[] { "--file" }, "run: option --file needs a value")]
     [InlineData(new[] { "--file", "" }, "run: option --file needs a value")]
     [InlineData(new[] { "--fast", "--fast" }, "run: option --fast is given twice")]
+    [InlineData(new[] { "--file=" }, "run: option --file needs a value")]
+    [InlineData(new[] { "--fast=1" }, "run: switch --fast takes no value")]
+    [InlineData(new[] { "--slow=1" }, "run: unknown option '--slow'; known are --file, --count, --fast")]
+    [InlineData(new[] { "--file=a", "--file", "b" }, "run: option --file is given twice")]
+    [InlineData(new[] { "-h" }, "run: unexpected argument '-h'")]
     public void A_mistake_in_the_line_names_itself_and_the_command(string[] args, string message)
     {
         var e = Assert.Throws<UsageException>(() => new CommandLineReader(args, options, switches, "run"));
