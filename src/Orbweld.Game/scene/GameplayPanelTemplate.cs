@@ -10,11 +10,14 @@ public static class GameplayPanelTemplate
 
     /// <summary>The strip the display's top row sits on: the level checks keep every ball below it.</summary>
     public const string TOP_STRIP = "TopStrip";
-    private const float BAR_X = -256f;
+    // The bar keeps to the play area's very edge, left of the leftmost column of balls (whose
+    // edge lies some 30 units in): its stars are small enough to stay clear of them.
+    private const float BAR_X = -259f;
     private const float BAR_HEIGHT = 380f;
+    private const float BANNER_Y = -250f;
     private const float BAR_Y = 90f;
-    private static readonly Vector2 barSize = new(12f, BAR_HEIGHT);
-    private static readonly Vector2 starSize = new(30f, 30f);
+    private static readonly Vector2 barSize = new(8f, BAR_HEIGHT);
+    private static readonly Vector2 starSize = new(22f, 22f);
 
     /// <summary>The guided shot's lines sit above the launcher and its queue, below any field of the first level.</summary>
     private const float GUIDE_Y = -200f;
@@ -52,8 +55,9 @@ public static class GameplayPanelTemplate
         ui.Sprite("CoinIcon", content, new Vector2(160f, TOP), new Vector2(32f, 32f), UiSpriteNames.COIN);
         menu.CoinsCountText = ui.Label("CoinsCountText", content, new Vector2(182f, TOP), 28f, "0", null, TextAlignment.Left);
 
-        menu.LevelNumText = ui.Text("LevelNumText", content, new Vector2(0f, 160f), 52f, GameplayTexts.LevelBanner);
-        menu.EndlessModeText = ui.Text("EndlessModeText", content, new Vector2(0f, 160f), 52f, GameplayTexts.EndlessBanner);
+        // The banner stands over the open floor between the field and the launcher, not over the field the player is taking in.
+        menu.LevelNumText = ui.Text("LevelNumText", content, new Vector2(0f, BANNER_Y), 44f, GameplayTexts.LevelBanner);
+        menu.EndlessModeText = ui.Text("EndlessModeText", content, new Vector2(0f, BANNER_Y), 44f, GameplayTexts.EndlessBanner);
         menu.ComboFlourish = FlourishTemplate.Build(ui, content, new Vector2(0f, 60f), FlourishTemplate.ComboSize);
         menu.ComboText = ui.Text("ComboText", content, new Vector2(0f, 60f), 46f, GameplayTexts.Combo, GameplayMenu.Yellow);
         menu.ComboText.SceneObject.SetActive(false);
