@@ -109,10 +109,17 @@ public sealed class UiBuilder
         return button;
     }
 
-    /// <summary>A panel's object with its menu and its content object, which the transitions scale.</summary>
-    public T Panel<T>(string name, Transform parent, bool animate, bool active = false) where T : Menu, new()
+    /// <summary>
+    /// A panel's object with its menu and its content object, which the transitions scale. A
+    /// modal panel holds the whole screen while it shows: nothing under it takes a press, a key
+    /// or a pad's button, whatever its pictures cover.
+    /// </summary>
+    public T Panel<T>(string name, Transform parent, bool animate, bool active = false, bool modal = true) where T : Menu, new()
     {
         var sceneObject = scene.CreateObject(name, parent, active);
+        var input = sceneObject.AddComponent<UIPanel>();
+        input.SortingOrder = order++;
+        input.Modal = modal;
         var menu = sceneObject.AddComponent<T>();
         var content = scene.CreateObject("Panel", sceneObject.Transform);
         menu.Panel = content;
@@ -128,11 +135,11 @@ public sealed class UiBuilder
     }
 
     /// <summary>
-    /// An invisible cover of the whole screen on the panel's own object: while the panel shows,
-    /// the in-game display beside its card takes no press and no shortcut.
+    /// A dim over the whole screen on the panel's own object, there at once when the panel
+    /// opens: the screen under the panel stays in view, darkened, and takes no press.
     /// </summary>
-    public void InputCover(Menu menu) =>
-        AddSprite(menu.SceneObject, UiLayout.CoverSize, UiSpriteNames.WHITE, new Color(0f, 0f, 0f, 0f)).BlocksInput = true;
+    public void Shade(Menu menu) =>
+        AddSprite(menu.SceneObject, UiLayout.CoverSize, UiSpriteNames.WHITE, UiLayout.Shade).BlocksInput = true;
 
     /// <summary>A card with a header band, in the panel's content; the panels under it take no press through it.</summary>
     public SceneObject Card(Menu menu, Vector2 position, Vector2 size)
@@ -141,6 +148,14 @@ public sealed class UiBuilder
         card.BlocksInput = true;
         Sprite("Header", card.Transform, new Vector2(0f, size.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET), new Vector2(size.X - 2f * UiLayout.HEADER_INSET, UiLayout.HEADER_HEIGHT), UiSpriteNames.PANEL_HEADER);
         return card.SceneObject;
+    }
+
+    /// <summary>A card with its title on the header band.</summary>
+    public Transform TitledCard(Menu menu, Vector2 position, Vector2 size, LocalizedText title)
+    {
+        var card = Card(menu, position, size).Transform;
+        Text("Title", card, new Vector2(0f, size.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET), UiLayout.TITLE_FONT, title);
+        return card;
     }
 
     public SoundSource Sound(SceneObject on, string clip, bool playOnAwake = false)
