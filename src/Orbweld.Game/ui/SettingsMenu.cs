@@ -8,14 +8,41 @@ public class SettingsMenu : Menu
     public SceneObject? SimpleBallStyle;
     public SceneObject? ColorBlindStyle;
     public LanguageButton? LanguageBtn;
+
+    /// <summary>The card's rows, top to bottom.</summary>
+    public List<SettingsRow> Rows = new();
+
+    /// <summary>Where the first row's middle sits on the card, and the height of one row.</summary>
+    public float FirstRowY;
+    public float RowStep = 54f;
+
     private bool subscribed;
 
     public override bool Show()
     {
         if (!base.Show())
             return false;
+        LayOutRows();
         RefreshBallStyle();
         return true;
+    }
+
+    /// <summary>Shows the rows this device has, top to bottom, with no gap where one is hidden.</summary>
+    public void LayOutRows()
+    {
+        bool handheld = Scene.Screen.Handheld;
+        float y = FirstRowY;
+        foreach (var row in Rows)
+        {
+            bool shown = row.ShownOn(handheld);
+            row.SceneObject.SetActive(shown);
+            if (!shown)
+                continue;
+            var at = row.Transform.LocalPosition;
+            // A taller row hangs its extra height below its first line.
+            row.Transform.LocalPosition = at with { Y = y };
+            y -= row.Height * RowStep;
+        }
     }
 
     public void OnBallsStylePressed()

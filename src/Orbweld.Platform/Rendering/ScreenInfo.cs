@@ -14,6 +14,12 @@ public sealed class ScreenInfo
     /// <summary>Whether the game fills the display: the game sets it to ask, the host follows and writes back what it did (a key may toggle it too).</summary>
     public bool FullScreen { get; set; }
 
+    /// <summary>
+    /// Whether the game is held in the hand (a phone) rather than shown in a desktop's window:
+    /// the host says which. Tilting, vibration and the battery belong to the first.
+    /// </summary>
+    public bool Handheld { get; set; }
+
     public void Resize(int width, int height)
     {
         if (width <= 0 || height <= 0)

@@ -79,11 +79,14 @@ public static class WalkScreens
         new("Settings", w => w.FromMainMenu(w.Ui.Settings!),
         [
             new("SoundButton", Flips(() => GameData.Muted)),
-            new("VibroButton", Flips(() => GameData.VibroEnabled)),
-            new("AccelerometerButton", Flips(() => GameData.AccelActive)),
+            // The switches of a handheld device show only there.
+            new("VibroButton", Flips(() => GameData.VibroEnabled), Before: Handheld),
+            new("AccelerometerButton", Flips(() => GameData.AccelActive), Before: Handheld),
             new("AimButton", Flips(() => GameData.AimActive)),
-            new("SaveBatteryButton", Flips(() => GameData.SaveBattery)),
+            new("SaveBatteryButton", Flips(() => GameData.SaveBattery), Before: Handheld),
             new("BallStyleButton", Flips(() => GameData.BallStyle == BallStyle.ColorBlind)),
+            new("NextStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
+            new("PrevStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
             new("FullscreenButton", w => Flips(() => w.Scene.Screen.FullScreen)(w)),
             new("LanguageButton", w => () =>
             {
@@ -348,6 +351,8 @@ public static class WalkScreens
         w.World.Settle();
     }
 
+    private static void Handheld(ButtonWalk w) => w.Scene.Screen.Handheld = true;
+
     private static void AllOpen(ButtonWalk w) => GameData.MaxLevel = GameData.PACK_LEVELS;
 
     private static Action PaysTheFirstDay(ButtonWalk w)
@@ -386,6 +391,18 @@ public static class WalkScreens
     {
         bool was = setting();
         return () => Assert.Equal(!was, setting());
+    };
+
+    /// <summary>The style picture shows another look; the board's own look stays as it was.</summary>
+    private static Func<ButtonWalk, Action> StepsTheStylePicture(int expected) => w =>
+    {
+        var look = GameData.BallStyle;
+        return () =>
+        {
+            Assert.Equal(expected, w.Scene.Preferences.GetInt(PrefKeys.CURR_STYLE_INDEX, -1));
+            Assert.Equal(BallStyle.ColorBlind, w.Scene.FindFirstObjectOfType<BallsStylesIcon>()!.Style);
+            Assert.Equal(look, GameData.BallStyle);
+        };
     };
 
     private static IEnumerable<WalkPress> Volume(string bus, Func<int> volume, Action<int> set) =>
