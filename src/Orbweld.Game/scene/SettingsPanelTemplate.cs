@@ -5,7 +5,8 @@ namespace Orbweld_Engine;
 
 /// <summary>
 /// The settings card: a row for each switch, the frame rate, the ball look and its style picture,
-/// the language, the two volumes, the ads and fullscreen. The rows of a handheld device (tilt,
+/// the language, the two volumes, reduced motion, the ads, the window's size, fullscreen and the
+/// controls screen. The rows of a handheld device (tilt,
 /// vibration, the battery) show only there, those of a window only on a desktop.
 /// </summary>
 public static class SettingsPanelTemplate
@@ -51,8 +52,11 @@ public static class SettingsPanelTemplate
         Language(ui, Row(ui, card, menu, "LanguageRow"), menu);
         Volume(ui, Row(ui, card, menu, "EffectsRow"), SettingsTexts.EffectsVolume, AudioBus.Effects);
         Volume(ui, Row(ui, card, menu, "MusicRow"), SettingsTexts.MusicVolume, AudioBus.Music);
+        Switch<ReducedMotionButton>(ui, Row(ui, card, menu, "MotionRow"), SettingsTexts.ReducedMotion);
         AdProvider(ui, Row(ui, card, menu, "AdsRow"));
+        WindowSize(ui, Row(ui, card, menu, "WindowRow", desktopOnly: true));
         Switch<FullscreenButton>(ui, Row(ui, card, menu, "FullscreenRow", desktopOnly: true), SettingsTexts.Fullscreen);
+        Controls(ui, Row(ui, card, menu, "ControlsRow", desktopOnly: true), menu);
         ui.Button("BackButton", card, new Vector2(0f, -cardSize.Y / 2f + 62f), new Vector2(84f, 84f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BACK, menu.OnClosePressed);
         menu.LayOutRows();
         return menu;
@@ -159,6 +163,24 @@ public static class SettingsPanelTemplate
         var next = ui.Button("NextStyleButton", holder.Transform, new Vector2(STYLE_ARROW_X, 0f), styleArrowSize, UiSpriteNames.BUTTON_SMALL, null, icon.Next);
         ui.Label("Arrow", next.Transform, Vector2.Zero, 20f, "▶");
         holder.SetActive(true);
+    }
+
+    private static void WindowSize(UiBuilder ui, Transform row)
+    {
+        Caption(ui, row, SettingsTexts.WindowSize);
+        var button = ui.Button("WindowSizeButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 50f), UiSpriteNames.BUTTON_SMALL, null, null);
+        var size = ui.Label("Size", button.Transform, Vector2.Zero, 22f, "—");
+        size.FitWidth = 180f;
+        button.SceneObject.AddComponent<WindowSizeButton>().SizeLabel = size;
+    }
+
+    private static void Controls(UiBuilder ui, Transform row, SettingsMenu menu)
+    {
+        Caption(ui, row, ControlsTexts.Title);
+        var button = ui.TextButton("ControlsButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 50f), ControlsTexts.Change, menu.OnControlsPressed, UiSpriteNames.BUTTON_SMALL);
+        var caption = button.SceneObject.GetComponentInChildren<TextLocalizer>(includeInactive: true)!.GetComponent<UILabel>()!;
+        caption.FontSize = 22f;
+        caption.FitWidth = 180f;
     }
 
     private static void Language(UiBuilder ui, Transform row, SettingsMenu menu)

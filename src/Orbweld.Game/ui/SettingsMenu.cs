@@ -9,6 +9,9 @@ public class SettingsMenu : Menu
     public SceneObject? ColorBlindStyle;
     public LanguageButton? LanguageBtn;
 
+    /// <summary>The keys and pad buttons screen, opened over this one.</summary>
+    public ControlsMenu? Controls;
+
     /// <summary>The card's rows, top to bottom.</summary>
     public List<SettingsRow> Rows = new();
 
@@ -53,10 +56,12 @@ public class SettingsMenu : Menu
 
     public void OnLanguagePressed() => UIManager.i?.LanguageMenu?.Show();
 
+    public void OnControlsPressed() => Controls?.Show();
+
     protected override void OnBackPressed()
     {
-        // The language choice over this panel takes the back key for itself.
-        if (UIManager.i?.LanguageMenu is { Active: true })
+        // The language choice and the controls over this panel take the back key for themselves.
+        if (UIManager.i?.LanguageMenu is { Active: true } || Controls is { Active: true })
             return;
         Hide();
     }

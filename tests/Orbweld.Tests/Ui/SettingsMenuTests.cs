@@ -63,4 +63,33 @@ public sealed class SettingsMenuTests
         Assert.Equal("50", percent("MusicRow").Text);
         Assert.Equal(50, GameData.MusicVolume);
     }
+
+    public static TheoryData<int, int, int, int> WindowSteps => new()
+    {
+        // the window now, the size a press asks for
+        { 540, 960, 720, 1280 },
+        { 700, 1240, 720, 1280 },
+        { 720, 1280, 900, 1600 },
+        { 1080, 1920, 540, 960 },
+        { 1400, 2400, 540, 960 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WindowSteps))]
+    public void The_window_size_steps_up_to_the_next_portrait_size_and_round_again(int width, int height, int askedWidth, int askedHeight)
+    {
+        var world = new MenuWorld();
+        world.Scene.Screen.Window = (width, height);
+        var menu = OpenSettings(world);
+        var label = MenuWorld.Find(MenuWorld.Find(menu.Transform, "WindowSizeButton")!.Transform, "Size")!.GetComponent<UILabel>()!;
+        Assert.Equal($"{width} × {height}", label.Text);
+
+        world.Click(MenuWorld.Button(menu, "WindowSizeButton"));
+        Assert.Equal((askedWidth, askedHeight), world.Scene.Screen.WindowRequest);
+
+        // The label shows the window the host made, not the request.
+        world.Scene.Screen.Window = (askedWidth, askedHeight);
+        world.Host.Frame();
+        Assert.Equal($"{askedWidth} × {askedHeight}", label.Text);
+    }
 }
