@@ -32,6 +32,8 @@ public static class DesktopLauncher
             }
             if (options.IconPath is string iconPath)
                 return WriteIcon(iconPath, errors);
+            if (options.SoundsFolder is string soundsFolder)
+                return WriteSounds(soundsFolder, output, errors);
             if (options.ReplayPath is string replayPath)
             {
                 var replay = Replay.Load(replayPath);
@@ -45,14 +47,10 @@ public static class DesktopLauncher
             choice = LevelChoice.From(options);
             dataPath = DataFolder.Prepare(options.DataDir);
         }
-        catch (UsageException e)
+        catch (Exception e) when (e is UsageException or DataFolderException)
         {
-            errors.WriteLine($"orbweld: {e.Message}");
-            return 2;
-        }
-        catch (DataFolderException e)
-        {
-            errors.WriteLine($"orbweld: {e.Message}");
+            // A refusal quotes the player's files and arguments: a control character in them must not reach the terminal.
+            errors.WriteLine($"orbweld: {PrintableText.Escape(e.Message)}");
             return 2;
         }
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, DisplayCheck.NeedsDisplayVariable) is string noDisplay)
@@ -60,9 +58,24 @@ public static class DesktopLauncher
             errors.WriteLine($"orbweld: {noDisplay}");
             return 1;
         }
+        using var runLog = RunLog.Open(dataPath, errors, DateTime.Now);
+        runLog?.WriteHeader(args);
+        if (runLog is not null)
+            AppDomain.CurrentDomain.UnhandledException += (_, e) => runLog.Crashed(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()));
+        var launch = new Launch(options, choice, dataPath, script, output, errors, runLog);
         if (options.OwnProgress)
-            return RunOnOwnProgress(options, choice, dataPath, script, output, errors);
-        using var folderLock = DataFolderLock.TryTake(dataPath);
+            return RunOnOwnProgress(launch);
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(dataPath);
+        }
+        catch (DataFolderException e)
+        {
+            errors.WriteLine($"orbweld: {PrintableText.Escape(e.Message)}");
+            return 1;
+        }
+        using var held = folderLock;
         if (folderLock is null)
         {
             errors.WriteLine($"orbweld: Orbweld is already running with the data folder '{dataPath}'; this copy exits so the two do not overwrite each other's progress");
@@ -70,7 +83,7 @@ public static class DesktopLauncher
         }
         // With the folder's lock held no other copy of the game is writing here, so every temporary file is a leftover.
         AtomicFile.RemoveLeftovers(dataPath, TimeSpan.Zero);
-        return RunWindow(options, choice, dataPath, dataPath, script, output, errors);
+        return RunWindow(launch, dataPath);
     }
 
     /// <summary>
@@ -79,28 +92,33 @@ public static class DesktopLauncher
     /// painted pictures are kept with the player's data, since they do not change the game. The
     /// level list's benchmark stars every level there.
     /// </summary>
-    private static int RunOnOwnProgress(LaunchOptions options, LevelChoice choice, string dataPath, TimedInput? script, TextWriter output, TextWriter errors)
+    private static int RunOnOwnProgress(Launch launch)
     {
-        string playPath = Path.Combine(Path.GetTempPath(), "orbweld-session-" + Guid.NewGuid().ToString("N"));
+        var errors = launch.Errors;
+        SessionFolder.RemoveStale(Path.GetTempPath(), DateTime.UtcNow);
+        SessionFolder session;
         try
         {
-            DataFolder.Prepare(playPath);
-            return RunWindow(options, choice, dataPath, playPath, script, output, errors);
+            session = SessionFolder.Make(Path.GetTempPath());
         }
         catch (DataFolderException e)
         {
-            errors.WriteLine($"orbweld: {e.Message}");
+            errors.WriteLine($"orbweld: {PrintableText.Escape(e.Message)}");
             return 1;
+        }
+        try
+        {
+            return RunWindow(launch, session.Path);
         }
         finally
         {
             try
             {
-                Directory.Delete(playPath, recursive: true);
+                session.Dispose();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                errors.WriteLine($"orbweld: the session's folder {playPath} could not be removed: {e.Message}");
+                errors.WriteLine($"orbweld: the session's folder {session.Path} could not be removed: {e.Message}");
             }
         }
     }
@@ -122,12 +140,35 @@ public static class DesktopLauncher
         }
     }
 
-    /// <summary>The player's progress lives in <paramref name="playPath"/>; the window's own files (pictures, size) in <paramref name="dataPath"/>.</summary>
-    private static int RunWindow(LaunchOptions options, LevelChoice choice, string dataPath, string playPath, TimedInput? script, TextWriter output, TextWriter errors)
+    private static int WriteSounds(string folder, TextWriter output, TextWriter errors)
     {
+        try
+        {
+            foreach (string name in SoundExport.Write(folder))
+                output.WriteLine(Path.Combine(folder, name));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"orbweld: the sounds could not be written into {PrintableText.Of(folder)}: {e.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>What one start of the window was given, checked.</summary>
+    private sealed record Launch(LaunchOptions Options, LevelChoice Choice, string DataPath, TimedInput? Script, TextWriter Output, TextWriter Errors, RunLog? Log);
+
+    /// <summary>The player's progress lives in <paramref name="playPath"/>; the window's own files (pictures, size, log) in the launch's data folder.</summary>
+    private static int RunWindow(Launch launch, string playPath)
+    {
+        var (options, choice, dataPath, script, output, errors, runLog) = launch;
         var scene = new Scene(options.Seed) { DataPath = playPath };
         // Every line goes to the error stream, so what a run prints on its output (the benchmark's JSON) stays clean.
-        scene.Log.Sink = entry => errors.WriteLine($"orbweld: {entry.Text}");
+        scene.Log.Sink = entry =>
+        {
+            errors.WriteLine($"orbweld: {entry.Text}");
+            runLog?.Write($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Text}");
+        };
         using var preferences = new SqlitePreferenceStore(playPath, scene.Log.Warning);
         scene.Preferences = preferences;
         if (options.BenchesLevelList)
@@ -143,8 +184,9 @@ public static class DesktopLauncher
         var game = PlayStart.Start(scene, choice);
         try
         {
-            using var window = new OrbweldWindow(options, dataPath, scene, game, script) { Choice = choice };
-            window.Run();
+            using var window = new OrbweldWindow(options, dataPath, scene, game, script) { Choice = choice, RunLog = runLog };
+            using (new ExitSignals(window.CloseSoon))
+                window.Run();
             if (window.BenchReport is { } report)
                 output.WriteLine(report.ToJsonString());
             if (window.Failure is string failure)
@@ -153,6 +195,10 @@ public static class DesktopLauncher
                 return 1;
             }
             return 0;
+        }
+        catch (Exception e) when (Unexpected(e) && Record(runLog, e))
+        {
+            throw;
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
@@ -164,6 +210,15 @@ public static class DesktopLauncher
             errors.WriteLine($"orbweld: no display or graphics driver could be opened ({e.Message})");
             return 1;
         }
+    }
+
+    private static bool Unexpected(Exception e) => e is not NoSuitableGraphicsDeviceException && !IsMissingDisplay(e);
+
+    /// <summary>Writes the error while its frames are still there; false, so that it goes on up as it would have.</summary>
+    private static bool Record(RunLog? log, Exception e)
+    {
+        log?.Crashed(e);
+        return false;
     }
 
     /// <summary>SDL reports a missing display or GL library as a plain exception with its own message.</summary>

@@ -7,6 +7,9 @@ public sealed record LaunchOptions
 
     public bool ShowVersion { get; init; }
 
+    /// <summary>The window throws on its first frame, to show that the log file keeps what went wrong.</summary>
+    public bool CrashTest { get; init; }
+
     /// <summary>The level file to play; null plays the first test level shipped with the game.</summary>
     public string? LevelFile { get; init; }
 
@@ -78,4 +81,7 @@ public sealed record LaunchOptions
 
     /// <summary>Write the game's icon here as a PNG and quit; null runs the game.</summary>
     public string? IconPath { get; init; }
+
+    /// <summary>Write the game's sounds into this folder as wave files and quit; null runs the game.</summary>
+    public string? SoundsFolder { get; init; }
 }

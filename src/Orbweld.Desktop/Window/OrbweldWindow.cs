@@ -45,6 +45,7 @@ public sealed class OrbweldWindow : Game
     private long lastAllocated;
     private long lastBotTicks;
     private bool savingProblemShown;
+    private bool closeAsked;
 
     public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game, TimedInput? script = null)
     {
@@ -87,6 +88,9 @@ public sealed class OrbweldWindow : Game
     /// <summary>What the run opened on, for a recording's header.</summary>
     public LevelChoice? Choice { get; init; }
 
+    /// <summary>The run's log file, which learns the graphics driver once the window has one; null writes none.</summary>
+    public RunLog? RunLog { get; init; }
+
     private int FrameRate => scene.FrameRate.TargetFrameRate > 0 ? scene.FrameRate.TargetFrameRate : DEFAULT_FRAME_RATE;
 
     /// <summary>Set when the run fails in a way the launcher must report after the window closes.</summary>
@@ -113,14 +117,20 @@ public sealed class OrbweldWindow : Game
         var pictures = AtlasCache.Load(dataPath, AtlasCache.Build, PictureBook.All, scene.Log.Warning, p => painted = p);
         bench?.PicturesReady(Stopwatch.GetElapsedTime(started).TotalMilliseconds, painted);
         renderer = new FrameRenderer(GraphicsDevice, pictures, scene.Log) { RecordTexts = options.StateOutPath is not null };
+        RunLog?.Write("graphics: " + GraphicsInfo.Describe());
         audio = new DesktopAudio(scene.Audio, scene.Log);
         WarmUpDrawing();
         wallClock.Start();
     }
 
+    /// <summary>Asks the window to close at its next update, as its close button does; safe from any thread.</summary>
+    public void CloseSoon() => Volatile.Write(ref closeAsked, true);
+
     protected override void Update(GameTime gameTime)
     {
-        if (scene.QuitRequested)
+        if (options.CrashTest)
+            throw new InvalidOperationException("an error thrown on purpose by --crash-test");
+        if (scene.QuitRequested || Volatile.Read(ref closeAsked))
         {
             Exit();
             return;
@@ -158,7 +168,7 @@ public sealed class OrbweldWindow : Game
     /// <summary>A store that stopped saving says so in the title bar too, where the player sees it.</summary>
     private void ShowSavingProblem()
     {
-        if (!savingProblemShown && scene.Preferences is SqlitePreferenceStore { Problem: not null })
+        if (!savingProblemShown && (scene.Preferences is SqlitePreferenceStore { Problem: not null } || scene.Scores is SqliteScoreTable { Problem: not null }))
         {
             Window.Title = "Orbweld (progress is not being saved)";
             savingProblemShown = true;
@@ -242,6 +252,8 @@ public sealed class OrbweldWindow : Game
             (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
         if (recorder is not null)
             WriteRecording(options.RecordPath!);
+        // Closing the window in the middle of an endless game is leaving it.
+        game.Board.SaveOnLeaving();
         // Whether the game's quit button or the window's close: the objects end as at the end of a run.
         scene.Shutdown();
         base.OnExiting(sender, args);
@@ -359,6 +371,7 @@ public sealed class OrbweldWindow : Game
         scene.Screen.Window = (bounds.Width, bounds.Height);
         area = PlayArea.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         scene.Screen.Resize(area.Width, area.Height);
+        scene.Screen.SideRoom = area.X;
     }
 
     /// <summary>The size the settings asked for, kept on the display; the window is left fullscreen before.</summary>

@@ -1,20 +1,18 @@
-using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Orbweld.Desktop;
 
 /// <summary>
 /// Gives the window the game's own painted icon. MonoGame's desktop window is an SDL window and
-/// offers no icon call of its own, so the picture goes to SDL directly, through the SDL library
-/// MonoGame ships and has already loaded. Where that fails the window keeps its default icon.
+/// offers no icon call of its own, so the picture goes to SDL directly (<see cref="SdlLibrary"/>).
+/// Where that fails the window keeps its default icon.
 /// </summary>
 public static class WindowIcon
 {
-    private const string SDL = "SDL2";
+    private const string SDL = SdlLibrary.NAME;
     private const uint RGBA32_LITTLE_ENDIAN = 0x16762004; // SDL_PIXELFORMAT_ABGR8888: bytes R, G, B, A in memory
-    private static readonly string[] sdlFiles = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.dylib"];
 
-    static WindowIcon() => NativeLibrary.SetDllImportResolver(typeof(WindowIcon).Assembly, Resolve);
+    static WindowIcon() => SdlLibrary.Resolve();
 
     /// <summary>Sets the icon; false (and nothing changed) when SDL cannot take it.</summary>
     public static bool TrySet(IntPtr sdlWindow, int size, byte[] straightRgba)
@@ -39,18 +37,6 @@ public static class WindowIcon
         {
             pinned.Free();
         }
-    }
-
-    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
-    {
-        if (name != SDL)
-            return IntPtr.Zero;
-        foreach (string file in sdlFiles)
-        {
-            if (NativeLibrary.TryLoad(file, assembly, path, out var handle))
-                return handle;
-        }
-        return IntPtr.Zero;
     }
 
     [DllImport(SDL, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]

@@ -50,7 +50,7 @@ public partial class Balls
             }
             oddLine = !oddLine;
         }
-        gun!.Moves = CalcMoves(new List<Ball>(ColoredBalls));
+        gun!.Moves = profile.Shots > 0 ? profile.Shots : CalcMoves(new List<Ball>(ColoredBalls));
         Time.TimeScale = 1f;
     }
 

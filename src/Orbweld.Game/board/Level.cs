@@ -13,6 +13,9 @@ public sealed class Level
     public const int MAX_COLS = 12;
     public const int MAX_ROWS = 20;
 
+    /// <summary>More shots than the launcher's display shows are not a level but a sandbox.</summary>
+    public const int MAX_SHOTS = 999;
+
     /// <summary>Level files are a few kilobytes; anything far larger is not one.</summary>
     private static readonly NrbfReadLimits fileLimits = new()
     {
@@ -32,6 +35,9 @@ public sealed class Level
     public bool RepulsorFloor;
     public ColorGrouping ColorGrouping;
 
+    /// <summary>The shots a game of the level gives; 0 leaves them to the board's count of colour groups.</summary>
+    public int Shots;
+
     public int Cols => MAX_COLS;
 
     public int Rows => MAX_ROWS;
@@ -46,6 +52,15 @@ public sealed class Level
     public void SetBall(int col, int row, BallType type) => Balls[row + col * MAX_ROWS] = type;
 
     public void SetColor(int col, int row, BallColor color) => Colors[row + col * MAX_ROWS] = color;
+
+    /// <summary>A copy that shares no array with this profile.</summary>
+    public Level Copy()
+    {
+        var copy = (Level)MemberwiseClone();
+        copy.Balls = (BallType[])Balls.Clone();
+        copy.Colors = (BallColor[])Colors.Clone();
+        return copy;
+    }
 
     public void Clear()
     {

@@ -89,6 +89,8 @@ public static class LevelText
         text.Append(" grouping ").Append(LevelTextReader.GroupingName(level.ColorGrouping));
         if (level.Foldout)
             text.Append(" foldout yes");
+        if (level.Shots > 0)
+            text.Append(CultureInfo.InvariantCulture, $" shots {level.Shots}");
         text.Append('\n');
         for (int row = 0; row < Level.MAX_ROWS; row++)
         {

@@ -95,8 +95,14 @@ internal sealed class LevelTextReader(string text, string fileName)
                     level.ColorGrouping = Grouping(words, i + 1);
                     i += 2;
                     break;
+                case "shots":
+                    level.Shots = Number(words, i + 1, "the shots", 1);
+                    if (level.Shots > Level.MAX_SHOTS)
+                        throw Error(LineNumber, $"the shots {level.Shots} are more than the {Level.MAX_SHOTS} a level may give");
+                    i += 2;
+                    break;
                 default:
-                    throw Error(LineNumber, $"unknown key '{key}'; the header knows stars, shifted, floor, grouping and foldout");
+                    throw Error(LineNumber, $"unknown key '{key}'; the header knows stars, shifted, floor, grouping, shots and foldout");
             }
         }
         foreach (string required in (string[])["stars", "shifted", "floor", "grouping"])

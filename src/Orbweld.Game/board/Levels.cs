@@ -8,7 +8,13 @@ public sealed class Levels : Singleton<Levels>
     /// The types that take their colour from a profile; every other type is made colourless.
     /// Frozen is coloured in play but not here, so profiles always make it colourless.
     /// </summary>
-    public List<BallType> coloredBallTypes =
+    public List<BallType> coloredBallTypes = [.. ProfileColoredTypes];
+
+    public List<Level> levels = [];
+#pragma warning restore IDE1006
+
+    /// <summary>The types a profile's cell colours, as the board is first given them; the editor reads them without a scene.</summary>
+    public static readonly IReadOnlyList<BallType> ProfileColoredTypes =
     [
         BallType.Simple,
         BallType.Chameleon,
@@ -18,7 +24,4 @@ public sealed class Levels : Singleton<Levels>
         BallType.LightningColored,
         BallType.Anchored,
     ];
-
-    public List<Level> levels = [];
-#pragma warning restore IDE1006
 }

@@ -110,6 +110,12 @@ public class AdManager : Singleton<AdManager>
 
     private void OnSdkInitialized(bool success, string error)
     {
+        // Choosing no advertisements is no failure: one plain line says so.
+        if (Provider is NoAdProvider)
+        {
+            Debug("no advertisements: none is chosen");
+            return;
+        }
         Debug("OnSdkInitializedEvent, success:" + success + ", error: " + error);
         if (!success)
             return;

@@ -26,6 +26,13 @@ public sealed class ScreenInfo
     /// </summary>
     public bool Handheld { get; set; }
 
+    /// <summary>
+    /// Pixels the host shows on each side of the screen (a wide window around a portrait
+    /// screen); only widgets drawn <see cref="UIWidget.Beside"/> reach them. Positions, input and
+    /// the screen's size are the same whatever this is.
+    /// </summary>
+    public int SideRoom { get; set; }
+
     public void Resize(int width, int height)
     {
         if (width <= 0 || height <= 0)

@@ -236,6 +236,13 @@ public sealed class BoardLevelTests
         Assert.All(world.Gun.WaitingBalls.Append(world.Gun.BallForShot!), b => Assert.Contains(b.BallColor, new[] { BallColor.Blue, BallColor.Yellow }));
         Assert.False(Balls.Loading);
         Assert.Equal(0, Balls.Score);
+
+        // A level that gives its own shots gives those instead of the count of its colour groups.
+        level.Shots = 23;
+        Balls.Playing = false;
+        world.Board.LoadLevel();
+        world.Until(() => Balls.Active, 2f);
+        Assert.Equal(23, world.Gun.Moves);
     }
 
     [Theory]

@@ -94,6 +94,17 @@ public sealed class LevelTextTests
         Assert.Equal((9, true, true, ColorGrouping.Random, 5), (level.Num, level.Shifted, level.RepulsorFloor, level.ColorGrouping, level.ThirdStarScore));
     }
 
+    [Fact]
+    public void A_level_may_give_its_own_shots_and_without_them_says_nothing_of_them()
+    {
+        var own = LevelText.Parse(Text("level 1 stars 1 2 3 shots 35 shifted no floor no grouping none", "R"), FILE).Single();
+        var counted = LevelText.Parse(Text("level 1 stars 1 2 3 shifted no floor no grouping none", "R"), FILE).Single();
+
+        Assert.Equal((35, 0), (own.Shots, counted.Shots));
+        Assert.Contains(" shots 35", LevelText.Format([own]));
+        Assert.DoesNotContain("shots", LevelText.Format([counted]));
+    }
+
     public static TheoryData<string, int, string> Malformed => new()
     {
         { Text("lvl 1 stars 1 2 3 shifted no floor no grouping none"), 1, "expected a level header" },
@@ -105,6 +116,8 @@ public sealed class LevelTextTests
         { Text("level 1 stars 1 2 3 shifted no floor no"), 1, "does not say 'grouping'" },
         { Text("level 1 stars 1 2 3 shifted no shifted no floor no grouping none"), 1, "'shifted' is given twice" },
         { Text("level 1 stars 1 2 3 shifted no floor no grouping none colour red"), 1, "unknown key 'colour'" },
+        { Text("level 1 stars 1 2 3 shifted no floor no grouping none shots 0"), 1, "the shots '0' is not a whole number of at least 1" },
+        { Text("level 1 stars 1 2 3 shifted no floor no grouping none shots 1000"), 1, "more than the 999 a level may give" },
         { Raw("level 1 stars 1 2 3 shifted no floor no grouping none", emptyRow, ". . . . . . . . . . ."), 3, "row 1 of level 1 has 11 cells, expected 12" },
         { Text("level 1 stars 1 2 3 shifted no floor no grouping none", "R R Q R R R R R R R R R"), 2, "column 3: 'Q' in cell 'Q' is not a colour letter" },
         { Text("level 1 stars 1 2 3 shifted no floor no grouping none", "R R R xyR R R R R R R R R"), 2, "column 4: 'xy' in cell 'xyR' is not a ball type code" },

@@ -49,6 +49,20 @@ public sealed class AdManagerTests
         Assert.Contains(host.Scene.Log.Entries, e => e.Text == "Scripted OnSdkInitializedEvent, success:False, error: no network");
     }
 
+    [Fact]
+    public void Choosing_no_advertisements_is_said_in_one_calm_line()
+    {
+        var host = new HeadlessHost(seed: 1, frameSeconds: FRAME);
+        var holder = host.Scene.CreateObject("AdManager", active: false);
+        var ads = holder.AddComponent<AdManager>();
+        ads.Provider = new NoAdProvider();
+        holder.SetActive(true);
+        host.Frames(2);
+
+        Assert.Equal(["NoAds no advertisements: none is chosen"], host.Scene.Log.Entries.Select(e => e.Text).Where(t => t.StartsWith("NoAds", StringComparison.Ordinal)));
+        Assert.False(ads.IsRewardReady());
+    }
+
     [Theory]
     [InlineData(30.0, false)]
     [InlineData(60.0, false)]

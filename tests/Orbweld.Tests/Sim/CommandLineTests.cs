@@ -47,6 +47,17 @@ public sealed class CommandLineTests
         { ["levels", "generate", "--packs", "3-x", "--out", "x"], "--packs is '3-x', expected a number or a range" },
         { ["levels", "validate", "--in", "no-such-folder"], "level folder no-such-folder does not exist" },
         { ["levels", "validate", "--in", "no-such-folder", "--bots", "human"], "--bots must include strong" },
+        { ["levels", "check"], "levels check: a level file is needed" },
+        { ["levels", "check", "missing.txt"], "levels check: level file missing.txt does not exist" },
+        { ["levels", "check", "EMPTY"], "is empty or is not an ordinary file" },
+        { ["levels", "check", "LEVELS", "--level", "99"], "has no level 99; it holds levels 1 to 6" },
+        { ["levels", "code"], "give a level FILE or --decode CODE" },
+        { ["levels", "code", "missing.txt"], "level file missing.txt does not exist" },
+        { ["levels", "code", "LEVELS"], "holds 6 levels; choose one with --level N" },
+        { ["levels", "code", "LEVELS", "--level", "9"], "has no level 9; it holds levels 1 to 6" },
+        { ["levels", "code", "--decode", "OWL1-AAAA"], "the code is cut short" },
+        { ["levels", "code", "--decode", "OWL3-AAAA"], "the code is of version 3" },
+        { ["levels", "code", "--decode", "a level"], "this is not a level code" },
     };
 
     [Theory]
@@ -102,6 +113,23 @@ public sealed class CommandLineTests
         {
             File.Delete(path);
         }
+    }
+
+    [Fact]
+    public void A_level_s_code_decodes_to_its_level_text()
+    {
+        var (code, output, errors) = Execute("levels", "code", LevelFile, "--level", "4");
+        Assert.Equal((0, ""), (code, errors));
+        string shareCode = output.Trim();
+        Assert.StartsWith("OWL1-", shareCode);
+
+        (code, output, errors) = Execute("levels", "code", "--decode", shareCode);
+        Assert.Equal((0, ""), (code, errors));
+        var back = Orbweld_Engine.MyLevelFile.Parse(output, "decoded.txt", "unnamed");
+        var level4 = Orbweld_Engine.LevelText.LoadFile(LevelFile).Single(l => l.Num == 4);
+        level4.Num = 1;
+        Assert.Equal("Level 4", back.Name);
+        Assert.Equal(Orbweld_Engine.LevelText.Format([level4]), back.Text);
     }
 
     [Fact]
