@@ -46,6 +46,7 @@ public sealed class DesktopInput
     private int? lastWheel;
     private DesktopBindings map = DesktopBindings.Defaults;
     private int mappedVersion = -1;
+    private InputDevice? used;
     private bool listening;
     private string? keyWentDown;
     private string? buttonWentDown;
@@ -94,6 +95,10 @@ public sealed class DesktopInput
             page = 1;
         else if (Went(InputAction.PrevPage))
             page = -1;
+        if (keys.GetPressedKeyCount() > previousKeys.GetPressedKeyCount())
+            used = InputDevice.Keys;
+        else if (PadActed())
+            used = InputDevice.Pad;
         var now = Direction(keys, pad);
         var before = Direction(previousKeys, previousPad);
         if (now != before && now != (0, 0))
@@ -145,6 +150,9 @@ public sealed class DesktopInput
         input.Sample(pointer.Pointer, pointer.Held, tilt ?? Tilting(), back || backPressed, controls);
         input.Type(typed.ToString());
         input.Pressed(keyWentDown, buttonWentDown);
+        if (used is InputDevice device)
+            input.Use(device);
+        used = null;
         typed.Clear();
         keyWentDown = buttonWentDown = null;
         back = false;
@@ -169,6 +177,7 @@ public sealed class DesktopInput
         pressed = (0, 0);
         page = 0;
         lastWheel = null;
+        used = null;
     }
 
     /// <summary>The first key and pad button to go down while the game listens, by their names.</summary>
@@ -197,6 +206,26 @@ public sealed class DesktopInput
             }
         }
     }
+
+    /// <summary>A pad's button went down, or a stick or trigger leans past a press.</summary>
+    private bool PadActed()
+    {
+        foreach (var button in padButtons)
+        {
+            if (Went(button))
+                return true;
+        }
+        var left = pad.ThumbSticks.Left;
+        var right = pad.ThumbSticks.Right;
+        return MathF.Max(MathF.Max(MathF.Abs(left.X), MathF.Abs(left.Y)), MathF.Max(MathF.Abs(right.X), MathF.Abs(right.Y))) > STICK_PRESS
+            || MathF.Max(pad.Triggers.Left, pad.Triggers.Right) > STICK_PRESS;
+    }
+
+    private static readonly Buttons[] padButtons =
+    [
+        Buttons.A, Buttons.B, Buttons.X, Buttons.Y, Buttons.Start, Buttons.Back, Buttons.LeftShoulder, Buttons.RightShoulder,
+        Buttons.DPadUp, Buttons.DPadDown, Buttons.DPadLeft, Buttons.DPadRight,
+    ];
 
     /// <summary>The aim's turn: keys first, then the pad's buttons, then the stick as far as it leans.</summary>
     private float Steering()

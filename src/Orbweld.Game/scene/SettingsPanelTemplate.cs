@@ -5,8 +5,8 @@ namespace Orbweld_Engine;
 
 /// <summary>
 /// The settings card: a row for each switch, the frame rate, the ball look and its style picture,
-/// the language, the two volumes, reduced motion, the ads, the window's size, fullscreen and the
-/// controls screen. The rows of a handheld device (tilt,
+/// the language, the controls screen, the two volumes, reduced motion, the ads, the window's size
+/// and fullscreen. The rows of a handheld device (tilt,
 /// vibration, the battery) show only there, those of a window only on a desktop.
 /// </summary>
 public static class SettingsPanelTemplate
@@ -50,13 +50,13 @@ public static class SettingsPanelTemplate
         FrameRate(ui, Row(ui, card, menu, "BatteryRow", handheldOnly: true));
         BallLook(ui, Row(ui, card, menu, "BallLookRow", height: BALL_LOOK_ROWS), menu);
         Language(ui, Row(ui, card, menu, "LanguageRow"), menu);
+        Controls(ui, Row(ui, card, menu, "ControlsRow", desktopOnly: true), menu);
         Volume(ui, Row(ui, card, menu, "EffectsRow"), SettingsTexts.EffectsVolume, AudioBus.Effects);
         Volume(ui, Row(ui, card, menu, "MusicRow"), SettingsTexts.MusicVolume, AudioBus.Music);
         Switch<ReducedMotionButton>(ui, Row(ui, card, menu, "MotionRow"), SettingsTexts.ReducedMotion);
         AdProvider(ui, Row(ui, card, menu, "AdsRow"));
         WindowSize(ui, Row(ui, card, menu, "WindowRow", desktopOnly: true));
         Switch<FullscreenButton>(ui, Row(ui, card, menu, "FullscreenRow", desktopOnly: true), SettingsTexts.Fullscreen);
-        Controls(ui, Row(ui, card, menu, "ControlsRow", desktopOnly: true), menu);
         ui.Button("BackButton", card, new Vector2(0f, -cardSize.Y / 2f + 62f), new Vector2(84f, 84f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BACK, menu.OnClosePressed);
         menu.LayOutRows();
         return menu;
