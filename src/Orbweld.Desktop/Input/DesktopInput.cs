@@ -39,6 +39,7 @@ public sealed class DesktopInput
     private (int X, int Y) pressed;
     private int page;
     private int? lastWheel;
+    private InputDevice? used;
 
     /// <summary>Reads the devices' states; called from every update, or before each frame of a script.</summary>
     public void Poll(KeyboardState keyboard, GamePadState gamePad)
@@ -64,6 +65,10 @@ public sealed class DesktopInput
             page = 1;
         else if (Went(Keys.PageUp) || Went(Buttons.LeftShoulder))
             page = -1;
+        if (keys.GetPressedKeyCount() > previousKeys.GetPressedKeyCount())
+            used = InputDevice.Keys;
+        else if (PadActed())
+            used = InputDevice.Pad;
         var now = Direction(keys, pad);
         var before = Direction(previousKeys, previousPad);
         if (now != before && now != (0, 0))
@@ -114,6 +119,9 @@ public sealed class DesktopInput
         ArgumentNullException.ThrowIfNull(input);
         input.Sample(pointer.Pointer, pointer.Held, tilt ?? Tilting(), back || backPressed, controls);
         input.Type(typed.ToString());
+        if (used is InputDevice device)
+            input.Use(device);
+        used = null;
         typed.Clear();
         back = false;
         confirm = false;
@@ -136,7 +144,28 @@ public sealed class DesktopInput
         pressed = (0, 0);
         page = 0;
         lastWheel = null;
+        used = null;
     }
+
+    /// <summary>A pad's button went down, or a stick or trigger leans past a press.</summary>
+    private bool PadActed()
+    {
+        foreach (var button in padButtons)
+        {
+            if (Went(button))
+                return true;
+        }
+        var left = pad.ThumbSticks.Left;
+        var right = pad.ThumbSticks.Right;
+        return MathF.Max(MathF.Max(MathF.Abs(left.X), MathF.Abs(left.Y)), MathF.Max(MathF.Abs(right.X), MathF.Abs(right.Y))) > STICK_PRESS
+            || MathF.Max(pad.Triggers.Left, pad.Triggers.Right) > STICK_PRESS;
+    }
+
+    private static readonly Buttons[] padButtons =
+    [
+        Buttons.A, Buttons.B, Buttons.X, Buttons.Y, Buttons.Start, Buttons.Back, Buttons.LeftShoulder, Buttons.RightShoulder,
+        Buttons.DPadUp, Buttons.DPadDown, Buttons.DPadLeft, Buttons.DPadRight,
+    ];
 
     /// <summary>The aim's turn: keys first, then the d-pad, then the stick as far as it leans.</summary>
     private float Steering()

@@ -224,6 +224,11 @@ public sealed class GameData : Singleton<GameData>
             Store.SetInt(PrefKeys.LevelStars(levelNum), starsCount);
     }
 
+    /// <summary>Whether the player has been shown this ball's tip; a stored 1 says so.</summary>
+    public static bool IsBallMet(BallType type) => Store.GetInt(PrefKeys.BallMet(type), 0) == 1;
+
+    public static void SetBallMet(BallType type) => Store.SetInt(PrefKeys.BallMet(type), 1);
+
     /// <summary>
     /// The sum of the best scores of every level below the highest open one. Levels past the
     /// last one do not exist, so a stored maximum above it (from a leaderboard) adds nothing

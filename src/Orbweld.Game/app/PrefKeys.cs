@@ -45,10 +45,14 @@ public static class PrefKeys
 
     private const string LEVEL_BEST_PREFIX = "level_best_";
     private const string LEVEL_STARS_PREFIX = "level_stars_";
+    private const string BALL_MET_PREFIX = "ball_met_";
 
     /// <summary>"level_best_12" for level 12.</summary>
     public static string LevelBest(int levelNum) => LEVEL_BEST_PREFIX + levelNum.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>"level_stars_12" for level 12.</summary>
     public static string LevelStars(int levelNum) => LEVEL_STARS_PREFIX + levelNum.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"ball_met_4" once the player has been shown the bomb's tip (by the type's stored number).</summary>
+    public static string BallMet(BallType type) => BALL_MET_PREFIX + ((int)type).ToString(CultureInfo.InvariantCulture);
 }

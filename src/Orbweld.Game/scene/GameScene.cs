@@ -52,6 +52,8 @@ public sealed class GameScene
         Balls.Playing = false;
         foreach (var panel in Ui.AllPanels())
             panel.Active = false;
+        if (Ui.BallTip is not null)
+            Ui.BallTip.Active = false;
         Ui.Gameplay?.Show();
     }
 

@@ -37,6 +37,7 @@ public static class UiTemplate
         manager.Info = InfoPanelTemplate.Build(scene, parent, press);
         manager.Main = MainMenuTemplate.Build(scene, parent, press);
         manager.LevelList = LevelListPanelTemplate.Build(scene, parent, press, CameraController.i?.Background);
+        manager.BallTip = BallTipPanelTemplate.Build(scene, parent, press);
         manager.Pause = PausePanelTemplate.Build(scene, parent, press);
         manager.NoMoreBalls = OfferPanelTemplate.Build(scene, parent, press);
         manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press);

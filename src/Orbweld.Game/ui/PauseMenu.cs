@@ -12,6 +12,9 @@ public class PauseMenu : Menu
     public const int GEMS_REWARD = 100;
 
     public SceneObject? GetGemsForAdsBtn;
+
+    /// <summary>Reopens the tips of the level's special balls; shown when the level has any.</summary>
+    public SceneObject? TipsBtn;
 #pragma warning disable IDE1006 // the scene knows the panel's source by this name
     private SoundSource? soundSource;
 #pragma warning restore IDE1006
@@ -37,6 +40,7 @@ public class PauseMenu : Menu
         Balls.Active = false;
         open = true;
         GetGemsForAdsBtn?.SetActive(AdManager.i?.IsRewardReady() ?? false);
+        TipsBtn?.SetActive(TipsLevel() is not null);
         return true;
     }
 
@@ -48,8 +52,21 @@ public class PauseMenu : Menu
         open = false;
         CameraController.i?.HideShadow();
         GameManager.i?.setTimeScale(1f);
-        Balls.Active = true;
+        // A tip the pause opened over keeps the board still until it is closed.
+        Balls.Active = UIManager.i?.BallTip is not { IsOpen: true };
         return true;
+    }
+
+    /// <summary>The level whose ball tips the panel offers: one being played that holds special balls.</summary>
+    private static Level? TipsLevel() =>
+        !Balls.EndlessMode && Balls.i?.CurrLevelProfile is { } level && BallTips.In(level).Count > 0 ? level : null;
+
+    /// <summary>Ignored while the panel opens, as the other ways out are.</summary>
+    public void OnTipsPressed()
+    {
+        if (InProcess || TipsLevel() is not { } level || UIManager.i?.BallTip is not { } tips || !Hide())
+            return;
+        tips.OpenAll(level);
     }
 
     public void OnResumePressed() => Hide();

@@ -36,6 +36,13 @@ public sealed class InputState
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>
+    /// The device the player used last: the pointer when it moves or presses, otherwise what the
+    /// host reports (<see cref="Use"/>). Only words of help read it; a press is a press whichever
+    /// device made it.
+    /// </summary>
+    public InputDevice Device { get; private set; }
+
     /// <summary>The characters typed this frame, in order, '\b' for a backspace; empty where the host has no keyboard.</summary>
     public string TypedText { get; private set; } = "";
 
@@ -67,6 +74,8 @@ public sealed class InputState
 
     public void Sample(Vector2 pointer, bool held, float accelerationX, bool backPressed, ControllerInput controllers)
     {
+        if (pointer != PointerPosition || (held && !heldLastFrame))
+            Device = InputDevice.Pointer;
         PointerPosition = pointer;
         PointerHeld = held;
         PointerWentDown = held && !heldLastFrame;
@@ -78,6 +87,9 @@ public sealed class InputState
         float steer = float.IsNaN(controllers.Steer) ? 0f : Math.Clamp(controllers.Steer, -1f, 1f);
         controls = controllers with { MoveX = Math.Sign(controllers.MoveX), MoveY = Math.Sign(controllers.MoveY), Steer = steer, Page = Math.Sign(controllers.Page) };
     }
+
+    /// <summary>The host's word that the keys or a pad acted this frame, given after the sample.</summary>
+    public void Use(InputDevice device) => Device = device;
 
     /// <summary>The host's typed characters of this frame, given after <see cref="Sample(Vector2, bool, float, bool, ControllerInput)"/>.</summary>
     public void Type(string text) => TypedText = text ?? "";

@@ -150,6 +150,16 @@ public sealed class ButtonWalk : IDisposable
         return Ui.Pause!;
     }
 
+    /// <summary>The tip card a new player meets at the start of a level with anchors.</summary>
+    public Menu BallTip()
+    {
+        Scene.Preferences.SetInt(PrefKeys.BallMet(BallType.Anchor), 0);
+        World.Game.StartLevel(Levels.i!.levels, Levels.i.levels[1]);
+        World.Settle();
+        World.Until(() => Ui.BallTip!.IsOpen && !Ui.BallTip.IsInProcess);
+        return Ui.BallTip!;
+    }
+
     public Menu Completed()
     {
         World.Play(2);

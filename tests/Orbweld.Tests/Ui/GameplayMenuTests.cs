@@ -286,16 +286,13 @@ public sealed class GameplayMenuTests
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void Level_one_opens_the_tutorial_with_the_display_and_the_first_shot_closes_it(int num, bool tutorial)
+    public void Level_one_opens_the_guided_shot_with_the_display_and_no_card_over_the_launcher(int num, bool guided)
     {
         using var world = new ScreenWorld();
         world.Play(num);
-        var info = world.Ui.Info!;
-        Assert.Equal(tutorial, info.Active);
-        world.Seconds(0.6f);
-        world.Gun.Shot(new System.Numerics.Vector2(360f, 900f));
-        world.Seconds(0.6f);
-        Assert.False(info.Active);
+        Assert.Equal(guided, world.Ui.Gameplay!.Guide!.SceneObject.ActiveSelf);
+        Assert.False(world.Ui.Info!.Active);
+        Assert.Equal(["GameplayMenu"], world.ActivePanels());
     }
 
     [Fact]

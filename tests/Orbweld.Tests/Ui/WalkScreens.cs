@@ -74,6 +74,8 @@ public static class WalkScreens
         ]),
         new("Info", w => w.FromMainMenu(w.Ui.Info!),
         [
+            // Every ball has been met: the tips take more than a page.
+            new("NextPageButton", w => () => Assert.Equal(BallTips.All[InfoPanelTemplate.PAGE_TIPS].Type, w.Ui.Info!.ShownTips.First())),
             new("GotItButton", ClosesTo(w => w.Ui.Info!, "MainMenu")),
         ]),
         new("Settings", w => w.FromMainMenu(w.Ui.Settings!),
@@ -114,7 +116,8 @@ public static class WalkScreens
                 w.UntilPlaying();
                 w.World.Settle();
                 Assert.Equal(num, w.World.Board.CurrLevelProfile!.Num);
-                Assert.Equal(num == 1 ? ["InfoMenu", "GameplayMenu"] : ["GameplayMenu"], w.World.ActivePanels());
+                Assert.Equal(["GameplayMenu"], w.World.ActivePanels());
+                Assert.Equal(num == 1, w.Ui.Gameplay!.Guide!.SceneObject.ActiveSelf);
             }, Before: AllOpen)),
             // The keys turn pages with Page Up and Down, the pads with their shoulders, and the arrows past a page's edge.
             new("NextButton", TurnsTo(1), PointerOnly: true),
@@ -222,6 +225,15 @@ public static class WalkScreens
             }),
             new("RestartButton", Restarts(2)),
             new("MainMenuButton", BackToTheMainMenu),
+            new("TipsButton", w => () =>
+            {
+                w.World.Settle();
+                w.World.Until(() => !w.Ui.BallTip!.IsInProcess);
+                Assert.True(w.Ui.BallTip!.IsOpen);
+                Assert.Equal(BallType.Anchor, w.Ui.BallTip.Shown);
+                Assert.False(Balls.Active);
+                Assert.Equal(1f, w.Scene.Time.TimeScale);
+            }),
             new("GetGemsForAdsButton", w =>
             {
                 int coins = GameData.Coins;
@@ -230,6 +242,15 @@ public static class WalkScreens
                     w.WatchCard();
                     Assert.Equal(coins + PauseMenu.GEMS_REWARD, GameData.Coins);
                 };
+            }),
+        ]),
+        new("BallTip", w => w.BallTip(),
+        [
+            new("GotItButton", w => () =>
+            {
+                w.World.Until(() => !w.Ui.BallTip!.Active);
+                Assert.True(Balls.Active);
+                Assert.True(GameData.IsBallMet(BallType.Anchor));
             }),
         ]),
         new("Completed", w => w.Completed(),
