@@ -43,6 +43,9 @@ public sealed class OrbweldWindow : Game
     private long lastDrawTicks;
     private int lastDrawCalls;
     private long lastAllocated;
+    private double lastCovered;
+    private bool lastWasFloor;
+    private bool floorNext;
     private long lastBotTicks;
     private bool savingProblemShown;
     private bool closeAsked;
@@ -116,7 +119,7 @@ public sealed class OrbweldWindow : Game
         bool painted = false;
         var pictures = AtlasCache.Load(dataPath, AtlasCache.Build, PictureBook.All, scene.Log.Warning, p => painted = p);
         bench?.PicturesReady(Stopwatch.GetElapsedTime(started).TotalMilliseconds, painted);
-        renderer = new FrameRenderer(GraphicsDevice, pictures, scene.Log) { RecordTexts = options.StateOutPath is not null };
+        renderer = new FrameRenderer(GraphicsDevice, pictures, scene.Log) { RecordTexts = options.StateOutPath is not null, CountFill = bench is not null };
         RunLog?.Write("graphics: " + GraphicsInfo.Describe());
         audio = new DesktopAudio(scene.Audio, scene.Log);
         WarmUpDrawing();
@@ -184,6 +187,12 @@ public sealed class OrbweldWindow : Game
     protected override void Draw(GameTime gameTime)
     {
         long started = Stopwatch.GetTimestamp();
+        if (floorNext)
+        {
+            DrawFloor(started);
+            base.Draw(gameTime);
+            return;
+        }
         float? realSeconds = playClock.Frame(wallClock.Elapsed.TotalSeconds);
         long physicsBefore = scene.Physics2D.StepTicks;
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -228,8 +237,10 @@ public sealed class OrbweldWindow : Game
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         if (bench is not null)
         {
-            if (frameStarted != 0 && bench.Count < framesRun - 1)
-                bench.Add(started - frameStarted, lastLogicTicks, lastPhysicsTicks, lastDrawTicks, lastBotTicks, lastDrawCalls, lastAllocated);
+            RecordPrevious(bench, started);
+            lastCovered = renderer.TakeCovered();
+            lastWasFloor = false;
+            floorNext = options.BenchesPlay;
             lastLogicTicks = logicDone - started;
             lastBotTicks = botTicks;
             lastPhysicsTicks = scene.Physics2D.StepTicks - physicsBefore;
@@ -243,6 +254,31 @@ public sealed class OrbweldWindow : Game
             bench?.FirstFrameShown();
         if (FrameLimit > 0 && framesRun >= FrameLimit)
             Finish();
+    }
+
+    /// <summary>The benchmark's floor frame, between two of the game's: the same draw list drawn plainly, the scene not stepped.</summary>
+    private void DrawFloor(long started)
+    {
+        floorNext = false;
+        RecordPrevious(bench!, started);
+        long drawStarted = Stopwatch.GetTimestamp();
+        renderer!.DrawFloor(scene, area);
+        lastDrawTicks = Stopwatch.GetTimestamp() - drawStarted;
+        lastCovered = renderer.TakeCovered();
+        lastWasFloor = true;
+        frameStarted = started;
+    }
+
+    /// <summary>Records the frame before this one, now that its interval is known.</summary>
+    private void RecordPrevious(FrameBench frames, long started)
+    {
+        if (frameStarted == 0)
+            return;
+        double covered = lastCovered / Math.Max(1, GraphicsDevice.Viewport.Width * GraphicsDevice.Viewport.Height);
+        if (lastWasFloor)
+            frames.AddFloor(started - frameStarted, lastDrawTicks, covered);
+        else if (frames.Count < framesRun - 1)
+            frames.Add(started - frameStarted, lastLogicTicks, lastPhysicsTicks, lastDrawTicks, lastBotTicks, lastDrawCalls, lastAllocated, covered);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -277,6 +313,7 @@ public sealed class OrbweldWindow : Game
         GraphicsDevice.SetRenderTarget(target);
         renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height));
         GraphicsDevice.SetRenderTarget(null);
+        renderer.TakeCovered();
     }
 
     private void Finish()
