@@ -38,7 +38,7 @@ public sealed class DrawListExecutor : IDisposable
     };
 
     private readonly GraphicsDevice device;
-    private readonly SpriteBatch batch;
+    private readonly CountingSpriteBatch batch;
     private readonly SpriteAtlas atlas;
     private readonly GameFonts fonts;
     private readonly HashSet<string> unknownNames = new(StringComparer.Ordinal);
@@ -46,7 +46,7 @@ public sealed class DrawListExecutor : IDisposable
     private readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[3 * (RadialFill.MAX_RIM_POINTS - 1)];
     private PlayArea area;
 
-    public DrawListExecutor(GraphicsDevice device, SpriteBatch batch, SpriteAtlas atlas, GameFonts fonts)
+    public DrawListExecutor(GraphicsDevice device, CountingSpriteBatch batch, SpriteAtlas atlas, GameFonts fonts)
     {
         this.device = device;
         this.batch = batch;
