@@ -141,6 +141,7 @@ public sealed class OrbweldWindow : Game
         // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile; a recording reads them itself.
         if (script is null && recorder is null)
         {
+            input.Follow(scene);
             input.Poll(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
             input.Wheel(Mouse.GetState().ScrollWheelValue);
         }
@@ -152,6 +153,12 @@ public sealed class OrbweldWindow : Game
         bool toggle = input.TakeFullscreenToggle();
         if (!options.Recorded && (toggle || scene.Screen.FullScreen != graphics.IsFullScreen))
             ToggleFullscreen();
+        if (scene.Screen.WindowRequest is var (width, height))
+        {
+            scene.Screen.WindowRequest = null;
+            if (!options.Recorded)
+                ResizeWindow(width, height);
+        }
         rumble.Update(wallClock.Elapsed.TotalSeconds);
         ShowSavingProblem();
         // The game asks for 60 frames a second, or 30 to save battery; the fixed step paces that under the vertical sync.
@@ -398,9 +405,23 @@ public sealed class OrbweldWindow : Game
             return;
         if (!graphics.IsFullScreen)
             windowed = windowed with { Width = bounds.Width, Height = bounds.Height };
+        scene.Screen.Window = (bounds.Width, bounds.Height);
         area = PlayArea.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         scene.Screen.Resize(area.Width, area.Height);
         scene.Screen.SideRoom = area.X;
+    }
+
+    /// <summary>The size the settings asked for, kept on the display; the window is left fullscreen before.</summary>
+    private void ResizeWindow(int width, int height)
+    {
+        if (graphics.IsFullScreen)
+            ToggleFullscreen();
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        windowed = (windowed with { Width = width, Height = height }).FitTo(display.Width, display.Height);
+        graphics.PreferredBackBufferWidth = windowed.Width;
+        graphics.PreferredBackBufferHeight = windowed.Height;
+        graphics.ApplyChanges();
+        OnResize();
     }
 
     private void ToggleFullscreen()

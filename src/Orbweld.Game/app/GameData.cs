@@ -178,6 +178,13 @@ public sealed class GameData : Singleton<GameData>
         set => Store.SetInt(PrefKeys.GAME_DIFFICULT, (int)value);
     }
 
+    /// <summary>Less motion on screen: no shake, fewer particles. The picture only: play is the same.</summary>
+    public static bool ReducedMotion
+    {
+        get => Store.GetInt(PrefKeys.REDUCED_MOTION, 0) == 1;
+        set => Store.SetInt(PrefKeys.REDUCED_MOTION, value ? 1 : 0);
+    }
+
     /// <summary>The volume of the sound effects, in whole percent 0..100; the mute switch still silences everything.</summary>
     public static int EffectsVolume
     {

@@ -36,6 +36,12 @@ public static class PrefKeys
     public const string EFFECTS_VOLUME = "EffectsVolume";
     public const string MUSIC_VOLUME = "MusicVolume";
 
+    // Less motion on screen: no shake, fewer particles (0 or 1).
+    public const string REDUCED_MOTION = "ReducedMotion";
+
+    // The keys and pad buttons of each action, as text (KeyBindings).
+    public const string KEY_BINDINGS = "KeyBindings";
+
     // The desktop's services: which ad provider, which leaderboard server, which local profile.
     public const string AD_PROVIDER = "AdProvider";
     public const string LEADERBOARD_SERVER = "LeaderboardServer";

@@ -44,6 +44,7 @@ public static class UiTemplate
         manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press);
         manager.Settings = SettingsPanelTemplate.Build(scene, parent, press);
         manager.LanguageMenu = LanguagePanelTemplate.Build(scene, parent, press);
+        manager.Settings.Controls = ControlsPanelTemplate.Build(scene, parent, press);
         manager.DailyBonus = DailyBonusPanelTemplate.Build(scene, parent, press);
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press);
         MenuPanelTemplates.AgeCheck(scene, parent, press);

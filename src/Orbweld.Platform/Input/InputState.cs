@@ -46,6 +46,19 @@ public sealed class InputState
     /// <summary>The characters typed this frame, in order, '\b' for a backspace; empty where the host has no keyboard.</summary>
     public string TypedText { get; private set; } = "";
 
+    /// <summary>The name the host gives a key that went down this frame, or null; for a screen that binds keys.</summary>
+    public string? KeyWentDown { get; private set; }
+
+    /// <summary>The name the host gives a pad button that went down this frame, or null.</summary>
+    public string? ButtonWentDown { get; private set; }
+
+    /// <summary>
+    /// Set by the game while it waits for a key or button to bind: the host then hands on only
+    /// which key or button went down, and none of what it would mean, so the press that is
+    /// being bound neither clicks, shoots nor goes back.
+    /// </summary>
+    public bool Listening { get; set; }
+
     /// <summary>The shortcut pressed this frame; the render system clicks its button.</summary>
     public UIShortcut Shortcut => controls.Shortcut;
 
@@ -84,6 +97,7 @@ public sealed class InputState
         AccelerationX = Math.Clamp(float.IsNaN(accelerationX) ? 0f : accelerationX, -1f, 1f);
         BackPressed = backPressed;
         TypedText = "";
+        KeyWentDown = ButtonWentDown = null;
         float steer = float.IsNaN(controllers.Steer) ? 0f : Math.Clamp(controllers.Steer, -1f, 1f);
         controls = controllers with { MoveX = Math.Sign(controllers.MoveX), MoveY = Math.Sign(controllers.MoveY), Steer = steer, Page = Math.Sign(controllers.Page) };
     }
@@ -93,6 +107,13 @@ public sealed class InputState
 
     /// <summary>The host's typed characters of this frame, given after <see cref="Sample(Vector2, bool, float, bool, ControllerInput)"/>.</summary>
     public void Type(string text) => TypedText = text ?? "";
+
+    /// <summary>The key and the pad button that went down this frame, by the host's names, given after the sample.</summary>
+    public void Pressed(string? key, string? button)
+    {
+        KeyWentDown = key;
+        ButtonWentDown = button;
+    }
 
     /// <summary>Called as a frame's picture is taken: whether the next frame's keys go to the menus.</summary>
     internal void RouteControls(bool toUi) => ControlsOnUi = toUi;

@@ -81,6 +81,28 @@ public sealed class ButtonWalk : IDisposable
         return panel;
     }
 
+    public ControlsMenu Controls => Ui.Settings!.Controls!;
+
+    /// <summary>The settings, then the controls screen over them.</summary>
+    public Menu ControlsScreen()
+    {
+        FromMainMenu(Ui.Settings!);
+        World.Click(Ui.Settings!, "ControlsButton");
+        World.Until(() => Controls is { Active: true, IsInProcess: false });
+        return Controls;
+    }
+
+    /// <summary>The controls screen offering to swap: the swap's key pressed for its second slot, Space, which the press has.</summary>
+    public Menu ControlsOffer()
+    {
+        ControlsScreen();
+        World.Press(Controls, "SwapRow/Key2", PressBy.Pointer);
+        World.Host.PressRaw("Space");
+        World.Frames(1);
+        Assert.True(Controls.Offering);
+        return Controls;
+    }
+
     public Menu LevelList()
     {
         MainMenu();
