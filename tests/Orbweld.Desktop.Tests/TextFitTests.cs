@@ -24,6 +24,7 @@ public sealed class TextFitTests : IDisposable
         ["Combo x{0}"] = "20",
         ["Level {0}"] = "600",
         ["Pack {0}"] = "40",
+        ["Shots: {0}"] = "999",
     };
 
     /// <summary>The saved toast's folder and picture name, as long as a home folder's pictures folder makes them.</summary>
@@ -84,7 +85,7 @@ public sealed class TextFitTests : IDisposable
         var overflows = new List<string>();
         var toast = Toast.Of(scene);
         var label = toast.Text!;
-        foreach (var field in typeof(ToastTexts).GetFields())
+        foreach (var field in typeof(ToastTexts).GetFields().Concat(typeof(EditorToastTexts).GetFields()))
         {
             var text = (LocalizedText)field.GetValue(null)!;
             string shown = text.For(language).Replace("{0}", SAVED_SAMPLE, StringComparison.Ordinal);

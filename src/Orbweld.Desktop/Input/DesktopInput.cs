@@ -10,7 +10,7 @@ namespace Orbweld.Desktop;
 /// d-pad, the left stick) move the menus' focus and turn the aim in play, Enter, Space or A
 /// press or shoot, Tab, Down or X swap the ready ball; Shift turns the aim finely. Q and E (or
 /// the triggers, the right stick) tilt. Shortcuts: P or Start pause, B or Y open the shop, R or
-/// Back restart. Page Up and Page Down, the mouse wheel or the shoulder buttons turn a paged
+/// Back restart, Ctrl+Z undo and Ctrl+Y (or Ctrl+Shift+Z) redo. Page Up and Page Down, the mouse wheel or the shoulder buttons turn a paged
 /// list's pages. The README lists them all.
 ///
 /// Presses are latched at every update, so that a short one between two drawn frames is not
@@ -54,7 +54,13 @@ public sealed class DesktopInput
             back = true;
         if (Went(Keys.Tab) || Went(Keys.Down) || Went(Keys.S) || Went(Buttons.X) || Went(Buttons.DPadDown))
             alternate = true;
-        if (Went(Keys.P) || Went(Buttons.Start))
+        bool control = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+        bool shift = keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift);
+        if (control && Went(Keys.Z))
+            shortcut = shift ? UIShortcut.Redo : UIShortcut.Undo;
+        else if (control && Went(Keys.Y))
+            shortcut = UIShortcut.Redo;
+        else if (Went(Keys.P) || Went(Buttons.Start))
             shortcut = UIShortcut.Pause;
         else if (Went(Keys.B) || Went(Buttons.Y))
             shortcut = UIShortcut.Shop;

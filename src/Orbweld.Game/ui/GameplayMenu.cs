@@ -72,7 +72,7 @@ public class GameplayMenu : Menu
                 LevelNumText.SetText(level.Num);
                 LevelNumText.Animate();
             }
-            if (level.Num == 1)
+            if (level.Num == 1 && (Levels.i?.Holds(level) ?? true))
                 UIManager.i?.Info?.Show();
         }
         if (BallsCountText is not null)

@@ -81,6 +81,14 @@ public sealed class ButtonWalk : IDisposable
         return panel;
     }
 
+    public Menu Editor()
+    {
+        MainMenu();
+        Ui.Main!.OnCreatePressed();
+        World.Settle();
+        return Ui.Editor!;
+    }
+
     public Menu LevelList()
     {
         MainMenu();
