@@ -66,6 +66,29 @@ public sealed class TextFitTests : IDisposable
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));
     }
 
+    /// <summary>Each pack's number and name, written into the line over a page and the chooser's name line.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_pack_name_fits_the_level_list_and_the_pack_chooser(SystemLanguage language)
+    {
+        var host = new HeadlessHost(1, 1f / 60f, 540, 960);
+        var game = GameScene.Build(host.Scene);
+        var list = game.Ui.LevelList!;
+        var overflows = new List<string>();
+        foreach (var label in new[] { list.PackTitle!, list.Chooser!.NameLine! })
+        {
+            float limit = Limit(label);
+            for (int pack = 0; pack < GameData.LEVEL_PACKS; pack++)
+            {
+                string text = LevelListTexts.PackTitleOf(pack, language);
+                float width = Measure(label, text);
+                if (width > limit)
+                    overflows.Add($"{Path(label.SceneObject)} \"{text}\" is {width:0} wide, {limit:0} allowed");
+            }
+        }
+        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
     /// <summary>The floating gain text starts past the score's last figure, at any length of score, measured with the shipped font.</summary>
     [Theory]
     [InlineData(7)]

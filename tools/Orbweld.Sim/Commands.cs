@@ -7,8 +7,10 @@ public static class Commands
 {
     public const string USAGE =
         "usage: orbweld-sim play --level-file F [--level N] --bot greedy|strong|human|random --seed S [--max-shots K] [--frames M] [--jobs N]"
-        + " | play --campaign --level N --bot B --seed S | endless --seed S --shots K | endless --seed S --minutes M"
-        + " | faults [--kills N] [--seed S] | fuzz [--seed S] [--count N] [--seconds T] | levels generate|validate|build|plot (levels --help) | bench | --version";
+        + " | play --campaign [--level N] --bot B --seed S (--level N is the level's number as its header gives it, the same in both:"
+        + " pack-02.txt holds levels 16 to 30, as the campaign does; without it every level plays)"
+        + " | endless --seed S --shots K | endless --seed S --minutes M"
+        + " | faults [--kills N] [--seed S] | fuzz [--seed S] [--count N] [--seconds T] | levels generate|validate|build|check|plot (levels --help) | bench | --version";
 
     /// <summary>Runs a command line; a bad one or a malformed level file gets one line on <paramref name="errors"/> and exit code 2.</summary>
     public static int Execute(IReadOnlyList<string> args, TextWriter output, TextWriter errors)

@@ -43,16 +43,15 @@ public static class BallLook
     /// <summary>A lit sphere of the given base colour filling the ball's circle.</summary>
     public static void Sphere(Canvas c, Vector4 colour, float radius = RADIUS)
     {
-        c.Fill(p => Shapes.Circle(p, Shapes.Centre, radius), p =>
-        {
-            float d = Diffuse(p, radius);
-            float h = Highlight(p, 40f, radius) * 0.85f;
-            return new Vector4(
-                Math.Min(1f, colour.X * d + h),
-                Math.Min(1f, colour.Y * d + h),
-                Math.Min(1f, colour.Z * d + h),
-                colour.W);
-        });
+        c.Fill(p => Shapes.Circle(p, Shapes.Centre, radius), p => Lit(p, colour, radius));
+    }
+
+    /// <summary>The colour of a lit sphere at a point of its picture (its centre in the middle).</summary>
+    public static Vector4 Lit(Vector2 p, Vector4 colour, float radius = RADIUS)
+    {
+        float d = Diffuse(p, radius);
+        float h = Highlight(p, 40f, radius) * 0.85f;
+        return new Vector4(Math.Min(1f, colour.X * d + h), Math.Min(1f, colour.Y * d + h), Math.Min(1f, colour.Z * d + h), colour.W);
     }
 
     /// <summary>The white ball every plain colour is tinted from.</summary>
@@ -77,7 +76,14 @@ public static class BallLook
     /// <summary>A coat of ice: pale, translucent, with facet lines and a bright edge.</summary>
     public static void Ice(Canvas c)
     {
-        c.Fill(p => Shapes.Circle(p, Shapes.Centre, RADIUS + 0.02f), p => Rgba(0.72f, 0.9f, 1f, 0.45f + 0.25f * (1f - Diffuse(p))));
+        Frost(c, 0.45f);
+        Gloss(c, 0.9f);
+    }
+
+    /// <summary>The ice without its gloss, its coat <paramref name="coat"/> opaque at the lit middle and more at the rim.</summary>
+    public static void Frost(Canvas c, float coat)
+    {
+        c.Fill(p => Shapes.Circle(p, Shapes.Centre, RADIUS + 0.02f), p => Rgba(0.72f, 0.9f, 1f, coat * (1f + 0.55f * (1f - Diffuse(p)))));
         var centre = Shapes.Centre;
         float stroke = 0.018f;
         ReadOnlySpan<Vector2> facets =
@@ -93,6 +99,5 @@ public static class BallLook
             c.Fill(p => Shapes.Intersect(Shapes.Segment(p, a, b, stroke), Shapes.Circle(p, centre, RADIUS)), Rgba(1f, 1f, 1f, 0.6f));
         }
         c.Fill(p => Shapes.Ring(p, centre, RADIUS - 0.01f, 0.03f), Rgba(0.9f, 0.97f, 1f, 0.85f));
-        Gloss(c, 0.9f);
     }
 }

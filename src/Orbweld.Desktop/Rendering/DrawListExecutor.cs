@@ -69,8 +69,17 @@ public sealed class DrawListExecutor : IDisposable
         device.ScissorRectangle = shown;
         BeginBatch();
         batch.Draw(atlas.Texture, shown, atlas.Solid, ToXna(list.BackgroundColor));
+        bool beside = false;
         foreach (ref readonly var c in list.Commands)
         {
+            // The commands drawn beside the screen come last; from the first of them the whole window is open.
+            if (!beside && c.Space == DrawSpace.Beside)
+            {
+                beside = true;
+                batch.End();
+                device.ScissorRectangle = new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height);
+                BeginBatch();
+            }
             switch (c.Kind)
             {
                 case DrawKind.Sprite:
@@ -136,6 +145,8 @@ public sealed class DrawListExecutor : IDisposable
         DrawRegion(c, region);
         if (Lookup(layers.Over) is Rectangle over)
             DrawWhole(c, over, faded, 1f);
+        if (layers.Over is not null && DrawNames.IsDark(c.Color) && Lookup(DrawNames.DARK_BALL_RIM) is Rectangle rim)
+            DrawWhole(c, rim, faded, 1f);
     }
 
     private void DrawWhole(in DrawCommand c, Rectangle region, XnaColor colour, float grow)

@@ -7,11 +7,17 @@ namespace Orbweld_Engine;
 public static class GameplayPanelTemplate
 {
     private const float TOP = 440f;
-    private const float BAR_X = -256f;
+
+    /// <summary>The strip the display's top row sits on: the level checks keep every ball below it.</summary>
+    public const string TOP_STRIP = "TopStrip";
+    // The bar keeps to the play area's very edge, left of the leftmost column of balls (whose
+    // edge lies some 30 units in): its stars are small enough to stay clear of them.
+    private const float BAR_X = -259f;
     private const float BAR_HEIGHT = 380f;
+    private const float BANNER_Y = -250f;
     private const float BAR_Y = 90f;
-    private static readonly Vector2 barSize = new(12f, BAR_HEIGHT);
-    private static readonly Vector2 starSize = new(30f, 30f);
+    private static readonly Vector2 barSize = new(8f, BAR_HEIGHT);
+    private static readonly Vector2 starSize = new(22f, 22f);
 
     /// <summary>Far enough in that a star's flourish at its widest starts at the bar's outer edge.</summary>
     private static readonly float flourishShift = FlourishTemplate.BAR_STAR_SIZE * FlourishTemplate.REACH_SHARE - barSize.X / 2f;
@@ -19,12 +25,12 @@ public static class GameplayPanelTemplate
     public static GameplayMenu Build(Scene scene, Transform parent, SoundSource press)
     {
         var ui = new UiBuilder(scene, UiLayout.GAMEPLAY_ORDER, press);
-        var menu = ui.Panel<GameplayMenu>("GameplayMenu", parent, animate: false);
+        var menu = ui.Panel<GameplayMenu>("GameplayMenu", parent, animate: false, modal: false);
         menu.ShowDuration = 0.25f;
         menu.HideDuration = 0.25f;
         var content = menu.Panel!.Transform;
 
-        ui.Sprite("TopStrip", content, new Vector2(0f, TOP), new Vector2(UiLayout.WIDTH, 80f), UiSpriteNames.WHITE, UiLayout.HudStrip);
+        ui.Sprite(TOP_STRIP, content, new Vector2(0f, TOP), new Vector2(UiLayout.WIDTH, 80f), UiSpriteNames.WHITE, UiLayout.HudStrip);
         // The display's buttons are reached by their shortcuts, not the focus: in play the keys aim.
         Shortcut(ui.Button("PauseButton", content, new Vector2(-236f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.PAUSE, menu.OnPausePressed), UIShortcut.Pause);
         Shortcut(ui.Button("RestartButton", content, new Vector2(-172f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed), UIShortcut.Restart);
@@ -45,8 +51,9 @@ public static class GameplayPanelTemplate
         ui.Sprite("CoinIcon", content, new Vector2(160f, TOP), new Vector2(32f, 32f), UiSpriteNames.COIN);
         menu.CoinsCountText = ui.Label("CoinsCountText", content, new Vector2(182f, TOP), 28f, "0", null, TextAlignment.Left);
 
-        menu.LevelNumText = ui.Text("LevelNumText", content, new Vector2(0f, 160f), 52f, GameplayTexts.LevelBanner);
-        menu.EndlessModeText = ui.Text("EndlessModeText", content, new Vector2(0f, 160f), 52f, GameplayTexts.EndlessBanner);
+        // The banner stands over the open floor between the field and the launcher, not over the field the player is taking in.
+        menu.LevelNumText = ui.Text("LevelNumText", content, new Vector2(0f, BANNER_Y), 44f, GameplayTexts.LevelBanner);
+        menu.EndlessModeText = ui.Text("EndlessModeText", content, new Vector2(0f, BANNER_Y), 44f, GameplayTexts.EndlessBanner);
         menu.ComboFlourish = FlourishTemplate.Build(ui, content, new Vector2(0f, 60f), FlourishTemplate.ComboSize);
         menu.ComboText = ui.Text("ComboText", content, new Vector2(0f, 60f), 46f, GameplayTexts.Combo, GameplayMenu.Yellow);
         menu.ComboText.SceneObject.SetActive(false);

@@ -4,18 +4,20 @@ using Orbweld.Platform;
 namespace Orbweld_Engine;
 
 /// <summary>
-/// The level list over the game's tinted backdrop: the title and total score, two pages of
-/// fifteen level buttons in a row that recycles them across the forty packs, page arrows and
-/// the way home.
+/// The level list over the game's tinted backdrop: the title and total score, the name of the
+/// pack in view (a press on it opens the pack chooser), two pages of fifteen level buttons in a
+/// row that recycles them across the forty packs, page arrows and the way home.
 /// </summary>
 public static class LevelListPanelTemplate
 {
     private const int PAGES = 2;
     private const int ROWS = 5;
-    private static readonly Vector2 listSize = new(UiLayout.WIDTH, 640f);
+    private static readonly Vector2 listSize = new(UiLayout.WIDTH, 600f);
     private static readonly Vector2 buttonSize = new(136f, 104f);
     private const float COLUMN_STEP = 160f;
     private const float ROW_STEP = 120f;
+    private static readonly Vector2 packButtonSize = new(480f, 48f);
+    private const float PACK_FONT = 24f;
 
     public static LevelListMenu Build(Scene scene, Transform parent, SoundSource press, Background? backdrop)
     {
@@ -27,7 +29,11 @@ public static class LevelListPanelTemplate
         ui.Text("Title", content, new Vector2(0f, 425f), UiLayout.TITLE_FONT, LevelListTexts.Title);
         menu.TotalScoreText = ui.Text("TotalScoreText", content, new Vector2(0f, 368f), UiLayout.TEXT_FONT - 4f, LevelListTexts.TotalScore, GameplayMenu.Yellow);
 
-        var listObject = ui.Group("Wrapper", content, new Vector2(0f, -10f));
+        var packButton = ui.Button("PackButton", content, new Vector2(0f, 284f), packButtonSize, UiSpriteNames.BUTTON_SMALL, null, menu.OpenPackChooser);
+        menu.PackTitle = ui.Label("PackTitle", packButton.Transform, Vector2.Zero, PACK_FONT, "", UiLayout.Caption);
+        menu.PackTitle.Size = new Vector2(packButtonSize.X - 24f, menu.PackTitle.Size.Y);
+
+        var listObject = ui.Group("Wrapper", content, new Vector2(0f, -40f));
         var wrapper = listObject.AddComponent<LevelListWrapper>();
         wrapper.Size = listSize;
         wrapper.PageWidth = LevelPackPanel.PAGE_WIDTH;
@@ -36,6 +42,7 @@ public static class LevelListPanelTemplate
         for (int p = 0; p < PAGES; p++)
             Page(ui, scene, pages, p);
         menu.Wrapper = wrapper;
+        menu.Chooser = PackChooserTemplate.Build(scene, content, press, menu);
 
         ui.Button("PrevButton", content, new Vector2(-190f, -390f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BACK, menu.OnPrevPagePressed).Focusable = false;
         ui.Button("HomeButton", content, new Vector2(0f, -390f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.HOME, menu.Close);

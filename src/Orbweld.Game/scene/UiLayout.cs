@@ -84,6 +84,9 @@ public static class UiLayout
 
     /// <summary>Draw order of each panel's first widget; a later panel draws above an earlier one.</summary>
     public const int GAMEPLAY_ORDER = 1000;
+
+    /// <summary>The cards beside the field in a wide window; they are drawn after the screen, in the room beside it.</summary>
+    public const int SIDES_ORDER = 900;
     public const int BONUS_ORDER = 1500;
 
     /// <summary>The editor's some six hundred widgets, and its cards above them; never shown with play.</summary>
@@ -94,6 +97,9 @@ public static class UiLayout
     /// <summary>Above the main menu as well as play: the tutorial opens over both.</summary>
     public const int INFO_ORDER = 3200;
     public const int LIST_ORDER = 3500;
+
+    /// <summary>The pack chooser over the level list's pages (some 250 widgets, below the pause panel's).</summary>
+    public const int PACK_CHOOSER_ORDER = 3720;
     public const int PAUSE_ORDER = 4000;
     public const int OFFER_ORDER = 5000;
     public const int FAILED_ORDER = 6000;

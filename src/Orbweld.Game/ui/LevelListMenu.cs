@@ -7,7 +7,8 @@ namespace Orbweld_Engine;
 /// The level list: forty packs of fifteen levels on two recycled pages. It opens on the pack
 /// of the level last played, tints the backdrop with the colour of the pack in view and counts
 /// the total score up. The keys, the wheel and the pad's shoulders turn the pages; at a page's
-/// edge the arrows go on to the next page.
+/// edge the arrows go on to the next page. The line over the page names its pack and opens the
+/// pack chooser, which turns the list straight to any pack.
 /// </summary>
 public class LevelListMenu : Menu
 {
@@ -23,6 +24,8 @@ public class LevelListMenu : Menu
     public Background? GameplayBackground;
     public LevelListWrapper? Wrapper;
     public TextLocalizer? TotalScoreText;
+    public UILabel? PackTitle;
+    public PackChooser? Chooser;
 #pragma warning disable IDE1006 // the scene knows these by their names
     private int currPanelNum;
 #pragma warning restore IDE1006
@@ -30,6 +33,9 @@ public class LevelListMenu : Menu
     private bool started;
     // The focus to put on the centred page once its buttons take it: the button's index there, or −1.
     private int focusIndex = -1;
+    // The pack and language the title line was last written for.
+    private int titledPack = -1;
+    private SystemLanguage titledIn;
 
     /// <summary>A page number the store keeps under its own key; the list itself opens on the stored pack.</summary>
     public int CurrPanelNum
@@ -49,6 +55,8 @@ public class LevelListMenu : Menu
         if (!base.Show())
             return false;
         loading = false;
+        if (Chooser is { Active: true })
+            CloseChooser();
         StartRoutine(ScrollRoutine());
         StartRoutine(TotalScoreRoutine(GameData.MaxLevel));
         return true;
@@ -77,7 +85,45 @@ public class LevelListMenu : Menu
 
     public void OnNextPagePressed() => Wrapper?.Step(1);
 
-    protected override void OnBackPressed() => Close();
+    public void OpenPackChooser()
+    {
+        if (InProcess || loading || Chooser is null || !Chooser.Show())
+            return;
+        // A drag under the chooser would turn the pages behind it.
+        if (Wrapper is not null)
+            Wrapper.Enabled = false;
+    }
+
+    /// <summary>Turns the list to a pack at once, the keys on its last open level: the one to play next.</summary>
+    public void JumpToPack(int pack)
+    {
+        if (Wrapper is null)
+            return;
+        Wrapper.Enabled = true;
+        pack = Math.Clamp(pack, 0, GameData.LEVEL_PACKS - 1);
+        Wrapper.ScrollTo(pack, instant: true);
+        CenterFinished(pack);
+        focusIndex = GameData.PACK_LEVELS - 1;
+    }
+
+    /// <summary>The back key closes the chooser first, then the list.</summary>
+    protected override void OnBackPressed()
+    {
+        if (Chooser is { Active: true })
+            CloseChooser();
+        else
+            Close();
+    }
+
+    /// <summary>The chooser closed without a choice: the list stays where it was, the keys on its pack button.</summary>
+    public void CloseChooser()
+    {
+        Chooser?.Hide();
+        if (Wrapper is not null)
+            Wrapper.Enabled = true;
+        if (PackTitle?.SceneObject.Transform.Parent?.SceneObject.GetComponent<UIButton>() is { } button)
+            Scene.Render.Focus.MoveTo(button);
+    }
 
     protected override void Awake()
     {
@@ -97,7 +143,7 @@ public class LevelListMenu : Menu
     /// <summary>Before the focus moves: an arrow that would leave the page's buttons turns the page instead.</summary>
     protected override void Update()
     {
-        if (Wrapper is null || InProcess)
+        if (Wrapper is null || InProcess || Chooser is { Active: true })
             return;
         int focusedIndex = FocusedIndex();
         // The first arrow after the pointer only shows the focus, as everywhere.
@@ -122,6 +168,7 @@ public class LevelListMenu : Menu
     protected override void LateUpdate()
     {
         base.LateUpdate();
+        UpdatePackTitle();
         var centred = CentredPage();
         foreach (var page in levelPacks)
         {
@@ -133,7 +180,7 @@ public class LevelListMenu : Menu
                     button.Focusable = page == centred;
             }
         }
-        if (focusIndex < 0 || centred is null || focusIndex >= centred.Buttons.Count)
+        if (focusIndex < 0 || centred is null || focusIndex >= centred.Buttons.Count || Chooser is { Active: true })
             return;
         var target = centred.Buttons[focusIndex];
         // A locked level takes no focus: the last open one before it does.
@@ -142,6 +189,16 @@ public class LevelListMenu : Menu
         if (target.GetComponent<UIButton>() is { } focus)
             Scene.Render.Focus.MoveTo(focus);
         focusIndex = -1;
+    }
+
+    private void UpdatePackTitle()
+    {
+        var language = GameData.Language;
+        if (PackTitle is null || (titledPack == currPanelNum && titledIn == language))
+            return;
+        titledPack = currPanelNum;
+        titledIn = language;
+        PackTitle.Text = LevelListTexts.PackTitleOf(currPanelNum, language);
     }
 
     private LevelPackPanel? CentredPage()
@@ -202,7 +259,7 @@ public class LevelListMenu : Menu
     private IEnumerator TotalScoreRoutine(int maxLevel)
     {
         TotalScoreText?.Init();
-        var count = new TotalScoreCount(Math.Min(maxLevel, GameData.PACK_LEVELS * GameData.LEVEL_PACKS + 1), TOTAL_COUNT_FRAMES);
+        var count = new TotalScoreCount(maxLevel, TOTAL_COUNT_FRAMES);
         while (count.Step())
         {
             TotalScoreText?.SetText(count.Shown);

@@ -70,6 +70,26 @@ public sealed class LevelGeneratorTests
         Assert.True(next.Types.Count > 1);
     }
 
+    [Theory]
+    [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(23)]
+    [InlineData(24)]
+    public void A_pack_that_brings_two_types_teaches_each_alone_at_its_own_level_and_neither_comes_before_it(int pack)
+    {
+        var brought = PackRecipes.Of(pack).Introduces;
+        var teaching = Enumerable.Range(0, Campaign.LEVELS_PER_PACK).Select(i => CampaignPlan.Recipe(pack, i, 0)).ToList();
+
+        var taught = teaching.Where(r => r.Teach).ToList();
+        Assert.Equal(2, taught.Count);
+        Assert.Equal(brought, taught.Select(r => Assert.Single(r.Types)));
+        for (int i = 0; i < teaching.Count; i++)
+        {
+            foreach (var type in teaching[i].Types)
+                Assert.True(CampaignPlan.TaughtAt(type) <= CampaignPlan.Num(pack, i), $"pack {pack} place {i} holds {type} before it is taught");
+        }
+    }
+
     [Fact]
     public void Every_type_a_level_may_hold_has_come_in_by_pack_25_and_colours_grow_to_eight()
     {
@@ -103,8 +123,8 @@ public sealed class LevelGeneratorTests
             foreach (var n in GridGeometry.Neighbours(col, row, level.Shifted))
             {
                 var t = level.GetBall(n.Col, n.Row);
-                if (t != BallType.None && !free(t) && held.Add(n))
-                    stack.Push(n);
+                if (t != BallType.None && !free(t) && held.Add((n.Col, n.Row)))
+                    stack.Push((n.Col, n.Row));
             }
         }
         var loose = new List<(int, int)>();

@@ -49,7 +49,7 @@ public sealed class SideBySideTests
         {
             answers.Add(level.Num, (runs, error));
             return null;
-        });
+        }, _ => null);
         return answers;
     }
 

@@ -214,4 +214,84 @@ public sealed class LevelListTests
         Assert.Equal(40, world.Game.Board.CurrLevelProfile!.Num);
         Assert.Equal(0, world.Scene.ErrorCount);
     }
+
+    [Fact]
+    public void The_pack_chooser_turns_the_list_to_a_pack_by_the_keys_and_holds_the_list_still_while_open()
+    {
+        var world = OpenList(p => p.SetInt(PrefKeys.MAX_LEVEL, 600));
+        var list = world.Ui.LevelList!;
+        var chooser = list.Chooser!;
+        Assert.Equal(LevelListTexts.PackTitleOf(0, SystemLanguage.English), list.PackTitle!.Text);
+
+        world.Click(MenuWorld.Button(list, "PackButton"));
+        world.Settle();
+        Assert.True(chooser.Active);
+        // Under the chooser the keys' page turns and the wheel leave the list alone, and the back key closes only the chooser.
+        world.Press(MenuWorld.Page(1));
+        Assert.Equal(0, list.Wrapper!.CurrentPage);
+        world.Host.PressBack();
+        world.Host.Frame();
+        world.Settle();
+        Assert.False(chooser.Active);
+        Assert.True(list.Active);
+        Assert.Equal("PackButton", world.Scene.Render.Focus.Focused!.SceneObject.Name);
+
+        // The chooser opens on the pack in view; pack 20 is four to the right and three rows down.
+        world.Press(MenuWorld.Confirm);
+        world.Settle();
+        Assert.True(chooser.Active);
+        Assert.Equal("Pack1", world.Scene.Render.Focus.Focused!.SceneObject.Name);
+        for (int i = 0; i < 4; i++)
+            world.Press(MenuWorld.Move(1, 0));
+        for (int i = 0; i < 3; i++)
+            world.Press(MenuWorld.Move(0, -1));
+        Assert.Equal("Pack20", world.Scene.Render.Focus.Focused!.SceneObject.Name);
+        Assert.Equal(LevelListTexts.PackTitleOf(19, SystemLanguage.English), chooser.NameLine!.Text);
+        world.Press(MenuWorld.Confirm);
+        world.Settle();
+
+        Assert.False(chooser.Active);
+        Assert.Equal(19, list.CentredPack);
+        Assert.Equal(Enumerable.Range(286, 15), Shown(world)[0]);
+        Assert.Equal(LevelListTexts.PackTitleOf(19, SystemLanguage.English), list.PackTitle.Text);
+        Assert.Equal(19, CameraController.i!.Background!.ColorIndex);
+        // The keys land on the page's last open level, the one to play next.
+        Assert.Equal(300, world.Scene.Render.Focus.Focused!.GetComponent<LevelButton>()!.Num);
+        world.Press(MenuWorld.Confirm);
+        world.Settle();
+        Assert.True(world.Ui.Gameplay!.Active);
+        Assert.Equal(300, world.Game.Board.CurrLevelProfile!.Num);
+        Assert.Equal(0, world.Scene.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(1, 0, new[] { true, false, false })]
+    [InlineData(16, 0, new[] { true, true, false })]
+    [InlineData(31, 2, new[] { true, true, true })]
+    public void A_pack_tile_shows_its_stars_or_a_lock_and_the_pointer_jumps_to_it(int maxLevel, int pack, bool[] open)
+    {
+        var world = OpenList(p =>
+        {
+            p.SetInt(PrefKeys.MAX_LEVEL, maxLevel);
+            p.SetInt(PrefKeys.LevelStars(16), 3);
+            p.SetInt(PrefKeys.LevelStars(17), 1);
+        });
+        var list = world.Ui.LevelList!;
+        world.Click(MenuWorld.Button(list, "PackButton"));
+        world.Settle();
+
+        var tiles = list.Chooser!.Tiles;
+        for (int i = 0; i < open.Length; i++)
+        {
+            Assert.Equal(open[i], tiles[i].Unlocked);
+            Assert.Equal(!open[i], tiles[i].Lock!.SceneObject.ActiveSelf);
+        }
+        if (open[1])
+            Assert.Equal("4/45", tiles[1].StarCount!.Text);
+        world.Click(MenuWorld.Button(list, $"Pack{pack + 1}"));
+        world.Settle();
+        Assert.False(list.Chooser.Active);
+        Assert.Equal(pack, list.CentredPack);
+        Assert.Equal(0, world.Scene.ErrorCount);
+    }
 }

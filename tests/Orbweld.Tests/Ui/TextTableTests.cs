@@ -6,12 +6,27 @@ namespace Orbweld.Tests.Ui;
 
 public sealed class TextTableTests
 {
-    /// <summary>Every text of every table, found by reflection so a new table or row is checked without being listed.</summary>
-    public static IEnumerable<(string Name, LocalizedText Text)> AllTexts() =>
-        typeof(LocalizedText).Assembly.GetTypes()
-            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
-            .Where(f => f.FieldType == typeof(LocalizedText))
+    /// <summary>
+    /// Every text of every table, and of every list of texts, found by reflection so a new table
+    /// or row is checked without being listed.
+    /// </summary>
+    public static IEnumerable<(string Name, LocalizedText Text)> AllTexts()
+    {
+        var fields = typeof(LocalizedText).Assembly.GetTypes().SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static)).ToList();
+        var single = fields.Where(f => f.FieldType == typeof(LocalizedText))
             .Select(f => ($"{f.DeclaringType!.Name}.{f.Name}", (LocalizedText)f.GetValue(null)!));
+        var listed = fields.Where(f => f.FieldType == typeof(IReadOnlyList<LocalizedText>))
+            .SelectMany(f => ((IReadOnlyList<LocalizedText>)f.GetValue(null)!).Select((text, i) => ($"{f.DeclaringType!.Name}.{f.Name}[{i}]", text)));
+        return single.Concat(listed);
+    }
+
+    [Fact]
+    public void Every_pack_has_a_name_of_its_own()
+    {
+        Assert.Equal(GameData.LEVEL_PACKS, LevelListTexts.PackNames.Count);
+        foreach (var language in LocalizedText.Languages)
+            Assert.Equal(GameData.LEVEL_PACKS, LevelListTexts.PackNames.Select(n => n.For(language)).Distinct().Count());
+    }
 
     public static TheoryData<string> TextNames()
     {

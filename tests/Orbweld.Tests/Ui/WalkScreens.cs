@@ -130,6 +130,34 @@ public static class WalkScreens
                 w.World.Settle();
                 Assert.Equal(["MainMenu"], w.World.ActivePanels());
             }),
+            new("PackButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.True(Chooser(w).Active);
+                Assert.Equal(["LevelListMenu"], w.World.ActivePanels());
+            }),
+        ]),
+        new("PackChooser", w => OpenChooser(w),
+        [
+            // Each pack, open or locked, turns the list to it with the chooser gone.
+            .. Enumerable.Range(1, GameData.LEVEL_PACKS).Select(pack => new WalkPress($"Pack{pack}", w => () =>
+            {
+                w.World.Settle();
+                Assert.False(Chooser(w).Active);
+                Assert.Equal(pack - 1, ((LevelListMenu)w.Ui.LevelList!).Wrapper!.CurrentPage);
+                Assert.Equal(["LevelListMenu"], w.World.ActivePanels());
+            }, Before: w => GameData.SetCurrentLevelPack(pack == 1 ? GameData.PACK_LEVELS + 1 : 1))),
+            new("CloseButton", w =>
+            {
+                int page = ((LevelListMenu)w.Ui.LevelList!).Wrapper!.CurrentPage;
+                return () =>
+                {
+                    w.World.Settle();
+                    Assert.False(Chooser(w).Active);
+                    Assert.Equal(page, ((LevelListMenu)w.Ui.LevelList!).Wrapper!.CurrentPage);
+                    Assert.True(w.Ui.LevelList!.Active);
+                };
+            }),
         ]),
         new("Leaderboards", w => w.Leaderboards(),
         [
@@ -355,6 +383,17 @@ public static class WalkScreens
     }
 
     private static void AllOpen(ButtonWalk w) => GameData.MaxLevel = GameData.PACK_LEVELS;
+
+    private static PackChooser Chooser(ButtonWalk w) => ((LevelListMenu)w.Ui.LevelList!).Chooser!;
+
+    private static Menu OpenChooser(ButtonWalk w)
+    {
+        w.LevelList();
+        ((LevelListMenu)w.Ui.LevelList!).OpenPackChooser();
+        w.World.Settle();
+        Assert.True(Chooser(w).Active);
+        return Chooser(w);
+    }
 
     private static Action PaysTheFirstDay(ButtonWalk w)
     {

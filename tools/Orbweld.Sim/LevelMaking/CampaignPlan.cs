@@ -5,15 +5,39 @@ namespace Orbweld.Sim;
 
 /// <summary>
 /// Turns a pack's recipe into the recipes of its fifteen levels: the difficulty follows the
-/// pack's sawtooth on top of the pack's base; the first level of a pack that brings new types
-/// shows them alone on an easy field, the next two mix them with one older type, the rest draw
-/// from everything known so far with the new types preferred. A level that failed its proof is
+/// pack's sawtooth on top of the pack's base; a pack's new types are taught one at a time, each
+/// alone on an easy field, the next two levels mix it with one older type, the rest draw from
+/// everything known so far with the new types preferred. A level that failed its proof is
 /// drawn again from a new seed, and after a few tries from an easier difficulty.
 /// </summary>
 public static class CampaignPlan
 {
     /// <summary>The types every level may hold without being about them.</summary>
-    private static readonly BallType[] basic = [BallType.Simple, BallType.Anchor];
+    public static readonly BallType[] Basic = [BallType.Simple, BallType.Anchor];
+
+    /// <summary>
+    /// Where in its pack each of a pack's new types is taught, alone: the first at the pack's
+    /// first level, a second at the low after the pack's second peak, so no level brings two.
+    /// </summary>
+    private static readonly int[] teachingPlaces = [0, 6];
+
+    /// <summary>The levels after a teaching level that mix its type with one older type.</summary>
+    private const int MIXING_LEVELS = 2;
+
+    /// <summary>The number of the level that teaches <paramref name="type"/>, or null for a basic type or one no pack brings.</summary>
+    public static int? TaughtAt(BallType type)
+    {
+        if (Basic.Contains(type))
+            return null;
+        foreach (var pack in PackRecipes.All)
+        {
+            var fresh = pack.Introduces.Except(Basic).ToList();
+            int k = fresh.IndexOf(type);
+            if (k >= 0)
+                return Num(pack.Pack, teachingPlaces[k]);
+        }
+        return null;
+    }
 
     /// <summary>The seed of a level's try: pack, place and try read off its digits.</summary>
     public static int Seed(int pack, int index, int attempt) => pack * 10_000 + index * 100 + attempt;
@@ -27,9 +51,13 @@ public static class CampaignPlan
     {
         var recipe = PackRecipes.Of(pack);
         var random = new GameRandom(Seed(pack, index, attempt) ^ 0x3C6EF372);
-        var fresh = recipe.Introduces.Except(basic).ToList();
-        var older = PackRecipes.KnownBy(pack - 1).Except(basic).ToList();
-        bool teach = index == 0 && fresh.Count > 0 && attempt < GeneratorTuning.ATTEMPTS_BEFORE_EASING;
+        var brought = recipe.Introduces.Except(Basic).ToList();
+        // The pack's new types known by this place, the one taught here, and the one taught just before.
+        var fresh = brought.Where((_, k) => teachingPlaces[k] <= index).ToList();
+        var taught = brought.Where((_, k) => teachingPlaces[k] == index).ToList();
+        var mixed = brought.Where((_, k) => index > teachingPlaces[k] && index <= teachingPlaces[k] + MIXING_LEVELS).ToList();
+        var older = PackRecipes.KnownBy(pack - 1).Except(Basic).Concat(fresh.Except(mixed).Except(taught)).ToList();
+        bool teach = taught.Count > 0;
         float difficulty = GeneratorTuning.PackBase(pack) + 0.5f * GeneratorTuning.Sawtooth[index];
         if (attempt >= GeneratorTuning.ATTEMPTS_BEFORE_EASING)
             difficulty -= GeneratorTuning.EASING_STEP * (attempt - GeneratorTuning.ATTEMPTS_BEFORE_EASING + 1);
@@ -38,17 +66,17 @@ public static class CampaignPlan
         var types = new List<BallType>();
         if (teach)
         {
-            types.AddRange(fresh);
+            types.AddRange(taught);
         }
-        else if (index <= 2 && fresh.Count > 0)
+        else if (mixed.Count > 0)
         {
-            types.AddRange(fresh);
+            types.AddRange(mixed);
             if (older.Count > 0)
                 types.Add(older[random.Range(0, older.Count)]);
         }
         else
         {
-            var pool = fresh.Concat(older).ToList();
+            var pool = fresh.Concat(older).Distinct().ToList();
             int wanted = Math.Min(pool.Count, 1 + (int)(difficulty * 3f));
             if (fresh.Count > 0 && random.Value < 0.7f)
                 types.Add(fresh[random.Range(0, fresh.Count)]);

@@ -1,38 +1,12 @@
+using Orbweld_Engine;
+
 namespace Orbweld.Sim;
 
-/// <summary>
-/// Which cells of a level grid touch, as the board builds them: on the hexagonal grid odd rows
-/// sit half a ball to the right, so a cell touches two cells in the rows above and below; on the
-/// square grid only the four straight neighbours are close enough to join.
-/// </summary>
+/// <summary>The level grid's size and which of its cells touch, as the board builds them.</summary>
 public static class GridGeometry
 {
-    public const int COLS = Orbweld_Engine.Level.MAX_COLS;
-    public const int ROWS = Orbweld_Engine.Level.MAX_ROWS;
+    public const int COLS = Level.MAX_COLS;
+    public const int ROWS = Level.MAX_ROWS;
 
-    public static IEnumerable<(int Col, int Row)> Neighbours(int col, int row, bool shifted)
-    {
-        foreach (var (c, r) in Candidates(col, row, shifted))
-        {
-            if (c >= 0 && c < COLS && r >= 0 && r < ROWS)
-                yield return (c, r);
-        }
-    }
-
-    private static IEnumerable<(int, int)> Candidates(int col, int row, bool shifted)
-    {
-        yield return (col - 1, row);
-        yield return (col + 1, row);
-        if (!shifted)
-        {
-            yield return (col, row - 1);
-            yield return (col, row + 1);
-            yield break;
-        }
-        int left = row % 2 == 1 ? col : col - 1;
-        yield return (left, row - 1);
-        yield return (left + 1, row - 1);
-        yield return (left, row + 1);
-        yield return (left + 1, row + 1);
-    }
+    public static IEnumerable<LevelCell> Neighbours(int col, int row, bool shifted) => LevelGrid.Neighbours(col, row, shifted);
 }

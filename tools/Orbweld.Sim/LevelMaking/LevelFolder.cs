@@ -21,4 +21,20 @@ public static class LevelFolder
             throw new UsageException($"level folder {folder} holds no pack file ({Campaign.PackFileName(1)} to {Campaign.PackFileName(Campaign.PACKS)})");
         return levels;
     }
+
+    /// <summary>The seed and recipe comments of the folder's pack files, by level number.</summary>
+    public static Dictionary<int, LevelMeta> Metas(string folder)
+    {
+        var metas = new Dictionary<int, LevelMeta>();
+        for (int pack = 1; pack <= Campaign.PACKS; pack++)
+        {
+            string path = Path.Combine(folder, Campaign.PackFileName(pack));
+            if (File.Exists(path))
+            {
+                foreach (var (num, meta) in PackFiles.ReadMetas(path))
+                    metas[num] = meta;
+            }
+        }
+        return metas;
+    }
 }

@@ -151,7 +151,7 @@ public static class LevelGenerator
             }
             var next = open[random.Range(0, open.Count)];
             colors[next.Col, next.Row] = color;
-            frontier.Add(next);
+            frontier.Add((next.Col, next.Row));
             grown++;
         }
     }

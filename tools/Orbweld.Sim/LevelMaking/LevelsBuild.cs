@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
@@ -37,6 +38,8 @@ public static class LevelsBuild
                 drafts[num] = Drafts.Draw(pack, index, attempt, hand);
             }
         }
+        // The jobs read each level's origin for its recipe's checks while the redraws add new ones.
+        var origins = new ConcurrentDictionary<Level, LevelMeta>(drafts.Values.ToDictionary(d => d.Level, d => d.Meta), ReferenceEqualityComparer.Instance);
         var runs = new Dictionary<int, List<LevelRun>>();
         var reasons = new Dictionary<int, string>();
         Level? redraw(Level level, List<LevelRun>? played, string? error)
@@ -55,11 +58,12 @@ public static class LevelsBuild
             if (old.Meta.Seed is null || old.Attempt + 1 >= attempts)
                 return null;
             drafts[num] = Drafts.Draw(Campaign.PackOf(num), (num - 1) % Campaign.LEVELS_PER_PACK, old.Attempt + 1, hand);
+            origins[drafts[num].Level] = drafts[num].Meta;
             progress.WriteLine($"build: level {num} redrawn (try {old.Attempt + 2}): {reason}");
             return drafts[num].Level;
         }
         progress.WriteLine($"build: {drafts.Count} levels to prove");
-        ValidationRunner.Run(drafts.Values.Select(d => d.Level).OrderBy(l => l.Num).ToList(), seeds, ValidationBots, jobs, progress, redraw);
+        ValidationRunner.Run(drafts.Values.Select(d => d.Level).OrderBy(l => l.Num).ToList(), seeds, ValidationBots, jobs, progress, redraw, level => origins.GetValueOrDefault(level));
         var unproven = reasons.Keys.Order().ToList();
         if (unproven.Count > 0)
         {

@@ -13,12 +13,14 @@ public static class LevelsCommand
         "levels generate --packs A-B --out DIR [--hand FILE]\n"
         + "  draws the levels of the packs from their recipes (first tries; pack 1 is the hand-made file) into DIR/pack-NN.txt\n"
         + "levels validate --in DIR [--levels A-B] [--seeds 5] [--jobs N] [--bots strong,human] [--format json|csv]\n"
-        + "  plays every level of DIR's packs with each bot and seed side by side, one line a level on stdout;\n"
+        + "  checks every level of DIR's packs as levels check does, then plays each that passes with each bot and seed\n"
+        + "  side by side, one line a level on stdout;\n"
         + "  exit code 0 when the strong bot cleared every level in at least 3 of 5 seeds with no error, 1 otherwise\n"
         + "levels build --packs A-B --out DIR [--seeds 5] [--jobs N] [--attempts 8] [--hand FILE] [--resume]\n"
         + "  generate, validate, redraw each level that fails (up to --attempts tries) until all pass, set the stars,\n"
         + "  write packs, sheet.csv, curve.png and runs.jsonl;\n"
         + "  --resume starts each level at the try DIR's pack files record\n"
+        + LevelsCheck.USAGE + "\n"
         + "levels plot --sheet FILE --out PNG\n"
         + "  draws the difficulty curve of a sheet\n"
         + LevelCodeCommand.USAGE + "\n"
@@ -29,7 +31,7 @@ public static class LevelsCommand
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
         if (args.Count == 0)
-            throw new UsageException("levels: a command is needed: generate, validate, build, plot or code; run 'levels --help'");
+            throw new UsageException("levels: a command is needed: generate, validate, build, check, plot or code; run 'levels --help'");
         if (args[0] is "--help" or "help")
         {
             output.WriteLine(USAGE);
@@ -51,6 +53,8 @@ public static class LevelsCommand
                 }
             case "validate":
                 return Validate(rest, output, errors);
+            case "check":
+                return LevelsCheck.Run(rest, output, errors);
             case "code":
                 return LevelCodeCommand.Run(rest, output);
             case "build":
@@ -89,6 +93,7 @@ public static class LevelsCommand
         if (!bots.Contains("strong"))
             throw new UsageException("levels validate: --bots must include strong, whose clears decide");
         var levels = LevelFolder.Load(folder);
+        var metas = LevelFolder.Metas(folder);
         var nums = reader.OptionalText("levels") is string range
             ? LevelRange.Parse("levels", range, levels[0].Num, levels[^1].Num)
             : levels.Select(l => l.Num).ToList();
@@ -107,7 +112,7 @@ public static class LevelsCommand
             else
                 failures[level.Num] = error!;
             return null;
-        });
+        }, level => metas.GetValueOrDefault(level.Num));
         if (format == "csv")
             output.WriteLine("level,passed,reason,strong_wins,strong_runs,human_wins,human_runs");
         int failed = 0;

@@ -164,7 +164,7 @@ public static class PatternLibrary
             }
             var next = open[random.Range(0, open.Count)];
             grid[next.Col, next.Row] = BallType.Simple;
-            frontier.Add(next);
+            frontier.Add((next.Col, next.Row));
             grown++;
         }
         for (int c = 0; c < half; c++)

@@ -11,15 +11,18 @@ namespace Orbweld.Sim;
 /// different threads never meet), with progress on the error stream (done of total, levels a
 /// minute, time left). Each answer goes to the caller at once, which may hand back a level to
 /// play next (a redrawn one), so a build never waits for the slowest level of a round. A level
-/// whose play throws fails with the reason.
+/// that fails the level checks is not played and fails with their problems; one whose play
+/// throws fails with the reason.
 /// </summary>
 public static class ValidationRunner
 {
     private static readonly TimeSpan progressEvery = TimeSpan.FromSeconds(10);
 
     /// <param name="answered">Called once per level played, one call at a time, with its runs or the reason it could not be played; returns a level to play next, or null.</param>
-    public static void Run(IReadOnlyList<Level> levels, int seeds, IReadOnlyList<string> bots, int jobs, TextWriter progress, Func<Level, List<LevelRun>?, string?, Level?> answered)
+    /// <param name="metaOf">Where a level came from, for its recipe's checks; called from the jobs' threads.</param>
+    public static void Run(IReadOnlyList<Level> levels, int seeds, IReadOnlyList<string> bots, int jobs, TextWriter progress, Func<Level, List<LevelRun>?, string?, Level?> answered, Func<Level, LevelMeta?> metaOf)
     {
+        ArgumentNullException.ThrowIfNull(metaOf);
         ArgumentNullException.ThrowIfNull(levels);
         ArgumentNullException.ThrowIfNull(progress);
         ArgumentNullException.ThrowIfNull(answered);
@@ -72,7 +75,11 @@ public static class ValidationRunner
                     string? error = null;
                     try
                     {
-                        runs = ValidationWorker.Play(level, seeds, bots, dataPath);
+                        var problems = LevelsCheck.Problems(level, metaOf(level));
+                        if (problems.Count > 0)
+                            error = string.Join("; ", problems);
+                        else
+                            runs = ValidationWorker.Play(level, seeds, bots, dataPath);
                     }
                     catch (LevelFormatException e)
                     {
