@@ -12,6 +12,16 @@ namespace Orbweld_Engine;
 public static class EditorPanelTemplate
 {
     private const float CELL = 20f;
+
+    /// <summary>The captions that change with what they show, every text each may take: all of them must fit.</summary>
+    public static readonly IReadOnlyList<(string Label, IReadOnlyList<LocalizedText> Texts)> CaptionChoices =
+    [
+        ("GridKindButton", [EditorTexts.Shifted, EditorTexts.Square]),
+        ("GroupingButton", [EditorTexts.ColorsAsPainted, EditorTexts.ColorsNoChain, EditorTexts.ColorsRandom]),
+        ("ShotsButton", [EditorTexts.ShotsAuto, EditorTexts.Shots]),
+        ("FloorButton", [EditorTexts.FloorOn, EditorTexts.FloorOff]),
+        ("Status", [.. typeof(EditorStatusTexts).GetFields().Select(f => (LocalizedText)f.GetValue(null)!)]),
+    ];
     private static readonly Vector2 gridCentre = new(-137f, 172f);
     private static readonly Vector2 gridSize = new(EditorGrid.WIDTH_IN_CELLS * CELL, Level.MAX_ROWS * CELL);
 
@@ -56,7 +66,10 @@ public static class EditorPanelTemplate
         preview.Menu = menu;
         menu.Preview = preview;
         ui.Sprite("PreviewFrame", content, holeCentre, holeSize + new Vector2(6f, 6f), UiSpriteNames.BAR_BACK, new Color(1f, 1f, 1f, 0.18f));
-        menu.StatusText = ui.Text("Status", content, new Vector2(holeCentre.X, holeCentre.Y - holeSize.Y / 2f - 16f), SMALL_FONT, EditorTexts.AtRest, UiLayout.Caption);
+        menu.StatusText = ui.Text("Status", content, new Vector2(holeCentre.X, holeCentre.Y - holeSize.Y / 2f - 16f), SMALL_FONT, EditorStatusTexts.Fine, UiLayout.Caption);
+        var checks = hole.SceneObject.AddComponent<EditorChecks>();
+        checks.Menu = menu;
+        menu.Checks = checks;
         Fit(menu.StatusText, holeSize.X + 20f);
 
         Palette(ui, menu, content);
@@ -108,7 +121,7 @@ public static class EditorPanelTemplate
         grid.Dots = new UISprite[CELLS];
         grid.Cells = new UISprite[CELLS];
         for (int i = 0; i < CELLS; i++)
-            grid.Dots[i] = ui.Sprite("Dot", area.Transform, Vector2.Zero, new Vector2(5f, 5f), SpriteNames.SOFT_DOT, new Color(1f, 1f, 1f, 0.25f));
+            grid.Dots[i] = ui.Sprite("Dot", area.Transform, Vector2.Zero, new Vector2(EditorGrid.DOT, EditorGrid.DOT), SpriteNames.SOFT_DOT, new Color(1f, 1f, 1f, 0.25f));
         for (int i = 0; i < CELLS; i++)
         {
             grid.Cells[i] = ui.Sprite("Cell", area.Transform, Vector2.Zero, new Vector2(CELL, CELL), SpriteNames.BALL);

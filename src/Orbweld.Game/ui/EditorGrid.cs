@@ -23,7 +23,13 @@ public class EditorGrid : Behaviour
     public UISprite[] Dots = [];
     public EditorMenu? Menu;
 
+    /// <summary>An empty cell's dot, so the grid shows where the cells are.</summary>
+    public const float DOT = 5f;
+
     private int drawnRevision = -1;
+    private HashSet<int> marked = new();
+    private int dotOrder;
+    private int markOrder;
     private bool drawnShifted;
     private bool stroking;
 
@@ -85,6 +91,15 @@ public class EditorGrid : Behaviour
         if (on && CursorButton is not null)
             Scene.Render.Focus.MoveTo(CursorButton);
         DrawCursor();
+    }
+
+    protected override void Start()
+    {
+        if (Dots.Length > 0 && Cells.Length > 0)
+        {
+            dotOrder = Dots[0].SortingOrder;
+            markOrder = Cells[^1].SortingOrder + 1;
+        }
     }
 
     protected override void Update()
@@ -151,6 +166,28 @@ public class EditorGrid : Behaviour
             }
         }
         DrawCursor();
+    }
+
+    /// <summary>The cells a fault concerns show their dot large and in the warning colour.</summary>
+    public void MarkProblems(IReadOnlyList<LevelProblem>? problems)
+    {
+        var marked = new HashSet<int>();
+        foreach (var problem in problems ?? [])
+        {
+            foreach (var cell in problem.Cells)
+                marked.Add(cell.Row + cell.Col * Level.MAX_ROWS);
+        }
+        if (marked.SetEquals(this.marked))
+            return;
+        this.marked = marked;
+        for (int i = 0; i < Dots.Length; i++)
+        {
+            bool on = marked.Contains(i);
+            Dots[i].Size = on ? new Vector2(CellSize * 0.9f, CellSize * 0.9f) : new Vector2(DOT, DOT);
+            Dots[i].Color = on ? UiLayout.Warning : new Color(1f, 1f, 1f, 0.25f);
+            // A marked cell's dot shows over its ball, as a ring would.
+            Dots[i].SortingOrder = on ? markOrder : dotOrder;
+        }
     }
 
     private void DrawCursor()

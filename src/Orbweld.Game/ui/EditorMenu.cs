@@ -19,6 +19,7 @@ public class EditorMenu : Menu
 
     public EditorGrid? Grid;
     public EditorPreview? Preview;
+    public EditorChecks? Checks;
     public TextLocalizer? NameText;
     public TextLocalizer? GridKindText;
     public TextLocalizer? GroupingText;
@@ -323,17 +324,26 @@ public class EditorMenu : Menu
         OnHomePressed();
     }
 
+    /// <summary>
+    /// The line under the field: the first fault the checks found (its cells marked on the
+    /// grid), a fall or burst the preview saw before the checks answer, or that all is well.
+    /// </summary>
     private void RefreshStatus()
     {
-        if (StatusText is null || Preview is null)
+        if (StatusText is null || Preview is null || Checks is null)
             return;
-        var text = !HasColoredBall(Editor.Current.Level) ? EditorTexts.NoColouredBall
-            : Preview.MovedAtRest ? EditorTexts.MovesAtRest
-            : EditorTexts.AtRest;
+        var problems = Checks.Problems;
+        bool warn = Preview.MovedAtRest || problems is { Count: > 0 };
+        var text = !HasColoredBall(Editor.Current.Level) ? EditorStatusTexts.NoColouredBall
+            : problems is { Count: > 0 } ? EditorStatusTexts.Of(problems[0].Kind)
+            : Preview.MovedAtRest ? EditorStatusTexts.Falls
+            : Checks.Checking ? EditorStatusTexts.Checking
+            : EditorStatusTexts.Fine;
         if (StatusText.English != text.English)
             SetText(StatusText, text);
         if (StatusText.Label is { } label)
-            label.Color = Preview.MovedAtRest ? UiLayout.Warning : UiLayout.Caption;
+            label.Color = warn ? UiLayout.Warning : UiLayout.Caption;
+        Grid?.MarkProblems(problems);
     }
 
     private void Rename(string name)

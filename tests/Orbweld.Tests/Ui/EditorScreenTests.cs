@@ -43,6 +43,31 @@ public sealed class EditorScreenTests
     }
 
     [Fact]
+    public void The_checks_pass_a_still_field_and_point_at_the_cells_of_one_that_falls()
+    {
+        using var walk = new ButtonWalk();
+        var menu = (EditorMenu)walk.Editor();
+        var editor = menu.Editor;
+        Paint(editor, new EditorCell(BallType.Anchor, BallColor.None), Row(0));
+        Paint(editor, new EditorCell(BallType.Simple, BallColor.Red), Row(1, 2, 9));
+        walk.World.Frames(30);
+        menu.Checks!.Finish();
+        walk.World.Frames(1);
+        Assert.Empty(menu.Checks.Problems!);
+        Assert.Equal(EditorStatusTexts.Fine.English, menu.StatusText!.LabelText);
+
+        // A loose pair under the held row: it falls, and the checks name it and its cells.
+        Paint(editor, new EditorCell(BallType.Simple, BallColor.Blue), (4, 8), (5, 8));
+        walk.World.Frames(30);
+        menu.Checks.Finish();
+        walk.World.Frames(1);
+        var falls = Assert.Single(menu.Checks.Problems!, p => p.Kind == LevelProblemKind.Falls);
+        Assert.Contains(new LevelCell(4, 8), falls.Cells);
+        Assert.Equal(EditorStatusTexts.Of(menu.Checks.Problems![0].Kind).English, menu.StatusText.LabelText);
+        Assert.Equal(UiLayout.Warning, menu.Grid!.Dots[8 + 4 * Level.MAX_ROWS].Color);
+    }
+
+    [Fact]
     public void Test_play_comes_back_to_the_editor_with_the_level_and_its_history_whole()
     {
         using var walk = new ButtonWalk();

@@ -24,16 +24,13 @@ public static class EditorTexts
     public static readonly LocalizedText Shifted = new("Shifted", "Décalée", "Versetzt", "Sfalsata", "Сдвиг", "Desfasada");
     public static readonly LocalizedText Square = new("Square", "Carrée", "Quadrat", "Quadrata", "Квадрат", "Cuadrada");
     public static readonly LocalizedText ColorsAsPainted = new("As painted", "Peintes", "Wie gemalt", "Dipinte", "Как есть", "Como está");
-    public static readonly LocalizedText ColorsNoChain = new("No chains", "Sans chaîne", "Ohne Kette", "Senza catene", "Без цепей", "Sin cadenas");
+    public static readonly LocalizedText ColorsNoChain = new("No chains", "Séparées", "Ohne Kette", "Separate", "Без цепей", "Separadas");
     public static readonly LocalizedText ColorsRandom = new("Random", "Au hasard", "Zufällig", "Casuali", "Случайно", "Al azar");
     public static readonly LocalizedText ShotsAuto = new("Shots: auto", "Tirs : auto", "Züge: auto", "Tiri: auto", "Авто-ходы", "Tiros: auto");
     public static readonly LocalizedText Shots = new("Shots: {0}", "Tirs : {0}", "Züge: {0}", "Tiri: {0}", "Ходы: {0}", "Tiros: {0}");
     public static readonly LocalizedText FloorOn = new("Floor: on", "Sol : oui", "Boden: an", "Fondo: sì", "Пол: да", "Suelo: sí");
     public static readonly LocalizedText FloorOff = new("Floor: off", "Sol : non", "Boden: aus", "Fondo: no", "Пол: нет", "Suelo: no");
     public static readonly LocalizedText Clear = new("Clear", "Vider", "Leeren", "Svuota", "Очистить", "Vaciar");
-    public static readonly LocalizedText AtRest = new("The field holds still", "Le champ tient", "Das Feld hält still", "Il campo sta fermo", "Поле неподвижно", "El campo se sostiene");
-    public static readonly LocalizedText MovesAtRest = new("Balls burst or fall at rest!", "Des boules tombent seules !", "Kugeln fallen von selbst!", "Le sfere cadono da sole!", "Шары падают сами!", "¡Caen bolas solas!");
-    public static readonly LocalizedText NoColouredBall = new("Paint a coloured ball", "Peignez une boule", "Male eine Farbkugel", "Dipingi una sfera", "Нарисуйте шар", "Pinta una bola");
     public static readonly LocalizedText RenameTitle = new("Name", "Nom", "Name", "Nome", "Название", "Nombre");
     public static readonly LocalizedText Ok = new("OK", "OK", "OK", "OK", "ОК", "OK");
     public static readonly LocalizedText Cancel = new("Cancel", "Annuler", "Abbrechen", "Annulla", "Отмена", "Cancelar");
