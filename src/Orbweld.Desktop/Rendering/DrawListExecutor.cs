@@ -38,7 +38,7 @@ public sealed class DrawListExecutor : IDisposable
     };
 
     private readonly GraphicsDevice device;
-    private readonly SpriteBatch batch;
+    private readonly CountingSpriteBatch batch;
     private readonly SpriteAtlas atlas;
     private readonly GameFonts fonts;
     private readonly HashSet<string> unknownNames = new(StringComparer.Ordinal);
@@ -46,7 +46,7 @@ public sealed class DrawListExecutor : IDisposable
     private readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[3 * (RadialFill.MAX_RIM_POINTS - 1)];
     private PlayArea area;
 
-    public DrawListExecutor(GraphicsDevice device, SpriteBatch batch, SpriteAtlas atlas, GameFonts fonts)
+    public DrawListExecutor(GraphicsDevice device, CountingSpriteBatch batch, SpriteAtlas atlas, GameFonts fonts)
     {
         this.device = device;
         this.batch = batch;
@@ -351,8 +351,9 @@ public sealed class DrawListExecutor : IDisposable
     /// <summary>The smallest dot of a dotted line, in pixels: the line's far end still reads.</summary>
     private const float MIN_DOT = 7f;
 
-    /// <summary>How far a dotted line's colour is lightened, so that a dark ball's line still shows.</summary>
+    /// <summary>How far a dotted line's colour is lightened, and the least brightness it is lightened to, so that a dark ball's line still shows bright.</summary>
     private const float DOT_LIGHTEN = 0.4f;
+    private const float DOT_LEAST_BRIGHTNESS = 0.75f;
 
     /// <summary>Dots at an even spacing along the whole strip, across its corners, each as wide as the strip is there and a little more.</summary>
     private void DrawDots(ReadOnlySpan<LinePoint> points, Rectangle dot, float spacing)
@@ -374,12 +375,20 @@ public sealed class DrawListExecutor : IDisposable
                 float t = at / length;
                 float size = Math.Max(MIN_DOT, (a.Width + (b.Width - a.Width) * t) * 1.8f);
                 var colour = Platform.Color.LerpUnclamped(a.Color, b.Color, t);
-                var light = Platform.Color.LerpUnclamped(colour, Platform.Color.White, DOT_LIGHTEN).WithAlpha(colour.A);
+                var light = Lightened(colour);
                 batch.Draw(atlas.Texture, from + d * t, dot, ToXna(light), 0f, origin, size / dot.Width, SpriteEffects.None, 0f);
                 at += size * spacing;
             }
             carried = at - length;
         }
+    }
+
+    /// <summary>The colour of a dot: towards white by a share, and further for a dark colour, until its brightest channel reaches the least brightness.</summary>
+    public static Platform.Color Lightened(Platform.Color colour)
+    {
+        float brightest = MathF.Max(colour.R, MathF.Max(colour.G, colour.B));
+        float share = brightest >= 1f ? DOT_LIGHTEN : MathF.Max(DOT_LIGHTEN, (DOT_LEAST_BRIGHTNESS - brightest) / (1f - brightest));
+        return Platform.Color.LerpUnclamped(colour, Platform.Color.White, share).WithAlpha(colour.A);
     }
 
     private void DrawText(in DrawCommand c)

@@ -109,7 +109,7 @@ public partial class Balls : Singleton<Balls>
     public Template? SliderTemplate;
     public Template? BackTemplate;
     private readonly Stack<SceneObject> sliders = new();
-    public const int BALL_SCORE = 10;
+    public const int BALL_SCORE = Orbweld.Rules.ScoreRules.BALL_SCORE;
     private bool oddLine;
     private BallColor[,] tempColorsArray = new BallColor[Level.MAX_COLS, Level.MAX_ROWS];
     private readonly Vector2 gravity = new(0f, -10f);

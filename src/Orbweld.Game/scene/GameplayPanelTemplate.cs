@@ -19,6 +19,10 @@ public static class GameplayPanelTemplate
     private static readonly Vector2 barSize = new(8f, BAR_HEIGHT);
     private static readonly Vector2 starSize = new(22f, 22f);
 
+    /// <summary>The guided shot's lines sit above the launcher and its queue, below any field of the first level.</summary>
+    private const float GUIDE_Y = -200f;
+    private const float GUIDE_RING = 84f;
+
     /// <summary>Far enough in that a star's flourish at its widest starts at the bar's outer edge.</summary>
     private static readonly float flourishShift = FlourishTemplate.BAR_STAR_SIZE * FlourishTemplate.REACH_SHARE - barSize.X / 2f;
 
@@ -60,10 +64,43 @@ public static class GameplayPanelTemplate
         menu.SoundSource = ui.Sound(menu.SceneObject, UiClips.COMBO);
         menu.ComboClip = UiClips.COMBO;
 
+        menu.Guide = Guide(ui, content);
         StarBar(scene, ui, content);
         menu.BonusPanel = BonusPanelTemplate.Build(scene, menu.SceneObject.Transform, press, menu);
         Shortcut(ui.Button("BonusButton", content, new Vector2(220f, -420f), new Vector2(76f, 76f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BONUS, menu.OnGetBonusPressed), UIShortcut.Shop);
         return menu;
+    }
+
+    /// <summary>The guided first shot: the ring that marks where to aim, and its lines in a strip above the launcher.</summary>
+    private static FirstShotGuide Guide(UiBuilder ui, Transform content)
+    {
+        var group = ui.Group("FirstShotGuide", content, Vector2.Zero, active: false);
+        var guide = group.AddComponent<FirstShotGuide>();
+        var ring = ui.Sprite("Ring", group.Transform, Vector2.Zero, new Vector2(GUIDE_RING, GUIDE_RING), UiSpriteNames.TIMER_RING, GameplayMenu.Yellow);
+        ui.Sprite("Hand", ring.Transform, new Vector2(GUIDE_RING * 0.45f, -GUIDE_RING * 0.55f), new Vector2(56f, 56f), UiSpriteNames.TUTORIAL_HAND);
+        guide.Ring = ring.Transform;
+        ui.Sprite("Strip", group.Transform, new Vector2(0f, GUIDE_Y), new Vector2(UiLayout.WIDTH, 110f), UiSpriteNames.WHITE, UiLayout.HudStrip);
+        guide.AimHere = GuideLine(ui, group, GUIDE_Y + 24f, 34f, GuideTexts.AimHere, GameplayMenu.Yellow);
+        guide.Again = GuideLine(ui, group, GUIDE_Y + 24f, 28f, GuideTexts.Again, GameplayMenu.Yellow);
+        guide.AimPointer = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.AimPointer);
+        guide.ClickPointer = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ClickPointer);
+        guide.AimKeys = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.AimKeys);
+        guide.AimPad = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.AimPad);
+        guide.ShootPointer = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ShootPointer);
+        guide.ShootKeys = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ShootKeys);
+        guide.ShootPad = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ShootPad);
+        guide.Burst = GuideLine(ui, group, GUIDE_Y, 30f, GuideTexts.Burst, GameplayMenu.Yellow);
+        return guide;
+    }
+
+    private static SceneObject GuideLine(UiBuilder ui, SceneObject group, float y, float size, LocalizedText text, Color? colour = null)
+    {
+        var line = ui.Text(text.English, group.Transform, new Vector2(0f, y), size, text, colour);
+        var label = line.GetComponent<UILabel>()!;
+        label.FitWidth = UiLayout.WIDTH - 40f;
+        label.Size = new Vector2(label.FitWidth, label.Size.Y);
+        line.SceneObject.SetActive(false);
+        return line.SceneObject;
     }
 
     private static void Shortcut(UIButton button, UIShortcut shortcut)

@@ -12,7 +12,7 @@ namespace Orbweld_Engine;
 public class LevelCompletedMenu : ResultMenu
 {
     /// <summary>Points for every shot left when the level is cleared.</summary>
-    public const int LEFTOVER_SHOT_SCORE = 30;
+    public const int LEFTOVER_SHOT_SCORE = Orbweld.Rules.ScoreRules.LEFTOVER_SHOT_SCORE;
 
     /// <summary>Frames the total-score count-up may take, whatever the number of levels.</summary>
     public const int TOTAL_COUNT_FRAMES = 60;

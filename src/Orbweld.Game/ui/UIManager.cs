@@ -24,6 +24,9 @@ public class UIManager : Singleton<UIManager>
     public LanguageMenu? LanguageMenu;
     public LoginMenu? LoginMenu;
     public EditorMenu? Editor;
+
+    /// <summary>The special balls' tip card over play.</summary>
+    public BallTipMenu? BallTip;
 #pragma warning disable IDE1006 // the scene knows the UI camera by this name
     public Camera? uiCamera;
 #pragma warning restore IDE1006
@@ -31,6 +34,9 @@ public class UIManager : Singleton<UIManager>
     public string Font = "default";
     public string FontRus = "default";
     private readonly List<Menu> panels = new();
+
+    /// <summary>A panel over play wants the board still: the pause panel or a ball's tip.</summary>
+    public bool PlayHeld => (Pause?.IsOpen ?? false) || (BallTip?.IsOpen ?? false);
 
     /// <summary>The main panels, in the manager's order.</summary>
     public IReadOnlyList<Menu> Panels => panels;

@@ -15,6 +15,19 @@ public sealed class EditorScreenTests
         }
     }
 
+    /// <summary>Frames run until the checks have answered for the level as it stands (they run on threads of their own).</summary>
+    private static void Checked(ButtonWalk walk, EditorMenu menu)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (menu.Checks!.Checking && clock.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            walk.World.Frames(1);
+            menu.Checks.Finish();
+        }
+        Assert.False(menu.Checks.Checking);
+        walk.World.Frames(1);
+    }
+
     private static (int, int)[] Row(int row, int from = 0, int to = Level.MAX_COLS - 1) => Enumerable.Range(from, to - from + 1).Select(c => (c, row)).ToArray();
 
     [Fact]
@@ -50,17 +63,13 @@ public sealed class EditorScreenTests
         var editor = menu.Editor;
         Paint(editor, new EditorCell(BallType.Anchor, BallColor.None), Row(0));
         Paint(editor, new EditorCell(BallType.Simple, BallColor.Red), Row(1, 2, 9));
-        walk.World.Frames(30);
-        menu.Checks!.Finish();
-        walk.World.Frames(1);
-        Assert.Empty(menu.Checks.Problems!);
+        Checked(walk, menu);
+        Assert.Empty(menu.Checks!.Problems!);
         Assert.Equal(EditorStatusTexts.Fine.English, menu.StatusText!.LabelText);
 
         // A loose pair under the held row: it falls, and the checks name it and its cells.
         Paint(editor, new EditorCell(BallType.Simple, BallColor.Blue), (4, 8), (5, 8));
-        walk.World.Frames(30);
-        menu.Checks.Finish();
-        walk.World.Frames(1);
+        Checked(walk, menu);
         var falls = Assert.Single(menu.Checks.Problems!, p => p.Kind == LevelProblemKind.Falls);
         Assert.Contains(new LevelCell(4, 8), falls.Cells);
         Assert.Equal(EditorStatusTexts.Of(menu.Checks.Problems![0].Kind).English, menu.StatusText.LabelText);
