@@ -70,8 +70,14 @@ public static class WalkScreens
                 Assert.Equal([ShareSettings.PRODUCT_NAME + "\nhttps://play.google.com/store/apps/details?id=" + ShareSettings.APPLICATION_ID], w.Shell.Copied);
                 Assert.Equal(ToastTexts.Copied.English, Toast.Of(w.Scene).Shown);
             }),
+            new("CreateButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.Equal(["EditorMenu"], w.World.ActivePanels());
+            }),
             new("QuitButton", w => () => Assert.True(w.Scene.QuitRequested)),
         ]),
+        EditorWalk.Screen,
         new("Info", w => w.FromMainMenu(w.Ui.Info!),
         [
             // Every ball has been met: the tips take more than a page.
