@@ -36,6 +36,9 @@ public static class PrefKeys
     public const string EFFECTS_VOLUME = "EffectsVolume";
     public const string MUSIC_VOLUME = "MusicVolume";
 
+    // Whether the frame rate is drawn for the player: off until they ask for it.
+    public const string SHOW_FRAME_RATE = "ShowFrameRate";
+
     // The desktop's services: which ad provider, which leaderboard server, which local profile.
     public const string AD_PROVIDER = "AdProvider";
     public const string LEADERBOARD_SERVER = "LeaderboardServer";

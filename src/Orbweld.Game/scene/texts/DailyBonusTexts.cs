@@ -7,5 +7,6 @@ public static class DailyBonusTexts
     public static readonly LocalizedText Title = new("Daily bonus", "Bonus du jour", "Tagesbonus", "Bonus del giorno", "Ежедневный бонус", "Bono diario");
     public static readonly LocalizedText Day = new("Day {0}", "Jour {0}", "Tag {0}", "Giorno {0}", "День {0}", "Día {0}");
     public static readonly LocalizedText Collect = new("Collect", "Récupérer", "Abholen", "Riscuoti", "Забрать", "Recoger");
+    public static readonly LocalizedText Today = new("Today's coins are waiting", "Les pièces du jour vous attendent", "Die Münzen von heute warten", "Le monete di oggi ti aspettano", "Монеты за сегодня ждут вас", "Las monedas de hoy te esperan");
     public static readonly LocalizedText Tomorrow = new("Come back tomorrow!", "Revenez demain\u00A0!", "Komm morgen wieder!", "Torna domani!", "Возвращайтесь завтра!", "¡Vuelve mañana!");
 }

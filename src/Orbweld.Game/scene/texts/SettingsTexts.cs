@@ -17,5 +17,6 @@ public static class SettingsTexts
     public static readonly LocalizedText EffectsVolume = new("Effects", "Effets", "Effekte", "Effetti", "Эффекты", "Efectos");
     public static readonly LocalizedText MusicVolume = new("Music", "Musique", "Musik", "Musica", "Музыка", "Música");
     public static readonly LocalizedText Fullscreen = new("Fullscreen", "Plein écran", "Vollbild", "Schermo intero", "Полный экран", "Pantalla completa");
+    public static readonly LocalizedText ShowFrameRate = new("Show frame rate", "Afficher les FPS", "FPS anzeigen", "Mostra FPS", "Счётчик кадров", "Mostrar FPS");
     public static readonly LocalizedText Back = new("Back", "Retour", "Zurück", "Indietro", "Назад", "Atrás");
 }
