@@ -38,7 +38,7 @@ public sealed class DrawListExecutor : IDisposable
     };
 
     private readonly GraphicsDevice device;
-    private readonly SpriteBatch batch;
+    private readonly CountingSpriteBatch batch;
     private readonly SpriteAtlas atlas;
     private readonly GameFonts fonts;
     private readonly HashSet<string> unknownNames = new(StringComparer.Ordinal);
@@ -46,7 +46,7 @@ public sealed class DrawListExecutor : IDisposable
     private readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[3 * (RadialFill.MAX_RIM_POINTS - 1)];
     private PlayArea area;
 
-    public DrawListExecutor(GraphicsDevice device, SpriteBatch batch, SpriteAtlas atlas, GameFonts fonts)
+    public DrawListExecutor(GraphicsDevice device, CountingSpriteBatch batch, SpriteAtlas atlas, GameFonts fonts)
     {
         this.device = device;
         this.batch = batch;
@@ -68,7 +68,8 @@ public sealed class DrawListExecutor : IDisposable
         var shown = new Rectangle(area.X, area.Y, area.Width, area.Height + area.Below);
         device.ScissorRectangle = shown;
         BeginBatch();
-        batch.Draw(atlas.Texture, shown, atlas.Solid, ToXna(list.BackgroundColor));
+        if (!HiddenByBackdrop(list, shown))
+            batch.Draw(atlas.Texture, shown, atlas.Solid, ToXna(list.BackgroundColor));
         bool beside = false;
         foreach (ref readonly var c in list.Commands)
         {
@@ -106,6 +107,32 @@ public sealed class DrawListExecutor : IDisposable
     }
 
     public void Dispose() => fanEffect.Dispose();
+
+    /// <summary>
+    /// Whether an opaque, unturned backdrop covers the whole play area, so that the plain colour
+    /// under it would be filled only to be painted over: on a weak graphics chip a whole window
+    /// of fill for nothing. Only the backdrop's opaque inner part counts, a texel more for the
+    /// filtering, and only when it is not shrunk (a smaller mip level would mix its edge in).
+    /// </summary>
+    private bool HiddenByBackdrop(DrawList list, Rectangle shown)
+    {
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Kind != DrawKind.Sprite || c.Name != Orbweld_Engine.CameraSettings.BACKDROP_SPRITE)
+                continue;
+            if (c.Color.A < 1f || c.Rotation != 0f || c.FillAmount < 1f || atlas.OpaqueInset(c.Name) is not int inset
+                || !atlas.TryGet(c.Name, out var region))
+                return false;
+            var texel = new Vector2(c.Size.X / region.Width, c.Size.Y / region.Height);
+            if (texel.X < 1f || texel.Y < 1f)
+                return false;
+            var half = c.Size * 0.5f - texel * (inset + 1);
+            var centre = ToWindow(c.Position);
+            return centre.X - half.X <= shown.Left && centre.X + half.X >= shown.Right
+                && centre.Y - half.Y <= shown.Top && centre.Y + half.Y >= shown.Bottom;
+        }
+        return false;
+    }
 
     private void BeginBatch() => batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, scissored);
 
@@ -145,6 +172,8 @@ public sealed class DrawListExecutor : IDisposable
         DrawRegion(c, region);
         if (Lookup(layers.Over) is Rectangle over)
             DrawWhole(c, over, faded, 1f);
+        if (layers.Over is not null && DrawNames.IsDark(c.Color) && Lookup(DrawNames.DARK_BALL_RIM) is Rectangle rim)
+            DrawWhole(c, rim, faded, 1f);
     }
 
     private void DrawWhole(in DrawCommand c, Rectangle region, XnaColor colour, float grow)
@@ -349,8 +378,9 @@ public sealed class DrawListExecutor : IDisposable
     /// <summary>The smallest dot of a dotted line, in pixels: the line's far end still reads.</summary>
     private const float MIN_DOT = 7f;
 
-    /// <summary>How far a dotted line's colour is lightened, so that a dark ball's line still shows.</summary>
+    /// <summary>How far a dotted line's colour is lightened, and the least brightness it is lightened to, so that a dark ball's line still shows bright.</summary>
     private const float DOT_LIGHTEN = 0.4f;
+    private const float DOT_LEAST_BRIGHTNESS = 0.75f;
 
     /// <summary>Dots at an even spacing along the whole strip, across its corners, each as wide as the strip is there and a little more.</summary>
     private void DrawDots(ReadOnlySpan<LinePoint> points, Rectangle dot, float spacing)
@@ -372,12 +402,20 @@ public sealed class DrawListExecutor : IDisposable
                 float t = at / length;
                 float size = Math.Max(MIN_DOT, (a.Width + (b.Width - a.Width) * t) * 1.8f);
                 var colour = Platform.Color.LerpUnclamped(a.Color, b.Color, t);
-                var light = Platform.Color.LerpUnclamped(colour, Platform.Color.White, DOT_LIGHTEN).WithAlpha(colour.A);
+                var light = Lightened(colour);
                 batch.Draw(atlas.Texture, from + d * t, dot, ToXna(light), 0f, origin, size / dot.Width, SpriteEffects.None, 0f);
                 at += size * spacing;
             }
             carried = at - length;
         }
+    }
+
+    /// <summary>The colour of a dot: towards white by a share, and further for a dark colour, until its brightest channel reaches the least brightness.</summary>
+    public static Platform.Color Lightened(Platform.Color colour)
+    {
+        float brightest = MathF.Max(colour.R, MathF.Max(colour.G, colour.B));
+        float share = brightest >= 1f ? DOT_LIGHTEN : MathF.Max(DOT_LIGHTEN, (DOT_LEAST_BRIGHTNESS - brightest) / (1f - brightest));
+        return Platform.Color.LerpUnclamped(colour, Platform.Color.White, share).WithAlpha(colour.A);
     }
 
     private void DrawText(in DrawCommand c)

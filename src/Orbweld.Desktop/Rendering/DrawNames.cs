@@ -11,6 +11,10 @@ public static class DrawNames
 
     public const string BALL_HALO = "contact-shadow";
     public const string BALL_GLOSS = "gloss";
+    public const string DARK_BALL_RIM = "dark-ball-rim";
+
+    /// <summary>A ball tinted no brighter than this in any channel is dark: it gets a light rim, or it would sink into a dark backdrop.</summary>
+    public const float DARK_TINT = 0.5f;
     public const string LASER_DOT = "laser-dot";
     public const string BACKDROP_FAR = "backdrop-far";
     public const string LINE_HALO = "line-halo";
@@ -83,16 +87,19 @@ public static class DrawNames
         ["chain"] = "chain-link",
     };
 
+    /// <summary>Whether a ball of this tint gets the light rim over its gloss.</summary>
+    public static bool IsDark(Platform.Color tint) => MathF.Max(tint.R, MathF.Max(tint.G, tint.B)) <= DARK_TINT;
+
     private static Dictionary<string, (string?, string?)> Layers()
     {
         var layers = new Dictionary<string, (string?, string?)>(StringComparer.Ordinal);
-        string[] glassy = ["ball-bubble", "ball-frozen", "ball-anchor-frozen", "ball-rust-frozen", "ball-slider-frozen", "ball-bomb-frozen"];
         foreach (var recipe in PictureBook.All)
         {
             string name = recipe.Name;
             if (!name.StartsWith("ball-", StringComparison.Ordinal) && !name.StartsWith("figure-", StringComparison.Ordinal))
                 continue;
-            layers[name] = (BALL_HALO, glassy.Contains(name) ? null : BALL_GLOSS);
+            bool glassy = name == "ball-bubble" || name.EndsWith("-frozen", StringComparison.Ordinal);
+            layers[name] = (BALL_HALO, glassy ? null : BALL_GLOSS);
         }
         return layers;
     }

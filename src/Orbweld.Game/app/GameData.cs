@@ -184,6 +184,13 @@ public sealed class GameData : Singleton<GameData>
         set => Store.SetInt(PrefKeys.GAME_DIFFICULT, (int)value);
     }
 
+    /// <summary>Less motion on screen: no shake, fewer particles. The picture only: play is the same.</summary>
+    public static bool ReducedMotion
+    {
+        get => Store.GetInt(PrefKeys.REDUCED_MOTION, 0) == 1;
+        set => Store.SetInt(PrefKeys.REDUCED_MOTION, value ? 1 : 0);
+    }
+
     /// <summary>The volume of the sound effects, in whole percent 0..100; the mute switch still silences everything.</summary>
     public static int EffectsVolume
     {
@@ -229,6 +236,11 @@ public sealed class GameData : Singleton<GameData>
         if (starsCount > GetLevelStars(levelNum))
             Store.SetInt(PrefKeys.LevelStars(levelNum), starsCount);
     }
+
+    /// <summary>Whether the player has been shown this ball's tip; a stored 1 says so.</summary>
+    public static bool IsBallMet(BallType type) => Store.GetInt(PrefKeys.BallMet(type), 0) == 1;
+
+    public static void SetBallMet(BallType type) => Store.SetInt(PrefKeys.BallMet(type), 1);
 
     /// <summary>
     /// The sum of the best scores of every level below the highest open one. Levels past the

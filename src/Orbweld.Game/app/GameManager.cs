@@ -55,6 +55,7 @@ public partial class GameManager : Singleton<GameManager>
     {
         Scene.Audio.ListenerVolume = GameData.Muted ? 0f : 1f;
         ApplyVolumes();
+        Scene.Render.ReducedMotion = GameData.ReducedMotion;
         GameData.AccelStateChanged += GameData_AccelStateChanged;
         GameData.AimStateChanged += GameData_AimStateChanged;
         BallsGun.LaserEnabled = GameData.AimActive;

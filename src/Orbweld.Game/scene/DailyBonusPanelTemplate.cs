@@ -9,19 +9,20 @@ public static class DailyBonusPanelTemplate
     /// <summary>Coins paid on each day of the streak.</summary>
     public static readonly int[] DayCoins = [25, 50, 75, 100, 150, 200, 300];
 
-    private static readonly Vector2 cardSize = new(500f, 560f);
+    private static readonly Vector2 cardSize = new(500f, 620f);
     private static readonly Vector2 daySize = new(104f, 124f);
 
     public static DailyBonus Build(Scene scene, Transform parent, SoundSource press)
     {
         var ui = new UiBuilder(scene, UiLayout.DAILY_ORDER, press);
         var menu = ui.Panel<DailyBonus>("DailyBonus", parent, animate: true);
-        ui.Backdrop(menu, UiLayout.Backdrop);
+        ui.Shade(menu);
         ui.Sound(menu.SceneObject, UiClips.PANEL_SHOW);
         menu.CoinsAdded = UiClips.COINS;
         var card = ui.Card(menu, Vector2.Zero, cardSize).Transform;
         float top = cardSize.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET;
         ui.Text("Title", card, new Vector2(0f, top), UiLayout.TITLE_FONT, DailyBonusTexts.Title);
+        MenuPanelTemplates.Purpose(ui, card, new Vector2(0f, top - 62f), cardSize.X, DailyBonusTexts.Purpose);
         var days = new DailyBonusButton[DailyStreak.DAYS];
         for (int i = 0; i < days.Length; i++)
         {

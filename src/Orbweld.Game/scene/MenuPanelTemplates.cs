@@ -12,14 +12,20 @@ public static class MenuPanelTemplates
     {
         var ui = new UiBuilder(scene, UiLayout.LOGIN_ORDER, press);
         var menu = ui.Panel<LoginMenu>("LoginMenu", parent, animate: true);
-        var card = ui.Card(menu, Vector2.Zero, smallCard).Transform;
-        float top = smallCard.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET;
-        ui.Text("Title", card, new Vector2(0f, top), UiLayout.TITLE_FONT, LoginTexts.Title);
-        ui.Text("Line1", card, new Vector2(0f, 40f), 24f, LoginTexts.Line1);
-        ui.Text("Line2", card, new Vector2(0f, 6f), 24f, LoginTexts.Line2);
+        ui.Shade(menu);
+        var card = ui.TitledCard(menu, Vector2.Zero, smallCard, LoginTexts.Title);
+        Purpose(ui, card, new Vector2(0f, 30f), smallCard.X, LoginTexts.Purpose);
         ui.TextButton("OkButton", card, new Vector2(-110f, -110f), new Vector2(190f, 80f), LoginTexts.SignIn, menu.OnOkPressed).DefaultFocus = true;
         ui.TextButton("CancelButton", card, new Vector2(110f, -110f), new Vector2(190f, 80f), LoginTexts.NotNow, menu.OnCancelPressed);
         return menu;
+    }
+
+    /// <summary>The one line that says what a first start's card is for.</summary>
+    public static void Purpose(UiBuilder ui, Transform card, Vector2 at, float cardWidth, LocalizedText text)
+    {
+        var line = ui.Text("Purpose", card, at, 21f, text, UiLayout.Caption).GetComponent<UILabel>()!;
+        line.FitWidth = cardWidth - 40f;
+        line.Size = new Vector2(line.FitWidth, line.Size.Y);
     }
 
     public static AgeCheckingMenu AgeCheck(Scene scene, Transform parent, SoundSource press)

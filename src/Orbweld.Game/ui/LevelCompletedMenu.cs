@@ -14,7 +14,7 @@ namespace Orbweld_Engine;
 public class LevelCompletedMenu : ResultMenu
 {
     /// <summary>Points for every shot left when the level is cleared.</summary>
-    public const int LEFTOVER_SHOT_SCORE = 30;
+    public const int LEFTOVER_SHOT_SCORE = Orbweld.Rules.ScoreRules.LEFTOVER_SHOT_SCORE;
 
     /// <summary>Frames the total-score count-up may take, whatever the number of levels.</summary>
     public const int TOTAL_COUNT_FRAMES = 60;
@@ -145,7 +145,8 @@ public class LevelCompletedMenu : ResultMenu
             Stars?.Show(level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore);
         ScaleIn(LevelNumText, Ease.Spring);
         NewBest?.SetActive(false);
-        levelBestScore = GameData.GetLevelBestScore(num);
+        var record = LevelRecord.For(level);
+        levelBestScore = record.Best;
         SetScale(AddedScoreText, Vector3.Zero);
         SetScale(BallsText, Vector3.Zero);
         MainMenuBtn?.SetActive(false);
@@ -198,7 +199,7 @@ public class LevelCompletedMenu : ResultMenu
         }
 
         if (Stars is not null)
-            GameData.SetLevelStars(num, Stars.StarsCount);
+            record.KeepStars(Stars.StarsCount);
         target = Balls.Score;
         ScoreText?.SetText(target);
         yield return Hold(0.25f);
@@ -210,7 +211,7 @@ public class LevelCompletedMenu : ResultMenu
             if (NewBest is not null)
                 NewBest.Transform.LocalScale = Vector3.One;
             yield return Hold(0.5f);
-            GameData.SetLevelBestScore(num, Balls.Score);
+            record.KeepBest(Balls.Score);
             if (NewBest is not null)
             {
                 NewBest.SetActive(true);
@@ -221,15 +222,18 @@ public class LevelCompletedMenu : ResultMenu
         }
         yield return Wait.EndOfFrame;
 
-        if (level is not null)
+        // A player's own level is no step of the campaign: it opens nothing and adds to no total.
+        if (level is not null && record.Campaign)
+        {
             UnlockNextLevel(level);
-        yield return StartRoutine(TotalScoreRoutine(GameData.MaxLevel));
+            yield return StartRoutine(TotalScoreRoutine(GameData.MaxLevel));
+        }
 
         yield return Hold(0.1f);
         ShowButton(MainMenuBtn);
         yield return Hold(0.1f);
         ShowButton(RestartBtn);
-        if (num < (Levels.i?.levels.Count ?? 0))
+        if (level is not null && NextLevelOf(level) is not null)
         {
             yield return Hold(0.1f);
             ShowButton(NextLevelBtn);

@@ -78,6 +78,7 @@ public sealed class GameSceneTests
     public void Starting_a_level_replaces_the_level_list_opens_the_display_and_a_second_start_plays_over_the_first()
     {
         var host = new HeadlessHost(3);
+        Orbweld.Tests.Ui.ScreenWorld.MeetEveryBall(host.Scene.Preferences);
         var game = GameScene.Build(host.Scene);
         var levels = LevelText.LoadFile(Path.Combine(LevelText.BundledFolder, "test-levels.txt"));
 

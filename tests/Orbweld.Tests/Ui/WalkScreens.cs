@@ -70,21 +70,52 @@ public static class WalkScreens
                 Assert.Equal([ShareSettings.PRODUCT_NAME + "\nhttps://play.google.com/store/apps/details?id=" + ShareSettings.APPLICATION_ID], w.Shell.Copied);
                 Assert.Equal(ToastTexts.Copied.English, Toast.Of(w.Scene).Shown);
             }),
+            new("CreateButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.Equal(["EditorMenu"], w.World.ActivePanels());
+            }),
             new("QuitButton", w => () => Assert.True(w.Scene.QuitRequested)),
         ]),
+        EditorWalk.Screen,
         new("Info", w => w.FromMainMenu(w.Ui.Info!),
         [
+            // Every ball has been met: the tips take more than a page.
+            new("NextPageButton", w => () => Assert.Equal(BallTips.All[InfoPanelTemplate.PAGE_TIPS].Type, w.Ui.Info!.ShownTips.First())),
             new("GotItButton", ClosesTo(w => w.Ui.Info!, "MainMenu")),
         ]),
         new("Settings", w => w.FromMainMenu(w.Ui.Settings!),
         [
             new("SoundButton", Flips(() => GameData.Muted)),
-            new("VibroButton", Flips(() => GameData.VibroEnabled)),
-            new("AccelerometerButton", Flips(() => GameData.AccelActive)),
+            // The switches of a handheld device show only there.
+            new("VibroButton", Flips(() => GameData.VibroEnabled), Before: Handheld),
+            new("AccelerometerButton", Flips(() => GameData.AccelActive), Before: Handheld),
             new("AimButton", Flips(() => GameData.AimActive)),
-            new("SaveBatteryButton", Flips(() => GameData.SaveBattery)),
+            new("SaveBatteryButton", Flips(() => GameData.SaveBattery), Before: Handheld),
             new("BallStyleButton", Flips(() => GameData.BallStyle == BallStyle.ColorBlind)),
+            new("NextStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
+            new("PrevStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
             new("FullscreenButton", w => Flips(() => w.Scene.Screen.FullScreen)(w)),
+            new("ReducedMotionButton", w =>
+            {
+                bool was = GameData.ReducedMotion;
+                return () =>
+                {
+                    Assert.Equal(!was, GameData.ReducedMotion);
+                    Assert.Equal(!was, w.Scene.Render.ReducedMotion);
+                };
+            }),
+            // The window has no size on a headless screen: the press asks for the smallest, out of fullscreen.
+            new("WindowSizeButton", w => () =>
+            {
+                Assert.Equal((540, 960), w.Scene.Screen.WindowRequest);
+                Assert.False(w.Scene.Screen.FullScreen);
+            }, Before: w => w.Scene.Screen.FullScreen = true),
+            new("ControlsButton", w => () =>
+            {
+                w.World.Until(() => w.Controls is { Active: true, IsInProcess: false });
+                Assert.True(w.Ui.Settings!.Active);
+            }),
             new("LanguageButton", w => () =>
             {
                 w.World.Settle();
@@ -95,6 +126,45 @@ public static class WalkScreens
             .. Volume("Effects", () => GameData.EffectsVolume, v => GameData.EffectsVolume = v),
             .. Volume("Music", () => GameData.MusicVolume, v => GameData.MusicVolume = v),
             new("BackButton", ClosesTo(w => w.Ui.Settings!, "MainMenu")),
+        ]),
+        new("Controls", w => w.ControlsScreen(),
+        [
+            // Every slot but the back key's Escape waits for a key or a button once pressed.
+            .. KeyBindings.Actions.SelectMany(action => Enumerable.Range(0, KeyBindings.SLOTS)
+                .Where(slot => !KeyBindings.IsLocked(action, slot))
+                .Select(slot => new WalkPress($"{action}Row/{ControlsPanelTemplate.SlotName(slot)}", WaitsForAPress(action, slot)))),
+            new("ResetButton", w =>
+            {
+                Assert.Equal("F1", KeyBindings.Of(w.Scene)[InputAction.Pause, 1]);
+                return () =>
+                {
+                    Assert.Null(KeyBindings.Of(w.Scene)[InputAction.Pause, 1]);
+                    Assert.DoesNotContain("F1", w.Scene.Preferences.GetString(PrefKeys.KEY_BINDINGS, ""));
+                };
+            }, Before: w => KeyBindings.Of(w.Scene).Bind(InputAction.Pause, 1, "F1")),
+            new("BackButton", w => () =>
+            {
+                w.World.Until(() => !w.Controls.Active);
+                Assert.Equal(["MainMenu", "SettingsMenu"], w.World.ActivePanels());
+            }),
+        ]),
+        new("ControlsOffer", w => w.ControlsOffer(),
+        [
+            new("SwapButton", w => () =>
+            {
+                var bindings = KeyBindings.Of(w.Scene);
+                Assert.Equal("Space", bindings[InputAction.Swap, 1]);
+                Assert.Null(bindings[InputAction.Confirm, 1]);
+                Assert.False(w.Controls.Offering);
+            }),
+            new("CancelButton", w => () =>
+            {
+                var bindings = KeyBindings.Of(w.Scene);
+                Assert.Null(bindings[InputAction.Swap, 1]);
+                Assert.Equal("Space", bindings[InputAction.Confirm, 1]);
+                Assert.False(w.Controls.Offering);
+                Assert.True(w.Controls.Active);
+            }),
         ]),
         new("Languages", w => w.FromMainMenu(w.Ui.LanguageMenu!),
         [
@@ -114,7 +184,8 @@ public static class WalkScreens
                 w.UntilPlaying();
                 w.World.Settle();
                 Assert.Equal(num, w.World.Board.CurrLevelProfile!.Num);
-                Assert.Equal(num == 1 ? ["InfoMenu", "GameplayMenu"] : ["GameplayMenu"], w.World.ActivePanels());
+                Assert.Equal(["GameplayMenu"], w.World.ActivePanels());
+                Assert.Equal(num == 1, w.Ui.Gameplay!.Guide!.SceneObject.ActiveSelf);
             }, Before: AllOpen)),
             // The keys turn pages with Page Up and Down, the pads with their shoulders, and the arrows past a page's edge.
             new("NextButton", TurnsTo(1), PointerOnly: true),
@@ -222,6 +293,15 @@ public static class WalkScreens
             }),
             new("RestartButton", Restarts(2)),
             new("MainMenuButton", BackToTheMainMenu),
+            new("TipsButton", w => () =>
+            {
+                w.World.Settle();
+                w.World.Until(() => !w.Ui.BallTip!.IsInProcess);
+                Assert.True(w.Ui.BallTip!.IsOpen);
+                Assert.Equal(BallType.Anchor, w.Ui.BallTip.Shown);
+                Assert.False(Balls.Active);
+                Assert.Equal(1f, w.Scene.Time.TimeScale);
+            }),
             new("GetGemsForAdsButton", w =>
             {
                 int coins = GameData.Coins;
@@ -230,6 +310,15 @@ public static class WalkScreens
                     w.WatchCard();
                     Assert.Equal(coins + PauseMenu.GEMS_REWARD, GameData.Coins);
                 };
+            }),
+        ]),
+        new("BallTip", w => w.BallTip(),
+        [
+            new("GotItButton", w => () =>
+            {
+                w.World.Until(() => !w.Ui.BallTip!.Active);
+                Assert.True(Balls.Active);
+                Assert.True(GameData.IsBallMet(BallType.Anchor));
             }),
         ]),
         new("Completed", w => w.Completed(),
@@ -376,6 +465,8 @@ public static class WalkScreens
         w.World.Settle();
     }
 
+    private static void Handheld(ButtonWalk w) => w.Scene.Screen.Handheld = true;
+
     private static void AllOpen(ButtonWalk w) => GameData.MaxLevel = GameData.PACK_LEVELS;
 
     private static PackChooser Chooser(ButtonWalk w) => ((LevelListMenu)w.Ui.LevelList!).Chooser!;
@@ -425,6 +516,27 @@ public static class WalkScreens
     {
         bool was = setting();
         return () => Assert.Equal(!was, setting());
+    };
+
+    /// <summary>A slot pressed waits for its key or button, with the host told to hand on only what goes down.</summary>
+    private static Func<ButtonWalk, Action> WaitsForAPress(InputAction action, int slot) => w => () =>
+    {
+        Assert.True(w.Controls.Waiting);
+        Assert.True(w.Scene.Input.Listening);
+        var shown = w.Controls.Slots.Single(s => s.Action == action && s.Slot == slot);
+        Assert.Equal(ControlSlot.WAITING, shown.NameLabel!.Text);
+    };
+
+    /// <summary>The style picture shows another look; the board's own look stays as it was.</summary>
+    private static Func<ButtonWalk, Action> StepsTheStylePicture(int expected) => w =>
+    {
+        var look = GameData.BallStyle;
+        return () =>
+        {
+            Assert.Equal(expected, w.Scene.Preferences.GetInt(PrefKeys.CURR_STYLE_INDEX, -1));
+            Assert.Equal(BallStyle.ColorBlind, w.Scene.FindFirstObjectOfType<BallsStylesIcon>()!.Style);
+            Assert.Equal(look, GameData.BallStyle);
+        };
     };
 
     private static IEnumerable<WalkPress> Volume(string bus, Func<int> volume, Action<int> set) =>
