@@ -112,8 +112,8 @@ public class PauseMenu : Menu
         Balls.Active = false;
         GameManager.i?.setTimeScale(1f);
         var ui = UIManager.i;
-        if (ui?.Gameplay is not null && ui.Main is not null)
-            ui.ShowPanel(ui.Gameplay, ui.Main);
+        if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
+            ui.ShowPanel(ui.Gameplay, next);
     }
 
     public void OnRestartPressed()
