@@ -36,6 +36,9 @@ public static class PrefKeys
     public const string EFFECTS_VOLUME = "EffectsVolume";
     public const string MUSIC_VOLUME = "MusicVolume";
 
+    // The text size: 0 normal, 1 large, 2 larger.
+    public const string TEXT_SIZE = "TextSize";
+
     // Less motion on screen: no shake, fewer particles (0 or 1).
     public const string REDUCED_MOTION = "ReducedMotion";
 

@@ -90,6 +90,11 @@ public static class WalkScreens
             new("NextStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
             new("PrevStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
             new("FullscreenButton", w => Flips(() => w.Scene.Screen.FullScreen)(w)),
+            new("TextSizeButton", w => () =>
+            {
+                Assert.Equal(1, GameData.TextSize);
+                Assert.Equal(UiSettings.TextScales[1], w.Scene.Render.TextScale);
+            }),
             new("ReducedMotionButton", w =>
             {
                 bool was = GameData.ReducedMotion;
