@@ -24,6 +24,7 @@ public sealed class TextFitTests : IDisposable
         ["Combo x{0}"] = "20",
         ["Level {0}"] = "600",
         ["Pack {0}"] = "40",
+        ["Shots: {0}"] = "999",
     };
 
     /// <summary>The saved toast's folder and picture name, as long as a home folder's pictures folder makes them.</summary>
@@ -43,6 +44,7 @@ public sealed class TextFitTests : IDisposable
         var overflows = LabelOverflows(host.Scene, language, 1f, out int measured);
         Assert.True(measured > 100, $"only {measured} labels measured");
         overflows.AddRange(ToastOverflows(host.Scene, language));
+        overflows.AddRange(ChoiceOverflows(host.Scene, language));
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));
     }
 
@@ -98,6 +100,29 @@ public sealed class TextFitTests : IDisposable
         return overflows;
     }
 
+    /// <summary>The editor's captions that change with what they show, in each text they may take.</summary>
+    private List<string> ChoiceOverflows(Scene scene, SystemLanguage language)
+    {
+        var overflows = new List<string>();
+        var editor = scene.Objects.Single(o => o.Name == "EditorMenu");
+        foreach (var (name, texts) in EditorPanelTemplate.CaptionChoices)
+        {
+            var holder = Descendants(editor).Single(o => o.Name == name);
+            var label = holder.GetComponent<UILabel>() ?? holder.GetComponentInChildren<UILabel>(includeInactive: true)!;
+            foreach (var text in texts)
+            {
+                string shown = Fill(text.English, text.For(language));
+                float width = Measure(label, shown);
+                if (width > Limit(label))
+                    overflows.Add($"{Path(label.SceneObject)} \"{shown}\" is {width:0} wide, {Limit(label):0} allowed");
+            }
+        }
+        return overflows;
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject o) =>
+        o.Transform.Children.SelectMany(c => Descendants(c.SceneObject).Prepend(c.SceneObject));
+
     /// <summary>Each pack's number and name, written into the line over a page and the chooser's name line.</summary>
     [Theory]
     [MemberData(nameof(Languages))]
@@ -140,7 +165,7 @@ public sealed class TextFitTests : IDisposable
         var overflows = new List<string>();
         var toast = Toast.Of(scene);
         var label = toast.Text!;
-        foreach (var field in typeof(ToastTexts).GetFields())
+        foreach (var field in typeof(ToastTexts).GetFields().Concat(typeof(EditorToastTexts).GetFields()))
         {
             var text = (LocalizedText)field.GetValue(null)!;
             string shown = text.For(language).Replace("{0}", SAVED_SAMPLE, StringComparison.Ordinal);

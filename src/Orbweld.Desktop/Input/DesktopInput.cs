@@ -11,10 +11,11 @@ namespace Orbweld.Desktop;
 /// d-pad, the left stick) move the menus' focus and turn the aim in play, Enter, Space or A
 /// press or shoot, Tab, Down or X swap the ready ball; Shift turns the aim finely. Q and E (or
 /// the triggers, the right stick) tilt. Shortcuts: P or Start pause, B or Y open the shop, R or
-/// Back restart. Page Up and Page Down, the mouse wheel or the shoulder buttons turn a paged
-/// list's pages. The README lists them all. Those are the defaults: the keys and buttons are
-/// the game's bindings (<see cref="KeyBindings"/>), which the player may change; the sticks,
-/// the triggers' tilt, F11, Alt+Enter and Shift stay as they are.
+/// Back restart, Ctrl+Z undo and Ctrl+Y (or Ctrl+Shift+Z) redo. Page Up and Page Down, the
+/// mouse wheel or the shoulder buttons turn a paged list's pages. The README lists them all.
+/// Those are the defaults: the keys and buttons are the game's bindings (<see cref="KeyBindings"/>),
+/// which the player may change; the sticks, the triggers' tilt, F11, Alt+Enter, Shift and the
+/// Ctrl shortcuts stay as they are.
 ///
 /// While the game listens for a key to bind, only which key or button went down is handed on.
 ///
@@ -85,7 +86,13 @@ public sealed class DesktopInput
         // Down is the swap in play, as it was on the phone's launcher.
         if (Went(InputAction.Swap) || Went(InputAction.Down))
             alternate = true;
-        if (Went(InputAction.Pause))
+        bool control = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+        bool shift = keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift);
+        if (control && Went(Keys.Z))
+            shortcut = shift ? UIShortcut.Redo : UIShortcut.Undo;
+        else if (control && Went(Keys.Y))
+            shortcut = UIShortcut.Redo;
+        else if (Went(InputAction.Pause))
             shortcut = UIShortcut.Pause;
         else if (Went(InputAction.Shop))
             shortcut = UIShortcut.Shop;

@@ -68,7 +68,8 @@ public sealed class DrawListExecutor : IDisposable
         var shown = new Rectangle(area.X, area.Y, area.Width, area.Height + area.Below);
         device.ScissorRectangle = shown;
         BeginBatch();
-        batch.Draw(atlas.Texture, shown, atlas.Solid, ToXna(list.BackgroundColor));
+        if (!HiddenByBackdrop(list, shown))
+            batch.Draw(atlas.Texture, shown, atlas.Solid, ToXna(list.BackgroundColor));
         bool beside = false;
         foreach (ref readonly var c in list.Commands)
         {
@@ -106,6 +107,32 @@ public sealed class DrawListExecutor : IDisposable
     }
 
     public void Dispose() => fanEffect.Dispose();
+
+    /// <summary>
+    /// Whether an opaque, unturned backdrop covers the whole play area, so that the plain colour
+    /// under it would be filled only to be painted over: on a weak graphics chip a whole window
+    /// of fill for nothing. Only the backdrop's opaque inner part counts, a texel more for the
+    /// filtering, and only when it is not shrunk (a smaller mip level would mix its edge in).
+    /// </summary>
+    private bool HiddenByBackdrop(DrawList list, Rectangle shown)
+    {
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Kind != DrawKind.Sprite || c.Name != Orbweld_Engine.CameraSettings.BACKDROP_SPRITE)
+                continue;
+            if (c.Color.A < 1f || c.Rotation != 0f || c.FillAmount < 1f || atlas.OpaqueInset(c.Name) is not int inset
+                || !atlas.TryGet(c.Name, out var region))
+                return false;
+            var texel = new Vector2(c.Size.X / region.Width, c.Size.Y / region.Height);
+            if (texel.X < 1f || texel.Y < 1f)
+                return false;
+            var half = c.Size * 0.5f - texel * (inset + 1);
+            var centre = ToWindow(c.Position);
+            return centre.X - half.X <= shown.Left && centre.X + half.X >= shown.Right
+                && centre.Y - half.Y <= shown.Top && centre.Y + half.Y >= shown.Bottom;
+        }
+        return false;
+    }
 
     private void BeginBatch() => batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, scissored);
 

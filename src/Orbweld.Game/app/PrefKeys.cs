@@ -59,6 +59,14 @@ public static class PrefKeys
     /// <summary>"level_best_12" for level 12.</summary>
     public static string LevelBest(int levelNum) => LEVEL_BEST_PREFIX + levelNum.ToString(CultureInfo.InvariantCulture);
 
+    private const string OWN_BEST_PREFIX = "own_level_best_";
+    private const string OWN_STARS_PREFIX = "own_level_stars_";
+
+    /// <summary>"own_level_best_spiral.txt" for the player's level kept in spiral.txt.</summary>
+    public static string OwnLevelBest(string fileName) => OWN_BEST_PREFIX + fileName;
+
+    public static string OwnLevelStars(string fileName) => OWN_STARS_PREFIX + fileName;
+
     /// <summary>"level_stars_12" for level 12.</summary>
     public static string LevelStars(int levelNum) => LEVEL_STARS_PREFIX + levelNum.ToString(CultureInfo.InvariantCulture);
 

@@ -81,7 +81,8 @@ public partial class Balls
         Active = false;
         Playing = false;
         var ui = UIManager.i;
-        if (ui is not null && !(ui.Main?.Active ?? false))
+        // The editor's preview lets a field fall or burst to show it; that wins nothing.
+        if (ui is not null && !(ui.Main?.Active ?? false) && !(ui.Editor?.Active ?? false))
             ui.LevelCompleted?.Show();
     }
 

@@ -151,6 +151,12 @@ public partial class Balls : Singleton<Balls>
 
     public static BallsGun? Gun => i?.gun;
 
+    /// <summary>
+    /// The board holds a level that is none of the list's: a player's own, in the editor's
+    /// preview or in play. Such a level leaves no mark on the campaign's progress and pays no coins.
+    /// </summary>
+    public bool PlaysOwnLevel => !EndlessMode && CurrLevelProfile is { } profile && Levels.i is { } list && !list.Holds(profile);
+
     /// <summary>The colour numbers in table order: number 1 is Aqua, whatever BallColor's own values are.</summary>
     public static BallColor[] Colors => i!.BallColors.Keys.ToArray();
 

@@ -80,6 +80,9 @@ public static class UiLayout
     public static readonly Color HudStrip = new(0f, 0f, 0f, 0.35f);
     public static readonly Color Caption = new(0.85f, 0.9f, 1f, 1f);
 
+    /// <summary>A caption that warns, such as the editor's field that does not hold still.</summary>
+    public static readonly Color Warning = new(1f, 0.55f, 0.35f, 1f);
+
     /// <summary>Stars a lost level reached: dimmed and reddened, so they read as a loss.</summary>
     public static readonly Color LostStar = new(0.75f, 0.4f, 0.4f, 0.85f);
 
@@ -89,6 +92,10 @@ public static class UiLayout
     /// <summary>The cards beside the field in a wide window; they are drawn after the screen, in the room beside it.</summary>
     public const int SIDES_ORDER = 900;
     public const int BONUS_ORDER = 1500;
+
+    /// <summary>The editor's some six hundred widgets, and its cards above them; never shown with play.</summary>
+    public const int EDITOR_ORDER = 1800;
+    public const int EDITOR_CARD_ORDER = 2700;
 
     /// <summary>Over play and its bonus panel; under the pause panel, which may open over a tip, and every later screen.</summary>
     public const int TIP_ORDER = 2500;

@@ -47,6 +47,7 @@ public static class UiTemplate
         manager.Settings.Controls = ControlsPanelTemplate.Build(scene, parent, press);
         manager.DailyBonus = DailyBonusPanelTemplate.Build(scene, parent, press);
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press);
+        manager.Editor = EditorPanelTemplate.Build(scene, parent, press);
         MenuPanelTemplates.AgeCheck(scene, parent, press);
         if (scene.FindFirstObjectOfType<PlayGameServiceManager>() is { } services)
         {

@@ -75,10 +75,12 @@ public class GameplayMenu : Menu
                 LevelNumText.SetText(level.Num);
                 LevelNumText.Animate();
             }
-            // The first level teaches the first shot; a later one first tells of any ball it brings that is new.
-            if (level.Num == 1)
+            // The first level teaches the first shot; a later one first tells of any ball it brings
+            // that is new. A player's own level is no step of the campaign: it does neither.
+            bool campaign = Levels.i?.Holds(level) ?? true;
+            if (level.Num == 1 && campaign)
                 Guide?.Begin();
-            else
+            else if (campaign)
                 UIManager.i?.BallTip?.OpenNew(level);
         }
         if (Balls.EndlessMode || board?.CurrLevelProfile is not { Num: 1 })

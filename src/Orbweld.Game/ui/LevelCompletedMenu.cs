@@ -118,7 +118,8 @@ public class LevelCompletedMenu : ResultMenu
             Stars?.Show(level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore);
         ScaleIn(LevelNumText, Ease.Spring);
         NewBest?.SetActive(false);
-        levelBestScore = GameData.GetLevelBestScore(num);
+        var record = LevelRecord.For(level);
+        levelBestScore = record.Best;
         SetScale(AddedScoreText, Vector3.Zero);
         SetScale(BallsText, Vector3.Zero);
         MainMenuBtn?.SetActive(false);
@@ -169,7 +170,7 @@ public class LevelCompletedMenu : ResultMenu
         }
 
         if (Stars is not null)
-            GameData.SetLevelStars(num, Stars.StarsCount);
+            record.KeepStars(Stars.StarsCount);
         target = Balls.Score;
         ScoreText?.SetText(target);
         yield return Wait.Seconds(0.25f);
@@ -181,7 +182,7 @@ public class LevelCompletedMenu : ResultMenu
             if (NewBest is not null)
                 NewBest.Transform.LocalScale = Vector3.One;
             yield return Wait.Seconds(0.5f);
-            GameData.SetLevelBestScore(num, Balls.Score);
+            record.KeepBest(Balls.Score);
             if (NewBest is not null)
             {
                 NewBest.SetActive(true);
@@ -192,15 +193,18 @@ public class LevelCompletedMenu : ResultMenu
         }
         yield return Wait.EndOfFrame;
 
-        if (level is not null)
+        // A player's own level is no step of the campaign: it opens nothing and adds to no total.
+        if (level is not null && record.Campaign)
+        {
             UnlockNextLevel(level);
-        yield return StartRoutine(TotalScoreRoutine(GameData.MaxLevel));
+            yield return StartRoutine(TotalScoreRoutine(GameData.MaxLevel));
+        }
 
         yield return Wait.Seconds(0.1f);
         ShowButton(MainMenuBtn);
         yield return Wait.Seconds(0.1f);
         ShowButton(RestartBtn);
-        if (num < (Levels.i?.levels.Count ?? 0))
+        if (level is not null && NextLevelOf(level) is not null)
         {
             yield return Wait.Seconds(0.1f);
             ShowButton(NextLevelBtn);

@@ -44,6 +44,15 @@ public class MainMenu : Menu
         ui.ShowPanel(this, ui.Gameplay);
     }
 
+    /// <summary>The level editor, where the player draws levels of their own.</summary>
+    public void OnCreatePressed()
+    {
+        var ui = UIManager.i;
+        if (InProcess || ui?.Editor is null)
+            return;
+        ui.ShowPanel(this, ui.Editor);
+    }
+
     public void OnSettingsPressed() => UIManager.i?.Settings?.Show();
 
     public void OnInfoPressed() => UIManager.i?.Info?.Show();

@@ -30,14 +30,14 @@ public abstract class ResultMenu : Menu
         Balls.Active = false;
         var ui = UIManager.i;
         ui?.Gameplay?.Hide();
-        ui?.Main?.Show();
+        ui?.AfterPlay?.Show();
     }
 
     /// <summary>The level after this one, or null after the last.</summary>
     protected static Level? NextLevelOf(Level level)
     {
         var levels = Levels.i?.levels;
-        return levels is not null && level.Num >= 0 && level.Num < levels.Count ? levels[level.Num] : null;
+        return levels is not null && Levels.i!.Holds(level) && level.Num < levels.Count ? levels[level.Num] : null;
     }
 
     /// <summary>Makes <paramref name="level"/> the board's level and opens play on it behind the black change of screen.</summary>

@@ -62,6 +62,14 @@ public class TextLocalizer : Behaviour
         LocalizeText();
     }
 
+    /// <summary>Takes the six texts as they are set now, for a label whose text changes with what it shows.</summary>
+    public void Refresh()
+    {
+        localesDic = null;
+        Localized = false;
+        Init();
+    }
+
     public void SetText(int num)
     {
         if (!inited)

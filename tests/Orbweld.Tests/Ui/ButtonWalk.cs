@@ -81,6 +81,14 @@ public sealed class ButtonWalk : IDisposable
         return panel;
     }
 
+    public Menu Editor()
+    {
+        MainMenu();
+        Ui.Main!.OnCreatePressed();
+        World.Settle();
+        return Ui.Editor!;
+    }
+
     public ControlsMenu Controls => Ui.Settings!.Controls!;
 
     /// <summary>The settings, then the controls screen over them.</summary>

@@ -70,4 +70,28 @@ public sealed class FirstShotGuideTests
         world.Frames(5);
         Assert.False(guide.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_shot_that_bursts_nothing_sends_the_guide_back_to_the_aim_with_the_rule_of_three()
+    {
+        // Colours alternate along the row, so a shot up between two balls joins at most one of its colour.
+        var level = ScreenWorld.Plain(1)[0];
+        for (int col = 0; col < Level.MAX_COLS; col++)
+            level.SetColor(col, 1, col % 2 == 0 ? BallColor.Red : BallColor.Blue);
+        using var world = new ScreenWorld([level]);
+        world.Play(1);
+        var guide = world.Ui.Gameplay!.Guide!;
+        var target = (world.Board.GetPos(5, 1) + world.Board.GetPos(6, 1)) / 2f;
+        var p = world.Scene.Render.GameCamera!.WorldToScreenPoint(new Vector3(target, 0f));
+        world.Host.Tap(new Vector2(p.X, p.Y));
+        world.Frames(2);
+        Assert.Null(guide.Line);
+        Assert.False(guide.AimHere!.ActiveSelf);
+
+        world.Until(() => guide.Again!.ActiveSelf, guide.BurstWait + 1f);
+        Assert.Equal(0, Balls.Score);
+        Assert.False(guide.AimHere.ActiveSelf);
+        Assert.True(guide.Ring!.SceneObject.ActiveSelf);
+        Assert.True(guide.SceneObject.ActiveSelf);
+    }
 }

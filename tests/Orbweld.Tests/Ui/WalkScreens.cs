@@ -70,8 +70,14 @@ public static class WalkScreens
                 Assert.Equal([ShareSettings.PRODUCT_NAME + "\nhttps://play.google.com/store/apps/details?id=" + ShareSettings.APPLICATION_ID], w.Shell.Copied);
                 Assert.Equal(ToastTexts.Copied.English, Toast.Of(w.Scene).Shown);
             }),
+            new("CreateButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.Equal(["EditorMenu"], w.World.ActivePanels());
+            }),
             new("QuitButton", w => () => Assert.True(w.Scene.QuitRequested)),
         ]),
+        EditorWalk.Screen,
         new("Info", w => w.FromMainMenu(w.Ui.Info!),
         [
             // Every ball has been met: the tips take more than a page.
@@ -110,6 +116,7 @@ public static class WalkScreens
                 Assert.Equal((540, 960), w.Scene.Screen.WindowRequest);
                 Assert.False(w.Scene.Screen.FullScreen);
             }, Before: w => w.Scene.Screen.FullScreen = true),
+            new("LogFolderButton", w => () => Assert.Equal([Path.Combine(w.Scene.DataPath, ShellServices.LOG_FOLDER)], w.Shell.Folders)),
             new("ControlsButton", w => () =>
             {
                 w.World.Until(() => w.Controls is { Active: true, IsInProcess: false });

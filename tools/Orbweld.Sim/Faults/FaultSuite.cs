@@ -8,7 +8,7 @@ using Orbweld_Engine;
 namespace Orbweld.Sim;
 
 /// <summary>The cases of the fault suite; a case fails by throwing <see cref="FaultException"/> with what it found.</summary>
-public sealed class FaultSuite(int seed)
+public sealed partial class FaultSuite(int seed)
 {
     private readonly System.Random random = new(seed);
 

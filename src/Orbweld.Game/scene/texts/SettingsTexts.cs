@@ -23,5 +23,7 @@ public static class SettingsTexts
     public static readonly LocalizedText TextNormal = new("Normal", "Normale", "Normal", "Normale", "Обычный", "Normal");
     public static readonly LocalizedText TextLarge = new("Large", "Grande", "Groß", "Grande", "Крупный", "Grande");
     public static readonly LocalizedText TextLarger = new("Larger", "Très grande", "Größer", "Più grande", "Крупнее", "Más grande");
+    public static readonly LocalizedText LogFiles = new("Log files", "Journaux", "Protokolle", "Registri", "Журналы", "Registros");
+    public static readonly LocalizedText Open = new("Open", "Ouvrir", "Öffnen", "Apri", "Открыть", "Abrir");
     public static readonly LocalizedText Back = new("Back", "Retour", "Zurück", "Indietro", "Назад", "Atrás");
 }
