@@ -39,6 +39,9 @@ public static class PrefKeys
     // The text size: 0 normal, 1 large, 2 larger.
     public const string TEXT_SIZE = "TextSize";
 
+    // Whether the frame rate is drawn for the player: off until they ask for it.
+    public const string SHOW_FRAME_RATE = "ShowFrameRate";
+
     // Less motion on screen: no shake, fewer particles (0 or 1).
     public const string REDUCED_MOTION = "ReducedMotion";
 
