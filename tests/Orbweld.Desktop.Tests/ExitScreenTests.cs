@@ -7,6 +7,7 @@ namespace Orbweld.Desktop.Tests;
 /// the window's size kept, and a session's folder does not outlive its run. It needs a display,
 /// so it runs with the screens' pictures (<c>bash .ci/screens</c>).
 /// </summary>
+[Collection("Session folders")]
 public sealed class ExitScreenTests
 {
     private static readonly string game = Path.Combine(AppContext.BaseDirectory, "Orbweld.dll");

@@ -57,6 +57,7 @@ public static class SettingsPanelTemplate
         AdProvider(ui, Row(ui, card, menu, "AdsRow"));
         WindowSize(ui, Row(ui, card, menu, "WindowRow", desktopOnly: true));
         Switch<FullscreenButton>(ui, Row(ui, card, menu, "FullscreenRow", desktopOnly: true), SettingsTexts.Fullscreen);
+        LogFolder(ui, Row(ui, card, menu, "LogsRow", desktopOnly: true), menu);
         ui.Button("BackButton", card, new Vector2(0f, -cardSize.Y / 2f + 62f), new Vector2(84f, 84f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BACK, menu.OnClosePressed);
         menu.LayOutRows();
         return menu;
@@ -178,6 +179,16 @@ public static class SettingsPanelTemplate
     {
         Caption(ui, row, ControlsTexts.Title);
         var button = ui.TextButton("ControlsButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 50f), ControlsTexts.Change, menu.OnControlsPressed, UiSpriteNames.BUTTON_SMALL);
+        var caption = button.SceneObject.GetComponentInChildren<TextLocalizer>(includeInactive: true)!.GetComponent<UILabel>()!;
+        caption.FontSize = 22f;
+        caption.FitWidth = 180f;
+    }
+
+    /// <summary>The folder of the game's run logs, for a player to send one with a report.</summary>
+    private static void LogFolder(UiBuilder ui, Transform row, SettingsMenu menu)
+    {
+        Caption(ui, row, SettingsTexts.LogFiles);
+        var button = ui.TextButton("LogFolderButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 50f), SettingsTexts.Open, menu.OnLogFolderPressed, UiSpriteNames.BUTTON_SMALL);
         var caption = button.SceneObject.GetComponentInChildren<TextLocalizer>(includeInactive: true)!.GetComponent<UILabel>()!;
         caption.FontSize = 22f;
         caption.FitWidth = 180f;

@@ -58,6 +58,25 @@ public class SettingsMenu : Menu
 
     public void OnControlsPressed() => Controls?.Show();
 
+    /// <summary>Shows the run logs' folder in the system's file manager; a folder that cannot be made or shown is said in a toast.</summary>
+    public void OnLogFolderPressed()
+    {
+        string folder = Path.Combine(Scene.DataPath, ShellServices.LOG_FOLDER);
+        bool shown;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            shown = ShellServices.Of(Scene).Links.OpenFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Scene.Log.Warning($"the log folder {folder} could not be made: {e.Message}");
+            shown = false;
+        }
+        if (!shown)
+            Toast.Of(Scene).Show(ToastTexts.FolderFailed);
+    }
+
     protected override void OnBackPressed()
     {
         // The language choice and the controls over this panel take the back key for themselves.

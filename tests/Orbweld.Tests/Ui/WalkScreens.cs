@@ -111,6 +111,7 @@ public static class WalkScreens
                 Assert.Equal((540, 960), w.Scene.Screen.WindowRequest);
                 Assert.False(w.Scene.Screen.FullScreen);
             }, Before: w => w.Scene.Screen.FullScreen = true),
+            new("LogFolderButton", w => () => Assert.Equal([Path.Combine(w.Scene.DataPath, ShellServices.LOG_FOLDER)], w.Shell.Folders)),
             new("ControlsButton", w => () =>
             {
                 w.World.Until(() => w.Controls is { Active: true, IsInProcess: false });
