@@ -420,7 +420,8 @@ public sealed class DrawListExecutor : IDisposable
 
     private void DrawText(in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.Text) || c.FontSize < 1f)
+        // A clear text shows nothing, so it is not counted among the texts drawn either.
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize < 1f || c.Color.A <= 0f)
             return;
         // Glyphs are cached per whole pixel size; the fraction is a scale, so a label growing in a tween makes no new cache.
         int pixels = Math.Max(1, (int)MathF.Round(c.FontSize));

@@ -120,6 +120,12 @@ public sealed class GameData : Singleton<GameData>
         set => Store.SetInt(PrefKeys.SAVE_BATTERY, value ? 1 : 0);
     }
 
+    public static bool ShowFrameRate
+    {
+        get => Store.GetInt(PrefKeys.SHOW_FRAME_RATE, 0) > 0;
+        set => Store.SetInt(PrefKeys.SHOW_FRAME_RATE, value ? 1 : 0);
+    }
+
     /// <summary>The interface language; the device's language until the player picks one.</summary>
     public static SystemLanguage Language
     {

@@ -36,6 +36,9 @@ public static class PrefKeys
     public const string EFFECTS_VOLUME = "EffectsVolume";
     public const string MUSIC_VOLUME = "MusicVolume";
 
+    // Whether the frame rate is drawn for the player: off until they ask for it.
+    public const string SHOW_FRAME_RATE = "ShowFrameRate";
+
     // Less motion on screen: no shake, fewer particles (0 or 1).
     public const string REDUCED_MOTION = "ReducedMotion";
 

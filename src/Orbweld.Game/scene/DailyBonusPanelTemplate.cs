@@ -46,7 +46,9 @@ public static class DailyBonusPanelTemplate
             days[i] = bonus;
         }
         menu.BonusButtons = days;
-        ui.Text("Tomorrow", card, new Vector2(0f, -120f), 22f, DailyBonusTexts.Tomorrow, UiLayout.Caption);
+        // One line under the days: what waits today until it is paid, then when the next coins come.
+        menu.TodayText = ui.Text("Today", card, new Vector2(0f, -120f), 22f, DailyBonusTexts.Today, UiLayout.Caption).SceneObject;
+        menu.TomorrowText = ui.Text("Tomorrow", card, new Vector2(0f, -120f), 22f, DailyBonusTexts.Tomorrow, UiLayout.Caption).SceneObject;
         ui.TextButton("CollectButton", card, new Vector2(0f, -200f), UiLayout.WideButton, DailyBonusTexts.Collect, menu.OnCollectPressed).DefaultFocus = true;
         return menu;
     }

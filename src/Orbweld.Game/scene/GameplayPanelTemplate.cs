@@ -64,6 +64,11 @@ public static class GameplayPanelTemplate
         menu.SoundSource = ui.Sound(menu.SceneObject, UiClips.COMBO);
         menu.ComboClip = UiClips.COMBO;
 
+        // Under the top strip, above the field: where the field comes down it would be covered.
+        var warning = content.SceneObject.AddComponent<LauncherWarning>();
+        warning.Label = ui.Text("NearLauncherText", content, new Vector2(0f, TOP - 72f), 24f, GameplayTexts.NearLauncher, GameplayMenu.Red).GetComponent<UILabel>();
+        warning.Label!.FitWidth = UiLayout.WIDTH - 40f;
+        warning.Label.Alpha = 0f;
         menu.Guide = Guide(ui, content);
         StarBar(scene, ui, content);
         menu.BonusPanel = BonusPanelTemplate.Build(scene, menu.SceneObject.Transform, press, menu);

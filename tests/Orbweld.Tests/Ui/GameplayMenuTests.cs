@@ -32,6 +32,28 @@ public sealed class GameplayMenuTests
         Assert.Equal(total, display.CurrScore);
     }
 
+    /// <summary>The warning shows while the lowest ball the field holds is within its distance of the ready ball, and not over a field that hangs high.</summary>
+    [Fact]
+    public void The_display_warns_while_the_field_hangs_near_the_launcher()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var warning = world.Ui.Gameplay!.SceneObject.GetComponentInChildren<LauncherWarning>()!;
+        float ready = world.Gun.BallForShot!.Pos.Y;
+        float lowest = world.Board.AllBalls.Where(b => b.Joints.Count > 0).Min(b => b.Pos.Y);
+        var shown = new List<bool>();
+        foreach (float distance in new[] { warning.Distance, lowest - ready + 0.5f, lowest - ready - 0.5f })
+        {
+            warning.Distance = distance;
+            world.Frames(2);
+            shown.Add(warning.Showing);
+        }
+
+        Assert.True(lowest - ready > 3f, "the plain level hangs too low to test");
+        Assert.Equal([false, true, false], shown);
+        Assert.Equal("The balls are close to the launcher!", warning.Label!.Text);
+    }
+
     [Fact]
     public void Two_gains_in_a_row_end_on_the_final_score_and_a_reset_counts_the_next_from_zero()
     {

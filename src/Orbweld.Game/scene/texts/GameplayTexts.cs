@@ -6,6 +6,7 @@ public static class GameplayTexts
     //                                                       English          French            German          Italian            Russian             Spanish
     public static readonly LocalizedText LevelBanner = new("Level {0}", "Niveau {0}", "Level {0}", "Livello {0}", "Уровень {0}", "Nivel {0}");
     public static readonly LocalizedText EndlessBanner = new("Endless mode", "Mode sans fin", "Endlosmodus", "Modalità infinita", "Бесконечный режим", "Modo infinito");
+    public static readonly LocalizedText NearLauncher = new("The balls are close to the launcher!", "Les boules approchent du lanceur\u00A0!", "Die Kugeln sind nah am Werfer!", "Le sfere sono vicine al lanciatore!", "Шары близко к пушке!", "¡Las bolas están cerca del lanzador!");
     public static readonly LocalizedText Combo = new("Combo x{0}", "Combo x{0}", "Kombo x{0}", "Combo x{0}", "Комбо x{0}", "Combo x{0}");
     public static readonly LocalizedText Score = new("Score", "Score", "Punkte", "Punti", "Очки", "Puntos");
     public static readonly LocalizedText Best = new("Best", "Record", "Rekord", "Record", "Рекорд", "Récord");
