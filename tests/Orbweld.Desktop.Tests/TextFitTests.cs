@@ -25,6 +25,10 @@ public sealed class TextFitTests : IDisposable
         ["Level {0}"] = "600",
         ["Pack {0}"] = "40",
         ["Shots: {0}"] = "999",
+        // The words of help name the bound keys and buttons; the defaults' longest.
+        ["Turn the aim with {0}"] = "Left / Right",
+        ["Press {0} to shoot"] = "Enter",
+        ["Press {0}"] = "Tab",
     };
 
     /// <summary>The saved toast's folder and picture name, as long as a home folder's pictures folder makes them.</summary>
