@@ -207,7 +207,15 @@ public static class WalkScreens
                 Assert.True(Chooser(w).Active);
                 Assert.Equal(["LevelListMenu"], w.World.ActivePanels());
             }),
+            new("MyLevelsButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.True(w.Ui.Editor!.MyLevelsCard!.Active);
+                Assert.True(w.Ui.LevelList!.Active);
+            }),
         ]),
+        EditorWalk.MyLevels,
+        EditorWalk.Name,
         new("PackChooser", w => OpenChooser(w),
         [
             // Each pack, open or locked, turns the list to it with the chooser gone.
