@@ -96,6 +96,11 @@ public static class WalkScreens
             new("NextStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
             new("PrevStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
             new("FullscreenButton", w => Flips(() => w.Scene.Screen.FullScreen)(w)),
+            new("TextSizeButton", w => () =>
+            {
+                Assert.Equal(1, GameData.TextSize);
+                Assert.Equal(UiSettings.TextScales[1], w.Scene.Render.TextScale);
+            }),
             new("ReducedMotionButton", w =>
             {
                 bool was = GameData.ReducedMotion;
@@ -202,7 +207,15 @@ public static class WalkScreens
                 Assert.True(Chooser(w).Active);
                 Assert.Equal(["LevelListMenu"], w.World.ActivePanels());
             }),
+            new("MyLevelsButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.True(w.Ui.Editor!.MyLevelsCard!.Active);
+                Assert.True(w.Ui.LevelList!.Active);
+            }),
         ]),
+        EditorWalk.MyLevels,
+        EditorWalk.Name,
         new("PackChooser", w => OpenChooser(w),
         [
             // Each pack, open or locked, turns the list to it with the chooser gone.
