@@ -192,23 +192,21 @@ public static class SettingsPanelTemplate
         button.SceneObject.AddComponent<WindowSizeButton>().SizeLabel = size;
     }
 
-    private static void Controls(UiBuilder ui, Transform row, SettingsMenu menu)
-    {
-        Caption(ui, row, ControlsTexts.Title);
-        var button = ui.TextButton("ControlsButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 46f), ControlsTexts.Change, menu.OnControlsPressed, UiSpriteNames.BUTTON_SMALL);
-        var caption = button.SceneObject.GetComponentInChildren<TextLocalizer>(includeInactive: true)!.GetComponent<UILabel>()!;
-        caption.FontSize = 22f;
-        caption.FitWidth = 180f;
-    }
+    private static void Controls(UiBuilder ui, Transform row, SettingsMenu menu) =>
+        ActionRow(ui, row, "ControlsButton", ControlsTexts.Title, ControlsTexts.Change, menu.OnControlsPressed);
 
     /// <summary>The folder of the game's run logs, for a player to send one with a report.</summary>
-    private static void LogFolder(UiBuilder ui, Transform row, SettingsMenu menu)
+    private static void LogFolder(UiBuilder ui, Transform row, SettingsMenu menu) =>
+        ActionRow(ui, row, "LogFolderButton", SettingsTexts.LogFiles, SettingsTexts.Open, menu.OnLogFolderPressed);
+
+    /// <summary>A caption and a button with a word on it that does one thing.</summary>
+    private static void ActionRow(UiBuilder ui, Transform row, string name, LocalizedText caption, LocalizedText word, Action pressed)
     {
-        Caption(ui, row, SettingsTexts.LogFiles);
-        var button = ui.TextButton("LogFolderButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 46f), SettingsTexts.Open, menu.OnLogFolderPressed, UiSpriteNames.BUTTON_SMALL);
-        var caption = button.SceneObject.GetComponentInChildren<TextLocalizer>(includeInactive: true)!.GetComponent<UILabel>()!;
-        caption.FontSize = 22f;
-        caption.FitWidth = 180f;
+        Caption(ui, row, caption);
+        var button = ui.TextButton(name, row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 46f), word, pressed, UiSpriteNames.BUTTON_SMALL);
+        var label = button.SceneObject.GetComponentInChildren<TextLocalizer>(includeInactive: true)!.GetComponent<UILabel>()!;
+        label.FontSize = 22f;
+        label.FitWidth = 180f;
     }
 
     private static void Language(UiBuilder ui, Transform row, SettingsMenu menu)
