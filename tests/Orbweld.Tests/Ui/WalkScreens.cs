@@ -96,6 +96,16 @@ public static class WalkScreens
             new("NextStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
             new("PrevStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
             new("FullscreenButton", w => Flips(() => w.Scene.Screen.FullScreen)(w)),
+            new("FrameRateButton", w =>
+            {
+                bool was = GameData.ShowFrameRate;
+                var counter = w.Scene.FindFirstObjectOfType<FPSCounter>()!;
+                return () =>
+                {
+                    Assert.Equal(!was, GameData.ShowFrameRate);
+                    Assert.Equal(!was, counter.Shown);
+                };
+            }),
             new("ReducedMotionButton", w =>
             {
                 bool was = GameData.ReducedMotion;
