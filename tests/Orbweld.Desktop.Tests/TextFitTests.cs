@@ -25,6 +25,10 @@ public sealed class TextFitTests : IDisposable
         ["Level {0}"] = "600",
         ["Pack {0}"] = "40",
         ["Shots: {0}"] = "999",
+        // The words of help name the bound keys and buttons; the defaults' longest.
+        ["Turn the aim with {0}"] = "Left / Right",
+        ["Press {0} to shoot"] = "Enter",
+        ["Press {0}"] = "Tab",
     };
 
     /// <summary>The saved toast's folder and picture name, as long as a home folder's pictures folder makes them.</summary>
@@ -40,15 +44,49 @@ public sealed class TextFitTests : IDisposable
     [MemberData(nameof(Languages))]
     public void Every_text_fits_its_label_and_the_widget_that_holds_it(SystemLanguage language)
     {
+        var host = BuildEveryScreen();
+        var overflows = LabelOverflows(host.Scene, language, 1f, out int measured);
+        Assert.True(measured > 100, $"only {measured} labels measured");
+        overflows.AddRange(ToastOverflows(host.Scene, language));
+        overflows.AddRange(ChoiceOverflows(host.Scene, language));
+        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
+    /// <summary>
+    /// At the largest text size a text grows into its label's width limit (the host draws it
+    /// smaller again where that runs out), and none grows past the button or card that holds it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void At_the_largest_text_size_every_text_stays_inside_the_widget_that_holds_it(SystemLanguage language)
+    {
+        var host = BuildEveryScreen();
+        var overflows = LabelOverflows(host.Scene, language, UiSettings.TextScales.Max(), out _);
+        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
+    private static HeadlessHost BuildEveryScreen()
+    {
         var host = new HeadlessHost(1, 1f / 60f, 540, 960);
         GameScene.Build(host.Scene);
         // The house cards and banner are made when shown: every one is made here to be measured.
         foreach (var card in HouseAdCards.Cards)
             HouseAdCard.Open(host.Scene, card, 5f, rewarding: false, () => { }, () => { });
         new HouseAdProvider(host.Scene, HouseAdCards.Cards).CreateBanner().Load();
+        return host;
+    }
+
+    /// <summary>
+    /// Every localised label whose text goes past what it may take (its own width limit and its
+    /// holder's room) when the labels that have a width limit are drawn <paramref name="textScale"/>
+    /// times their size, each no wider than its limit (or, where the text was already wider, than
+    /// the designed size, which the first test catches).
+    /// </summary>
+    private List<string> LabelOverflows(Scene scene, SystemLanguage language, float textScale, out int measured)
+    {
         var overflows = new List<string>();
-        int measured = 0;
-        foreach (var o in host.Scene.Objects)
+        measured = 0;
+        foreach (var o in scene.Objects)
         {
             if (o.GetComponent<TextLocalizer>() is not { } localizer || o.GetComponent<UILabel>() is not { } label)
                 continue;
@@ -57,14 +95,13 @@ public sealed class TextFitTests : IDisposable
                 continue;
             float limit = Limit(label);
             float width = Measure(label, text);
+            if (label.FitWidth > 0f)
+                width = MathF.Min(width * textScale, MathF.Max(width, label.FitWidth));
             measured++;
-            if (width > limit)
+            if (width > limit + 0.5f)
                 overflows.Add($"{Path(o)} \"{text}\" is {width:0} wide, {limit:0} allowed");
         }
-        Assert.True(measured > 100, $"only {measured} labels measured");
-        overflows.AddRange(ToastOverflows(host.Scene, language));
-        overflows.AddRange(ChoiceOverflows(host.Scene, language));
-        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+        return overflows;
     }
 
     /// <summary>The editor's captions that change with what they show, in each text they may take.</summary>

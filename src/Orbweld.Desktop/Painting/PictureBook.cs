@@ -26,7 +26,7 @@ public static class PictureBook
     public const int BACKDROP_WIDTH = 384;
     public const int BACKDROP_HEIGHT = 512;
 
-    public static IReadOnlyList<PictureRecipe> All { get; } =
+    private static readonly PictureRecipe[] painted =
     [
         Ball("ball-simple", White),
         .. Figures.SelectMany(f => new[]
@@ -146,6 +146,8 @@ public static class PictureBook
         .. MenuPictures.All,
         .. HouseAdPictures.All,
     ];
+
+    public static IReadOnlyList<PictureRecipe> All { get; } = [.. painted, .. BallFaces.For(painted)];
 
     /// <summary>The colour-blind look's figure balls, by the names the game gives them, each in the colour it stands for.</summary>
     private static IEnumerable<(string Name, Vector4 Colour, Func<Vector2, float> Shape)> Figures =>

@@ -42,6 +42,7 @@ public sealed class DrawListExecutor : IDisposable
     private readonly SpriteAtlas atlas;
     private readonly GameFonts fonts;
     private readonly HashSet<string> unknownNames = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Ball, int Tint), Rectangle> faces = new();
     private readonly BasicEffect fanEffect;
     private readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[3 * (RadialFill.MAX_RIM_POINTS - 1)];
     private PlayArea area;
@@ -53,7 +54,17 @@ public sealed class DrawListExecutor : IDisposable
         this.atlas = atlas;
         this.fonts = fonts;
         fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, Texture = atlas.Texture };
+        foreach (string ball in DrawNames.SpriteLayers.Keys)
+        {
+            foreach (var tint in BallFaces.TintsOf(ball))
+            {
+                if (atlas.TryGet(BallFaces.NameOf(ball, tint), out var face))
+                    faces[(ball, TintKey(tint))] = face;
+            }
+        }
     }
+
+    private static int TintKey((byte R, byte G, byte B) tint) => (tint.R << 16) | (tint.G << 8) | tint.B;
 
     /// <summary>Receives each name the list asks for that has no picture, once.</summary>
     public Action<string>? UnknownName { get; set; }
@@ -167,6 +178,12 @@ public sealed class DrawListExecutor : IDisposable
         }
         // The layers are untinted but fade with the ball.
         var faded = ToXna(new Platform.Color(1f, 1f, 1f, c.Color.A));
+        var (r, g, b, _) = c.Color.ToBytes();
+        if (!c.FlipX && !c.FlipY && faces.TryGetValue((name, TintKey((r, g, b))), out var composed))
+        {
+            DrawWhole(c, composed, faded, BallFaces.GROW);
+            return;
+        }
         if (Lookup(layers.Under) is Rectangle under)
             DrawWhole(c, under, faded, DrawNames.HALO_SCALE);
         DrawRegion(c, region);

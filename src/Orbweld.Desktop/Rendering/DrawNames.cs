@@ -62,9 +62,8 @@ public static class DrawNames
     };
 
     /// <summary>
-    /// Pictures drawn with others around them, untinted: every ball gets a contact shadow under
-    /// it, and the tinted ones a gloss over it, so no ball colour sinks into a dark backdrop.
-    /// The glassy balls carry their own shine.
+    /// Pictures drawn with others around them, untinted, so no ball colour sinks into a dark
+    /// backdrop (see <see cref="BallFaces.LayersOf"/>).
     /// </summary>
     public static IReadOnlyDictionary<string, (string? Under, string? Over)> SpriteLayers { get; } = Layers();
 
@@ -95,11 +94,8 @@ public static class DrawNames
         var layers = new Dictionary<string, (string?, string?)>(StringComparer.Ordinal);
         foreach (var recipe in PictureBook.All)
         {
-            string name = recipe.Name;
-            if (!name.StartsWith("ball-", StringComparison.Ordinal) && !name.StartsWith("figure-", StringComparison.Ordinal))
-                continue;
-            bool glassy = name == "ball-bubble" || name.EndsWith("-frozen", StringComparison.Ordinal);
-            layers[name] = (BALL_HALO, glassy ? null : BALL_GLOSS);
+            if (BallFaces.LayersOf(recipe.Name) is { } layered)
+                layers[recipe.Name] = layered;
         }
         return layers;
     }

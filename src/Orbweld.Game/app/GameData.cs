@@ -184,6 +184,13 @@ public sealed class GameData : Singleton<GameData>
         set => Store.SetInt(PrefKeys.GAME_DIFFICULT, (int)value);
     }
 
+    /// <summary>The text size's place in <see cref="UiSettings.TextScales"/>; a stored place outside them reads as the nearest.</summary>
+    public static int TextSize
+    {
+        get => Math.Clamp(Store.GetInt(PrefKeys.TEXT_SIZE, 0), 0, UiSettings.TextScales.Count - 1);
+        set => Store.SetInt(PrefKeys.TEXT_SIZE, Math.Clamp(value, 0, UiSettings.TextScales.Count - 1));
+    }
+
     /// <summary>Less motion on screen: no shake, fewer particles. The picture only: play is the same.</summary>
     public static bool ReducedMotion
     {

@@ -56,6 +56,7 @@ public partial class GameManager : Singleton<GameManager>
         Scene.Audio.ListenerVolume = GameData.Muted ? 0f : 1f;
         ApplyVolumes();
         Scene.Render.ReducedMotion = GameData.ReducedMotion;
+        Scene.Render.TextScale = UiSettings.TextScales[GameData.TextSize];
         GameData.AccelStateChanged += GameData_AccelStateChanged;
         GameData.AimStateChanged += GameData_AimStateChanged;
         BallsGun.LaserEnabled = GameData.AimActive;

@@ -36,6 +36,9 @@ public static class PrefKeys
     public const string EFFECTS_VOLUME = "EffectsVolume";
     public const string MUSIC_VOLUME = "MusicVolume";
 
+    // The text size: 0 normal, 1 large, 2 larger.
+    public const string TEXT_SIZE = "TextSize";
+
     // Whether the frame rate is drawn for the player: off until they ask for it.
     public const string SHOW_FRAME_RATE = "ShowFrameRate";
 

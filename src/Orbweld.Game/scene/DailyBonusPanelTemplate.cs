@@ -34,8 +34,8 @@ public static class DailyBonusPanelTemplate
             button.Focusable = false;
             var day = ui.Text("DayText", button.Transform, new Vector2(0f, 40f), 20f, DailyBonusTexts.Day);
             var dayLabel = day.GetComponent<UILabel>()!;
-            dayLabel.FitWidth = daySize.X - 12f;
-            dayLabel.Size = new Vector2(daySize.X - 12f, dayLabel.Size.Y);
+            dayLabel.FitWidth = daySize.X - 16f;
+            dayLabel.Size = new Vector2(daySize.X - 16f, dayLabel.Size.Y);
             ui.Sprite(DailyBonusButton.BONUS_NAME, button.Transform, new Vector2(0f, 2f), new Vector2(44f, 44f), UiSpriteNames.COIN);
             var count = ui.Label("Count", button.Transform, new Vector2(0f, -40f), 24f, "", GameplayMenu.Yellow);
             var bonus = button.SceneObject.AddComponent<DailyBonusButton>();

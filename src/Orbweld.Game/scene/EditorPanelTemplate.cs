@@ -251,7 +251,7 @@ public static class EditorPanelTemplate
         var size = new Vector2(500f, 760f);
         var body = ui.Card(card, Vector2.Zero, size).Transform;
         ui.Text("Title", body, new Vector2(0f, size.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET), UiLayout.TITLE_FONT, EditorTexts.Open);
-        var rowSize = new Vector2(440f, 70f);
+        var rowSize = new Vector2(440f, 64f);
         card.RowButtons = new UIButton[MyLevelsCard.ROWS];
         card.RowNames = new TextLocalizer[MyLevelsCard.ROWS];
         card.RowScores = new UILabel[MyLevelsCard.ROWS];
@@ -259,7 +259,7 @@ public static class EditorPanelTemplate
         for (int r = 0; r < MyLevelsCard.ROWS; r++)
         {
             int row = r;
-            var button = ui.Button("Row" + r, body, new Vector2(0f, 250f - r * 78f), rowSize, UiSpriteNames.BUTTON_SMALL, null, () => card.OnRowPressed(row));
+            var button = ui.Button("Row" + r, body, new Vector2(0f, 262f - r * 72f), rowSize, UiSpriteNames.BUTTON_SMALL, null, () => card.OnRowPressed(row));
             if (r == 0)
                 button.DefaultFocus = true;
             card.RowNames[r] = ui.Number("Name", button.Transform, new Vector2(0f, 12f), UiLayout.SMALL_FONT + 2f, "");
@@ -269,9 +269,8 @@ public static class EditorPanelTemplate
             card.RowButtons[r] = button;
         }
         card.EmptyText = ui.Text("Empty", body, new Vector2(0f, 120f), UiLayout.TEXT_FONT, EditorTexts.NoLevels, UiLayout.Caption);
-        ui.Button("PrevButton", body, new Vector2(-200f, -222f), new Vector2(50f, 50f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BACK, () => card.OnPagePressed(-1));
-        var nextPage = ui.Button("NextButton", body, new Vector2(200f, -222f), new Vector2(50f, 50f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.NEXT, () => card.OnPagePressed(1));
-        _ = nextPage;
+        ui.Button("PrevButton", body, new Vector2(-200f, -172f), new Vector2(50f, 50f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BACK, () => card.OnPagePressed(-1));
+        ui.Button("NextButton", body, new Vector2(200f, -172f), new Vector2(50f, 50f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.NEXT, () => card.OnPagePressed(1));
 
         var actions = ui.Group("Actions", body, Vector2.Zero);
         card.ActionGroup = actions;
@@ -282,21 +281,21 @@ public static class EditorPanelTemplate
             Fit(button, small.X, SMALL_FONT);
             return button;
         }
-        card.LevelActions.Add(action("PlayButton", new Vector2(-75f, -222f), EditorTexts.Test, card.OnPlayPressed));
-        card.LevelActions.Add(action("EditButton", new Vector2(75f, -222f), EditorTexts.Edit, card.OnEditPressed));
-        card.LevelActions.Add(action("CopyButton", new Vector2(-150f, -282f), EditorTexts.Duplicate, card.OnCopyPressed));
-        card.LevelActions.Add(action("RenameButton", new Vector2(0f, -282f), EditorTexts.Rename, card.OnRenamePressed));
-        card.DeleteButton = action("DeleteButton", new Vector2(150f, -282f), EditorTexts.Delete, card.OnDeletePressed);
+        card.LevelActions.Add(action("PlayButton", new Vector2(-150f, -232f), EditorTexts.Test, card.OnPlayPressed));
+        card.LevelActions.Add(action("EditButton", new Vector2(0f, -232f), EditorTexts.Edit, card.OnEditPressed));
+        card.LevelActions.Add(action("CopyButton", new Vector2(150f, -232f), EditorTexts.Duplicate, card.OnCopyPressed));
+        card.LevelActions.Add(action("RenameButton", new Vector2(-150f, -292f), EditorTexts.Rename, card.OnRenamePressed));
+        card.DeleteButton = action("DeleteButton", new Vector2(0f, -292f), EditorTexts.Delete, card.OnDeletePressed);
 
         var confirm = ui.Group("Confirm", body, Vector2.Zero, active: false);
         card.ConfirmGroup = confirm;
-        ui.Text("Question", confirm.Transform, new Vector2(0f, -222f), UiLayout.SMALL_FONT + 2f, EditorTexts.ConfirmDelete, UiLayout.Warning);
-        var yes = ui.TextButton("YesButton", confirm.Transform, new Vector2(-75f, -282f), small, EditorTexts.Yes, card.OnConfirmDeletePressed, UiSpriteNames.BUTTON_SMALL);
+        ui.Text("Question", confirm.Transform, new Vector2(0f, -232f), UiLayout.SMALL_FONT + 2f, EditorTexts.ConfirmDelete, UiLayout.Warning);
+        var yes = ui.TextButton("YesButton", confirm.Transform, new Vector2(-150f, -292f), small, EditorTexts.Yes, card.OnConfirmDeletePressed, UiSpriteNames.BUTTON_SMALL);
         Fit(yes, small.X, SMALL_FONT);
-        var no = ui.TextButton("NoButton", confirm.Transform, new Vector2(75f, -282f), small, EditorTexts.No, card.OnKeepPressed, UiSpriteNames.BUTTON_SMALL);
+        var no = ui.TextButton("NoButton", confirm.Transform, new Vector2(0f, -292f), small, EditorTexts.No, card.OnKeepPressed, UiSpriteNames.BUTTON_SMALL);
         Fit(no, small.X, SMALL_FONT);
 
-        ui.Button("CloseButton", body, new Vector2(0f, -340f), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, card.OnClosePressed);
+        ui.Button("CloseButton", body, new Vector2(150f, -292f), new Vector2(50f, 50f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, card.OnClosePressed);
         return card;
     }
 

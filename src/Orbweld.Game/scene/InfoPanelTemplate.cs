@@ -51,6 +51,7 @@ public static class InfoPanelTemplate
         menu.DeviceLines.Add(Tip(ui, card, y, UiSpriteNames.TUTORIAL_HAND, Color.White, InfoTexts.Aim, GuideTexts.AimPointer, GuideTexts.AimKeys, GuideTexts.AimPad));
         menu.DeviceLines.Add(Tip(ui, card, y - TIP_STEP, SpriteNames.BALL, new Color(0.35f, 0.6f, 1f, 1f), InfoTexts.Shoot, GuideTexts.ShootPointer, GuideTexts.ShootKeys, GuideTexts.ShootPad));
         menu.DeviceLines.Add(Tip(ui, card, y - 2f * TIP_STEP, UiSpriteNames.SHOTS, Color.White, InfoTexts.Swap, GuideTexts.SwapPointer, GuideTexts.SwapKeys, GuideTexts.SwapPad));
+        menu.DeviceActions.AddRange([InputAction.Left, InputAction.Confirm, InputAction.Swap]);
         Tip(ui, card, y - 3f * TIP_STEP, SpriteNames.BALL, new Color(0.95f, 0.3f, 0.3f, 1f), InfoTexts.Match, InfoTexts.MatchHow);
         Tip(ui, card, y - 4f * TIP_STEP, UiSpriteNames.COIN, Color.White, InfoTexts.Coins, InfoTexts.CoinsHow);
         ui.TextButton("GotItButton", card, new Vector2(150f, -basicsSize.Y / 2f + 32f), new Vector2(180f, 50f), InfoTexts.GotIt, menu.OnClosePressed).DefaultFocus = true;

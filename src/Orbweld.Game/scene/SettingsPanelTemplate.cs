@@ -5,9 +5,9 @@ namespace Orbweld_Engine;
 
 /// <summary>
 /// The settings card: a row for each switch, the frame rate, the ball look and its style picture,
-/// the language, the controls screen, the two volumes, reduced motion, the ads, the window's size
-/// and fullscreen. The rows of a handheld device (tilt,
-/// vibration, the battery) show only there, those of a window only on a desktop.
+/// the language, the controls screen, the two volumes, the text size, reduced motion, the ads,
+/// the window's size and fullscreen. The rows of a handheld device (tilt, vibration, the battery)
+/// show only there, those of a window only on a desktop.
 /// </summary>
 public static class SettingsPanelTemplate
 {
@@ -16,7 +16,7 @@ public static class SettingsPanelTemplate
     private const float LABEL_WIDTH = 250f;
     private const float CONTROL_X = 130f;
     private const float FIRST_ROW = 350f;
-    private const float ROW_STEP = 54f;
+    private const float ROW_STEP = 52f;
     private static readonly Vector2 switchSize = new(92f, 44f);
 
     /// <summary>The ball-look row holds the style picture under its button.</summary>
@@ -53,6 +53,7 @@ public static class SettingsPanelTemplate
         Controls(ui, Row(ui, card, menu, "ControlsRow", desktopOnly: true), menu);
         Volume(ui, Row(ui, card, menu, "EffectsRow"), SettingsTexts.EffectsVolume, AudioBus.Effects);
         Volume(ui, Row(ui, card, menu, "MusicRow"), SettingsTexts.MusicVolume, AudioBus.Music);
+        TextSize(ui, Row(ui, card, menu, "TextSizeRow"));
         Switch<ReducedMotionButton>(ui, Row(ui, card, menu, "MotionRow"), SettingsTexts.ReducedMotion);
         Switch<FrameRateButton>(ui, Row(ui, card, menu, "FrameRateRow"), SettingsTexts.ShowFrameRate);
         AdProvider(ui, Row(ui, card, menu, "AdsRow"));
@@ -81,7 +82,7 @@ public static class SettingsPanelTemplate
         Caption(ui, row, AdProviderTexts.Caption);
         var holder = ui.Group("AdProviderButton", row, new Vector2(CONTROL_X, 0f), active: false);
         var choice = holder.AddComponent<AdProviderButton>();
-        var button = ui.Button("Button", holder.Transform, Vector2.Zero, new Vector2(200f, 52f), UiSpriteNames.BUTTON_SMALL, null, choice.OnPressed);
+        var button = ui.Button("Button", holder.Transform, Vector2.Zero, new Vector2(200f, 46f), UiSpriteNames.BUTTON_SMALL, null, choice.OnPressed);
         for (int i = 0; i < AdProviderTexts.Captions.Count; i++)
         {
             var caption = ui.Text("Provider" + i, button.Transform, Vector2.Zero, 20f, AdProviderTexts.Captions[i]);
@@ -122,7 +123,7 @@ public static class SettingsPanelTemplate
     private static void BallLook(UiBuilder ui, Transform row, SettingsMenu menu)
     {
         Caption(ui, row, SettingsTexts.BallLook);
-        var button = ui.Button("BallStyleButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 50f), UiSpriteNames.BUTTON_SMALL, null, menu.OnBallsStylePressed);
+        var button = ui.Button("BallStyleButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 46f), UiSpriteNames.BUTTON_SMALL, null, menu.OnBallsStylePressed);
         var look = button.SceneObject.AddComponent<BallStyleButton>();
         var simple = ui.Group("SimpleBallStyle", button.Transform, Vector2.Zero);
         ui.Sprite("Ball", simple.Transform, new Vector2(-70f, 0f), new Vector2(40f, 40f), SpriteNames.BALL, new Color(0.95f, 0.3f, 0.3f, 1f));
@@ -167,39 +168,53 @@ public static class SettingsPanelTemplate
         holder.SetActive(true);
     }
 
+    /// <summary>The text size: the button shows the size chosen, a press takes the next.</summary>
+    private static void TextSize(UiBuilder ui, Transform row)
+    {
+        Caption(ui, row, SettingsTexts.TextSize);
+        var holder = ui.Group("TextSize", row, new Vector2(CONTROL_X, 0f), active: false);
+        var button = ui.Button("TextSizeButton", holder.Transform, Vector2.Zero, new Vector2(200f, 46f), UiSpriteNames.BUTTON_SMALL, null, null);
+        var sizes = button.SceneObject.AddComponent<TextSizeButton>();
+        foreach (var text in new[] { SettingsTexts.TextNormal, SettingsTexts.TextLarge, SettingsTexts.TextLarger })
+        {
+            var caption = ui.Text("Size", button.Transform, Vector2.Zero, 22f, text).GetComponent<UILabel>()!;
+            caption.FitWidth = 180f;
+            sizes.Captions.Add(caption.SceneObject);
+        }
+        holder.SetActive(true);
+    }
+
     private static void WindowSize(UiBuilder ui, Transform row)
     {
         Caption(ui, row, SettingsTexts.WindowSize);
-        var button = ui.Button("WindowSizeButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 50f), UiSpriteNames.BUTTON_SMALL, null, null);
+        var button = ui.Button("WindowSizeButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 46f), UiSpriteNames.BUTTON_SMALL, null, null);
         var size = ui.Label("Size", button.Transform, Vector2.Zero, 22f, "—");
         size.FitWidth = 180f;
         button.SceneObject.AddComponent<WindowSizeButton>().SizeLabel = size;
     }
 
-    private static void Controls(UiBuilder ui, Transform row, SettingsMenu menu)
-    {
-        Caption(ui, row, ControlsTexts.Title);
-        var button = ui.TextButton("ControlsButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 50f), ControlsTexts.Change, menu.OnControlsPressed, UiSpriteNames.BUTTON_SMALL);
-        var caption = button.SceneObject.GetComponentInChildren<TextLocalizer>(includeInactive: true)!.GetComponent<UILabel>()!;
-        caption.FontSize = 22f;
-        caption.FitWidth = 180f;
-    }
+    private static void Controls(UiBuilder ui, Transform row, SettingsMenu menu) =>
+        ActionRow(ui, row, "ControlsButton", ControlsTexts.Title, ControlsTexts.Change, menu.OnControlsPressed);
 
     /// <summary>The folder of the game's run logs, for a player to send one with a report.</summary>
-    private static void LogFolder(UiBuilder ui, Transform row, SettingsMenu menu)
+    private static void LogFolder(UiBuilder ui, Transform row, SettingsMenu menu) =>
+        ActionRow(ui, row, "LogFolderButton", SettingsTexts.LogFiles, SettingsTexts.Open, menu.OnLogFolderPressed);
+
+    /// <summary>A caption and a button with a word on it that does one thing.</summary>
+    private static void ActionRow(UiBuilder ui, Transform row, string name, LocalizedText caption, LocalizedText word, Action pressed)
     {
-        Caption(ui, row, SettingsTexts.LogFiles);
-        var button = ui.TextButton("LogFolderButton", row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 50f), SettingsTexts.Open, menu.OnLogFolderPressed, UiSpriteNames.BUTTON_SMALL);
-        var caption = button.SceneObject.GetComponentInChildren<TextLocalizer>(includeInactive: true)!.GetComponent<UILabel>()!;
-        caption.FontSize = 22f;
-        caption.FitWidth = 180f;
+        Caption(ui, row, caption);
+        var button = ui.TextButton(name, row, new Vector2(CONTROL_X, 0f), new Vector2(200f, 46f), word, pressed, UiSpriteNames.BUTTON_SMALL);
+        var label = button.SceneObject.GetComponentInChildren<TextLocalizer>(includeInactive: true)!.GetComponent<UILabel>()!;
+        label.FontSize = 22f;
+        label.FitWidth = 180f;
     }
 
     private static void Language(UiBuilder ui, Transform row, SettingsMenu menu)
     {
         Caption(ui, row, SettingsTexts.Language);
-        var button = ui.Button("LanguageButton", row, new Vector2(CONTROL_X, 0f), new Vector2(100f, 50f), UiSpriteNames.BUTTON_SMALL, null, menu.OnLanguagePressed);
-        var flag = ui.Sprite("Flag", button.Transform, Vector2.Zero, new Vector2(60f, 40f), LanguageButton.FlagOf(SystemLanguage.English));
+        var button = ui.Button("LanguageButton", row, new Vector2(CONTROL_X, 0f), new Vector2(100f, 46f), UiSpriteNames.BUTTON_SMALL, null, menu.OnLanguagePressed);
+        var flag = ui.Sprite("Flag", button.Transform, Vector2.Zero, new Vector2(54f, 36f), LanguageButton.FlagOf(SystemLanguage.English));
         var language = button.SceneObject.AddComponent<LanguageButton>();
         language.FlagSprite = flag;
         menu.LanguageBtn = language;

@@ -93,9 +93,11 @@ public static class UiLayout
     public const int SIDES_ORDER = 900;
     public const int BONUS_ORDER = 1500;
 
-    /// <summary>The editor's some six hundred widgets, and its cards above them; never shown with play.</summary>
+    /// <summary>The editor's some six hundred widgets; never shown with play.</summary>
     public const int EDITOR_ORDER = 1800;
-    public const int EDITOR_CARD_ORDER = 2700;
+
+    /// <summary>The editor's cards open over the editor and over the level list alike.</summary>
+    public const int EDITOR_CARD_ORDER = 4100;
 
     /// <summary>Over play and its bonus panel; under the pause panel, which may open over a tip, and every later screen.</summary>
     public const int TIP_ORDER = 2500;

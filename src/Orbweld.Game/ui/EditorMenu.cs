@@ -205,13 +205,17 @@ public class EditorMenu : Menu
             Toast.Of(Scene).Show(EditorToastTexts.NothingToPlay);
             return;
         }
-        Play(Editor.Current.Level, CurrentFile);
+        Play(Editor.Current.Level, CurrentFile, this);
     }
 
-    /// <summary>Starts a game of one of the player's levels from here: a copy, so the game never changes it.</summary>
-    public void Play(Level level, string? file)
+    /// <summary>
+    /// Starts a game of one of the player's levels, leaving <paramref name="from"/> (this screen or
+    /// the level list): a copy, so the game never changes it. Leaving the game comes to the editor.
+    /// </summary>
+    public void Play(Level level, string? file, Menu from)
     {
         ArgumentNullException.ThrowIfNull(level);
+        ArgumentNullException.ThrowIfNull(from);
         var ui = UIManager.i;
         if (ui?.Gameplay is null || Balls.i is not { } board)
             return;
@@ -220,7 +224,7 @@ public class EditorMenu : Menu
         Balls.EndlessMode = false;
         Balls.Playing = false;
         board.CurrLevelProfile = level.Copy();
-        ui.ShowPanel(this, ui.Gameplay);
+        ui.ShowPanel(from, ui.Gameplay);
     }
 
     public void OnSharePressed()
@@ -245,7 +249,7 @@ public class EditorMenu : Menu
         Refresh();
     }
 
-    public void OnMyLevelsPressed() => MyLevelsCard?.Open();
+    public void OnMyLevelsPressed() => MyLevelsCard?.Open(this);
 
     /// <summary>What the player reads for each way a code can be wrong.</summary>
     public static LocalizedText ProblemText(LevelCodeProblem problem) => problem switch

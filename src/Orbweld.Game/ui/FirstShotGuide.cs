@@ -37,6 +37,7 @@ public class FirstShotGuide : Behaviour
     private bool missed;
     private float timer;
     private bool subscribed;
+    private (SceneObject? Line, int Bindings, SystemLanguage Language) named;
 
     /// <summary>The line showing, for the tests and the pictures.</summary>
     public SceneObject? Line { get; private set; }
@@ -121,11 +122,24 @@ public class FirstShotGuide : Behaviour
             },
         };
         Line = line;
+        Name(line);
         foreach (var each in new[] { AimPointer, ClickPointer, AimKeys, AimPad, ShootPointer, ShootKeys, ShootPad, Burst })
             each?.SetActive(each == line);
         AimHere?.SetActive(step == Step.Aim && !missed);
         Again?.SetActive(step == Step.Aim && missed);
         PlaceRing(gun, step == Step.Aim);
+    }
+
+    /// <summary>The keys' and the pad's lines name the controls bound now; written again only when the line, the bindings or the language change.</summary>
+    private void Name(SceneObject? line)
+    {
+        var now = (line, KeyBindings.Of(Scene).Version, GameData.Language);
+        if (line is null || now == named || line.GetComponent<TextLocalizer>() is not { } text)
+            return;
+        named = now;
+        var device = line == AimPad || line == ShootPad ? InputDevice.Pad : InputDevice.Keys;
+        if (line == AimKeys || line == ShootKeys || line == ShootPad)
+            ControlWords.Fill(text, Scene, device, line == AimKeys ? InputAction.Left : InputAction.Confirm);
     }
 
     /// <summary>On the lowest ball of the ready ball's colour, the nearest to the middle of those, seen from the UI.</summary>

@@ -22,6 +22,9 @@ public class InfoMenu : Menu
     /// <summary>The basics whose words depend on the device: for each, its pointer, keys and pad lines.</summary>
     public readonly List<SceneObject[]> DeviceLines = new();
 
+    /// <summary>The action each of <see cref="DeviceLines"/> names the keys or button of.</summary>
+    public readonly List<InputAction> DeviceActions = new();
+
     public float FirstTipY;
     public float TipStep;
 
@@ -81,10 +84,13 @@ public class InfoMenu : Menu
             return;
         shownFor = device;
         int which = (int)device;
-        foreach (var lines in DeviceLines)
+        for (int row = 0; row < DeviceLines.Count; row++)
         {
+            var lines = DeviceLines[row];
             for (int i = 0; i < lines.Length; i++)
                 lines[i].SetActive(i == which);
+            if (lines[which].GetComponent<TextLocalizer>() is { } text)
+                ControlWords.Fill(text, Scene, device, DeviceActions[row]);
         }
     }
 }

@@ -24,6 +24,9 @@ public class MyLevelsCard : Menu
     public SceneObject? ActionGroup;
 
     private List<MyLevelEntry> entries = new();
+
+    /// <summary>The screen under the card, which a game or the editor opened from here replaces.</summary>
+    private Menu? under;
     private int page;
     private int selected;
 
@@ -33,8 +36,11 @@ public class MyLevelsCard : Menu
 
     public MyLevelEntry? SelectedEntry => selected >= 0 && selected < entries.Count ? entries[selected] : null;
 
-    public void Open()
+    /// <summary>Opens over <paramref name="screen"/>: the editor's own screen, or the level list.</summary>
+    public void Open(Menu screen)
     {
+        ArgumentNullException.ThrowIfNull(screen);
+        under = screen;
         Reload();
         Show();
     }
@@ -69,7 +75,7 @@ public class MyLevelsCard : Menu
         if (SelectedEntry is not { Level: { } level } entry || Editor is null || InProcess)
             return;
         Hide();
-        Editor.Play(level.Level, entry.FileName);
+        Editor.Play(level.Level, entry.FileName, under ?? Editor);
     }
 
     public void OnEditPressed()
@@ -78,6 +84,8 @@ public class MyLevelsCard : Menu
             return;
         Editor.Open(level, entry.FileName);
         Hide();
+        if (under is not null && under != Editor && UIManager.i is { } ui)
+            ui.ShowPanel(under, Editor);
     }
 
     public void OnCopyPressed()

@@ -70,13 +70,16 @@ public class TextLocalizer : Behaviour
         Init();
     }
 
-    public void SetText(int num)
+    public void SetText(int num) => SetText(num.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The current language's text with <paramref name="words"/> in place of {0}, such as the name of a key.</summary>
+    public void SetText(string words)
     {
         if (!inited)
             Init();
         LabelText = FormatedText.Length == 0
             ? string.Empty
-            : FormatedText.Replace(PLACEHOLDER, num.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            : FormatedText.Replace(PLACEHOLDER, words, StringComparison.Ordinal);
     }
 
     /// <summary>Pops the label up for about two seconds, then lets it shrink away and go.</summary>

@@ -27,6 +27,9 @@ public sealed class RenderSystem : SceneSystem
 
     public int UiLayer { get; }
 
+    /// <summary>The player's text size: a label with a width to fit is drawn this much larger, shrunk again where the width runs out.</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>Under reduced motion one particle in this many is drawn.</summary>
     public const int REDUCED_PARTICLE_SHARE = 3;
 

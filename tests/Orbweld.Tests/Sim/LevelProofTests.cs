@@ -32,21 +32,28 @@ public sealed class LevelProofTests
 
     public static TheoryData<int[], int[], int, int, int> StarCases => new()
     {
-        // Strong wins spread out: the percentiles set the stars.
-        { [400, 500, 600, 700, 800], [300], 400, 600, 740 },
-        // Every run alike: two and three stars still ask a tenth and a quarter more.
-        { [570, 570, 570], [570], 570, 620, 710 },
+        // Spread out: one star under the lowest wins, two at the human-like median, three at the strong bot's 75th percentile.
+        { [800, 900, 1000, 1100, 1200], [400, 500, 600, 700, 800], 400, 600, 1100 },
+        // Every win alike: each star still asks 15 % more than the one before, rounded up to tens.
+        { [570, 570, 570], [570], 570, 660, 760 },
         // A human-like win far below pulls the first star down, not the others.
-        { [900, 1000, 1100], [200], 620, 1000, 1070 },
+        { [900, 1000, 1100], [200, 1000, 1000], 200, 1000, 1150 },
+        // No human-like win: two stars sit at the median of every win.
+        { [300, 600, 900], [], 300, 600, 750 },
     };
 
     [Theory]
     [MemberData(nameof(StarCases))]
-    public void Stars_come_from_the_winning_scores_rounded_down_to_tens(int[] strong, int[] human, int first, int second, int third)
+    public void Stars_come_from_the_winning_scores_each_at_least_15_percent_above_the_last(int[] strong, int[] human, int first, int second, int third)
     {
         var runs = strong.Select((s, i) => Run("strong", i + 1, true, s)).Concat(human.Select((s, i) => Run("human", i + 1, true, s))).Append(Run("strong", 9, false, 5000)).ToList();
 
-        Assert.Equal((first, second, third), StarRule.Stars(runs));
+        var stars = StarRule.Stars(runs);
+
+        Assert.Equal((first, second, third), stars);
+        Assert.True(stars.Second >= stars.First * StarRule.LEAST_STEP && stars.Third >= stars.Second * StarRule.LEAST_STEP);
+        var wins = strong.Concat(human).ToList();
+        Assert.True(wins.Count(w => w >= stars.First) >= 0.95 * wins.Count);
     }
 
     [Fact]

@@ -124,6 +124,36 @@ public sealed class EditorScreenTests
         Assert.DoesNotContain(walk.Scene.Log.Entries, e => e.Level == Orbweld.Platform.LogLevel.Error);
     }
 
+    [Fact]
+    public void My_levels_lists_a_damaged_file_as_such_and_deletes_only_after_the_yes()
+    {
+        using var walk = new ButtonWalk();
+        var menu = (EditorMenu)walk.Editor();
+        Paint(menu.Editor, new EditorCell(BallType.Simple, BallColor.Red), Row(0));
+        menu.OnSavePressed();
+        File.WriteAllText(Path.Combine(menu.Store.Folder, "broken.txt"), "level 1 stars 1 2 3\n");
+        var card = menu.MyLevelsCard!;
+
+        card.Open(menu);
+        walk.World.Until(() => !card.IsInProcess);
+
+        Assert.Equal(2, card.Entries.Count);
+        int broken = card.Entries.ToList().FindIndex(e => e.Damaged);
+        Assert.Equal(EditorTexts.Damaged.English, card.RowNames[broken].LabelText);
+        card.OnRowPressed(broken);
+        Assert.All(card.LevelActions, a => Assert.False(a.Interactable));
+        Assert.True(card.DeleteButton!.Interactable);
+
+        card.OnDeletePressed();
+        Assert.Equal(2, menu.Store.List().Count);
+        card.OnKeepPressed();
+        Assert.Equal(2, menu.Store.List().Count);
+        card.OnDeletePressed();
+        card.OnConfirmDeletePressed();
+        var left = Assert.Single(menu.Store.List());
+        Assert.False(left.Damaged);
+    }
+
     [Theory]
     [InlineData("", LevelCodeProblem.Empty)]
     [InlineData("my level, trust me", LevelCodeProblem.NotACode)]

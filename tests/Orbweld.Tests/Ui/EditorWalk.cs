@@ -12,11 +12,7 @@ public static class EditorWalk
             w.World.Settle();
             Assert.Equal(["MainMenu"], w.World.ActivePanels());
         }),
-        new("NameButton", w => () =>
-        {
-            w.World.Settle();
-            Assert.True(Menu(w).NameCard!.Active);
-        }),
+        new("NameButton", w => () => Assert.True(Menu(w).NameCard!.Active)),
         new("SaveButton", w => () =>
         {
             var saved = Assert.Single(Menu(w).Store.List());
@@ -87,7 +83,89 @@ public static class EditorWalk
         }),
     ]);
 
+    /// <summary>The player's levels over the level list, two saved: the second chosen, so every action has a level.</summary>
+    public static readonly WalkScreen MyLevels = new("MyLevels", OpenMyLevels,
+    [
+        new("Row0", w => () => Assert.Equal(0, Card(w).Selected)),
+        new("Row1", w => () => Assert.Equal(1, Card(w).Selected), Before: w => chooseFirst = true),
+        // One page holds both levels: a turn either way comes back to it, its first row chosen.
+        new("PrevButton", w => () => Assert.Equal(0, Card(w).Selected)),
+        new("NextButton", w => () => Assert.Equal(0, Card(w).Selected)),
+        new("PlayButton", w => () =>
+        {
+            w.UntilPlaying();
+            w.World.Settle();
+            Assert.Equal(["GameplayMenu"], w.World.ActivePanels());
+            Assert.True(w.World.Board.PlaysOwnLevel);
+            Assert.Equal(BallType.Bomb, w.World.Board.CurrLevelProfile!.GetBall(3, 3));
+        }),
+        new("EditButton", w => () =>
+        {
+            w.World.Settle();
+            Assert.Equal(["EditorMenu"], w.World.ActivePanels());
+            Assert.Equal("Second", Model(w).Current.Name);
+        }),
+        new("CopyButton", w => () => Assert.Equal(3, Menu(w).Store.List().Count)),
+        new("RenameButton", w => () => Assert.True(Menu(w).NameCard!.Active)),
+        new("DeleteButton", w => () =>
+        {
+            // Deleting asks first: nothing is gone until the yes.
+            Assert.True(Card(w).ConfirmGroup!.ActiveSelf);
+            Assert.Equal(2, Menu(w).Store.List().Count);
+        }),
+        new("CloseButton", w => () =>
+        {
+            w.World.Until(() => !Card(w).Active);
+            Assert.True(w.Ui.LevelList!.Active);
+        }),
+    ]);
+
+    /// <summary>The naming card, with "Spiral" typed: OK renames the level, cancel leaves its name.</summary>
+    public static readonly WalkScreen Name = new("EditorName", w =>
+    {
+        w.Editor();
+        Menu(w).OnNamePressed();
+        w.World.Until(() => !Menu(w).NameCard!.IsInProcess);
+        Menu(w).NameCard!.TypedName = "Spiral";
+        return Menu(w).NameCard!;
+    },
+    [
+        new("OkButton", w => () => Assert.Equal("Spiral", Model(w).Current.Name)),
+        new("CancelButton", w => () =>
+        {
+            w.World.Until(() => !Menu(w).NameCard!.Active);
+            Assert.NotEqual("Spiral", Model(w).Current.Name);
+        }),
+    ]);
+
+    /// <summary>Set by a press that wants the card opened on its first row rather than its second.</summary>
+    [ThreadStatic]
+    private static bool chooseFirst;
+
+    private static Menu OpenMyLevels(ButtonWalk w)
+    {
+        var store = Menu(w).Store;
+        var first = EditedLevel.New("First");
+        first.Level.SetBall(0, 0, BallType.Simple);
+        first.Level.SetColor(0, 0, BallColor.Red);
+        store.Save(first);
+        var second = EditedLevel.New("Second");
+        second.Level.SetBall(3, 3, BallType.Bomb);
+        second.Level.SetBall(4, 3, BallType.Simple);
+        second.Level.SetColor(4, 3, BallColor.Blue);
+        store.Save(second);
+        var list = w.LevelList();
+        ((LevelListMenu)list).OnMyLevelsPressed();
+        w.World.Until(() => !Card(w).IsInProcess);
+        Card(w).OnRowPressed(chooseFirst ? 0 : 1);
+        chooseFirst = false;
+        return Card(w);
+    }
+
+    private static MyLevelsCard Card(ButtonWalk w) => w.Ui.Editor!.MyLevelsCard!;
+
     private static EditorMenu Menu(ButtonWalk w) => w.Ui.Editor!;
+
 
     private static LevelEditor Model(ButtonWalk w) => w.Ui.Editor!.Editor;
 

@@ -94,4 +94,25 @@ public sealed class FirstShotGuideTests
         Assert.True(guide.Ring!.SceneObject.ActiveSelf);
         Assert.True(guide.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_keys_words_name_the_keys_bound_now_and_follow_a_rebinding()
+    {
+        using var world = new ScreenWorld();
+        world.Play(1);
+        var guide = world.Ui.Gameplay!.Guide!;
+        string shown(SceneObject line) => line.GetComponent<UILabel>()!.Text;
+        world.Scene.Input.Use(InputDevice.Keys);
+        world.Frames(1);
+        Assert.Equal("Turn the aim with Left / Right", shown(guide.AimKeys!));
+        Steer(world, 10);
+        Assert.Equal("Press Enter to shoot", shown(guide.ShootKeys!));
+
+        Assert.True(KeyBindings.Of(world.Scene).Bind(InputAction.Confirm, 0, "K"));
+        world.Frames(1);
+        Assert.Equal("Press K to shoot", shown(guide.ShootKeys!));
+        world.Scene.Input.Use(InputDevice.Pad);
+        world.Frames(1);
+        Assert.Equal("Press A to shoot", shown(guide.ShootPad!));
+    }
 }

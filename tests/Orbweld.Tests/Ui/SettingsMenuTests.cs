@@ -92,4 +92,33 @@ public sealed class SettingsMenuTests
         world.Host.Frame();
         Assert.Equal($"{askedWidth} × {askedHeight}", label.Text);
     }
+
+    [Fact]
+    public void The_text_size_steps_through_its_sizes_and_every_label_with_room_follows()
+    {
+        var world = new MenuWorld(prefs => prefs.SetInt(PrefKeys.TEXT_SIZE, 1));
+        Assert.Equal(UiSettings.TextScales[1], world.Scene.Render.TextScale);
+        var menu = OpenSettings(world);
+        var button = MenuWorld.Button(menu, "TextSizeButton");
+        string shownSize() => world.Labels(menu).Single(l => l.Transform.Parent == button.Transform).Text;
+        // A caption with a width to fit, and an arrow's sign, which has none.
+        var arrow = MenuWorld.Find(MenuWorld.Find(menu.Transform, "PrevStyleButton")!.Transform, "Arrow")!.GetComponent<UILabel>()!;
+        var caption = MenuWorld.Find(MenuWorld.Find(menu.Transform, "SoundRow")!.Transform, "Caption")!.GetComponent<UILabel>()!;
+        float drawn(UILabel label) => world.Scene.Render.DrawList.Commands.ToArray().Single(c => c.Kind == DrawKind.Text && c.Text == label.Text).FontSize;
+        Assert.Equal(SettingsTexts.TextLarge.English, shownSize());
+        float large = drawn(caption);
+        float arrowSize = drawn(arrow);
+
+        world.Click(button);
+        Assert.Equal(2, GameData.TextSize);
+        Assert.Equal(SettingsTexts.TextLarger.English, shownSize());
+        Assert.Equal(large * UiSettings.TextScales[2] / UiSettings.TextScales[1], drawn(caption), 3);
+        Assert.Equal(arrowSize, drawn(arrow));
+
+        world.Click(button);
+        Assert.Equal(0, GameData.TextSize);
+        Assert.Equal(1f, world.Scene.Render.TextScale);
+        Assert.Equal(SettingsTexts.TextNormal.English, shownSize());
+        Assert.Equal(large / UiSettings.TextScales[1], drawn(caption), 3);
+    }
 }

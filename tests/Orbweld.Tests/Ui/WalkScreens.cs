@@ -139,6 +139,11 @@ public static class WalkScreens
                     Assert.Equal(!was, counter.Shown);
                 };
             }),
+            new("TextSizeButton", w => () =>
+            {
+                Assert.Equal(1, GameData.TextSize);
+                Assert.Equal(UiSettings.TextScales[1], w.Scene.Render.TextScale);
+            }),
             new("ReducedMotionButton", w =>
             {
                 bool was = GameData.ReducedMotion;
@@ -245,7 +250,15 @@ public static class WalkScreens
                 Assert.True(Chooser(w).Active);
                 Assert.Equal(["LevelListMenu"], w.World.ActivePanels());
             }),
+            new("MyLevelsButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.True(w.Ui.Editor!.MyLevelsCard!.Active);
+                Assert.True(w.Ui.LevelList!.Active);
+            }),
         ]),
+        EditorWalk.MyLevels,
+        EditorWalk.Name,
         new("PackChooser", w => OpenChooser(w),
         [
             // Each pack, open or locked, turns the list to it with the chooser gone.

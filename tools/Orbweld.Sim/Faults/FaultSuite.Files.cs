@@ -28,7 +28,7 @@ public sealed partial class FaultSuite
         for (int life = 0; life < 3; life++)
         {
             string[] args = ["files", folder.Path, (last + 1).ToString(CultureInfo.InvariantCulture)];
-            last = Math.Max(last, life < 2 ? RunAndKill(args) : RunAndKillAnyTime(args));
+            last = Math.Max(last, RunAndKill(args, anyTime: life == 2));
             Expect(last >= 1, "the writer printed nothing before it was killed");
             var log = new List<string>();
             var wrong = EveryFile.Check(folder.Path, [last, last + 1], log.Add);
@@ -154,26 +154,5 @@ public sealed partial class FaultSuite
             live.Kill(entireProcessTree: true);
             live.WaitForExit();
         }
-    }
-
-    /// <summary>Kills the child at a random moment from its start, whether or not it has printed; the last number it printed, or 0.</summary>
-    private int RunAndKillAnyTime(string[] args)
-    {
-        using var child = Start(args);
-        int last = 0;
-        var reading = Task.Run(() =>
-        {
-            while (child.StandardOutput.ReadLine() is { } line)
-            {
-                if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out int i))
-                    Volatile.Write(ref last, i);
-            }
-        });
-        Thread.Sleep(random.Next(0, 1500));
-        if (!child.HasExited)
-            child.Kill(entireProcessTree: true);
-        child.WaitForExit();
-        Expect(reading.Wait(TimeSpan.FromSeconds(10)), "the child's output did not close");
-        return last;
     }
 }

@@ -55,11 +55,13 @@ public static class LevelsBuild
             reasons[num] = reason;
             var old = drafts[num];
             // A hand-drawn level is the designer's to mend; a drawn one gets its next try, up to the last.
-            if (old.Meta.Seed is null || old.Attempt + 1 >= attempts)
+            int next = CampaignPlan.NextAttempt(old.Attempt, checkedOnly: played is null);
+            if (old.Meta.Seed is null || CampaignPlan.Proofs(next) >= attempts)
                 return null;
-            drafts[num] = Drafts.Draw(Campaign.PackOf(num), (num - 1) % Campaign.LEVELS_PER_PACK, old.Attempt + 1, hand);
+            drafts[num] = Drafts.Draw(Campaign.PackOf(num), (num - 1) % Campaign.LEVELS_PER_PACK, next, hand);
             origins[drafts[num].Level] = drafts[num].Meta;
-            progress.WriteLine($"build: level {num} redrawn (try {old.Attempt + 2}): {reason}");
+            if (played is not null)
+                progress.WriteLine($"build: level {num} redrawn (try {next}): {reason}");
             return drafts[num].Level;
         }
         progress.WriteLine($"build: {drafts.Count} levels to prove");

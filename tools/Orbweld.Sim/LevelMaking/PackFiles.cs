@@ -13,9 +13,9 @@ namespace Orbweld.Sim;
 public static partial class PackFiles
 {
     public const string STAR_RULE =
-        "one star at the 20th percentile of every winning score (strong and human-like bots), two at the median and three at the 85th percentile"
-        + " of the strong bot's winning scores, but two at least 10 % and three at least 25 % above one; a score is the completed screen's,"
-        + " with 30 for each shot left; all rounded down to tens";
+        "one star at the lowest winning scores (at least 95 % of the wins of both bots reach it, rounded down to tens), two at the human-like bot's"
+        + " median win and three at the strong bot's 75th percentile (to the nearest ten), each at least 15 % above the one before;"
+        + " a score is the completed screen's, with 30 for each shot left";
 
     public static string Format(PackRecipe pack, IReadOnlyList<Level> levels, IReadOnlyList<LevelMeta> metas)
     {
