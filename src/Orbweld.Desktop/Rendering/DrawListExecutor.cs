@@ -47,6 +47,9 @@ public sealed class DrawListExecutor : IDisposable
     private readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[3 * (RadialFill.MAX_RIM_POINTS - 1)];
     private PlayArea area;
 
+    /// <summary>The part of the window the commands may draw in now; what lies wholly outside it is not drawn.</summary>
+    private Rectangle open;
+
     public DrawListExecutor(GraphicsDevice device, CountingSpriteBatch batch, SpriteAtlas atlas, GameFonts fonts)
     {
         this.device = device;
@@ -77,7 +80,7 @@ public sealed class DrawListExecutor : IDisposable
         area = playArea;
         TextsDrawn?.Clear();
         var shown = new Rectangle(area.X, area.Y, area.Width, area.Height + area.Below);
-        device.ScissorRectangle = shown;
+        device.ScissorRectangle = open = shown;
         BeginBatch();
         if (!HiddenByBackdrop(list, shown))
             batch.Draw(atlas.Texture, shown, atlas.Solid, ToXna(list.BackgroundColor));
@@ -89,9 +92,12 @@ public sealed class DrawListExecutor : IDisposable
             {
                 beside = true;
                 batch.End();
-                device.ScissorRectangle = new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height);
+                device.ScissorRectangle = open = new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height);
                 BeginBatch();
             }
+            // A text still goes to the state report when it is not drawn.
+            if (c.Kind != DrawKind.Text && Unseen(c, list))
+                continue;
             switch (c.Kind)
             {
                 case DrawKind.Sprite:
@@ -118,6 +124,37 @@ public sealed class DrawListExecutor : IDisposable
     }
 
     public void Dispose() => fanEffect.Dispose();
+
+    /// <summary>A ball's shadow or face reaches this far past its size; nothing drawn for a command reaches further, but a body's rim.</summary>
+    private static readonly float widest = MathF.Max(DrawNames.HALO_SCALE, BallFaces.GROW);
+
+    /// <summary>
+    /// Whether a command would fill pixels that show nothing: fully transparent, or wholly outside
+    /// the open part of the window (turned any way, with its shadow). A chip short of fill pays
+    /// for every such pixel all the same.
+    /// </summary>
+    private bool Unseen(in DrawCommand c, DrawList list)
+    {
+        if (c.Kind == DrawKind.Line)
+        {
+            foreach (ref readonly var p in list.PointsOf(c))
+            {
+                if (p.Color.A > 0f)
+                    return false;
+            }
+            return true;
+        }
+        if (c.Color.A <= 0f)
+            return true;
+        // A body's rim is drawn beside it along its depth; it is left to the scissor.
+        if (c.Kind == DrawKind.Mesh)
+            return false;
+        return Outside(ToWindow(c.Position), c.Size.Length() * 0.5f * widest);
+    }
+
+    /// <summary>Whether everything within <paramref name="reach"/> pixels of the point lies outside the open part of the window.</summary>
+    private bool Outside(XnaVector2 at, float reach) =>
+        at.X + reach < open.Left || at.X - reach > open.Right || at.Y + reach < open.Top || at.Y - reach > open.Bottom;
 
     /// <summary>
     /// Whether an opaque, unturned backdrop covers the whole play area, so that the plain colour
@@ -456,7 +493,9 @@ public sealed class DrawListExecutor : IDisposable
         };
         var origin = new XnaVector2(anchorX, pixels * 0.5f);
         var at = ToWindow(c.Position);
-        batch.DrawString(font, c.Text, at, ToXna(c.Color), -c.Rotation * (MathF.PI / 180f), origin, new XnaVector2(scale));
+        // Measured from its anchor, the whole text lies within its length and height, however it turns.
+        if (c.Color.A > 0f && !Outside(at, (size * scale).Length() + pixels * scale))
+            batch.DrawString(font, c.Text, at, ToXna(c.Color), -c.Rotation * (MathF.PI / 180f), origin, new XnaVector2(scale));
         TextsDrawn?.Add(new DrawnText(c.Text, at.X - anchorX * scale, at.Y - pixels * 0.5f * scale, size.X * scale, pixels * scale, pixels * scale, c.Color));
     }
 
