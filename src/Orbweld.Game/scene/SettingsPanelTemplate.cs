@@ -55,6 +55,7 @@ public static class SettingsPanelTemplate
         Volume(ui, Row(ui, card, menu, "MusicRow"), SettingsTexts.MusicVolume, AudioBus.Music);
         TextSize(ui, Row(ui, card, menu, "TextSizeRow"));
         Switch<ReducedMotionButton>(ui, Row(ui, card, menu, "MotionRow"), SettingsTexts.ReducedMotion);
+        Switch<FrameRateButton>(ui, Row(ui, card, menu, "FrameRateRow"), SettingsTexts.ShowFrameRate);
         AdProvider(ui, Row(ui, card, menu, "AdsRow"));
         WindowSize(ui, Row(ui, card, menu, "WindowRow", desktopOnly: true));
         Switch<FullscreenButton>(ui, Row(ui, card, menu, "FullscreenRow", desktopOnly: true), SettingsTexts.Fullscreen);

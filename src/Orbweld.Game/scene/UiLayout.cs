@@ -115,6 +115,7 @@ public static class UiLayout
     public const int COMPLETED_ORDER = 6500;
     public const int SETTINGS_ORDER = 7000;
     public const int LANGUAGE_ORDER = 7500;
+    public const int CONFIRM_ORDER = 7700;
     public const int CONTROLS_ORDER = 7700;
     public const int DAILY_ORDER = 8000;
     public const int LOGIN_ORDER = 8500;

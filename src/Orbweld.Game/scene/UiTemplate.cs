@@ -49,6 +49,7 @@ public static class UiTemplate
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press);
         manager.Editor = EditorPanelTemplate.Build(scene, parent, press);
         MenuPanelTemplates.AgeCheck(scene, parent, press);
+        manager.Main.Confirm = MenuPanelTemplates.Confirm(scene, parent, press);
         if (scene.FindFirstObjectOfType<PlayGameServiceManager>() is { } services)
         {
             services.LeaderboardScreen = ServicePanelTemplates.Leaderboard(scene, parent, press);

@@ -50,7 +50,7 @@ public class UIManager : Singleton<UIManager>
     /// <summary>The main panels as set on the manager, before it has started.</summary>
     public IEnumerable<Menu> AllPanels()
     {
-        Menu?[] all = [Main, Info, Gameplay, DailyBonus, Pause, LevelCompleted, LevelList, LevelFailed, Settings, NoMoreBalls, LanguageMenu, LoginMenu, Editor];
+        Menu?[] all = [Main, Info, Gameplay, DailyBonus, Pause, LevelCompleted, LevelList, LevelFailed, Settings, NoMoreBalls, LanguageMenu, LoginMenu, Editor, Main?.Confirm];
         foreach (var panel in all)
         {
             if (panel is not null)

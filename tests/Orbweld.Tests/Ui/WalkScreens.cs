@@ -53,14 +53,13 @@ public static class WalkScreens
             new("LanguageButton", OpensOverTheMenu(w => w.Ui.LanguageMenu!)),
             new("LeaderboardButton", OpensOverTheMenu(w => w.Boards), Before: SignedIn),
             new("SignInButton", OpensOverTheMenu(w => w.Profiles)),
+            // Signing out and quitting ask first; the question's own walk answers it.
             new("SignOutButton", w => () =>
             {
-                // The menu shows the button that fits on its next frame.
-                w.World.Frames(1);
-                Assert.False(PlayGameServiceManager.i!.Authenticated);
-                Assert.False(PlayGameServiceManager.IsSignetIn);
-                Assert.True(w.Ui.Main!.SignInBtn!.ActiveSelf);
-                Assert.False(w.Ui.Main.SignOutBtn!.ActiveSelf);
+                w.World.Settle();
+                Assert.True(w.Ui.Main!.Confirm!.Active);
+                Assert.True(w.Ui.Main.Confirm.SignOutQuestion!.ActiveSelf);
+                Assert.True(PlayGameServiceManager.i!.Authenticated);
             }, Before: SignedIn),
             new("LikeButton", Opened("https://play.google.com/store/apps/details?id=" + ShareSettings.APPLICATION_ID)),
             new("FacebookButton", Opened(ShareSettings.SOCIAL_PAGE)),
@@ -75,7 +74,41 @@ public static class WalkScreens
                 w.World.Settle();
                 Assert.Equal(["EditorMenu"], w.World.ActivePanels());
             }),
-            new("QuitButton", w => () => Assert.True(w.Scene.QuitRequested)),
+            new("QuitButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.True(w.Ui.Main!.Confirm!.QuitQuestion!.ActiveSelf);
+                Assert.False(w.Scene.QuitRequested);
+            }),
+        ]),
+        new("SignOutQuestion", w => AskSignOut(w),
+        [
+            new("YesButton", w => () =>
+            {
+                // The menu shows the button that fits on its next frame.
+                w.World.Frames(1);
+                Assert.False(PlayGameServiceManager.i!.Authenticated);
+                Assert.False(PlayGameServiceManager.IsSignetIn);
+                Assert.True(w.Ui.Main!.SignInBtn!.ActiveSelf);
+                Assert.False(w.Ui.Main.SignOutBtn!.ActiveSelf);
+            }),
+            new("NoButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.True(PlayGameServiceManager.i!.Authenticated);
+                Assert.Equal(["MainMenu"], w.World.ActivePanels());
+                Assert.False(w.Ui.Main!.Confirm!.Active);
+            }),
+        ]),
+        new("QuitQuestion", w => AskQuit(w),
+        [
+            new("YesButton", w => () => Assert.True(w.Scene.QuitRequested)),
+            new("NoButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.False(w.Scene.QuitRequested);
+                Assert.False(w.Ui.Main!.Confirm!.Active);
+            }),
         ]),
         EditorWalk.Screen,
         new("Info", w => w.FromMainMenu(w.Ui.Info!),
@@ -96,6 +129,16 @@ public static class WalkScreens
             new("NextStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
             new("PrevStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
             new("FullscreenButton", w => Flips(() => w.Scene.Screen.FullScreen)(w)),
+            new("FrameRateButton", w =>
+            {
+                bool was = GameData.ShowFrameRate;
+                var counter = w.Scene.FindFirstObjectOfType<FPSCounter>()!;
+                return () =>
+                {
+                    Assert.Equal(!was, GameData.ShowFrameRate);
+                    Assert.Equal(!was, counter.Shown);
+                };
+            }),
             new("TextSizeButton", w => () =>
             {
                 Assert.Equal(1, GameData.TextSize);
@@ -471,6 +514,23 @@ public static class WalkScreens
             into.Add(button);
         foreach (var child in o.Transform.Children)
             Collect(child.SceneObject, into, shown);
+    }
+
+    private static Menu AskSignOut(ButtonWalk w)
+    {
+        w.MainMenu();
+        SignedIn(w);
+        w.Ui.Main!.OnSignOutPressed();
+        w.World.Settle();
+        return w.Ui.Main.Confirm!;
+    }
+
+    private static Menu AskQuit(ButtonWalk w)
+    {
+        w.MainMenu();
+        w.Ui.Main!.OnQuitPressed();
+        w.World.Settle();
+        return w.Ui.Main.Confirm!;
     }
 
     private static void SignedIn(ButtonWalk w)
