@@ -42,14 +42,14 @@ public partial class Balls
         }
         else
         {
-            UIManager.i?.Gameplay?.ResetScore(0);
+            ResetScore(0);
             if (CurrLevelProfile is not null)
                 CreateBallsFromLevelProfile(CurrLevelProfile);
             if (gun is not null)
                 yield return gun.StartRoutine(gun.BallsGenerationRoutine(false));
             Stars?.SceneObject.SetActive(true);
         }
-        if (UIManager.i?.Pause is not { IsOpen: true })
+        if (!Paused())
             Time.TimeScale = 1f;
         yield return null;
         if (gun is not null)
@@ -60,7 +60,7 @@ public partial class Balls
             gun.Moves = moves;
         }
         // A pause or a tip opened while the field was building keeps the board still; closing it activates the board.
-        if (UIManager.i is not { PlayHeld: true })
+        if (!PlayHeld())
             Activate(0f);
         Loading = false;
     }
@@ -80,10 +80,7 @@ public partial class Balls
     {
         Active = false;
         Playing = false;
-        var ui = UIManager.i;
-        // The editor's preview lets a field fall or burst to show it; that wins nothing.
-        if (ui is not null && !(ui.Main?.Active ?? false) && !(ui.Editor?.Active ?? false))
-            ui.LevelCompleted?.Show();
+        LevelWon();
     }
 
     public void Clear()

@@ -98,12 +98,12 @@ public class GameplayMenu : Menu
             CoinsCountText.Text = Decimal(GameData.Coins);
     }
 
-    public void ResetScore(int currScore)
+    /// <summary>The board's score was set anew: the display starts again from it, with no gain shown.</summary>
+    public void ShowScoreReset(int currScore)
     {
         ClearScoreEffects();
         ShowScore(currScore);
         this.currScore = currScore;
-        Balls.Score = currScore;
         if (AddedScoreText is not null)
             AddedScoreText.Text = string.Empty;
         if (Balls.EndlessMode)
