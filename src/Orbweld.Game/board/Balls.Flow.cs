@@ -65,6 +65,35 @@ public partial class Balls
         Loading = false;
     }
 
+    /// <summary>Ends the game in play where it stands: nothing moves on, nothing more is shot, the next load is taken.</summary>
+    public void Stop()
+    {
+        Playing = false;
+        Active = false;
+    }
+
+    /// <summary>Gives up the game in play so that the next load is taken; the field stays as it is until then.</summary>
+    public void Abandon() => Playing = false;
+
+    /// <summary>A panel over play keeps the board still while it is up, and lets it go on when it closes.</summary>
+    public void Hold(bool held) => Active = !held;
+
+    /// <summary>Play goes on after a pause of the game itself (more shots bought).</summary>
+    public void Resume()
+    {
+        Active = true;
+        Playing = true;
+    }
+
+    /// <summary>Loads the chosen game again; <paramref name="newField"/> builds an endless game's field anew instead of restoring it.</summary>
+    public void Restart(bool newField = false)
+    {
+        Playing = false;
+        if (newField)
+            CreateNewRandomBalls = true;
+        LoadLevel();
+    }
+
     public void Activate(float delay) => StartRoutine(ActivateRoutine(delay));
 
     /// <summary>Without a delay the board is active in the same frame.</summary>
