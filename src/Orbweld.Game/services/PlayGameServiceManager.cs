@@ -75,17 +75,11 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
         Platform.Activate();
         var ui = UIManager.i;
         bool onMenu = ui?.Main?.Active ?? false;
-        if (IsSignetIn)
-        {
+        bool signedIn = IsSignetIn;
+        if (signedIn)
             Authenticate();
-            if (onMenu)
-                ui?.DailyBonus?.Show();
-            return;
-        }
-        if (!onMenu)
-            return;
-        if (!(ui?.LoginMenu?.Show() ?? false))
-            ui?.DailyBonus?.Show();
+        if (onMenu)
+            ui?.Flow.Started(signedIn);
     }
 
     public void Authenticate()

@@ -54,10 +54,10 @@ public class DailyBonus : Menu
         return true;
     }
 
-    /// <summary>Closing the daily bonus is the way on to the main menu.</summary>
+    /// <summary>The screen that follows is opened first, so it is there as the card shrinks away.</summary>
     public override bool Hide()
     {
-        UIManager.i?.Main?.Show();
+        Leave(ScreenFlow.Exit.Closed);
         return base.Hide();
     }
 

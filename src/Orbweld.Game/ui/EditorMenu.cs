@@ -80,10 +80,8 @@ public class EditorMenu : Menu
 
     public void OnHomePressed()
     {
-        var ui = UIManager.i;
-        if (InProcess || ui?.Main is null)
-            return;
-        ui.ShowPanel(this, ui.Main);
+        if (!InProcess)
+            Leave(ScreenFlow.Exit.Back);
     }
 
     public void OnNewPressed()
@@ -197,8 +195,7 @@ public class EditorMenu : Menu
     /// <summary>Plays the level as painted; leaving the game comes back here.</summary>
     public void OnTestPressed()
     {
-        var ui = UIManager.i;
-        if (InProcess || ui?.Gameplay is null || Balls.i is not { } board)
+        if (InProcess || Balls.i is null)
             return;
         if (!HasColoredBall(Editor.Current.Level))
         {
@@ -216,15 +213,14 @@ public class EditorMenu : Menu
     {
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(from);
-        var ui = UIManager.i;
-        if (ui?.Gameplay is null || Balls.i is not { } board)
+        if (Balls.i is not { } board)
             return;
         Preview?.End();
         PlayingFile = file;
         Balls.EndlessMode = false;
         board.Abandon();
         board.CurrLevelProfile = level.Copy();
-        ui.ShowPanel(from, ui.Gameplay);
+        from.Leave(ScreenFlow.Exit.OwnLevel);
     }
 
     public void OnSharePressed()

@@ -51,17 +51,9 @@ public class LevelCompletedMenu : ResultMenu
         AdManager.i?.ShowBanner();
         NewBest?.SetActive(false);
         GameManager.i?.setTimeScale(1f);
-        var ui = UIManager.i;
-        if (ui?.Pause is { Active: true } pause)
-            pause.Active = false;
-        if (ui?.NoMoreBalls is { Active: true } offer)
-            offer.Active = false;
-        // The completed screen replaces a failed one that opened first: both must never show.
-        if (ui?.LevelFailed is { Active: true } failed)
-            failed.Active = false;
         if (!base.Show())
             return false;
-        ui?.Gameplay?.Hide();
+        UIManager.i?.Gameplay?.Hide();
         CameraController.i?.ShowShadow();
         StartRoutine(ScoreRoutine());
         return true;
@@ -103,7 +95,7 @@ public class LevelCompletedMenu : ResultMenu
     {
         if (processing || !Hide())
             return;
-        UIManager.i?.Gameplay?.Show();
+        Leave(ScreenFlow.Exit.Restart);
     }
 
     public void NextLevelPressed()

@@ -114,17 +114,11 @@ public class LevelFailedMenu : ResultMenu
             return;
         UnlockNextLevel(level);
         Hide();
-        var ui = UIManager.i;
-        if (ui?.Gameplay is null)
-            return;
         // After the last level there is nothing to skip to: the player goes back to the main menu.
         if (NextLevelOf(level) is not { } next)
-        {
-            if (ui.Main is not null)
-                ui.ShowPanel(ui.Gameplay, ui.Main);
-            return;
-        }
-        OpenLevel(next);
+            Leave(ScreenFlow.Exit.NoNextLevel);
+        else
+            OpenLevel(next);
     }
 
     /// <summary>A score the boards refused brings no rank: its row goes rather than wait for one.</summary>

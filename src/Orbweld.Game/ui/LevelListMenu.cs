@@ -64,10 +64,8 @@ public class LevelListMenu : Menu
 
     public void Close()
     {
-        var ui = UIManager.i;
-        if (InProcess || loading || ui?.Main is null)
-            return;
-        ui.ShowPanel(this, ui.Main);
+        if (!InProcess && !loading)
+            Leave(ScreenFlow.Exit.Back);
     }
 
     public override void OnClosePressed() => Close();

@@ -65,9 +65,7 @@ public class LevelPackPanel : Behaviour
         Scene.Tweens.Scale(t, new Vector3(PRESS_SCALE, PRESS_SCALE, PRESS_SCALE), PRESS_TIME);
         yield return Wait.Seconds(PRESS_TIME);
         Scene.Tweens.Scale(t, Vector3.One, PRESS_TIME);
-        var ui = UIManager.i;
-        if (ui?.LevelList is not null && ui.Gameplay is not null)
-            ui.ShowPanel(ui.LevelList, ui.Gameplay);
+        UIManager.i?.LevelList?.Leave(ScreenFlow.Exit.LevelChosen);
     }
 
     private UIPagedList? GetComponentInParentList() => SceneObject.GetComponentInParent<UIPagedList>();

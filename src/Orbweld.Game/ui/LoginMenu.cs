@@ -2,7 +2,7 @@ using Orbweld.Platform;
 
 namespace Orbweld_Engine;
 
-/// <summary>The one-time offer to sign in to the game services; the daily bonus follows when it closes.</summary>
+/// <summary>The one-time offer to sign in to the game services.</summary>
 public class LoginMenu : Menu
 {
     public bool LoginSuggested
@@ -24,7 +24,7 @@ public class LoginMenu : Menu
     {
         if (!base.Hide())
             return false;
-        UIManager.i?.DailyBonus?.Show();
+        Leave(ScreenFlow.Exit.Closed);
         return true;
     }
 

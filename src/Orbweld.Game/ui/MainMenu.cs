@@ -31,29 +31,22 @@ public class MainMenu : Menu
 
     public void OnPlayPressed()
     {
-        var ui = UIManager.i;
-        if (InProcess || ui?.LevelList is null)
-            return;
-        Balls.EndlessMode = false;
-        ui.ShowPanel(this, ui.LevelList);
+        // The mode is set only once the change is under way: a refused press must not change the game the other one starts.
+        if (!InProcess && Leave(ScreenFlow.Exit.Play))
+            Balls.EndlessMode = false;
     }
 
     public void OnPlayEndlessPressed()
     {
-        var ui = UIManager.i;
-        if (InProcess || ui?.Gameplay is null)
-            return;
-        Balls.EndlessMode = true;
-        ui.ShowPanel(this, ui.Gameplay);
+        if (!InProcess && Leave(ScreenFlow.Exit.Endless))
+            Balls.EndlessMode = true;
     }
 
     /// <summary>The level editor, where the player draws levels of their own.</summary>
     public void OnCreatePressed()
     {
-        var ui = UIManager.i;
-        if (InProcess || ui?.Editor is null)
-            return;
-        ui.ShowPanel(this, ui.Editor);
+        if (!InProcess)
+            Leave(ScreenFlow.Exit.Create);
     }
 
     public void OnSettingsPressed() => UIManager.i?.Settings?.Show();

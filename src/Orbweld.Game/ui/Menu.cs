@@ -99,6 +99,9 @@ public class Menu : Behaviour
     {
     }
 
+    /// <summary>Tells the screen flow how this screen closed, and it opens what follows; false when nothing opened.</summary>
+    public bool Leave(ScreenFlow.Exit how) => UIManager.i?.Flow.Closed(this, how) ?? false;
+
     public virtual void OnClosePressed() => Hide();
 
     /// <summary>

@@ -84,8 +84,8 @@ public class MyLevelsCard : Menu
             return;
         Editor.Open(level, entry.FileName);
         Hide();
-        if (under is not null && under != Editor && UIManager.i is { } ui)
-            ui.ShowPanel(under, Editor);
+        if (under is not null && under != Editor)
+            under.Leave(ScreenFlow.Exit.Edit);
     }
 
     public void OnCopyPressed()

@@ -52,10 +52,8 @@ public class NoMoreBallsMenu : Menu
         if (!SceneObject.ActiveSelf || InProcess)
             return false;
         Timer?.StopTimer();
-        var ui = UIManager.i;
-        var gun = Balls.Gun;
-        if (!(ui?.LevelCompleted?.Active ?? false) && gun is not null && gun.Moves <= 0)
-            ui?.LevelFailed?.Show();
+        if (Balls.Gun is { Moves: <= 0 })
+            Leave(ScreenFlow.Exit.Declined);
         return base.Hide();
     }
 
@@ -106,7 +104,7 @@ public class NoMoreBallsMenu : Menu
         getBalls = false;
         Timer?.StopTimer();
         if (Hide())
-            UIManager.i?.LevelFailed?.Show();
+            Leave(ScreenFlow.Exit.Cancelled);
     }
 
     public void OnMainMenuPressed()
@@ -116,9 +114,7 @@ public class NoMoreBallsMenu : Menu
         Timer?.StopTimer();
         Balls.i?.Stop();
         base.Hide();
-        var ui = UIManager.i;
-        if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
-            ui.ShowPanel(ui.Gameplay, next);
+        Leave(ScreenFlow.Exit.MainMenu);
     }
 
     public void OnRestartPressed()

@@ -110,9 +110,7 @@ public class PauseMenu : Menu
         Balls.i?.SaveOnLeaving();
         Balls.i?.Stop();
         GameManager.i?.setTimeScale(1f);
-        var ui = UIManager.i;
-        if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
-            ui.ShowPanel(ui.Gameplay, next);
+        Leave(ScreenFlow.Exit.MainMenu);
     }
 
     public void OnRestartPressed()

@@ -36,9 +36,7 @@ public abstract class ResultMenu : Menu
         TakeDownExtras();
         Active = false;
         Balls.i?.Stop();
-        var ui = UIManager.i;
-        ui?.Gameplay?.Hide();
-        ui?.AfterPlay?.Show();
+        Leave(ScreenFlow.Exit.MainMenu);
     }
 
     /// <summary>The level after this one, or null after the last.</summary>
@@ -51,10 +49,8 @@ public abstract class ResultMenu : Menu
     /// <summary>Makes <paramref name="level"/> the board's level and opens play on it behind the black change of screen.</summary>
     protected void OpenLevel(Level level)
     {
-        var ui = UIManager.i;
         if (Balls.i is { } board)
             board.CurrLevelProfile = level;
-        if (ui?.Gameplay is not null)
-            ui.ShowPanel(this, ui.Gameplay);
+        Leave(ScreenFlow.Exit.NextLevel);
     }
 }

@@ -6,8 +6,8 @@ namespace Orbweld_Engine;
 /// <summary>
 /// The screen manager: it holds the twelve main panels, the fonts, the UI camera and the black
 /// overlay, and changes screens through black: fade in, hide the old panel, show the new one,
-/// fade out. It listens to the board and the launcher and opens the screens their events call
-/// for; they never reach for a panel themselves.
+/// fade out. It listens to the board and the launcher and hands their ends of a game to the
+/// screen flow, which opens what follows; they never reach for a panel themselves.
 /// </summary>
 public class UIManager : Singleton<UIManager>
 {
@@ -35,6 +35,11 @@ public class UIManager : Singleton<UIManager>
     public string Font = "default";
     public string FontRus = "default";
     private readonly List<Menu> panels = new();
+    private ScreenFlow? flow;
+    private Routine? change;
+
+    /// <summary>Which screen follows which: the screens and the board tell it how they closed.</summary>
+    public ScreenFlow Flow => flow ??= new ScreenFlow(this);
 
     /// <summary>A panel over play wants the board still: the pause panel or a ball's tip.</summary>
     public bool PlayHeld => (Pause?.IsOpen ?? false) || (BallTip?.IsOpen ?? false);
@@ -60,22 +65,11 @@ public class UIManager : Singleton<UIManager>
     }
 
 #pragma warning disable IDE1006 // handlers are named after the events they follow
-    /// <summary>The editor's preview lets a field fall or burst to show it; that wins nothing.</summary>
-    private void Board_LevelWon()
-    {
-        if (!(Main?.Active ?? false) && !(Editor?.Active ?? false))
-            LevelCompleted?.Show();
-    }
+    private void Board_LevelWon() => Flow.Ended(ScreenFlow.Exit.Won);
 
-    private void Board_LevelLost() => LevelFailed?.Show();
+    private void Board_LevelLost() => Flow.Ended(ScreenFlow.Exit.Lost);
 
-    private void Board_OutOfShots()
-    {
-        if (NoMoreBalls is { CanShow: true } offer)
-            offer.Show();
-        else
-            LevelFailed?.Show();
-    }
+    private void Board_OutOfShots() => Flow.Ended(ScreenFlow.Exit.OutOfShots);
 
     private void Gun_Shooting()
     {
@@ -101,9 +95,6 @@ public class UIManager : Singleton<UIManager>
         }
     }
 
-    /// <summary>Where leaving a game goes: back to the editor from a player's own level, else the main menu.</summary>
-    public Menu? AfterPlay => Balls.i is { PlaysOwnLevel: true } && Editor is not null ? Editor : Main;
-
     /// <summary>The main panels whose objects are active, in the manager's order.</summary>
     public List<Menu> GetActivePanels()
     {
@@ -117,7 +108,10 @@ public class UIManager : Singleton<UIManager>
     }
 
     /// <summary>Returns at once; the change runs on scaled time, so it waits while the game is paused.</summary>
-    public void ShowPanel(Menu fromPanel, Menu toPanel) => StartRoutine(ShowPanelRoutine(fromPanel, toPanel));
+    public void ShowPanel(Menu fromPanel, Menu toPanel) => change = StartRoutine(ShowPanelRoutine(fromPanel, toPanel));
+
+    /// <summary>A change of screen through black is under way, from the first fade to the last.</summary>
+    public bool Changing => change is { IsDone: false };
 
     private IEnumerator ShowPanelRoutine(Menu fromPanel, Menu toPanel)
     {
