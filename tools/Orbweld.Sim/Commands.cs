@@ -10,7 +10,7 @@ public static class Commands
         + " | play --campaign [--level N] --bot B --seed S (--level N is the level's number as its header gives it, the same in both:"
         + " pack-02.txt holds levels 16 to 30, as the campaign does; without it every level plays)"
         + " | endless --seed S --shots K | endless --seed S --minutes M"
-        + " | faults [--kills N] [--seed S] | fuzz [--seed S] [--count N] [--seconds T] | levels generate|validate|build|check|plot (levels --help) | bench | --version";
+        + " | faults [--kills N] [--seed S] | fuzz [--seed S] [--count N] [--seconds T] | levels generate|validate|build|check|plot (levels --help) | bench | verify-bench [--minutes M] [--levels N,N] | --version";
 
     /// <summary>Runs a command line; a bad one or a malformed level file gets one line on <paramref name="errors"/> and exit code 2.</summary>
     public static int Execute(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -53,6 +53,9 @@ public static class Commands
                 if (rest.Length > 0)
                     throw new UsageException($"bench takes no options; {USAGE}");
                 output.WriteLine(BenchCommand.Run().ToJsonString());
+                return 0;
+            case "verify-bench":
+                output.WriteLine(VerifyBenchCommand.Run(rest).ToJsonString());
                 return 0;
             case "--version":
             case "version":
