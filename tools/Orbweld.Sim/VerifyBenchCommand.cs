@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
@@ -18,27 +19,26 @@ public static class VerifyBenchCommand
     private const int FRAMES_PER_MINUTE = 3600;
     private const int REPEATS = 3;
 
-    public static JsonObject Run(IReadOnlyList<string> args)
+    public static Command Define()
     {
-        ArgumentNullException.ThrowIfNull(args);
-        int minutes = 3;
-        int[] levels = [1, 20, 45, 120];
-        for (int i = 0; i < args.Count; i++)
+        var minutes = CommandOptions.Number("--minutes", "Game minutes of the endless game to log", 1, 60, 3);
+        var levels = CommandOptions.Text("--levels", "N,N", "The campaign levels to log, by number (1,20,45,120 unless given)");
+        var command = new Command("verify-bench", "Times a score's check: logged games played again headless, per level and per minute of endless") { minutes, levels };
+        command.SetAction(result =>
         {
-            string value = i + 1 < args.Count ? args[i + 1] : throw new UsageException($"{args[i]} needs a value");
-            switch (args[i])
-            {
-                case "--minutes" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int m) && m is > 0 and <= 60:
-                    minutes = m;
-                    break;
-                case "--levels":
-                    levels = value.Split(',').Select(t => int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : throw new UsageException($"bad level {t}")).ToArray();
-                    break;
-                default:
-                    throw new UsageException($"verify-bench takes --minutes 1..60 and --levels N,N,…; not {args[i]} {value}");
-            }
-            i++;
-        }
+            result.InvocationConfiguration.Output.WriteLine(Run(result.GetValue(minutes), Levels(result.GetValue(levels))).ToJsonString());
+            return 0;
+        });
+        return command;
+    }
+
+    private static int[] Levels(string? list) => list is null
+        ? [1, 20, 45, 120]
+        : list.Split(',').Select(t => int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : throw new UsageException($"--levels holds '{PrintableText.Of(t)}', not a level number")).ToArray();
+
+    public static JsonObject Run(int minutes, IReadOnlyList<int> levels)
+    {
+        ArgumentNullException.ThrowIfNull(levels);
         var campaign = Campaign.Shipped.Levels;
         string data = Path.Combine(Path.GetTempPath(), $"orbweld-verify-bench-{Environment.ProcessId}");
         var rows = new JsonArray();
