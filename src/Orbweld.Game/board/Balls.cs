@@ -36,17 +36,11 @@ public partial class Balls : Singleton<Balls>
         set => SharedState.Current.Playing = value;
     }
 
-    public static event Action<int, int> ScoreAdded
-    {
-        add => SharedState.Current.ScoreAdded += value;
-        remove => SharedState.Current.ScoreAdded -= value;
-    }
+    /// <summary>A gain and the combo it was multiplied by.</summary>
+    public event Action<int, int> ScoreAdded = delegate { };
 
-    public static event Action<int, int> ScoreChanged
-    {
-        add => SharedState.Current.ScoreChanged += value;
-        remove => SharedState.Current.ScoreChanged -= value;
-    }
+    /// <summary>The score went from the first value to the second.</summary>
+    public event Action<int, int> ScoreChanged = delegate { };
 
     /// <summary>The last coloured ball of a level is gone.</summary>
     public event Action LevelWon = delegate { };
@@ -165,7 +159,7 @@ public partial class Balls : Singleton<Balls>
                 return;
             int old = board.score;
             board.score = value;
-            SharedState.Current.ScoreChanged?.Invoke(old, value);
+            board.ScoreChanged?.Invoke(old, value);
             if (!EndlessMode && Active)
                 board.Stars?.UpdateScore(value);
         }
@@ -232,6 +226,6 @@ public partial class Balls : Singleton<Balls>
         if (scoreToAdd == 0 || (EndlessMode && !Playing))
             return;
         Score += scoreToAdd * combo;
-        SharedState.Current.ScoreAdded?.Invoke(scoreToAdd, combo);
+        ScoreAdded?.Invoke(scoreToAdd, combo);
     }
 }
