@@ -56,7 +56,7 @@ public static class RunReplay
             if (ui.LevelCompleted?.Active ?? false)
                 return level is null
                     ? ended(null, "the endless game has no completed screen", i + 1)
-                    : ended(LevelCompletedMenu.WithLeftoverShots(Balls.Score, game.Gun.Moves), null, i + 1);
+                    : ended(LevelResult.Of(level, Balls.Score, game.Gun.Moves, LevelProgress.NewPlayer).FinalScore, null, i + 1);
             if (ui.LevelFailed?.Active ?? false)
                 return level is null ? ended(Balls.Score, null, i + 1) : ended(null, $"level {level.Num} was lost", i + 1);
         }
