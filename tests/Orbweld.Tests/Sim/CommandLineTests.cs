@@ -16,7 +16,7 @@ public sealed class CommandLineTests
 
     public static TheoryData<string[], string> BadCommandLines => new()
     {
-        { [], "a command is needed: play, endless, faults, fuzz, levels, bench" },
+        { [], "a command is needed: play, endless, faults, fuzz, levels, bench, verify-bench" },
         { ["fault-chil"], "unknown command 'fault-chil'" },
         { ["fly"], "unknown command 'fly'" },
         { ["play", "--bot", "greedy", "--seed", "1"], "give either --level-file F or --campaign" },
@@ -113,6 +113,7 @@ public sealed class CommandLineTests
         { ["faults", "--help"], "faults [options]" },
         { ["fuzz", "-h"], "fuzz [options]" },
         { ["bench", "--help"], "bench [options]" },
+        { ["verify-bench", "--help"], "verify-bench [options]" },
         { ["levels", "--help"], "levels [command] [options]" },
         { ["levels", "help"], "levels [command] [options]" },
         { ["levels", "generate", "--help"], "levels generate [options]" },
