@@ -23,10 +23,16 @@ public static class LevelOutcome
         return null;
     }
 
-    /// <summary>Stars earned by a score: one per threshold reached.</summary>
-    public static int Stars(Level level, int score)
+    /// <summary>
+    /// The score a game ends on and its stars, as the completed screen shows them: a cleared
+    /// level pays for its shots left and lights the stars its thresholds give; a lost one lights none.
+    /// </summary>
+    public static (int Score, int Stars) Final(Level level, string outcome, int score, int shotsLeft)
     {
         ArgumentNullException.ThrowIfNull(level);
-        return (score >= level.FirstStarScore ? 1 : 0) + (score >= level.SecondStarScore ? 1 : 0) + (score >= level.ThirdStarScore ? 1 : 0);
+        if (outcome != COMPLETED)
+            return (score, 0);
+        int final = LevelCompletedMenu.WithLeftoverShots(score, shotsLeft);
+        return (final, LevelStars.Reached(final, level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore));
     }
 }

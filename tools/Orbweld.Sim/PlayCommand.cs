@@ -54,12 +54,14 @@ public static class PlayCommand
         foreach (var (type, count) in game.DestroyedByType.OrderBy(p => p.Key))
             destroyed[type.ToString()] = count;
         int score = Balls.Score;
+        var (final, stars) = LevelOutcome.Final(level, outcome, score, game.Game.Gun.Moves);
         return new JsonObject
         {
             ["level"] = level.Num,
             ["outcome"] = outcome,
             ["score"] = score,
-            ["stars"] = LevelOutcome.Stars(level, score),
+            ["final_score"] = final,
+            ["stars"] = stars,
             ["shots"] = game.Driver.Shots,
             ["allowance"] = allowance,
             ["balls_left"] = game.Game.Board.ColoredBalls.Count,

@@ -61,7 +61,9 @@ public static class LevelChecks
         var problems = new List<LevelProblem>();
         var colouredTypes = new Levels().coloredBallTypes;
         var cells = Cells(level).ToList();
-        if (level.ColorGrouping == ColorGrouping.None)
+        if (!cells.Any(c => colouredTypes.Contains(level.GetBall(c.Col, c.Row)) || level.GetBall(c.Col, c.Row) == BallType.Frozen))
+            problems.Add(new LevelProblem(LevelProblemKind.NoColour, [], "the level holds no coloured ball, so it has nothing to clear and never ends"));
+        else if (level.ColorGrouping == ColorGrouping.None)
         {
             var bare = cells.Where(c => colouredTypes.Contains(level.GetBall(c.Col, c.Row)) && level.GetColor(c.Col, c.Row) == BallColor.None).ToList();
             if (bare.Count > 0)

@@ -14,6 +14,9 @@ public class LevelCompletedMenu : ResultMenu
     /// <summary>Points for every shot left when the level is cleared.</summary>
     public const int LEFTOVER_SHOT_SCORE = 30;
 
+    /// <summary>A score with the pay for shots left added, as this screen counts it up; the Sim scores a won game by it.</summary>
+    public static int WithLeftoverShots(int score, int shotsLeft) => score + LEFTOVER_SHOT_SCORE * Math.Max(0, shotsLeft);
+
     /// <summary>Frames the total-score count-up may take, whatever the number of levels.</summary>
     public const int TOTAL_COUNT_FRAMES = 60;
 
@@ -158,7 +161,7 @@ public class LevelCompletedMenu : ResultMenu
         while (gun is not null && gun.Moves > 0)
         {
             gun.Moves--;
-            Balls.Score += LEFTOVER_SHOT_SCORE;
+            Balls.Score = WithLeftoverShots(Balls.Score, 1);
             Stars?.UpdateState(Balls.Score);
             ScoreText?.SetText(Balls.Score);
             added += LEFTOVER_SHOT_SCORE;

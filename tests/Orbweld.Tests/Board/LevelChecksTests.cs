@@ -45,6 +45,8 @@ public sealed class LevelChecksTests
         { ["an an an", "an R an", "an an an", ". G G B"], false, LevelProblemKind.Unreachable, [new(1, 1)] },
         // A plain ball written without a colour.
         { ["an an an an", "s R G B"], true, LevelProblemKind.NoColour, [new(0, 1)] },
+        // Anchors alone: nothing to clear, so the level could never end.
+        { ["an an an"], true, LevelProblemKind.NoColour, [] },
         // A distance ball in the ceiling row pushes itself up out of its long joints, under the display.
         { ["an di an", "R G B"], true, LevelProblemKind.UnderDisplay, [new(1, 0)] },
         // A hex row hung by one end swings on and on.
@@ -59,7 +61,7 @@ public sealed class LevelChecksTests
 
         if (cells.Length > 0)
             Assert.Equal(cells, problem.Cells);
-        else
+        else if (kind == LevelProblemKind.Moves)
             Assert.NotEmpty(problem.Cells);
     }
 

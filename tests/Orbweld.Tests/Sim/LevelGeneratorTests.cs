@@ -91,6 +91,51 @@ public sealed class LevelGeneratorTests
     }
 
     [Fact]
+    public void Drawn_levels_are_packed_hexagonally_on_shapes_that_hold_still_and_deepen_with_the_packs()
+    {
+        var recipes = Enumerable.Range(2, Campaign.PACKS - 1).SelectMany(p => Enumerable.Range(0, Campaign.LEVELS_PER_PACK).Select(i => (Pack: p, Recipe: CampaignPlan.Recipe(p, i, 0)))).ToList();
+        string[] still = [PatternLibrary.CEILING, PatternLibrary.DROPS, PatternLibrary.STALACTITES, PatternLibrary.EMBLEM, PatternLibrary.SLIDER_RAILS, PatternLibrary.OBSTACLE_WALLS];
+
+        Assert.All(recipes, r => Assert.True(r.Recipe.Shifted && still.Contains(r.Recipe.Pattern), r.Recipe.ToString()));
+        Assert.All(recipes.GroupBy(r => r.Pack), pack => Assert.True(pack.Select(r => r.Recipe.Pattern).Distinct().Count() >= 3, $"pack {pack.Key} shows fewer than three shapes"));
+        double deepest(int pack) => recipes.Where(r => r.Pack == pack).Select((r, i) => Lowest(LevelGenerator.Generate(r.Recipe, CampaignPlan.Seed(pack, i, 0), CampaignPlan.Num(pack, i)))).Average();
+        Assert.True(deepest(39) >= deepest(3) + 4, $"pack 39's fields reach row {deepest(39):0.0} on average, pack 3's {deepest(3):0.0}");
+    }
+
+    public static TheoryData<int, bool, int, int> Tries => new()
+    {
+        // A draw the checks refuse moves to the next seed of the same proof; a failed proof starts the next ten.
+        { 0, true, 1, 0 },
+        { 8, true, 9, 0 },
+        { 9, true, 10, 1 },
+        { 3, false, 10, 1 },
+        { 14, false, 20, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tries))]
+    public void Only_a_failed_proof_counts_towards_an_easier_recipe(int attempt, bool checkedOnly, int next, int proofs)
+    {
+        Assert.Equal(next, CampaignPlan.NextAttempt(attempt, checkedOnly));
+        Assert.Equal(proofs, CampaignPlan.Proofs(next));
+        Assert.Equal(CampaignPlan.Recipe(30, 4, proofs * 10).Difficulty, CampaignPlan.Recipe(30, 4, next).Difficulty);
+    }
+
+    private static int Lowest(Level level)
+    {
+        int lowest = 0;
+        for (int c = 0; c < Level.MAX_COLS; c++)
+        {
+            for (int r = 0; r < Level.MAX_ROWS; r++)
+            {
+                if (level.GetBall(c, r) != BallType.None && !TypeRoles.BelowField.Contains(level.GetBall(c, r)))
+                    lowest = Math.Max(lowest, r);
+            }
+        }
+        return lowest;
+    }
+
+    [Fact]
     public void Every_type_a_level_may_hold_has_come_in_by_pack_25_and_colours_grow_to_eight()
     {
         var placeable = Enum.GetValues<BallType>().Where(t => t != BallType.None && LevelCellCodes.IsPlaceable(t));

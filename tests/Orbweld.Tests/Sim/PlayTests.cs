@@ -51,7 +51,7 @@ public sealed class PlayTests
         var result = PlayOne("--level", "3", "--bot", "random", "--seed", "5", "--max-shots", "3");
 
         Assert.Equal(
-            ["level", "outcome", "score", "stars", "shots", "allowance", "balls_left", "frames", "destroyed_by_type", "errors", "wall_ms"],
+            ["level", "outcome", "score", "final_score", "stars", "shots", "allowance", "balls_left", "frames", "destroyed_by_type", "errors", "wall_ms"],
             result.Select(p => p.Key));
         Assert.Equal(3, (int)result["level"]!);
         Assert.Equal(3, (int)result["shots"]!);
@@ -80,6 +80,39 @@ public sealed class PlayTests
         {
             File.Delete(path);
         }
+    }
+
+    /// <summary>
+    /// A game is played once to learn its score and its shots left, then again, the same game,
+    /// with thresholds only the pay for the shots left reaches: the Sim's figures must be what the
+    /// completed screen counts up to, stores and lights.
+    /// </summary>
+    [Fact]
+    public void The_sims_final_score_and_stars_are_those_the_completed_screen_ends_on()
+    {
+        using var data = new Orbweld.Tests.Storage.TempFolder();
+        (SimGame Game, Level Level, string Outcome) play(int first, int second, int third)
+        {
+            var levels = LevelText.LoadFile(LevelFile);
+            var level = levels[0];
+            (level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore) = (first, second, third);
+            var game = new SimGame(3, data.Path, Orbweld.Bot.Bots.Create("greedy", 3));
+            game.StartLevel(levels, level);
+            return (game, level, PlayCommand.PlayOut(game, null, PlayOptions.DEFAULT_FRAMES));
+        }
+        var (probe, _, outcome) = play(100, 200, 300);
+        Assert.Equal(LevelOutcome.COMPLETED, outcome);
+        int score = Balls.Score;
+        int left = probe.Game.Gun.Moves;
+        Assert.True(left > 0, "the probe game must end with shots left for the pay to matter");
+
+        var (game, level, again) = play(score + 1, score + LevelCompletedMenu.LEFTOVER_SHOT_SCORE * left, score + LevelCompletedMenu.LEFTOVER_SHOT_SCORE * left + 10);
+        Assert.Equal(outcome, again);
+        var (final, stars) = LevelOutcome.Final(level, again, Balls.Score, game.Game.Gun.Moves);
+        Assert.True(game.RunUntil(() => GameData.GetLevelStars(level.Num) > 0, 1200), "the completed screen stored no stars");
+
+        Assert.Equal(2, stars);
+        Assert.Equal((final, stars), (Balls.Score, GameData.GetLevelStars(level.Num)));
     }
 
     [Fact]

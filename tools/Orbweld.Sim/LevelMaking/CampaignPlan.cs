@@ -45,6 +45,18 @@ public static class CampaignPlan
     /// <summary>The try a seed was drawn for.</summary>
     public static int Attempt(int seed) => seed % 100;
 
+    /// <summary>
+    /// A try counts the proofs by play a place has failed (its tens) and the draws the level
+    /// checks refused since (its units): only a failed proof makes the next recipe easier.
+    /// </summary>
+    public static int Proofs(int attempt) => attempt / CHECKED_DRAWS;
+
+    public static int NextAttempt(int attempt, bool checkedOnly) =>
+        checkedOnly && attempt % CHECKED_DRAWS < CHECKED_DRAWS - 1 ? attempt + 1 : (Proofs(attempt) + 1) * CHECKED_DRAWS;
+
+    /// <summary>Draws the level checks may refuse before the place counts as a failed proof.</summary>
+    private const int CHECKED_DRAWS = 10;
+
     public static int Num(int pack, int index) => (pack - 1) * Campaign.LEVELS_PER_PACK + index + 1;
 
     public static LevelRecipe Recipe(int pack, int index, int attempt)
@@ -59,8 +71,9 @@ public static class CampaignPlan
         var older = PackRecipes.KnownBy(pack - 1).Except(Basic).Concat(fresh.Except(mixed).Except(taught)).ToList();
         bool teach = taught.Count > 0;
         float difficulty = GeneratorTuning.PackBase(pack) + 0.5f * GeneratorTuning.Sawtooth[index];
-        if (attempt >= GeneratorTuning.ATTEMPTS_BEFORE_EASING)
-            difficulty -= GeneratorTuning.EASING_STEP * (attempt - GeneratorTuning.ATTEMPTS_BEFORE_EASING + 1);
+        int proofs = Proofs(attempt);
+        if (proofs >= GeneratorTuning.ATTEMPTS_BEFORE_EASING)
+            difficulty -= GeneratorTuning.EASING_STEP * (proofs - GeneratorTuning.ATTEMPTS_BEFORE_EASING + 1);
         difficulty = Math.Clamp(difficulty, 0f, 1f);
 
         var types = new List<BallType>();
@@ -91,14 +104,15 @@ public static class CampaignPlan
             }
         }
 
-        string pattern = teach ? recipe.Patterns[0] : recipe.Patterns[(index + random.Range(0, recipe.Patterns.Length)) % recipe.Patterns.Length];
-        bool shifted = !PatternLibrary.NeedsSquareGrid(pattern) && index % 5 != 3;
+        // The shapes take turns, so neighbours differ and every pack shows each of its shapes; a redraw moves one on.
+        string pattern = teach ? recipe.Patterns[0] : recipe.Patterns[(index + pack + Proofs(attempt)) % recipe.Patterns.Length];
         var grouping = ColorGrouping.None;
         if (!teach && pack >= GeneratorTuning.NO_CHAIN_FIRST_PACK && difficulty >= GeneratorTuning.NO_CHAIN_FROM)
             grouping = ColorGrouping.NoChain;
         else if (!teach && pack >= GeneratorTuning.RANDOM_FIRST_PACK && difficulty >= GeneratorTuning.RANDOM_FROM)
             grouping = ColorGrouping.Random;
         int colors = teach ? Math.Max(2, recipe.Colors - 1) : recipe.Colors;
-        return new LevelRecipe(pattern, colors, difficulty, types, grouping, shifted, teach);
+        int rows = GeneratorTuning.FieldRows(pack, GeneratorTuning.Sawtooth[index], teach);
+        return new LevelRecipe(pattern, colors, difficulty, types, grouping, Shifted: true, teach, rows);
     }
 }

@@ -49,6 +49,70 @@ public static class GeneratorTuning
     /// <summary>Each further try takes this much off the difficulty.</summary>
     public const float EASING_STEP = 0.15f;
 
+    /// <summary>
+    /// Rows of the field below its ceiling, which deepen with the packs to fill the play area:
+    /// from this many in the first drawn pack to <see cref="DEEPEST_FIELD"/> in the last, the
+    /// harder places of a pack deeper still; a teaching level keeps to the shallow end.
+    /// </summary>
+    public const int SHALLOWEST_FIELD = 4;
+
+    public const int DEEPEST_FIELD = 12;
+
+    /// <summary>The field ends here at the lowest, well above the launcher, whatever it sags.</summary>
+    public const int LOWEST_ROW = 14;
+
+    /// <summary>Balls that act from below the field sit no lower than this, clear of the launcher.</summary>
+    public const int LOWEST_BELOW_FIELD = 17;
+
+    public static int FieldRows(int pack, float sawtooth, bool teach)
+    {
+        float depth = SHALLOWEST_FIELD + (DEEPEST_FIELD - SHALLOWEST_FIELD) * (pack - 2) / (float)(Orbweld_Engine.Campaign.PACKS - 2);
+        if (teach)
+            return Math.Max(FEWEST_ROWS, (int)MathF.Round(depth * 0.6f));
+        return Math.Clamp((int)MathF.Round(depth + 3f * sawtooth - 1f), FEWEST_ROWS, LOWEST_ROW);
+    }
+
+    /// <summary>
+    /// The designed curve: the share of the human-like bot's games a level should be cleared in,
+    /// by pack and place. Each pack's levels centre on a mean that falls smoothly from the first
+    /// pack to the last; within a pack the sawtooth puts the hardest at the end and an easier
+    /// level after each peak; a teaching level is easy whatever its place.
+    /// </summary>
+    public const double FIRST_PACK_PASS = 0.97;
+
+    public const double LAST_PACK_PASS = 0.55;
+
+    /// <summary>How far a place's sawtooth moves its target from the pack's mean.</summary>
+    public const double SAWTOOTH_PASS = 0.45;
+
+    public const double TEACHING_PASS = 0.9;
+
+    /// <summary>The first pack, the player's first minutes, is cleared nearly every time.</summary>
+    public const double FIRST_PACK_LEAST = 0.95;
+
+    /// <summary>No level is harder than this for the human-like bot, nor than the later floor after the thirtieth pack.</summary>
+    public const double EARLY_FLOOR = 0.25;
+
+    public const double LATE_FLOOR = 0.15;
+
+    public const int LATE_FLOOR_FROM_PACK = 31;
+
+    public static double PackPass(int pack) =>
+        FIRST_PACK_PASS + (LAST_PACK_PASS - FIRST_PACK_PASS) * (pack - 1) / (Orbweld_Engine.Campaign.PACKS - 1);
+
+    public static double TargetPass(int pack, int index, bool teach)
+    {
+        double mean = Sawtooth.Average();
+        double target = PackPass(pack) + SAWTOOTH_PASS * (mean - Sawtooth[index]);
+        if (teach)
+            target = Math.Max(target, TEACHING_PASS);
+        if (pack == 1)
+            target = Math.Max(target, FIRST_PACK_LEAST);
+        return Math.Clamp(target, Floor(pack) + 0.1, 1.0);
+    }
+
+    public static double Floor(int pack) => pack >= LATE_FLOOR_FROM_PACK ? LATE_FLOOR : EARLY_FLOOR;
+
     public static float PackBase(int pack) =>
         FIRST_PACK_BASE + (LAST_PACK_BASE - FIRST_PACK_BASE) * (pack - 1) / (Orbweld_Engine.Campaign.PACKS - 1);
 

@@ -20,7 +20,7 @@ public static class LevelGenerator
     {
         ArgumentNullException.ThrowIfNull(recipe);
         var random = new GameRandom(seed);
-        int rows = Math.Min(LOWEST_FIELD_ROW, recipe.Teach ? GeneratorTuning.FEWEST_ROWS : GeneratorTuning.Rows(recipe.Difficulty));
+        int rows = recipe.Rows ?? Math.Min(LOWEST_FIELD_ROW, recipe.Teach ? GeneratorTuning.FEWEST_ROWS : GeneratorTuning.Rows(recipe.Difficulty));
         var grid = PatternLibrary.Build(recipe.Pattern, random, rows, recipe.Shifted);
         PlaceWalls(grid, recipe, random);
         PlaceSpecials(grid, recipe, random);
@@ -54,9 +54,9 @@ public static class LevelGenerator
             if (TypeRoles.Ceiling.Contains(type))
                 Replace(grid, [BallType.Anchor, BallType.Slider, BallType.FixedDistance], type, recipe.Teach ? 0.5f : 0.34f, random);
             else if (TypeRoles.Rail.Contains(type))
-                Replace(grid, [BallType.Slider, BallType.Anchor], type, recipe.Teach ? 0.6f : 0.4f, random, sameRow: true);
+                Replace(grid, [BallType.Slider, BallType.Anchor], type, recipe.Teach ? RailTeachingShare(recipe) : 0.4f, random, sameRow: true);
             else if (TypeRoles.BelowField.Contains(type))
-                Below(grid, type, recipe.Teach ? 3 : 2, random);
+                Below(grid, type, recipe.Teach ? 3 : 2, random, recipe.Rows is null ? LOWEST_FIELD_ROW + 2 : GeneratorTuning.LOWEST_BELOW_FIELD);
             else if (type == BallType.Slider)
                 Replace(grid, [BallType.Anchor, BallType.FixedDistance], type, 0.4f, random, sameRow: true);
             else if (TypeRoles.Bottom.Contains(type))
@@ -76,8 +76,14 @@ public static class LevelGenerator
             grid[c, r] = type;
     }
 
-    /// <summary>Places balls in the open below the field, two rows under its lowest ball, spread across.</summary>
-    private static void Below(BallType[,] grid, BallType type, int count, GameRandom random)
+    /// <summary>
+    /// A teaching level of a rail type shows it alone: every holder on the rail becomes one. The
+    /// first levels shipped (drawn with no depth of their own) kept some sliders among them.
+    /// </summary>
+    private static float RailTeachingShare(LevelRecipe recipe) => recipe.Rows is null ? 0.6f : 1f;
+
+    /// <summary>Places balls in the open below the field, two rows under its lowest ball (no lower than <paramref name="lowestRow"/>), spread across.</summary>
+    private static void Below(BallType[,] grid, BallType type, int count, GameRandom random, int lowestRow)
     {
         int lowest = 0;
         for (int c = 0; c < GridGeometry.COLS; c++)
@@ -88,7 +94,7 @@ public static class LevelGenerator
                     lowest = Math.Max(lowest, r);
             }
         }
-        int row = Math.Min(LOWEST_FIELD_ROW + 2, lowest + 3);
+        int row = Math.Min(lowestRow, lowest + 3);
         for (int k = 0; k < count; k++)
         {
             int col = Math.Clamp((int)((k + 0.5f) * GridGeometry.COLS / count) + random.Range(-1, 2), 0, GridGeometry.COLS - 1);

@@ -17,7 +17,7 @@ public static class LevelPlayer
         int allowance = game.Game.Gun.Moves;
         string outcome = PlayCommand.PlayOut(game, null, MAX_FRAMES);
         int score = Balls.Score;
-        int left = outcome == LevelOutcome.COMPLETED ? Math.Max(0, game.Game.Gun.Moves) : 0;
-        return new LevelRun(level.Num, bot, seed, outcome, score, score + LevelRun.SHOT_LEFT_BONUS * left, game.Driver.Shots, allowance, game.Errors);
+        var (final, _) = LevelOutcome.Final(level, outcome, score, game.Game.Gun.Moves);
+        return new LevelRun(level.Num, bot, seed, outcome, score, final, game.Driver.Shots, allowance, game.Errors);
     }
 }

@@ -9,7 +9,8 @@ namespace Orbweld.Sim;
 /// A teaching level shows its types alone. Its text form sits in the sheet, so that the level
 /// can be rebuilt from the sheet alone.
 /// </summary>
-public sealed record LevelRecipe(string Pattern, int Colors, float Difficulty, IReadOnlyList<BallType> Types, ColorGrouping Grouping, bool Shifted, bool Teach)
+/// <param name="Rows">How deep the field hangs; null draws the depth from the difficulty, as the first levels shipped were drawn.</param>
+public sealed record LevelRecipe(string Pattern, int Colors, float Difficulty, IReadOnlyList<BallType> Types, ColorGrouping Grouping, bool Shifted, bool Teach, int? Rows = null)
 {
     /// <summary>A recipe that is not a generator's: the level was drawn by hand.</summary>
     public const string HAND = "hand";
@@ -19,7 +20,7 @@ public sealed record LevelRecipe(string Pattern, int Colors, float Difficulty, I
     {
         string types = Types.Count == 0 ? "-" : string.Join("+", Types.Select(t => LevelCellCodes.Format(t, BallColor.None)));
         return string.Create(CultureInfo.InvariantCulture,
-            $"pattern={Pattern};colors={Colors};difficulty={Difficulty};types={types};grouping={LevelText.GroupingName(Grouping)};grid={(Shifted ? "hex" : "square")};teach={(Teach ? "yes" : "no")}");
+            $"pattern={Pattern};colors={Colors};difficulty={Difficulty};types={types};grouping={LevelText.GroupingName(Grouping)};grid={(Shifted ? "hex" : "square")};teach={(Teach ? "yes" : "no")}{(Rows is int rows ? $";rows={rows}" : "")}");
     }
 
     public static LevelRecipe Parse(string text)
@@ -51,6 +52,7 @@ public sealed record LevelRecipe(string Pattern, int Colors, float Difficulty, I
             types,
             LevelText.TryParseGrouping(get("grouping"), out var grouping) ? grouping : throw new FormatException($"recipe '{text}': no grouping is called '{get("grouping")}'"),
             get("grid") == "hex",
-            get("teach") == "yes");
+            get("teach") == "yes",
+            parts.TryGetValue("rows", out string? rows) ? int.Parse(rows, CultureInfo.InvariantCulture) : null);
     }
 }

@@ -7,8 +7,5 @@ namespace Orbweld.Sim;
 /// </summary>
 public sealed record LevelRun(int Level, string Bot, int Seed, string Outcome, int Score, int FinalScore, int Shots, int Allowance, int Errors)
 {
-    /// <summary>Points the completed screen adds for every shot left.</summary>
-    public const int SHOT_LEFT_BONUS = 30;
-
     public bool Won => Outcome == LevelOutcome.COMPLETED;
 }

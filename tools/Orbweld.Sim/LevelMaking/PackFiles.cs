@@ -13,9 +13,9 @@ namespace Orbweld.Sim;
 public static partial class PackFiles
 {
     public const string STAR_RULE =
-        "one star at the 20th percentile of every winning score (strong and human-like bots), two at the median and three at the 85th percentile"
-        + " of the strong bot's winning scores, but two at least 10 % and three at least 25 % above one; a score is the completed screen's,"
-        + " with 30 for each shot left; all rounded down to tens";
+        "one star at the lowest winning scores (at least 95 % of the wins of both bots reach it, rounded down to tens), two at the human-like bot's"
+        + " median win and three at the strong bot's 75th percentile (to the nearest ten), each at least 15 % above the one before;"
+        + " a score is the completed screen's, with 30 for each shot left";
 
     public static string Format(PackRecipe pack, IReadOnlyList<Level> levels, IReadOnlyList<LevelMeta> metas)
     {
@@ -28,7 +28,8 @@ public static partial class PackFiles
             : string.Join(", ", pack.Introduces.Select(t => $"{t} ({LevelCellCodes.Format(t, BallColor.None)})"));
         text.Append(CultureInfo.InvariantCulture, $"# Introduces: {introduces}. Colours: up to {pack.Colors}.\n");
         text.Append(CultureInfo.InvariantCulture, $"# Stars: {STAR_RULE}.\n");
-        text.Append("# Every level was cleared by the strong bot in at least 3 of 5 seeds within its shots (orbweld-sim levels build);\n");
+        text.Append("# Every level passed the level checks and was cleared by the strong bot in at least 7 of 10 seeds drawn from its recipe\n");
+        text.Append("# within its shots (orbweld-sim levels build);\n");
         text.Append("# the format is described in README.md beside this file.\n");
         for (int i = 0; i < levels.Count; i++)
         {

@@ -20,12 +20,20 @@ public static class PatternLibrary
     public const string SPIRAL = "spiral";
     public const string LETTERS = "letters";
 
+    // Shapes that hold still until shot: hexagonally packed, hung from wide bars of holders, with no
+    // thin stroke or single-holder neck to fold or swing. The shapes above draw the levels shipped
+    // before these; they stay so those levels are drawn again from their recipes.
+    public const string CEILING = "ceiling";
+    public const string DROPS = "drops";
+    public const string STALACTITES = "stalactites";
+    public const string EMBLEM = "emblem";
+
     /// <summary>Stands for an obstacle until the generator knows which obstacles the level holds.</summary>
     public const BallType WALL = BallType.Rust;
 
     private const int COLS = GridGeometry.COLS;
 
-    public static readonly string[] Names = [ROWS_UNDER_ANCHORS, HANGING_CLUSTERS, PENDULUMS, SLIDER_RAILS, OBSTACLE_WALLS, SYMMETRIC_FIGURE, SPIRAL, LETTERS];
+    public static readonly string[] Names = [ROWS_UNDER_ANCHORS, HANGING_CLUSTERS, PENDULUMS, SLIDER_RAILS, OBSTACLE_WALLS, SYMMETRIC_FIGURE, SPIRAL, LETTERS, CEILING, DROPS, STALACTITES, EMBLEM];
 
     /// <summary>The figure shapes read only on the square grid.</summary>
     public static bool NeedsSquareGrid(string name) => name is SYMMETRIC_FIGURE or SPIRAL or LETTERS;
@@ -59,6 +67,18 @@ public static class PatternLibrary
                 break;
             case LETTERS:
                 Letters(grid, random);
+                break;
+            case CEILING:
+                Ceiling(grid, random, rows);
+                break;
+            case DROPS:
+                Drops(grid, random, rows);
+                break;
+            case STALACTITES:
+                Stalactites(grid, random, rows);
+                break;
+            case EMBLEM:
+                Emblem(grid, random, rows);
                 break;
             default:
                 throw new ArgumentException($"no pattern is called '{name}'; the patterns are {string.Join(", ", Names)}", nameof(name));
@@ -240,6 +260,104 @@ public static class PatternLibrary
                     if (r == 0)
                         grid[left + c, 0] = BallType.Anchor;
                 }
+            }
+        }
+    }
+
+    /// <summary>A ceiling of anchors as wide as the field over full rows, the bottom edge curved (flat, arch, vee, wave or slope).</summary>
+    private static void Ceiling(BallType[,] grid, GameRandom random, int rows)
+    {
+        int width = random.Range(9, COLS + 1);
+        int left = random.Range(0, COLS - width + 1);
+        int shape = random.Range(0, 5);
+        int reach = Math.Max(1, rows / 4);
+        for (int c = left; c < left + width; c++)
+        {
+            float t = width == 1 ? 0f : (c - left) / (float)(width - 1);
+            float bend = shape switch
+            {
+                1 => MathF.Sin(MathF.PI * t),
+                2 => -MathF.Sin(MathF.PI * t),
+                3 => MathF.Sin(2f * MathF.PI * t),
+                4 => t - 0.5f,
+                _ => 0f,
+            };
+            int depth = Math.Clamp(rows + (int)MathF.Round(reach * bend), 2, GeneratorTuning.LOWEST_ROW);
+            grid[c, 0] = BallType.Anchor;
+            for (int r = 1; r <= depth; r++)
+                grid[c, r] = BallType.Simple;
+        }
+    }
+
+    /// <summary>Two or three drops, each hung from a bar of three or four anchors and widening under it, so none swings on a neck.</summary>
+    private static void Drops(BallType[,] grid, GameRandom random, int rows)
+    {
+        int count = random.Range(2, 4);
+        int span = COLS / count;
+        for (int k = 0; k < count; k++)
+        {
+            int left = k * span;
+            int bar = Math.Min(span - 1, random.Range(3, 5));
+            int barLeft = left + (span - bar) / 2;
+            int depth = Math.Max(3, rows - random.Range(0, 3));
+            for (int c = barLeft; c < barLeft + bar; c++)
+                grid[c, 0] = BallType.Anchor;
+            for (int r = 1; r <= depth; r++)
+            {
+                // Widens by a ball a side down to the middle, then narrows back to the bar's width.
+                int grow = Math.Min(r, depth - r + 1);
+                int from = Math.Max(left, barLeft - grow / 2);
+                int to = Math.Min(left + span - 2, barLeft + bar - 1 + grow / 2);
+                for (int c = from; c <= to; c++)
+                    grid[c, r] = BallType.Simple;
+            }
+        }
+    }
+
+    /// <summary>Blocks two to four balls wide, each under its own bar of anchors, hanging to different depths with a gap between.</summary>
+    private static void Stalactites(BallType[,] grid, GameRandom random, int rows)
+    {
+        int c = random.Range(0, 2);
+        while (c < COLS - 1)
+        {
+            int width = Math.Min(COLS - c, random.Range(2, 5));
+            int depth = Math.Clamp(rows + random.Range(-2, 3), 2, GeneratorTuning.LOWEST_ROW);
+            for (int col = c; col < c + width; col++)
+            {
+                grid[col, 0] = BallType.Anchor;
+                for (int r = 1; r <= depth; r++)
+                    grid[col, r] = BallType.Simple;
+            }
+            c += width + 1;
+        }
+    }
+
+    /// <summary>A shape mirrored about the middle, row by row, hung from a ceiling over its whole top row; a few single holes inside it.</summary>
+    private static void Emblem(BallType[,] grid, GameRandom random, int rows)
+    {
+        int half = COLS / 2;
+        int widest = random.Range(3, half + 1);
+        int narrowest = random.Range(2, widest + 1);
+        bool widening = random.Value < 0.5f;
+        for (int r = 0; r <= rows; r++)
+        {
+            float t = rows == 0 ? 0f : r / (float)rows;
+            float shape = widening ? MathF.Sin(MathF.PI * MathF.Min(1f, t * 1.3f)) : 1f - 0.6f * MathF.Sin(MathF.PI * t);
+            int w = Math.Clamp((int)MathF.Round(narrowest + (widest - narrowest) * shape), 2, half);
+            for (int c = half - w; c < half + w; c++)
+                grid[c, r] = r == 0 ? BallType.Anchor : BallType.Simple;
+        }
+        // A hole has six joined neighbours round it, so it keeps its shape.
+        int holes = random.Range(0, 3);
+        for (int k = 0; k < holes; k++)
+        {
+            int r = random.Range(2, Math.Max(3, rows - 1));
+            int c = random.Range(2, half);
+            bool inside = grid[c - 1, r] == BallType.Simple && grid[c + 1, r] == BallType.Simple && grid[c, r - 1] == BallType.Simple && grid[c, r + 1] == BallType.Simple;
+            if (inside)
+            {
+                grid[c, r] = BallType.None;
+                grid[COLS - 1 - c, r] = BallType.None;
             }
         }
     }
