@@ -5,14 +5,17 @@ using Npgsql;
 namespace Orbweld.Leaderboard;
 
 /// <summary>
-/// Builds the service: the boards on PostgreSQL, a per-install allowance of submissions, a
-/// per-address allowance of registrations, and a small body limit. It listens on loopback
-/// unless told otherwise (--urls or ASPNETCORE_URLS).
+/// Builds the service: the boards on PostgreSQL, a per-install allowance of submissions,
+/// per-address allowances of registrations and reads, a small body limit, errors as problem
+/// details, forwarded addresses from configured proxies only, and the systemd notifications
+/// when systemd runs it. It listens on loopback unless told otherwise (--urls or ASPNETCORE_URLS).
+/// The allowances are kept in each instance's memory: behind a load balancer each instance
+/// grants its own, which the README's deployment notes size for.
 /// </summary>
 public static class LeaderboardApp
 {
-    public const string SUBMISSION_POLICY = "submissions";
     public const string REGISTRATION_POLICY = "registrations";
+    public const string READ_POLICY = "reads";
     public const string DEFAULT_URL = "http://127.0.0.1:5080";
 
     /// <summary>
@@ -35,7 +38,8 @@ public static class LeaderboardApp
             options.ConnectionString = Environment.GetEnvironmentVariable(LeaderboardOptions.CONNECTION_VARIABLE) ?? "";
         configure?.Invoke(options);
         if (string.IsNullOrEmpty(options.ConnectionString))
-            throw new InvalidOperationException($"No database: set {LeaderboardOptions.CONNECTION_VARIABLE} to a PostgreSQL connection string.");
+            throw new LeaderboardSetupException($"No database: set {LeaderboardOptions.CONNECTION_VARIABLE} (or Leaderboard:ConnectionString) to a PostgreSQL connection string.");
+        var proxies = ForwardedHeadersGate.Parse(options.TrustedProxies);
         if (string.IsNullOrEmpty(builder.Configuration["urls"]))
             builder.WebHost.UseUrls(DEFAULT_URL);
 
@@ -46,33 +50,39 @@ public static class LeaderboardApp
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(_ => NpgsqlDataSource.Create(Prepared(options.ConnectionString)));
         builder.Services.AddSingleton<LeaderboardDatabase>();
+        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton<SubmissionAllowance>();
+        builder.Services.AddSingleton<OutageLog>();
         builder.Services.AddProblemDetails();
+        builder.Services.AddExceptionHandler<ServiceExceptionHandler>();
+        builder.Services.AddOpenApi();
+        builder.Services.AddSystemd();
         builder.Services.AddRateLimiter(limits =>
         {
             limits.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-            limits.AddPolicy(SUBMISSION_POLICY, context => RateLimitPartition.GetTokenBucketLimiter(
-                context.Request.RouteValues["installId"] as string ?? "",
-                _ => new TokenBucketRateLimiterOptions
-                {
-                    TokenLimit = options.SubmissionBurst,
-                    TokensPerPeriod = 1,
-                    ReplenishmentPeriod = TimeSpan.FromSeconds(options.SubmissionRefillSeconds),
-                    QueueLimit = 0,
-                }));
             limits.AddPolicy(REGISTRATION_POLICY, context => RateLimitPartition.GetFixedWindowLimiter(
                 context.Connection.RemoteIpAddress?.ToString() ?? "",
                 _ => new FixedWindowRateLimiterOptions { PermitLimit = options.RegistrationsPerMinute, Window = TimeSpan.FromMinutes(1), QueueLimit = 0 }));
-            limits.OnRejected = (rejected, _) =>
+            limits.AddPolicy(READ_POLICY, context => RateLimitPartition.GetFixedWindowLimiter(
+                context.Connection.RemoteIpAddress?.ToString() ?? "",
+                _ => new FixedWindowRateLimiterOptions { PermitLimit = options.ReadsPerMinute, Window = TimeSpan.FromMinutes(1), QueueLimit = 0 }));
+            limits.OnRejected = async (rejected, cancel) =>
             {
-                var log = rejected.HttpContext.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(ScoreEndpoints.LOG_CATEGORY);
-                log.LogWarning("Refused {Path}: over the rate allowance", rejected.HttpContext.Request.Path.Value);
-                return ValueTask.CompletedTask;
+                var context = rejected.HttpContext;
+                var log = context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(ScoreEndpoints.LOG_CATEGORY);
+                // The route's pattern, never the path as sent: a decoded path can hold line breaks.
+                string route = (context.GetEndpoint() as RouteEndpoint)?.RoutePattern.RawText ?? "an unknown route";
+                log.LogWarning("Refused {Route} from {Address}: over the rate allowance", route, context.Connection.RemoteIpAddress);
+                await Results.Problem(statusCode: StatusCodes.Status429TooManyRequests, detail: "Too many requests; try again in a minute.").ExecuteAsync(context);
             };
         });
 
         var app = builder.Build();
+        app.UseExceptionHandler();
         app.UseStatusCodePages();
+        ForwardedHeadersGate.Use(app, proxies);
         app.UseRateLimiter();
+        app.MapOpenApi();
         ScoreEndpoints.Map(app);
         return app;
     }

@@ -16,6 +16,15 @@ public sealed class LeaderboardOptions
     /// <summary>Seconds for one submission's allowance to come back.</summary>
     public double SubmissionRefillSeconds { get; set; } = 3;
 
+    /// <summary>Board reads (pages and ranks) one address may make a minute.</summary>
+    public int ReadsPerMinute { get; set; } = 600;
+
+    /// <summary>
+    /// Addresses of the reverse proxies in front of the service, whose X-Forwarded-For is
+    /// believed; empty when clients reach the service directly.
+    /// </summary>
+    public string[] TrustedProxies { get; set; } = [];
+
     /// <summary>Installs one address may register a minute.</summary>
     public int RegistrationsPerMinute { get; set; } = 10;
 

@@ -1,5 +1,3 @@
 using Orbweld.Leaderboard;
 
-var app = LeaderboardApp.Build(args);
-await app.Services.GetRequiredService<LeaderboardDatabase>().EnsureSchemaAsync(CancellationToken.None);
-await app.RunAsync();
+return await LeaderboardProgram.RunAsync(args, Console.Error);

@@ -4,7 +4,8 @@ namespace Orbweld.Leaderboard;
 
 /// <summary>
 /// The service's addresses. Every refusal is a problem answer with a plain reason and one log
-/// line that names the install and the reason, never the key or the signature.
+/// line that names the install (once it is known to be a GUID) and the reason, never the key or
+/// the signature.
 /// </summary>
 public static class ScoreEndpoints
 {
@@ -15,11 +16,29 @@ public static class ScoreEndpoints
 
     public static void Map(WebApplication app)
     {
+        // Liveness: the process answers. Readiness: it can serve the boards, so a balancer sends traffic.
         app.MapGet("/health", () => Results.Ok("ok"));
+        app.MapGet("/health/ready", ReadyAsync);
         app.MapPost("/v1/installs", RegisterAsync).RequireRateLimiting(LeaderboardApp.REGISTRATION_POLICY);
-        app.MapPost("/v1/installs/{installId}/scores", SubmitAsync).RequireRateLimiting(LeaderboardApp.SUBMISSION_POLICY);
-        app.MapGet("/v1/boards/{board}", PageAsync);
-        app.MapGet("/v1/boards/{board}/installs/{installId}", RowAsync);
+        app.MapPost("/v1/installs/{installId}/scores", SubmitAsync);
+        app.MapGet("/v1/boards/{board}", PageAsync).RequireRateLimiting(LeaderboardApp.READ_POLICY);
+        app.MapGet("/v1/boards/{board}/installs/{installId}", RowAsync).RequireRateLimiting(LeaderboardApp.READ_POLICY);
+    }
+
+    private static async Task<IResult> ReadyAsync(LeaderboardDatabase database, CancellationToken cancel)
+    {
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        timeout.CancelAfter(TimeSpan.FromSeconds(2));
+        bool ready;
+        try
+        {
+            ready = await database.IsReachableAsync(timeout.Token);
+        }
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+        {
+            ready = false;
+        }
+        return ready ? Results.Ok("ready") : Problem(StatusCodes.Status503ServiceUnavailable, "The boards' database cannot be reached.");
     }
 
     private static async Task<IResult> RegisterAsync(InstallRegistration? registration, LeaderboardDatabase database, ILoggerFactory logs, CancellationToken cancel)
@@ -35,40 +54,56 @@ public static class ScoreEndpoints
         return Results.Created($"/v1/installs/{id:D}", new InstallRegistered(id));
     }
 
-    private static async Task<IResult> SubmitAsync(string installId, ScoreSubmission? submission, LeaderboardDatabase database, ILoggerFactory logs, CancellationToken cancel)
+    private static async Task<IResult> SubmitAsync(string installId, ScoreSubmission? submission, LeaderboardDatabase database, SubmissionAllowance allowance,
+        ILoggerFactory logs, CancellationToken cancel)
     {
         var log = logs.CreateLogger(LOG_CATEGORY);
+        if (!Guid.TryParseExact(installId, "D", out var install))
+        {
+            // Not logged as sent: it is outside input that may hold line breaks or terminal codes.
+            log.LogWarning("Refused a submission: the install id is not a GUID");
+            return Problem(StatusCodes.Status400BadRequest, "The install id is not a GUID.");
+        }
         IResult refuse(int status, string reason)
         {
-            log.LogWarning("Refused a submission of install {Install}: {Reason}", installId, reason);
+            log.LogWarning("Refused a submission of install {Install}: {Reason}", install.ToString("D"), reason);
             return Problem(status, reason);
         }
 
-        if (!Guid.TryParseExact(installId, "D", out var install))
-            return refuse(StatusCodes.Status400BadRequest, "The install id is not a GUID.");
+        if (!allowance.TryTake(install))
+            return refuse(StatusCodes.Status429TooManyRequests, "Too many submissions; try again in a few seconds.");
         if (submission is null)
             return refuse(StatusCodes.Status400BadRequest, "The submission is empty.");
         if (!BoardNames.TryParse(submission.Board, out var board))
             return refuse(StatusCodes.Status400BadRequest, "Unknown board.");
         if (!PlayerName.IsValid(submission.Name))
-            return refuse(StatusCodes.Status400BadRequest, $"The name must be 2 to {PlayerName.MAX_LENGTH} letters, digits, blanks, '-', '_' or '.'.");
+            return refuse(StatusCodes.Status400BadRequest, $"The name must be 2 to {PlayerName.MAX_LENGTH} letters of one script, digits, blanks, '-', '_' or '.'.");
         if (submission.Sequence <= 0)
             return refuse(StatusCodes.Status400BadRequest, "The sequence number must be positive.");
         if (!ScoreCeiling.Allows(board, submission.Value, submission.Shots))
             return refuse(StatusCodes.Status422UnprocessableEntity, "The score is out of the range a game can give.");
 
-        var known = await database.FindInstallAsync(install, cancel);
-        if (known is null)
-            return refuse(StatusCodes.Status401Unauthorized, "Unknown install.");
-        var payload = SubmissionSignature.Payload(install, submission.Board!, submission.Value, submission.Shots, submission.Sequence, submission.Name!);
-        if (!SubmissionSignature.Verify(known.PublicKey, payload, submission.Signature))
-            return refuse(StatusCodes.Status401Unauthorized, "Bad signature.");
-        if (submission.Sequence <= known.LastSequence
-            || !await database.SubmitAsync(board, install, submission.Value, submission.Sequence, submission.Name!, cancel))
-            return refuse(StatusCodes.Status409Conflict, "Replayed submission: the sequence number is not newer than the last one.");
+        try
+        {
+            var known = await database.FindInstallAsync(install, cancel);
+            if (known is null)
+                return refuse(StatusCodes.Status401Unauthorized, "Unknown install.");
+            var payload = SubmissionSignature.Payload(install, submission.Board!, submission.Value, submission.Shots, submission.Sequence, submission.Name!);
+            if (!SubmissionSignature.Verify(known.PublicKey, payload, submission.Signature))
+                return refuse(StatusCodes.Status401Unauthorized, "Bad signature.");
+            if (submission.Sequence <= known.LastSequence
+                || !await database.SubmitAsync(board, install, submission.Value, submission.Sequence, submission.Name!, cancel))
+                return refuse(StatusCodes.Status409Conflict, "Replayed submission: the sequence number is not newer than the last one.");
 
-        var row = await database.RowOfAsync(board, install, cancel);
-        return Results.Ok(new ScoreAccepted(submission.Board!, row!.Value, row.Rank));
+            var row = await database.RowOfAsync(board, install, cancel);
+            return Results.Ok(new ScoreAccepted(submission.Board!, row!.Value, row.Rank));
+        }
+        catch (Exception e) when (DatabaseFaults.IsOutage(e))
+        {
+            // Not the player's doing: the game sends it again later, on an allowance left whole.
+            allowance.GiveBack(install);
+            throw;
+        }
     }
 
     private static async Task<IResult> PageAsync(string board, int? offset, int? limit, LeaderboardDatabase database, LeaderboardOptions options, CancellationToken cancel)

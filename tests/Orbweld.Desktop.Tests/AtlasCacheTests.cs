@@ -89,6 +89,35 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.False(Load(build).Painted);
     }
 
+    /// <summary>What can stand in the atlas's place: each must be refused at once and painted over, never read without end.</summary>
+    public static TheoryData<string> NotFiles => new() { "a pipe", "a link to an endless device", "a folder" };
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public async Task Something_that_is_not_a_file_in_the_atlas_place_is_painted_over(string what)
+    {
+        Directory.CreateDirectory(folder);
+        string path = AtlasCache.PathFor(folder, build);
+        switch (what)
+        {
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                    mkfifo.WaitForExit();
+                break;
+            case "a link to an endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        var load = Task.Run(() => Load(build));
+        Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(30))));
+        Assert.True((await load).Painted, what);
+        Assert.True(warnings.Exists(w => w.Contains("cannot be read", StringComparison.Ordinal)), string.Join("\n", warnings));
+    }
+
     [Fact]
     public void A_file_of_another_build_under_this_builds_name_is_not_read()
     {

@@ -70,6 +70,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--leaderboard", "ftp://example.org/" }, "--leaderboard takes an http or https address or 'local', not 'ftp://example.org/'")]
     [InlineData(new[] { "--leaderboard", "file:///etc/passwd" }, "--leaderboard takes an http or https address")]
     [InlineData(new[] { "--leaderboard", "example.org" }, "--leaderboard takes an http or https address")]
+    [InlineData(new[] { "--write-sounds", "/no/such/folder" }, "the folder '/no/such/folder' for the sounds does not exist")]
     public void Mistakes_are_named_in_one_line(string[] args, string expected)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

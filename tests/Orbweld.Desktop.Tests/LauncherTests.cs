@@ -58,6 +58,24 @@ public sealed class LauncherTests : IDisposable
         Assert.Single(errors.TrimEnd().Split('\n'));
     }
 
+    /// <summary>Escape sequences in a script or replay, or in its name, reach the terminal only as text.</summary>
+    [Theory]
+    [InlineData("--input", "0 \u001b[2J\u001b]0;owned\u0007 5\n")]
+    [InlineData("--input", "0 key \u001b[31mred\n")]
+    [InlineData("--replay", "# orbweld replay\n# build \u001b[2Jforged\n")]
+    [InlineData("--replay", "not a replay \u001b[2J\n")]
+    [InlineData("--replay", "")]
+    public void A_refused_script_or_replay_prints_no_control_character(string option, string text)
+    {
+        string path = Path.Combine(folder, "walk\u001b[1m\r.txt");
+        File.WriteAllText(path, text);
+        var (code, _, errors) = Launch(option, path, "--data-dir", folder);
+        Assert.Equal(2, code);
+        string line = Assert.Single(errors.TrimEnd().Split(Environment.NewLine));
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.Contains("\\u001b", line, StringComparison.Ordinal);
+    }
+
     private static (int Code, string Output, string Errors) Launch(params string[] args)
     {
         var output = new StringWriter();

@@ -1,4 +1,3 @@
-using Orbweld.Bot;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
@@ -12,20 +11,20 @@ namespace Orbweld.Desktop.Tests;
 [Collection("Game scene")]
 public sealed class PlayedAudioTests
 {
-    private const int FRAME_RATE = 60;
-    private const int SECONDS = 20;
-    private const int FRAMES_PER_FRAME = Mixer.RATE / FRAME_RATE;
+    private const int SECONDS = SoundExport.PLAY_SECONDS;
 
-    private static readonly Lazy<Recording> recording = new(Record);
+    private static readonly Lazy<PlayRecording> recording = new(Record);
 
+    /// <summary>The mix peaks at least 1 dB under full scale, so a device that resamples it does not clip.</summary>
     [Fact]
-    public void Nothing_leaves_the_mix_above_full_scale()
+    public void The_mix_keeps_a_decibel_of_headroom()
     {
         float peak = recording.Value.Mix.Max(MathF.Abs);
-        Assert.True(peak <= 0.98f, $"peak {peak}");
+        Assert.True(Spectrum.Decibels(peak) <= -1f, $"peak {Spectrum.Decibels(peak):F2} dBFS");
         Assert.True(peak > 0.05f, $"the recording is near silent: peak {peak}");
     }
 
+    /// <summary>Sounds follow the balls that make them across the board, so the two sides differ clearly: their difference is at least a quarter of their sum.</summary>
     [Fact]
     public void Left_and_right_differ()
     {
@@ -33,10 +32,10 @@ public sealed class PlayedAudioTests
         double side = 0, both = 0;
         for (int i = 0; i < mix.Length; i += 2)
         {
-            side += MathF.Abs(mix[i] - mix[i + 1]);
-            both += MathF.Abs(mix[i] + mix[i + 1]);
+            side += (mix[i] - mix[i + 1]) * (mix[i] - mix[i + 1]);
+            both += (mix[i] + mix[i + 1]) * (mix[i] + mix[i + 1]);
         }
-        Assert.True(side > both * 0.05, $"side {side}, sum {both}");
+        Assert.True(side > both * 0.25 * 0.25, $"side RMS {Math.Sqrt(side / both):F3} of the sum's");
     }
 
     [Fact]
@@ -56,7 +55,7 @@ public sealed class PlayedAudioTests
     public void The_bursts_of_a_chain_are_never_sample_identical()
     {
         var bursts = recording.Value.Bursts;
-        var mixer = NewMixer();
+        var mixer = ClipBook.NewMixer();
         var takes = new List<float[]>();
         foreach (var e in bursts)
         {
@@ -69,45 +68,12 @@ public sealed class PlayedAudioTests
             Assert.False(takes[i].AsSpan().SequenceEqual(takes[i - 1]), $"bursts {i - 1} and {i} sound the same");
     }
 
-    private static Recording Record()
+    private static PlayRecording Record()
     {
-        var host = new HeadlessHost(5, 1f / FRAME_RATE);
-        var choice = LevelChoice.From(CommandLine.Parse(["--level", "1"]));
-        PlayStart.Start(host.Scene, choice);
-        BallsGun.LaserEnabled = true;
-        BotDriver.For(host, new GreedyBot());
-        var full = NewMixer();
-        var musicOnly = NewMixer();
-        musicOnly.SetBusVolume(AudioBus.Effects, 0f);
-        var mix = new float[SECONDS * Mixer.RATE * 2];
-        var music = new float[mix.Length];
-        var bursts = new List<SoundEvent>();
-        for (int frame = 0; frame < SECONDS * FRAME_RATE; frame++)
-        {
-            host.Frame();
-            foreach (var e in host.FrameSounds)
-            {
-                full.Apply(e);
-                musicOnly.Apply(e);
-                if (e.Clip == EffectClips.BALL_BURST && e.Kind is SoundEventKind.Play or SoundEventKind.PlayOneShot)
-                    bursts.Add(e);
-            }
-            full.Render(mix.AsSpan(frame * FRAMES_PER_FRAME * 2, FRAMES_PER_FRAME * 2));
-            musicOnly.Render(music.AsSpan(frame * FRAMES_PER_FRAME * 2, FRAMES_PER_FRAME * 2));
-        }
-        Assert.Equal(0, host.Scene.ErrorCount);
-        WaveFile.Write(Path.Combine(ArtifactFolder(), "play-20s.wav"), mix, Mixer.RATE);
-        return new Recording(mix, music, bursts);
-    }
-
-    private static Mixer NewMixer()
-    {
-        var mixer = new Mixer();
-        foreach (var (name, make) in ClipBook.All)
-            mixer.Add(name, new ClipData(Enumerable.Range(0, ClipBook.VARIANTS).Select(v => make(v).Samples.ToArray()).ToList(), 1, ClipBook.Jingles.Contains(name)));
-        foreach (var tune in TuneBook.All)
-            mixer.Add(tune.Name, new ClipData([TuneRenderer.Render(tune)], 2));
-        return mixer;
+        var recording = PlayRecording.Record(SECONDS);
+        Assert.Equal(0, recording.Errors);
+        WaveFile.Write(Path.Combine(ArtifactFolder(), $"play-{SECONDS}s.wav"), recording.Mix, 2, Mixer.RATE);
+        return recording;
     }
 
     private static float Rms(float[] stereo, int second)
@@ -129,5 +95,4 @@ public sealed class PlayedAudioTests
         return folder;
     }
 
-    private sealed record Recording(float[] Mix, float[] MusicOnly, List<SoundEvent> Bursts);
 }

@@ -20,20 +20,25 @@ public sealed class ScreenTests
 
     private static readonly string screens = Path.Combine(AppContext.BaseDirectory, "Screens");
 
-    /// <summary>The screen, its level in Screens/screens.txt, the frames to run, the walk, and the panel it must show.</summary>
-    public static TheoryData<string, int, int, string?, string> Walks => new()
+    /// <summary>
+    /// The screen, its level in Screens/screens.txt, the frames to run, the walk, the panel it
+    /// must show, and the window's size when it is not the default.
+    /// </summary>
+    public static TheoryData<string, int, int, string?, string, string?> Walks => new()
     {
-        { "tutorial", 1, 120, null, "InfoMenu" },
-        { "gameplay", 2, 360, "gameplay.input", "GameplayMenu" },
-        { "bonus", 2, 220, "bonus.input", "BonusPanel" },
-        { "completed", 3, 600, "completed.input", "LevelCompletedMenu" },
-        { "out-of-shots", 4, 900, "out-of-shots.input", "NoMoreBallsMenu" },
-        { "failed", 4, 1040, "failed.input", "LevelFailedMenu" },
+        { "tutorial", 1, 120, null, "InfoMenu", null },
+        { "gameplay", 2, 360, "gameplay.input", "GameplayMenu", null },
+        { "bonus", 2, 220, "bonus.input", "BonusPanel", null },
+        { "completed", 3, 600, "completed.input", "LevelCompletedMenu", null },
+        { "out-of-shots", 4, 900, "out-of-shots.input", "NoMoreBallsMenu", null },
+        { "failed", 4, 1040, "failed.input", "LevelFailedMenu", null },
+        // A 16:9 window whose play area is 540 wide: the cards beside the field carry the level and the shot.
+        { "gameplay-16x9", 2, 360, "gameplay.input", "GameplayMenu", "1758x989" },
     };
 
     [ScreenTheory]
     [MemberData(nameof(Walks))]
-    public void Each_screen_is_drawn_with_every_text_readable_inside_the_play_area(string name, int level, int frames, string? walk, string panel)
+    public void Each_screen_is_drawn_with_every_text_readable_inside_the_play_area(string name, int level, int frames, string? walk, string panel, string? size)
     {
         string folder = Directory.CreateDirectory(Environment.GetEnvironmentVariable(FOLDER_VARIABLE)!).FullName;
         string picture = Path.Combine(folder, name + ".png");
@@ -47,6 +52,8 @@ public sealed class ScreenTests
         };
         if (walk is not null)
             args.AddRange(["--input", Path.Combine(screens, walk)]);
+        if (size is not null)
+            args.AddRange(["--size", size]);
 
         var (code, errors) = Run(args);
 
@@ -56,7 +63,7 @@ public sealed class ScreenTests
         Assert.Contains(panel, state["panels"]!.AsArray().Select(p => (string)p!));
         if (name == "completed")
             Assert.Equal(3, (int)state["stars"]!);
-        if (name == "gameplay")
+        if (name.StartsWith("gameplay", StringComparison.Ordinal))
             Assert.True((int)state["stars"]! >= 1, "the walk's chain should light the first star");
         var (width, height, rgba) = ReadPng(picture);
         Assert.True(Colours(rgba) > 200, $"{name}.png looks blank: {Colours(rgba)} colours");
@@ -68,10 +75,19 @@ public sealed class ScreenTests
         {
             string text = (string)t["text"]!;
             float x = (float)t["x"]!, y = (float)t["y"]!, w = (float)t["width"]!, h = (float)t["height"]!;
-            Assert.True(x >= left - 1f && x + w <= right + 1f, $"'{text}' runs past the play area ({x}..{x + w} outside {left}..{right})");
+            // A text is on the play area, or wholly beside it on a card of a wide window.
+            bool inside = x >= left - 1f && x + w <= right + 1f;
+            bool beside = x >= 0f && x + w <= width && (x + w <= left + 1f || x >= right - 1f);
+            Assert.True(inside || beside, $"'{text}' runs past the play area ({x}..{x + w} outside {left}..{right})");
             float atSmallest = (float)t["pixels"]! * SMALLEST_AREA_WIDTH / (right - left);
             Assert.True(atSmallest >= READABLE_PIXELS, $"'{text}' would be {atSmallest:0.0} pixels high in a 270-wide play area");
             Assert.True(Inked(rgba, width, height, x, y, w, h, (string)t["color"]!), $"'{text}' is not drawn where the state says ({x}, {y}, {w} × {h})");
+        }
+        if (size is not null)
+        {
+            // The wide window's sides carry the game's figures on both sides, not only backdrop.
+            Assert.Contains(texts, t => (float)t["x"]! + (float)t["width"]! <= left && (string)t["text"]! == "Level 2");
+            Assert.Contains(texts, t => (float)t["x"]! >= right && (string)t["text"]! == "Score");
         }
     }
 

@@ -45,6 +45,47 @@ public sealed class SoundTests
         Assert.Equal([16384, -16384, short.MaxValue, short.MinValue, 0], values.Select(v => (int)v));
     }
 
+    public static TheoryData<string> Tunes => new(TuneBook.All.Select(t => t.Name));
+
+    /// <summary>
+    /// A note that starts or stops on a step ticks across the whole band. The pieces are soft
+    /// instruments, so nothing of them reaches the top of the band: every window of the loop,
+    /// at every frequency from 13 kHz up, stays 45 dB under the loop's peak.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Tunes))]
+    public void Music_notes_start_and_stop_without_a_tick(string name)
+    {
+        var loop = TuneRenderer.Render(TuneBook.All.Single(t => t.Name == name));
+        float peak = loop.Max(MathF.Abs);
+        var loudest = new List<string>();
+        foreach (float hz in new[] { 13000f, 15000f, 17000f, 19000f, 21000f })
+        {
+            for (int channel = 0; channel < 2; channel++)
+            {
+                float under = Spectrum.Decibels(Spectrum.Loudest(loop, 2, channel, hz) / peak);
+                if (under > -45f)
+                    loudest.Add($"{hz / 1000f} kHz on channel {channel}: {under:F1} dB re peak");
+            }
+        }
+        Assert.Equal([], loudest);
+    }
+
+    /// <summary>A chain bursts its balls 0.1 s apart: each burst must be over well before the next, and bright.</summary>
+    [Fact]
+    public void A_ball_burst_is_short_and_bright()
+    {
+        for (int take = 0; take < ClipBook.VARIANTS; take++)
+        {
+            var burst = ClipBook.All[EffectClips.BALL_BURST](take).Samples.ToArray();
+            float peak = burst.Max(MathF.Abs);
+            int last = Array.FindLastIndex(burst, s => MathF.Abs(s) > peak * 0.03f);
+            Assert.True(last < 0.09f * Synth.RATE, $"take {take} rings {last / (float)Synth.RATE:F3} s above -30 dB");
+            float low = Spectrum.Loudest(burst, 1, 0, 400f), high = Spectrum.Loudest(burst, 1, 0, 1700f);
+            Assert.True(high > low, $"take {take}: 1.7 kHz at {high}, 400 Hz at {low}");
+        }
+    }
+
     private static string Fingerprint(Synth synth)
     {
         var bytes = new byte[synth.Samples.Length * 2];

@@ -10,5 +10,5 @@ public sealed class CollectingLogger(ConcurrentQueue<string> lines) : ILogger
     public bool IsEnabled(LogLevel logLevel) => true;
 
     public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
-        lines.Enqueue(formatter(state, exception));
+        lines.Enqueue(exception is null ? formatter(state, exception) : formatter(state, exception) + "\n" + exception);
 }

@@ -19,13 +19,14 @@ public static class ClipBook
         [LauncherSettings.SWIPE_CLIP] = Clip(0.22f, 0.35f, s => s.Noise(0f, 0.2f, 600f, 4200f, 0.8f, 0.05f).Tone(0.04f, 0.12f, 520f, 780f, 0.15f, 0.02f)),
         [LauncherSettings.CHARGE_CLIP] = Clip(0.15f, 0.3f, s => s.Tone(0f, 0.12f, 300f, 600f, 0.6f, 0.01f, 0.3f)),
         [LauncherSettings.SET_BALL_TYPE_CLIP] = Clip(0.5f, 0.5f, s => s.Bell(0f, 0.25f, 660f, 0.5f).Bell(0.1f, 0.4f, 990f, 0.5f, 1f, 2.01f, 4.1f)),
-        [EffectClips.BALL_BURST] = Clip(0.26f, 0.45f, s => s.Tone(0f, 0.09f, 360f, 920f, 0.7f, 0.002f, 0.25f).Bell(0.015f, 0.22f, 1180f, 0.3f, 1f, 2.7f).Noise(0f, 0.03f, 6000f, 2000f, 0.2f)),
+        // A chain bursts its balls a tenth of a second apart: each burst is a short, bright pop, so a chain is heard as a run of pops, not one long wash.
+        [EffectClips.BALL_BURST] = Clip(0.13f, 0.45f, s => s.Tone(0f, 0.05f, 560f, 1500f, 0.6f, 0.002f, 0.35f).Bell(0.006f, 0.12f, 1760f, 0.35f, 1f, 2.7f, 4.1f).Noise(0f, 0.012f, 9000f, 5000f, 0.2f)),
         [EffectClips.BALL_KNOCK] = Clip(0.08f, 0.25f, s => s.Tone(0f, 0.06f, 1100f, 850f, 0.5f).Noise(0f, 0.02f, 5000f, 1500f, 0.25f)),
         [EffectClips.BALL_JOIN] = Clip(0.14f, 0.3f, s => s.Bell(0f, 0.13f, 880f, 0.6f, 1f, 2.76f).Noise(0f, 0.01f, 7000f, 3000f, 0.15f)),
         [EffectClips.WALL_KNOCK] = Clip(0.12f, 0.4f, s => s.Tone(0f, 0.1f, 170f, 110f, 0.8f).Noise(0f, 0.04f, 1800f, 400f, 0.3f)),
         [EffectClips.ANCHOR_BREAK] = Clip(0.5f, 0.6f, s => s.Bell(0f, 0.48f, 320f, 0.6f, 1f, 2.4f, 3.9f, 5.4f).Noise(0f, 0.15f, 4000f, 600f, 0.4f)),
         [EffectClips.ANCHOR_RELEASE] = Clip(0.4f, 0.45f, s => s.Tone(0f, 0.35f, 600f, 200f, 0.6f, 0.01f, 0.3f).Bell(0f, 0.2f, 900f, 0.2f)),
-        [EffectClips.BOMB_BLAST] = Clip(1.2f, 0.85f, s => s.Tone(0f, 0.8f, 90f, 38f, 0.9f, 0.002f, 0.3f).Noise(0f, 1.1f, 1600f, 70f, 0.8f).Noise(0f, 0.15f, 5000f, 800f, 0.35f)),
+        [EffectClips.BOMB_BLAST] = Clip(0.75f, 0.85f, s => s.Tone(0f, 0.6f, 95f, 40f, 0.9f, 0.002f, 0.3f).Noise(0f, 0.55f, 2400f, 120f, 0.7f).Noise(0f, 0.08f, 7000f, 2500f, 0.4f)),
         [EffectClips.BOMB_CRASH] = Clip(0.6f, 0.7f, s => s.Noise(0f, 0.55f, 4000f, 500f, 0.9f).Tone(0f, 0.3f, 1200f, 700f, 0.3f, 0.001f, 0.6f)),
         [EffectClips.BRUSH_SPLASH] = Clip(0.4f, 0.5f, s => s.Noise(0f, 0.35f, 1200f, 2500f, 0.5f, 0.05f).Tone(0.05f, 0.3f, 500f, 800f, 0.3f).Bell(0.05f, 0.25f, 1400f, 0.15f)),
         [EffectClips.PAINT_STROKE] = Clip(0.35f, 0.4f, s => s.Noise(0f, 0.3f, 2500f, 900f, 0.6f, 0.08f)),
@@ -33,12 +34,12 @@ public static class ClipBook
         [EffectClips.POP_2] = Clip(0.14f, 0.45f, s => s.Tone(0f, 0.08f, 600f, 1800f, 0.7f).Bell(0.02f, 0.1f, 1800f, 0.2f)),
         [EffectClips.POP_3] = Clip(0.14f, 0.45f, s => s.Tone(0f, 0.08f, 420f, 1300f, 0.7f).Bell(0.02f, 0.1f, 1300f, 0.2f)),
         [EffectClips.CHAMELEON_BURST] = Clip(0.35f, 0.5f, s => s.Noise(0f, 0.25f, 5000f, 800f, 0.4f).Tone(0f, 0.3f, 660f, 1320f, 0.3f).Tone(0f, 0.3f, 830f, 1660f, 0.25f)),
-        [EffectClips.FREEZE_BURST] = Clip(0.7f, 0.6f, s => s.Noise(0f, 0.6f, 8000f, 3000f, 0.4f, 0.05f).Bell(0f, 0.65f, 1800f, 0.35f, 1f, 2.99f, 4.1f)),
+        [EffectClips.FREEZE_BURST] = Clip(0.5f, 0.6f, s => s.Noise(0f, 0.25f, 9000f, 4000f, 0.4f, 0.01f).Bell(0f, 0.45f, 1800f, 0.35f, 1f, 2.99f, 4.1f)),
         [EffectClips.FREEZE_CREEP] = Clip(0.6f, 0.35f, s => s.Noise(0f, 0.55f, 6000f, 9000f, 0.35f, 0.2f)),
         [EffectClips.ICE_SHATTER] = Clip(0.5f, 0.6f, s => s.Noise(0f, 0.45f, 9000f, 2500f, 0.9f).Bell(0f, 0.35f, 3000f, 0.3f, 1f, 1.5f, 2.3f)),
         [EffectClips.CRASH] = Clip(0.5f, 0.6f, s => s.Noise(0f, 0.45f, 7000f, 1200f, 0.9f).Tone(0f, 0.2f, 2400f, 1800f, 0.2f, 0.001f, 0.6f)),
         [EffectClips.PIECES_SCATTER] = Clip(0.4f, 0.45f, s => s.Noise(0f, 0.38f, 5000f, 3000f, 0.7f, 0.005f, 0.1f)),
-        [EffectClips.EXPLOSION] = Clip(1.2f, 0.9f, s => s.Tone(0f, 0.8f, 75f, 32f, 0.9f, 0.002f, 0.3f).Noise(0f, 1.1f, 1400f, 55f, 1f).Noise(0f, 0.12f, 4000f, 700f, 0.3f)),
+        [EffectClips.EXPLOSION] = Clip(0.75f, 0.9f, s => s.Tone(0f, 0.6f, 80f, 34f, 0.9f, 0.002f, 0.3f).Noise(0f, 0.55f, 2000f, 100f, 0.9f).Noise(0f, 0.08f, 6000f, 2000f, 0.35f)),
         [EffectClips.HAMMER_BREAK] = Clip(0.5f, 0.7f, s => s.Tone(0f, 0.4f, 140f, 70f, 0.9f).Noise(0f, 0.15f, 3000f, 300f, 0.7f).Bell(0f, 0.3f, 420f, 0.2f, 1f, 2.6f)),
         [EffectClips.HAMMER_HIT] = Clip(0.3f, 0.6f, s => s.Tone(0f, 0.2f, 240f, 160f, 0.8f, 0.001f, 0.5f).Bell(0f, 0.28f, 560f, 0.3f, 1f, 2.4f, 4.6f)),
         [EffectClips.LIGHTNING_CRACKLE] = Clip(0.8f, 0.6f, s => s.Noise(0f, 0.7f, 9000f, 1500f, 0.9f, 0.001f, 0.3f).Tone(0f, 0.4f, 60f, 45f, 0.5f, 0.002f, 0.8f)),
@@ -79,6 +80,21 @@ public static class ClipBook
     {
         JINGLE_COMPLETED, JINGLE_FAILED, JINGLE_THREE_STARS,
     };
+
+    /// <summary>Every take of one clip, as the mixer holds them.</summary>
+    public static ClipData Data(string name) =>
+        new(Enumerable.Range(0, VARIANTS).Select(v => All[name](v).Samples.ToArray()).ToList(), 1, Jingles.Contains(name));
+
+    /// <summary>A mixer holding every clip and every piece of music, for sound made offline.</summary>
+    public static Mixer NewMixer()
+    {
+        var mixer = new Mixer();
+        foreach (string name in All.Keys)
+            mixer.Add(name, Data(name));
+        foreach (var tune in TuneBook.All)
+            mixer.Add(tune.Name, new ClipData([TuneRenderer.Render(tune)], 2));
+        return mixer;
+    }
 
     private static Func<int, Synth> Clip(float seconds, float peak, Func<Synth, Synth> layers) =>
         variant => layers(new Synth(seconds, variant)).Normalise(peak);

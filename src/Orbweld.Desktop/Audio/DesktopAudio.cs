@@ -32,12 +32,9 @@ public sealed class DesktopAudio : IDisposable
     {
         ArgumentNullException.ThrowIfNull(audio);
         this.log = log;
-        foreach (var (name, make) in ClipBook.All)
+        foreach (string name in ClipBook.All.Keys)
         {
-            var takes = new float[ClipBook.VARIANTS][];
-            for (int v = 0; v < takes.Length; v++)
-                takes[v] = make(v).Samples.ToArray();
-            var clip = new ClipData(takes, 1, ClipBook.Jingles.Contains(name));
+            var clip = ClipBook.Data(name);
             mixer.Add(name, clip);
             audio.ClipLengths[name] = clip.Seconds;
         }

@@ -15,7 +15,10 @@ public sealed class Mixer
     public const int MAX_VOICES = 48;
 
     /// <summary>Headroom before the limiter: a blast over a chain sums well past one clip's peak.</summary>
-    public const float MASTER_GAIN = 0.8f;
+    public const float MASTER_GAIN = 0.72f;
+
+    /// <summary>The loudest the mix ever gets: about 1.1 dB under full scale, room for a player's device to resample without clipping.</summary>
+    public const float CEILING = 0.88f;
 
     /// <summary>Music sits under the effects: it is the room the game is played in, not the game.</summary>
     public const float MUSIC_LEVEL = 0.6f;
@@ -36,7 +39,7 @@ public sealed class Mixer
     private readonly float[] music = new float[BLOCK * 2];
     private readonly float[] busTarget = [1f, 1f];
     private readonly float[] busGain = [1f, 1f];
-    private readonly Limiter limiter = new();
+    private readonly Limiter limiter = new(ceiling: CEILING);
     private float duck = 1f;
     private uint random = 0x6C8E9CF5u;
     private long played;

@@ -76,9 +76,12 @@ public sealed class Replay
     }
 
     /// <summary>Reads and checks a replay; every fault is a <see cref="UsageException"/> naming the file.</summary>
-    public static Replay Load(string path)
+    public static Replay Load(string path) => Parse(TimedInput.ReadText(path, "replay file"), path);
+
+    /// <summary>Reads and checks a replay's text; <paramref name="path"/> names it in every message.</summary>
+    public static Replay Parse(string text, string path)
     {
-        string text = TimedInput.ReadText(path, "replay file");
+        ArgumentNullException.ThrowIfNull(text);
         string shown = PrintableText.Of(path);
         var header = new Dictionary<string, string>(StringComparer.Ordinal);
         var lines = text.Split('\n');

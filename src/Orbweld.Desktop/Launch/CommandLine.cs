@@ -33,6 +33,8 @@ public static class CommandLine
           --bench-screen S    what --bench-frames measures: play (the default) or level-list (the list
                               opened from the main menu, every level starred, on progress of its own)
           --write-icon PATH   write the game's icon to PATH as a 256-pixel PNG and quit (for packages)
+          --write-sounds DIR  write every clip, each piece of music and 20 s of the bot's play as wave
+                              files into the folder DIR and quit, to listen to or measure them
           --crash-test        stop on an error on the first frame (shows that the log file keeps it)
           --version           print the game's version and the commit it was built from
           -h, --help          show this text
@@ -40,7 +42,7 @@ public static class CommandLine
         """;
 
     /// <summary>Every option that takes a value, without its dashes; the help names each.</summary>
-    public static readonly IReadOnlyList<string> Options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "bench-screen", "size", "leaderboard", "write-icon", "record", "replay"];
+    public static readonly IReadOnlyList<string> Options = ["level-file", "level", "seed", "frames", "screenshot", "data-dir", "input", "state-out", "bench-frames", "bench-screen", "size", "leaderboard", "write-icon", "write-sounds", "record", "replay"];
     private static readonly string[] benchScreens = ["play", "level-list"];
     /// <summary>Every switch, without its dashes; the help names each.</summary>
     public static readonly IReadOnlyList<string> Switches = ["endless", "autoplay", "help", "version", "crash-test"];
@@ -84,6 +86,10 @@ public static class CommandLine
         if (icon is not null)
             CheckFolderOf(icon, "picture");
 
+        string? sounds = reader.OptionalText("write-sounds");
+        if (sounds is not null && !Directory.Exists(sounds))
+            throw new UsageException($"the folder '{PrintableText.Of(sounds)}' for the sounds does not exist");
+
         return new LaunchOptions
         {
             ShowHelp = reader.Has("help"),
@@ -106,6 +112,7 @@ public static class CommandLine
             WindowSize = reader.OptionalText("size") is string size ? Size(size) : null,
             LeaderboardServer = reader.OptionalText("leaderboard") is string server ? Server(server) : null,
             IconPath = icon,
+            SoundsFolder = sounds,
         };
     }
 

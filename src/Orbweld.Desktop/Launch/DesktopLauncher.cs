@@ -32,6 +32,8 @@ public static class DesktopLauncher
             }
             if (options.IconPath is string iconPath)
                 return WriteIcon(iconPath, errors);
+            if (options.SoundsFolder is string soundsFolder)
+                return WriteSounds(soundsFolder, output, errors);
             if (options.ReplayPath is string replayPath)
             {
                 var replay = Replay.Load(replayPath);
@@ -45,14 +47,10 @@ public static class DesktopLauncher
             choice = LevelChoice.From(options);
             dataPath = DataFolder.Prepare(options.DataDir);
         }
-        catch (UsageException e)
+        catch (Exception e) when (e is UsageException or DataFolderException)
         {
-            errors.WriteLine($"orbweld: {e.Message}");
-            return 2;
-        }
-        catch (DataFolderException e)
-        {
-            errors.WriteLine($"orbweld: {e.Message}");
+            // A refusal quotes the player's files and arguments: a control character in them must not reach the terminal.
+            errors.WriteLine($"orbweld: {PrintableText.Escape(e.Message)}");
             return 2;
         }
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, DisplayCheck.NeedsDisplayVariable) is string noDisplay)
@@ -67,7 +65,17 @@ public static class DesktopLauncher
         var launch = new Launch(options, choice, dataPath, script, output, errors, runLog);
         if (options.OwnProgress)
             return RunOnOwnProgress(launch);
-        using var folderLock = DataFolderLock.TryTake(dataPath);
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(dataPath);
+        }
+        catch (DataFolderException e)
+        {
+            errors.WriteLine($"orbweld: {PrintableText.Escape(e.Message)}");
+            return 1;
+        }
+        using var held = folderLock;
         if (folderLock is null)
         {
             errors.WriteLine($"orbweld: Orbweld is already running with the data folder '{dataPath}'; this copy exits so the two do not overwrite each other's progress");
@@ -87,26 +95,30 @@ public static class DesktopLauncher
     private static int RunOnOwnProgress(Launch launch)
     {
         var errors = launch.Errors;
-        string playPath = Path.Combine(Path.GetTempPath(), "orbweld-session-" + Guid.NewGuid().ToString("N"));
+        SessionFolder.RemoveStale(Path.GetTempPath(), DateTime.UtcNow);
+        SessionFolder session;
         try
         {
-            DataFolder.Prepare(playPath);
-            return RunWindow(launch, playPath);
+            session = SessionFolder.Make(Path.GetTempPath());
         }
         catch (DataFolderException e)
         {
-            errors.WriteLine($"orbweld: {e.Message}");
+            errors.WriteLine($"orbweld: {PrintableText.Escape(e.Message)}");
             return 1;
+        }
+        try
+        {
+            return RunWindow(launch, session.Path);
         }
         finally
         {
             try
             {
-                Directory.Delete(playPath, recursive: true);
+                session.Dispose();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                errors.WriteLine($"orbweld: the session's folder {playPath} could not be removed: {e.Message}");
+                errors.WriteLine($"orbweld: the session's folder {session.Path} could not be removed: {e.Message}");
             }
         }
     }
@@ -124,6 +136,21 @@ public static class DesktopLauncher
         catch (IOException e)
         {
             errors.WriteLine($"orbweld: the icon {PrintableText.Of(path)} could not be written: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int WriteSounds(string folder, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            foreach (string name in SoundExport.Write(folder))
+                output.WriteLine(Path.Combine(folder, name));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"orbweld: the sounds could not be written into {PrintableText.Of(folder)}: {e.Message}");
             return 1;
         }
     }
@@ -158,7 +185,8 @@ public static class DesktopLauncher
         try
         {
             using var window = new OrbweldWindow(options, dataPath, scene, game, script) { Choice = choice, RunLog = runLog };
-            window.Run();
+            using (new ExitSignals(window.CloseSoon))
+                window.Run();
             if (window.BenchReport is { } report)
                 output.WriteLine(report.ToJsonString());
             if (window.Failure is string failure)

@@ -81,4 +81,7 @@ public sealed record LaunchOptions
 
     /// <summary>Write the game's icon here as a PNG and quit; null runs the game.</summary>
     public string? IconPath { get; init; }
+
+    /// <summary>Write the game's sounds into this folder as wave files and quit; null runs the game.</summary>
+    public string? SoundsFolder { get; init; }
 }

@@ -16,6 +16,13 @@ public static class AtlasCache
     public const string PREFIX = "atlas-";
     public const string SUFFIX = ".bin";
 
+    /// <summary>
+    /// The most a kept atlas may hold: pixels 16384 rows high, taller than any texture a graphics
+    /// chip of ours takes, and room for the names. The file is read only through the size-checked
+    /// reader, so a pipe or a device in its place is turned down instead of hanging or filling memory.
+    /// </summary>
+    public const long MAX_FILE_BYTES = (long)AtlasImage.WIDTH * 16384 * 4 + (1 << 20);
+
     private static readonly byte[] magic = "ORBATLAS"u8.ToArray();
     private const int FORMAT = 2;
 
@@ -31,11 +38,11 @@ public static class AtlasCache
         ArgumentNullException.ThrowIfNull(recipes);
         ArgumentNullException.ThrowIfNull(warn);
         string path = PathFor(folder, build);
-        if (File.Exists(path))
+        if (File.Exists(path) || Directory.Exists(path))
         {
             try
             {
-                var kept = Read(File.ReadAllBytes(path), build);
+                var kept = Read(RegularFile.ReadAllBytes(path, MAX_FILE_BYTES), build);
                 if (kept is not null)
                 {
                     painted?.Invoke(false);
@@ -43,13 +50,9 @@ public static class AtlasCache
                 }
                 warn($"the painted pictures in '{path}' are damaged; they are painted again");
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                warn($"the painted pictures in '{path}' cannot be read ({e.Message}); they are painted again");
-            }
-            catch (UnauthorizedAccessException e)
-            {
-                warn($"the painted pictures in '{path}' cannot be read ({e.Message}); they are painted again");
+                warn($"the painted pictures in '{path}' are damaged or cannot be read ({e.Message}); they are painted again");
             }
         }
         var atlas = AtlasImage.Paint(recipes);

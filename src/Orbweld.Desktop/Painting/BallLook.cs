@@ -43,16 +43,15 @@ public static class BallLook
     /// <summary>A lit sphere of the given base colour filling the ball's circle.</summary>
     public static void Sphere(Canvas c, Vector4 colour, float radius = RADIUS)
     {
-        c.Fill(p => Shapes.Circle(p, Shapes.Centre, radius), p =>
-        {
-            float d = Diffuse(p, radius);
-            float h = Highlight(p, 40f, radius) * 0.85f;
-            return new Vector4(
-                Math.Min(1f, colour.X * d + h),
-                Math.Min(1f, colour.Y * d + h),
-                Math.Min(1f, colour.Z * d + h),
-                colour.W);
-        });
+        c.Fill(p => Shapes.Circle(p, Shapes.Centre, radius), p => Lit(p, colour, radius));
+    }
+
+    /// <summary>The colour of a lit sphere at a point of its picture (its centre in the middle).</summary>
+    public static Vector4 Lit(Vector2 p, Vector4 colour, float radius = RADIUS)
+    {
+        float d = Diffuse(p, radius);
+        float h = Highlight(p, 40f, radius) * 0.85f;
+        return new Vector4(Math.Min(1f, colour.X * d + h), Math.Min(1f, colour.Y * d + h), Math.Min(1f, colour.Z * d + h), colour.W);
     }
 
     /// <summary>The white ball every plain colour is tinted from.</summary>

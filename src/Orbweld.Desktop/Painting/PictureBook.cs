@@ -145,6 +145,7 @@ public static class PictureBook
         Ui(UiSpriteNames.TUTORIAL_HAND, UiIcons.TutorialHand),
         Ui(UiSpriteNames.SHOTS, UiIcons.Shots),
         .. MenuPictures.All,
+        .. HouseAdPictures.All,
     ];
 
     private static PictureRecipe Ball(string name, Action<Canvas> paint) => new(name, BALL, BALL, paint);

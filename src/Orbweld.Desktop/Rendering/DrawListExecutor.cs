@@ -69,8 +69,17 @@ public sealed class DrawListExecutor : IDisposable
         device.ScissorRectangle = shown;
         BeginBatch();
         batch.Draw(atlas.Texture, shown, atlas.Solid, ToXna(list.BackgroundColor));
+        bool beside = false;
         foreach (ref readonly var c in list.Commands)
         {
+            // The commands drawn beside the screen come last; from the first of them the whole window is open.
+            if (!beside && c.Space == DrawSpace.Beside)
+            {
+                beside = true;
+                batch.End();
+                device.ScissorRectangle = new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height);
+                BeginBatch();
+            }
             switch (c.Kind)
             {
                 case DrawKind.Sprite:

@@ -45,6 +45,7 @@ public sealed class OrbweldWindow : Game
     private long lastAllocated;
     private long lastBotTicks;
     private bool savingProblemShown;
+    private bool closeAsked;
 
     public OrbweldWindow(LaunchOptions options, string dataPath, Scene scene, GameScene game, TimedInput? script = null)
     {
@@ -122,11 +123,14 @@ public sealed class OrbweldWindow : Game
         wallClock.Start();
     }
 
+    /// <summary>Asks the window to close at its next update, as its close button does; safe from any thread.</summary>
+    public void CloseSoon() => Volatile.Write(ref closeAsked, true);
+
     protected override void Update(GameTime gameTime)
     {
         if (options.CrashTest)
             throw new InvalidOperationException("an error thrown on purpose by --crash-test");
-        if (scene.QuitRequested)
+        if (scene.QuitRequested || Volatile.Read(ref closeAsked))
         {
             Exit();
             return;
@@ -157,7 +161,7 @@ public sealed class OrbweldWindow : Game
     /// <summary>A store that stopped saving says so in the title bar too, where the player sees it.</summary>
     private void ShowSavingProblem()
     {
-        if (!savingProblemShown && scene.Preferences is SqlitePreferenceStore { Problem: not null })
+        if (!savingProblemShown && (scene.Preferences is SqlitePreferenceStore { Problem: not null } || scene.Scores is SqliteScoreTable { Problem: not null }))
         {
             Window.Title = "Orbweld (progress is not being saved)";
             savingProblemShown = true;
@@ -241,6 +245,8 @@ public sealed class OrbweldWindow : Game
             (windowed with { Fullscreen = graphics.IsFullScreen }).TrySave(dataPath);
         if (recorder is not null)
             WriteRecording(options.RecordPath!);
+        // Closing the window in the middle of an endless game is leaving it.
+        game.Board.SaveOnLeaving();
         // Whether the game's quit button or the window's close: the objects end as at the end of a run.
         scene.Shutdown();
         base.OnExiting(sender, args);
@@ -357,6 +363,7 @@ public sealed class OrbweldWindow : Game
             windowed = windowed with { Width = bounds.Width, Height = bounds.Height };
         area = PlayArea.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         scene.Screen.Resize(area.Width, area.Height);
+        scene.Screen.SideRoom = area.X;
     }
 
     private void ToggleFullscreen()

@@ -231,12 +231,15 @@ public sealed class GameData : Singleton<GameData>
     /// </summary>
     public static int GetTotalScore()
     {
-        int end = Math.Min(MaxLevel, PACK_LEVELS * LEVEL_PACKS + 1);
+        int end = TotalScoreLevels(MaxLevel);
         long total = 0;
         for (int k = 0; k < end; k++)
             total += GetLevelBestScore(k);
         return (int)Math.Clamp(total, int.MinValue, int.MaxValue);
     }
+
+    /// <summary>How many level numbers from 0 the total adds up for a highest open level of <paramref name="maxLevel"/>.</summary>
+    public static int TotalScoreLevels(int maxLevel) => Math.Clamp(maxLevel, 0, PACK_LEVELS * LEVEL_PACKS + 1);
 
     /// <summary>Stores a local date and time as "year:month:day:hour:minute:second", whole seconds.</summary>
     public static void SaveDate(string key, DateTime date) =>

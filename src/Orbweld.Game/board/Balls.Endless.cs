@@ -112,6 +112,17 @@ public partial class Balls
     public void SaveBalls() => SaveSystem.SaveBalls(allBalls, currRowNum, Score);
 
     /// <summary>
+    /// Saves the endless game in play as it stands, for the player leaving it: the board is
+    /// otherwise saved only with each new row, and a restart would bring back that row's board
+    /// and score without the shots made since. A lost game, already saved empty, is left so.
+    /// </summary>
+    public void SaveOnLeaving()
+    {
+        if (EndlessMode && Playing)
+            SaveBalls();
+    }
+
+    /// <summary>
     /// Restores the saved board; game time stays stopped for the reset to restart. Entries that
     /// name no buildable type or no colour are skipped, so a damaged save can lose balls but not
     /// break the start. A save with no ball to restore is no board at all: it is turned down

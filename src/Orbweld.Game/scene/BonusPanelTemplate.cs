@@ -14,7 +14,7 @@ public static class BonusPanelTemplate
     public static BonusPanel Build(Scene scene, Transform parent, SoundSource press, GameplayMenu gameplay)
     {
         var ui = new UiBuilder(scene, UiLayout.BONUS_ORDER, press);
-        var panel = ui.Panel<BonusPanel>("BonusPanel", parent, animate: true);
+        var panel = ui.Panel<BonusPanel>("BonusPanel", parent, animate: true, modal: false);
         var content = panel.Panel!.Transform;
         content.LocalPosition = new Vector3(0f, CARD_Y, 0f);
         ui.Sprite("Card", content, Vector2.Zero, new Vector2(500f, 270f), UiSpriteNames.PANEL).BlocksInput = true;

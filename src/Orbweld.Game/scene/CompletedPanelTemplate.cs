@@ -11,6 +11,7 @@ public static class CompletedPanelTemplate
     {
         var ui = new UiBuilder(scene, UiLayout.COMPLETED_ORDER, press);
         var menu = ui.Panel<LevelCompletedMenu>("LevelCompletedMenu", parent, animate: true);
+        menu.InputDelay = UiSettings.RESULT_INPUT_DELAY;
         ui.Sound(menu.SceneObject, UiClips.LEVEL_COMPLETED, playOnAwake: true);
         var card = ui.Card(menu, Vector2.Zero, UiLayout.CardSize).Transform;
         ui.Text("Title", card, new Vector2(0f, UiLayout.CardTop), UiLayout.TITLE_FONT, LevelCompletedTexts.Title);

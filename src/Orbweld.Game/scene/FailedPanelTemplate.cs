@@ -10,7 +10,7 @@ public static class FailedPanelTemplate
     {
         var ui = new UiBuilder(scene, UiLayout.FAILED_ORDER, press);
         var menu = ui.Panel<LevelFailedMenu>("LevelFailedMenu", parent, animate: true);
-        ui.InputCover(menu);
+        menu.InputDelay = UiSettings.RESULT_INPUT_DELAY;
         ui.Sound(menu.SceneObject, UiClips.LEVEL_FAILED, playOnAwake: true);
         var layout = FailedCardLayout.Endless;
         var cardObject = ui.Card(menu, Vector2.Zero, UiLayout.CardSize);
@@ -35,6 +35,8 @@ public static class FailedPanelTemplate
 
         var home = ui.Button("MainMenuButton", card, new Vector2(-130f, layout.Buttons), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.HOME, menu.OnMainMenuPressed);
         var restart = ui.Button("RestartButton", card, new Vector2(130f, layout.Buttons), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed);
+        // A stray shot key as the card comes up should try again, not throw the player out of the level.
+        restart.DefaultFocus = true;
         var skip = ui.Button("WatchAdsButton", card, new Vector2(0f, layout.Buttons), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.AD_VIDEO, menu.OnWatchAdsPressed);
         ui.Text("Caption", skip.Transform, new Vector2(0f, -62f), UiLayout.SMALL_FONT, LevelFailedTexts.SkipLevel, UiLayout.Caption);
         skip.SceneObject.SetActive(false);

@@ -22,7 +22,7 @@ public static class GameplayPanelTemplate
     public static GameplayMenu Build(Scene scene, Transform parent, SoundSource press)
     {
         var ui = new UiBuilder(scene, UiLayout.GAMEPLAY_ORDER, press);
-        var menu = ui.Panel<GameplayMenu>("GameplayMenu", parent, animate: false);
+        var menu = ui.Panel<GameplayMenu>("GameplayMenu", parent, animate: false, modal: false);
         menu.ShowDuration = 0.25f;
         menu.HideDuration = 0.25f;
         var content = menu.Panel!.Transform;

@@ -26,6 +26,9 @@ public static class HouseAdCards
     public const int BANNER_ORDER = 9500;
 
     public static readonly Vector2 CardSize = new(480f, 800f);
+
+    /// <summary>A card's picture, between its title and its text.</summary>
+    public static readonly Vector2 PictureSize = new(400f, 220f);
     public static readonly Vector2 BannerSize = new(540f, 70f);
     public static readonly Vector2 BannerPosition = new(0f, -445f);
 
@@ -34,10 +37,10 @@ public static class HouseAdCards
 
     public static readonly IReadOnlyList<HouseCard> Cards =
     [
-        new(HouseAdTexts.EndlessTitle, HouseAdTexts.EndlessText),
-        new(HouseAdTexts.PacksTitle, HouseAdTexts.PacksText),
-        new(HouseAdTexts.DailyTitle, HouseAdTexts.DailyText),
-        new(HouseAdTexts.AimTitle, HouseAdTexts.AimText),
+        new(HouseAdTexts.EndlessTitle, HouseAdTexts.EndlessText, UiSpriteNames.HOUSE_ENDLESS),
+        new(HouseAdTexts.PacksTitle, HouseAdTexts.PacksText, UiSpriteNames.HOUSE_PACKS),
+        new(HouseAdTexts.DailyTitle, HouseAdTexts.DailyText, UiSpriteNames.HOUSE_DAILY),
+        new(HouseAdTexts.AimTitle, HouseAdTexts.AimText, UiSpriteNames.HOUSE_AIM),
     ];
 
     public static readonly LocalizedText Banner = HouseAdTexts.Banner;

@@ -19,7 +19,7 @@ public static class OfferPanelTemplate
     {
         var ui = new UiBuilder(scene, UiLayout.OFFER_ORDER, press);
         var menu = ui.Panel<NoMoreBallsMenu>("NoMoreBallsMenu", parent, animate: true);
-        ui.InputCover(menu);
+        menu.InputDelay = UiSettings.RESULT_INPUT_DELAY;
         menu.BallsPrice = UiSettings.BALLS_PRICE;
         var card = ui.Card(menu, Vector2.Zero, UiLayout.CardSize).Transform;
         var title = ui.Text("Title", card, new Vector2(TITLE_X, UiLayout.CardTop), UiLayout.TITLE_FONT, NoMoreBallsTexts.Title).GetComponent<UILabel>()!;

@@ -4,13 +4,13 @@ namespace Orbweld_Engine;
 
 /// <summary>
 /// The shell's sound: the manager with its effects and music sources, the music chooser, and
-/// how sounds are placed left to right. Sounds follow the ball that made them across the board,
-/// but only part of the way to the side, which sounds natural on speakers and headphones alike.
+/// how sounds are placed left to right. Sounds follow the ball that made them across the board:
+/// one at a wall is heard almost wholly from that side, one in the middle from both.
 /// </summary>
 public static class SoundTemplate
 {
     public const float PAN_HALF_WIDTH = 6f;
-    public const float PAN_AMOUNT = 0.6f;
+    public const float PAN_AMOUNT = 0.9f;
 
     public static readonly Template Sound = new("SoundManager", Build);
 

@@ -109,10 +109,17 @@ public sealed class UiBuilder
         return button;
     }
 
-    /// <summary>A panel's object with its menu and its content object, which the transitions scale.</summary>
-    public T Panel<T>(string name, Transform parent, bool animate, bool active = false) where T : Menu, new()
+    /// <summary>
+    /// A panel's object with its menu and its content object, which the transitions scale. A
+    /// modal panel holds the whole screen while it shows: nothing under it takes a press, a key
+    /// or a pad's button, whatever its pictures cover.
+    /// </summary>
+    public T Panel<T>(string name, Transform parent, bool animate, bool active = false, bool modal = true) where T : Menu, new()
     {
         var sceneObject = scene.CreateObject(name, parent, active);
+        var input = sceneObject.AddComponent<UIPanel>();
+        input.SortingOrder = order++;
+        input.Modal = modal;
         var menu = sceneObject.AddComponent<T>();
         var content = scene.CreateObject("Panel", sceneObject.Transform);
         menu.Panel = content;
@@ -126,13 +133,6 @@ public sealed class UiBuilder
         AddSprite(menu.SceneObject, UiLayout.CoverSize, UiSpriteNames.WHITE, color).BlocksInput = true;
         menu.FadeToBlack = true;
     }
-
-    /// <summary>
-    /// An invisible cover of the whole screen on the panel's own object: while the panel shows,
-    /// the in-game display beside its card takes no press and no shortcut.
-    /// </summary>
-    public void InputCover(Menu menu) =>
-        AddSprite(menu.SceneObject, UiLayout.CoverSize, UiSpriteNames.WHITE, new Color(0f, 0f, 0f, 0f)).BlocksInput = true;
 
     /// <summary>A card with a header band, in the panel's content; the panels under it take no press through it.</summary>
     public SceneObject Card(Menu menu, Vector2 position, Vector2 size)

@@ -81,6 +81,9 @@ public static class UiLayout
 
     /// <summary>Draw order of each panel's first widget; a later panel draws above an earlier one.</summary>
     public const int GAMEPLAY_ORDER = 1000;
+
+    /// <summary>The cards beside the field in a wide window; they are drawn after the screen, in the room beside it.</summary>
+    public const int SIDES_ORDER = 900;
     public const int BONUS_ORDER = 1500;
     public const int MAIN_ORDER = 3000;
 

@@ -6,6 +6,12 @@ public static class UiSettings
     public const int BALLS_PRICE = 100;
     public const float OFFER_SECONDS = 10f;
 
+    /// <summary>
+    /// A card that opens from play ignores presses this long: a shot key or click meant for the
+    /// board as the card appears must not press its buttons.
+    /// </summary>
+    public const float RESULT_INPUT_DELAY = 0.3f;
+
     public const int BRUSH_COST = 50;
     public const int HAMMER_COST = 80;
     public const int LIGHTNING_COST = 120;

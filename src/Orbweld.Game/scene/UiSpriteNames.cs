@@ -71,12 +71,18 @@ public static class UiSpriteNames
     /// <summary>A four-pointed twinkle flying out of a cheered moment.</summary>
     public const string SPARKLE = "ui-sparkle";
 
+    /// <summary>The house cards' pictures, one a card.</summary>
+    public const string HOUSE_ENDLESS = "ui-house-endless";
+    public const string HOUSE_PACKS = "ui-house-packs";
+    public const string HOUSE_DAILY = "ui-house-daily";
+    public const string HOUSE_AIM = "ui-house-aim";
+
     /// <summary>Every name, so the host can check that it paints each one.</summary>
     public static readonly IReadOnlyList<string> All =
     [
         WHITE, PANEL, PANEL_HEADER, BUTTON, BUTTON_ROUND, BUTTON_SMALL, BUTTON_DISABLED, STAR,
         STAR_EMPTY, COIN, PAUSE, RESTART, HOME, NEXT, PLAY, AD_VIDEO, BACK, CLOSE, HAMMER, BRUSH,
         LIGHTNING, BONUS, TIMER_RING, BAR_BACK, BAR_FILL, GLOW, NEW_BEST, TROPHY, LOCK, TUTORIAL_HAND,
-        SHOTS, SWITCH_ON, SWITCH_OFF, RAYS, SPARKLE,
+        SHOTS, SWITCH_ON, SWITCH_OFF, RAYS, SPARKLE, HOUSE_ENDLESS, HOUSE_PACKS, HOUSE_DAILY, HOUSE_AIM,
     ];
 }

@@ -33,6 +33,7 @@ public static class UiTemplate
         var press = root.AddComponent<SoundSource>();
         var parent = root.Transform;
         manager.Gameplay = GameplayPanelTemplate.Build(scene, parent, press);
+        WideSidesTemplate.Build(scene, parent);
         manager.Info = InfoPanelTemplate.Build(scene, parent, press);
         manager.Main = MainMenuTemplate.Build(scene, parent, press);
         manager.LevelList = LevelListPanelTemplate.Build(scene, parent, press, CameraController.i?.Background);

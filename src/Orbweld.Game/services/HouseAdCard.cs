@@ -6,7 +6,7 @@ using Orbweld.Platform;
 namespace Orbweld_Engine;
 
 /// <summary>
-/// A full-screen house card on top of everything: title, text, a countdown on real time (the
+/// A full-screen house card on top of everything: title, picture, text, a countdown on real time (the
 /// game may be paused under it), then a close button. The back key leaves early, which forfeits
 /// a reward; the card calls back once it ran out and once it closed.
 /// </summary>
@@ -46,11 +46,12 @@ public sealed class HouseAdCard : Behaviour
         cover.Size = UiLayout.CoverSize;
         cover.SortingOrder = coverPicture.SortingOrder;
         ui.Sprite("Card", root.Transform, Vector2.Zero, HouseAdCards.CardSize, UiSpriteNames.PANEL);
-        var title = ui.Text("Title", root.Transform, new Vector2(0f, 300f), UiLayout.TITLE_FONT, card.Title, HouseAdCards.TitleColor).SceneObject.GetComponent<UILabel>()!;
+        var title = ui.Text("Title", root.Transform, new Vector2(0f, 325f), UiLayout.TITLE_FONT, card.Title, HouseAdCards.TitleColor).SceneObject.GetComponent<UILabel>()!;
         title.Size = new Vector2(HouseAdCards.CardSize.X - 60f, title.Size.Y);
-        var text = ui.Text("Text", root.Transform, new Vector2(0f, 120f), UiLayout.TEXT_FONT, card.Text).SceneObject.GetComponent<UILabel>()!;
-        text.Size = new Vector2(HouseAdCards.CardSize.X - 60f, 200f);
-        var countdown = ui.Label("Countdown", root.Transform, new Vector2(0f, -200f), 64f, "");
+        ui.Sprite("Picture", root.Transform, new Vector2(0f, 170f), HouseAdCards.PictureSize, card.Picture);
+        var text = ui.Text("Text", root.Transform, new Vector2(0f, -40f), UiLayout.TEXT_FONT, card.Text).SceneObject.GetComponent<UILabel>()!;
+        text.Size = new Vector2(HouseAdCards.CardSize.X - 60f, 180f);
+        var countdown = ui.Label("Countdown", root.Transform, new Vector2(0f, -215f), 64f, "");
         var close = ui.Button("Close", root.Transform, new Vector2(0f, -330f), UiLayout.RoundButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, null);
         close.DefaultFocus = true;
         close.SceneObject.SetActive(false);

@@ -15,6 +15,9 @@ public sealed class InstallIdentity(IPreferenceStore preferences, string keyPath
     public const string KEY_FILE_PREFIX = "leaderboard-key";
     public const string KEY_FILE_EXTENSION = ".p8";
 
+    /// <summary>A P-256 private key takes well under a kilobyte; anything far larger is not one.</summary>
+    private const long MAX_KEY_BYTES = 64 * 1024;
+
     /// <summary>
     /// The identity of a profile: its files and keys are named by a hash of the name, so no name
     /// a player types can reach another path or key.
@@ -64,10 +67,10 @@ public sealed class InstallIdentity(IPreferenceStore preferences, string keyPath
         {
             try
             {
-                made.ImportPkcs8PrivateKey(File.ReadAllBytes(keyPath), out _);
+                made.ImportPkcs8PrivateKey(RegularFile.ReadAllBytes(keyPath, MAX_KEY_BYTES), out _);
                 return key = made;
             }
-            catch (CryptographicException)
+            catch (Exception e) when (e is CryptographicException || (e is IOException && e is not FileNotFoundException))
             {
                 // An unreadable key cannot sign for the old registration: start over with a new one.
                 made.Dispose();
@@ -75,23 +78,7 @@ public sealed class InstallIdentity(IPreferenceStore preferences, string keyPath
                 ForgetRegistration();
             }
         }
-        WriteOwnerOnly(made.ExportPkcs8PrivateKey());
+        AtomicFile.WriteOwnerOnly(keyPath, made.ExportPkcs8PrivateKey());
         return key = made;
-    }
-
-    /// <summary>Written to a temporary file made readable by the user only, then moved into place.</summary>
-    private void WriteOwnerOnly(byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(keyPath))!);
-        string temporary = keyPath + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var stream = new FileStream(temporary, options))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, keyPath, overwrite: true);
     }
 }

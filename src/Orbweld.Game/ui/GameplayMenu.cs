@@ -111,11 +111,14 @@ public class GameplayMenu : Menu
         }
     }
 
-    /// <summary>Writes the endless best score, as when the game-over card has just raised it.</summary>
+    /// <summary>
+    /// Writes the endless best score, as the game-over card will: the stored best, or the score
+    /// of the game in play once it has gone past it (the stored best is raised when the game ends).
+    /// </summary>
     public void ShowBestScore()
     {
         if (BestScoreText is not null)
-            BestScoreText.Text = Decimal(GameData.BestScore);
+            BestScoreText.Text = Decimal(Balls.EndlessMode ? Math.Max(GameData.BestScore, Balls.Score) : GameData.BestScore);
     }
 
     public void ShowCombo(int comboNum)
@@ -235,6 +238,8 @@ public class GameplayMenu : Menu
         }
         if (AddedScoreText is not null)
             AddedScoreText.Text = shown;
+        if (Balls.EndlessMode)
+            ShowBestScore();
         StartRoutine(CountRoutine());
     }
 

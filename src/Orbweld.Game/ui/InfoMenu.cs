@@ -5,7 +5,7 @@ namespace Orbweld_Engine;
 /// <summary>
 /// The tutorial. Over the first level it shows only how to play, leaves the board in view and
 /// lets every press through to the launcher, which hides it at the first shot; opened from the
-/// menus it also shows the special balls, over a shade that keeps the menu below from presses.
+/// menus it also shows the special balls and holds the screen, so the menu below takes nothing.
 /// </summary>
 public class InfoMenu : Menu
 {
@@ -15,7 +15,10 @@ public class InfoMenu : Menu
     public override bool Show()
     {
         var gameplay = UIManager.i?.Gameplay;
-        MenuOnly?.SetActive(gameplay is not { Active: true });
+        bool overPlay = gameplay is { Active: true };
+        MenuOnly?.SetActive(!overPlay);
+        if (GetComponent<UIPanel>() is { } input)
+            input.Modal = !overPlay;
         return base.Show();
     }
 

@@ -259,7 +259,7 @@ public class LevelListMenu : Menu
     private IEnumerator TotalScoreRoutine(int maxLevel)
     {
         TotalScoreText?.Init();
-        var count = new TotalScoreCount(Math.Min(maxLevel, GameData.PACK_LEVELS * GameData.LEVEL_PACKS + 1), TOTAL_COUNT_FRAMES);
+        var count = new TotalScoreCount(maxLevel, TOTAL_COUNT_FRAMES);
         while (count.Step())
         {
             TotalScoreText?.SetText(count.Shown);

@@ -9,6 +9,10 @@ namespace Orbweld_Engine;
 /// accepted only when hidden and Hide only when shown, so callers test the answer. The opening
 /// scales the content in with a spring and the closing scales it out with a back ease; with
 /// FadeToBlack the panel's own sprite (its dark backdrop) fades with it.
+///
+/// A panel's hold on the input (its <see cref="UIPanel"/>) follows these states: it takes
+/// presses while it opens and shows, lets go of them as it starts closing, and with an
+/// <see cref="InputDelay"/> its buttons wait that long after it opens before they take one.
 /// </summary>
 public class Menu : Behaviour
 {
@@ -28,12 +32,16 @@ public class Menu : Behaviour
 
     public SceneObject? Panel;
     public bool Animate;
+
+    /// <summary>Seconds of real time after opening during which the panel's buttons take no press, while it still holds the screen.</summary>
+    public float InputDelay;
 #pragma warning disable IDE1006 // the panels know the transition flag by this name
     protected bool InProcess;
 #pragma warning restore IDE1006
     private Routine? transition;
     private Routine? fade;
     private int activatedFrame = -1;
+    private UIPanel? inputPanel;
 
     /// <summary>
     /// Switches the panel at once, with no transition and no events. A transition under way is
@@ -48,6 +56,8 @@ public class Menu : Behaviour
             CancelTransition();
             if (value && !SceneObject.ActiveSelf)
                 activatedFrame = Time.FrameCount;
+            if (value)
+                TakeInput(true);
             SceneObject.SetActive(value);
         }
     }
@@ -65,8 +75,11 @@ public class Menu : Behaviour
         if (Panel is not null)
             Panel.Transform.LocalScale = Vector3.Zero;
         activatedFrame = Time.FrameCount;
+        TakeInput(InputDelay <= 0f);
         SceneObject.SetActive(true);
         transition = StartRoutine(OpenRoutine(ShowDuration));
+        if (InputDelay > 0f)
+            StartRoutine(InputDelayRoutine());
         return true;
     }
 
@@ -125,6 +138,8 @@ public class Menu : Behaviour
     private IEnumerator CloseRoutine(float duration)
     {
         InProcess = true;
+        if (InputPanel is { } input)
+            input.Enabled = false;
         if (FadeToBlack && GetComponent<UISprite>() is { } sprite)
             fade = StartRoutine(AlphaRoutine(sprite, duration, 1f, 0f));
         if (Panel is not null)
@@ -161,6 +176,23 @@ public class Menu : Behaviour
             yield return null;
         }
         fade = null;
+    }
+
+    private UIPanel? InputPanel => inputPanel ??= GetComponent<UIPanel>();
+
+    private void TakeInput(bool interactable)
+    {
+        if (InputPanel is not { } input)
+            return;
+        input.Enabled = true;
+        input.Interactable = interactable;
+    }
+
+    private IEnumerator InputDelayRoutine()
+    {
+        yield return Wait.RealSeconds(InputDelay);
+        if (InputPanel is { } input)
+            input.Interactable = true;
     }
 
     private void CancelTransition()

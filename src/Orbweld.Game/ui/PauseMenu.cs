@@ -62,6 +62,7 @@ public class PauseMenu : Menu
         if (InProcess)
             return;
         Hide();
+        Balls.i?.SaveOnLeaving();
         Balls.Playing = false;
         Balls.Active = false;
         GameManager.i?.setTimeScale(1f);

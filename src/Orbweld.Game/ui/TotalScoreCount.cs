@@ -2,13 +2,23 @@ namespace Orbweld_Engine;
 
 /// <summary>
 /// The total of the best scores of the first levels, summed a slice at a time so a screen can
-/// count it up in about as many frames as it is given, however many levels are open.
+/// count it up in about as many frames as it is given, however many levels are open. Levels
+/// past the campaign's last do not exist: a stored maximum above it (a damaged store, a
+/// leaderboard's value) counts the campaign and no further.
 /// </summary>
-public sealed class TotalScoreCount(int levels, int frames)
+public sealed class TotalScoreCount
 {
-    private readonly int levelsPerStep = Math.Max(1, (levels + frames - 1) / frames);
+    private readonly int levels;
+    private readonly int levelsPerStep;
     private int next;
     private int counted;
+
+    public TotalScoreCount(int maxLevel, int frames)
+    {
+        levels = GameData.TotalScoreLevels(maxLevel);
+        frames = Math.Max(1, frames);
+        levelsPerStep = Math.Max(1, (levels + frames - 1) / frames);
+    }
 
     public long Total { get; private set; }
 

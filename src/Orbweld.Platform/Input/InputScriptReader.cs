@@ -72,7 +72,7 @@ internal sealed class InputScriptReader(string source, InputScriptFormat format)
                 Release(frame, InputScriptAction.ButtonUp, Name(words, format.Buttons, "gamepad button", null), heldButtons, "button");
                 break;
             default:
-                throw Error($"unknown event '{words[1]}' ({VERBS})");
+                throw Error($"unknown event '{Shown(words[1])}' ({VERBS})");
         }
     }
 
@@ -176,5 +176,5 @@ internal sealed class InputScriptReader(string source, InputScriptFormat format)
 
     private static string Shown(string word) => PrintableText.Of(word);
 
-    private FormatException Error(string message) => new($"{source}:{lineNumber}: {message}");
+    private FormatException Error(string message) => new($"{Shown(source)}:{lineNumber}: {message}");
 }

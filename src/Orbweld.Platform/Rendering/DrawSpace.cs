@@ -5,4 +5,7 @@ public enum DrawSpace
 {
     Game,
     Ui,
+
+    /// <summary>Through the UI camera, into the room the host shows beside the screen (<see cref="ScreenInfo.SideRoom"/>) as well as on it.</summary>
+    Beside,
 }

@@ -14,6 +14,13 @@ public sealed class ScreenInfo
     /// <summary>Whether the game fills the display: the game sets it to ask, the host follows and writes back what it did (a key may toggle it too).</summary>
     public bool FullScreen { get; set; }
 
+    /// <summary>
+    /// Pixels the host shows on each side of the screen (a wide window around a portrait
+    /// screen); only widgets drawn <see cref="UIWidget.Beside"/> reach them. Positions, input and
+    /// the screen's size are the same whatever this is.
+    /// </summary>
+    public int SideRoom { get; set; }
+
     public void Resize(int width, int height)
     {
         if (width <= 0 || height <= 0)

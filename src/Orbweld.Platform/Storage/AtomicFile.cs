@@ -28,8 +28,20 @@ public static class AtomicFile
         WriteAllBytes(path, utf8NoBom.GetBytes(text));
     }
 
+    /// <summary>
+    /// Writes a secret: on Unix the file is readable and writable by its owner only from the
+    /// moment it is made, so no other user can read it in between.
+    /// </summary>
+    public static void WriteOwnerOnly(string path, ReadOnlySpan<byte> bytes)
+    {
+        byte[] copy = bytes.ToArray();
+        Write(path, stream => stream.Write(copy, 0, copy.Length), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
     /// <summary>Runs <paramref name="write"/> on a stream whose bytes become the file only if it returns.</summary>
-    public static void Write(string path, Action<Stream> write)
+    public static void Write(string path, Action<Stream> write) => Write(path, write, null);
+
+    private static void Write(string path, Action<Stream> write, UnixFileMode? mode)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(write);
@@ -39,7 +51,11 @@ public static class AtomicFile
         try
         {
             Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            // A new name made only here: nothing already in its place (a link) is ever written through.
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            if (mode is UnixFileMode unixMode && !OperatingSystem.IsWindows())
+                options.UnixCreateMode = unixMode;
+            using (var stream = new FileStream(temp, options))
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);

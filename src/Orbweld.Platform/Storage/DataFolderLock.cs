@@ -14,11 +14,17 @@ public sealed class DataFolderLock : IDisposable
 
     private DataFolderLock(FileStream stream) => this.stream = stream;
 
-    /// <summary>The lock, or null when another process holds it.</summary>
+    /// <summary>
+    /// The lock, or null when another process holds it. A symbolic link in the lock file's place
+    /// would have the lock made wherever it points, so it is refused with a
+    /// <see cref="DataFolderException"/> and left for the player to remove.
+    /// </summary>
     public static DataFolderLock? TryTake(string folder)
     {
         ArgumentNullException.ThrowIfNull(folder);
         string path = Path.Combine(folder, FILE_NAME);
+        if (new FileInfo(path).LinkTarget is string target)
+            throw new DataFolderException(folder, $"its {FILE_NAME} is a symbolic link (to '{PrintableText.Of(target)}'); the game writes only its own files there: remove the link");
         try
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));

@@ -15,20 +15,23 @@ public static class PrintableText
     public static string Of(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        bool cut = text.Length > MAX_LENGTH;
-        var span = cut ? text.AsSpan(0, MAX_LENGTH) : text.AsSpan();
-        if (!cut && !ContainsControl(span))
+        return text.Length > MAX_LENGTH ? Escape(text[..MAX_LENGTH]) + "…" : Escape(text);
+    }
+
+    /// <summary>The whole text with its control characters escaped, for a message that must keep every word.</summary>
+    public static string Escape(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (!ContainsControl(text))
             return text;
-        var builder = new StringBuilder(span.Length + 16);
-        foreach (char c in span)
+        var builder = new StringBuilder(text.Length + 16);
+        foreach (char c in text)
         {
             if (char.IsControl(c))
                 builder.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
             else
                 builder.Append(c);
         }
-        if (cut)
-            builder.Append('…');
         return builder.ToString();
     }
 

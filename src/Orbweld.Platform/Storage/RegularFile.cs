@@ -21,6 +21,11 @@ public static class RegularFile
         var info = new FileInfo(path);
         if (!info.Exists)
             throw new FileNotFoundException($"there is no file '{path}'", path);
+        // A link's own size is that of the name it holds: what it points to is what gets opened and measured.
+        if (info.LinkTarget is not null)
+            info = info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? throw new IOException($"'{path}' is a link to a folder, not a file");
+        if (!info.Exists)
+            throw new FileNotFoundException($"there is no file '{path}'", path);
         // Pipes and devices report no length; so does an empty file, which holds nothing to read anyway.
         if (info.Length == 0)
             throw new IOException($"'{path}' is empty or is not an ordinary file");

@@ -17,7 +17,8 @@ namespace Orbweld.Platform;
 /// Nothing here throws at the game. Only a file SQLite itself finds damaged (not a database, or
 /// failing its integrity check) is moved aside as "prefs.db.corrupt-yyyyMMdd-HHmmss" (with its
 /// -wal and -shm) for a fresh store. A file that is sound but cannot be written (full disk,
-/// read-only, locked by another program) or is not a store of ours is left exactly as it is:
+/// read-only, locked by another program), is not a store of ours or is a symbolic link (which
+/// SQLite would follow out of the data folder) is left exactly as it is:
 /// its values are copied into memory when they can be read, and the game runs on that copy
 /// until it is closed. A write that fails during play switches to memory the same way. Each of
 /// these says so in one line, once: <see cref="Problem"/> keeps it for the host to show.
@@ -38,11 +39,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const int APPLICATION_ID = 0x4F524257;
     private const int SCHEMA_VERSION = 1;
 
-    // SQLite's primary result codes for a file that is damaged rather than unwritable.
-    private const int SQLITE_CORRUPT = 11;
-    private const int SQLITE_NOTADB = 26;
-    private const int SQLITE_CANTOPEN = 14;
-    private const int SQLITE_IOERR = 10;
 
     // IF NOT EXISTS: two processes that find the same new file both create it without a fault.
     private const string SCHEMA =
@@ -175,13 +171,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private SqliteConnection OpenOrRecover()
     {
+        if (StoreFiles.LinkProblem(FilePath) is string link)
+        {
+            GoOnInMemory($"Preferences in '{FilePath}' are not used: {link}; the game keeps the defaults in memory for this run only: nothing will be saved.");
+            return OpenInMemory();
+        }
         try
         {
             var opened = OpenFile();
             IsPersistent = true;
             return opened;
         }
-        catch (Exception e) when (IsDamage(e))
+        catch (Exception e) when (StoreFiles.IsDamage(e))
         {
             return ReplaceDamaged(e.Message);
         }
@@ -195,7 +196,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private SqliteConnection ReplaceDamaged(string problem)
     {
-        string? movedTo = MoveAside();
+        string? movedTo = StoreFiles.MoveAside(FilePath);
         if (movedTo is not null)
         {
             MovedAsidePath = movedTo;
@@ -281,7 +282,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             if (File.Exists(FilePath) && new FileInfo(FilePath).Length > 0)
             {
-                using var source = OpenForCopy();
+                using var source = StoreFiles.OpenReader(FilePath, busyTimeoutSeconds);
                 CheckIsStoreOrEmpty(source);
                 var copy = CopyToMemory(source);
                 PrepareCommands(copy);
@@ -293,51 +294,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             // Unreadable too (locked, or not ours): the run starts from the defaults.
         }
         return (OpenInMemory(), false);
-    }
-
-    /// <summary>
-    /// A reader of the file. A write-ahead-logged file is read through a shared-memory index
-    /// beside it, which a read-only folder or a full disk cannot hold. When the log holds nothing
-    /// (the last run closed the store cleanly, which moves every commit into the file) the file
-    /// alone holds every value, and it is read as an unchanging file, which needs no index.
-    /// </summary>
-    private SqliteConnection OpenForCopy()
-    {
-        var source = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadOnly));
-        try
-        {
-            source.Open();
-            // SQLite opens the file itself at the first statement.
-            Scalar(source, "PRAGMA schema_version;");
-            return source;
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_CANTOPEN or SQLITE_IOERR && !LogHoldsCommits())
-        {
-            source.Dispose();
-        }
-        var immutable = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = new Uri(FilePath).AbsoluteUri + "?immutable=1",
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        }.ToString());
-        try
-        {
-            immutable.Open();
-            Scalar(immutable, "PRAGMA schema_version;");
-            return immutable;
-        }
-        catch
-        {
-            immutable.Dispose();
-            throw;
-        }
-    }
-
-    private bool LogHoldsCommits()
-    {
-        var log = new FileInfo(FilePath + "-wal");
-        return log.Exists && log.Length > 0;
     }
 
     private SqliteConnection CopyToMemory(SqliteConnection source)
@@ -361,7 +317,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         string integrity = Convert.ToString(Scalar(c, "PRAGMA integrity_check;"), CultureInfo.InvariantCulture) ?? "";
         if (integrity != "ok")
-            throw new SqliteException($"integrity check failed: {integrity}", SQLITE_CORRUPT);
+            throw StoreFiles.Damaged($"integrity check failed: {integrity}");
 
         long objects = Convert.ToInt64(Scalar(c, "SELECT count(*) FROM sqlite_schema;"), CultureInfo.InvariantCulture);
         long applicationId = Convert.ToInt64(Scalar(c, "PRAGMA application_id;"), CultureInfo.InvariantCulture);
@@ -416,36 +372,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         deleteKey?.Dispose();
         deleteAll?.Dispose();
     }
-
-    /// <summary>Moves the store file and its log files aside; the new name of the store file, or null.</summary>
-    private string? MoveAside()
-    {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = FilePath + ".corrupt-" + stamp;
-        for (int n = 1; Exists(target); n++)
-            target = FilePath + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        try
-        {
-            if (File.Exists(FilePath))
-                File.Move(FilePath, target);
-            foreach (var suffix in new[] { "-wal", "-shm" })
-            {
-                if (File.Exists(FilePath + suffix))
-                    File.Move(FilePath + suffix, target + suffix);
-            }
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    private static bool Exists(string path) =>
-        File.Exists(path) || File.Exists(path + "-wal") || File.Exists(path + "-shm");
-
-    private static bool IsDamage(Exception e) =>
-        e is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB };
 
     private static bool IsStorageFailure(Exception e) =>
         e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException;

@@ -8,7 +8,12 @@ namespace Orbweld.Platform;
 /// pointer the same way. The keyboard and pads work one focused button: directions move the
 /// focus to the nearest reachable button that way, confirm clicks it, a shortcut clicks the
 /// button that carries it. A button is reachable when it is active, interactable, focusable and
-/// topmost at its own centre, so a covered or closed panel's buttons are never reached.
+/// topmost at its own centre.
+///
+/// Panels (<see cref="UIPanel"/>) decide what is under them, not the rectangles their pictures
+/// happen to cover: while a modal panel is up, every target drawn under it is out of reach of
+/// the pointer, the focus and the shortcuts, wherever it shows on screen, and a press anywhere
+/// is the UI's; a panel that is not interactable, or is on its way out, takes nothing itself.
 ///
 /// The focus ring is drawn (as the picture <see cref="RingSprite"/> around the focused button)
 /// only once a key or pad has moved or pressed; the pointer hides it again. The game never
@@ -30,6 +35,7 @@ public sealed class UIFocus
     private readonly Scene scene;
     private readonly List<UIWidget> targets = new();
     private readonly List<UIButton> reachable = new();
+    private readonly List<UIPanel> panels = new();
     private UIButton? pressed;
     private UIButton? hovered;
     private UIButton? focused;
@@ -91,8 +97,32 @@ public sealed class UIFocus
 
     internal void Add(UIWidget widget)
     {
+        widget.ForgetOwnerPanel();
         if (widget is UIButton or UISprite)
             targets.Add(widget);
+    }
+
+    internal void AddPanel(UIPanel panel)
+    {
+        if (!panels.Contains(panel))
+            panels.Add(panel);
+    }
+
+    internal void RemovePanel(UIPanel panel) => panels.Remove(panel);
+
+    /// <summary>The modal panel that holds the screen now: the highest enabled one, or null.</summary>
+    public UIPanel? Holder
+    {
+        get
+        {
+            UIPanel? top = null;
+            foreach (var panel in panels)
+            {
+                if (panel.Modal && panel.IsActiveAndEnabled && (top is null || panel.SortingOrder > top.SortingOrder))
+                    top = panel;
+            }
+            return top;
+        }
     }
 
     internal void Remove(UIWidget widget)
@@ -124,7 +154,8 @@ public sealed class UIFocus
     {
         FindReachable();
         Refocus();
-        scene.Input.RouteControls(reachable.Count > 0);
+        // A modal panel keeps the keys even while none of its buttons can take them yet.
+        scene.Input.RouteControls(reachable.Count > 0 || Holder is not null);
         if (Visible && focused is not null && RingSprite is not null && focused.TryGetScreenRect(out var centre, out var size, out float depth))
         {
             float margin = MathF.Max(3f, 0.08f * MathF.Min(size.X, size.Y));
@@ -139,14 +170,16 @@ public sealed class UIFocus
     }
 
     /// <summary>The topmost input target at a screen point: what a press there would reach.</summary>
-    public UIWidget? TopTargetAt(Vector2 point)
+    public UIWidget? TopTargetAt(Vector2 point) => TopTargetAt(point, Holder);
+
+    private UIWidget? TopTargetAt(Vector2 point, UIPanel? holder)
     {
         UIWidget? top = null;
         float topDepth = 0f;
         for (int i = 0; i < targets.Count; i++)
         {
             var w = targets[i];
-            if (!w.IsActiveAndEnabled || (w is UISprite { BlocksInput: false }))
+            if (w is UISprite { BlocksInput: false } || !TakesInput(w, holder))
                 continue;
             if (!w.TryGetScreenRect(out var centre, out var size, out float depth))
                 continue;
@@ -160,6 +193,17 @@ public sealed class UIFocus
             }
         }
         return top;
+    }
+
+    /// <summary>Whether a widget can take input under the panel that holds the screen.</summary>
+    private static bool TakesInput(UIWidget widget, UIPanel? holder)
+    {
+        if (!widget.IsActiveAndEnabled)
+            return false;
+        var owner = widget.OwnerPanel;
+        if (owner is not null && (!owner.IsActiveAndEnabled || !owner.Interactable))
+            return false;
+        return holder is null || owner == holder || widget.SortingOrder >= holder.SortingOrder;
     }
 
     /// <summary>Drawn later: a higher sorting order, then nearer the camera, then enabled later, as the draw list orders.</summary>
@@ -182,11 +226,12 @@ public sealed class UIFocus
         if (input.PointerWentDown || pointer != lastPointer)
             Visible = false;
         lastPointer = pointer;
-        var top = TopTargetAt(pointer);
+        var holder = Holder;
+        var top = TopTargetAt(pointer, holder);
         hovered = top is UIButton { Interactable: true } b ? b : null;
         if (input.PointerWentDown)
         {
-            pressOnUi = top is not null;
+            pressOnUi = top is not null || holder is not null;
             pressed = hovered;
         }
         input.PointerOverUi = pressOnUi && (input.PointerHeld || input.PointerWentUp);
@@ -195,7 +240,7 @@ public sealed class UIFocus
         var was = pressed;
         pressed = null;
         pressOnUi = false;
-        if (was is not null && was.IsActiveAndEnabled && was.Interactable && was.Contains(pointer))
+        if (was is not null && was.Interactable && TakesInput(was, holder) && was.Contains(pointer))
             was.RaiseClicked();
     }
 
@@ -229,9 +274,10 @@ public sealed class UIFocus
 
     private UIButton? ShortcutButton(UIShortcut shortcut)
     {
+        var holder = Holder;
         for (int i = 0; i < targets.Count; i++)
         {
-            if (targets[i] is UIButton b && b.Shortcut == shortcut && b.IsActiveAndEnabled && b.Interactable && IsUncovered(b))
+            if (targets[i] is UIButton b && b.Shortcut == shortcut && b.IsActiveAndEnabled && b.Interactable && IsUncovered(b, holder))
                 return b;
         }
         return null;
@@ -240,18 +286,19 @@ public sealed class UIFocus
     private void FindReachable()
     {
         reachable.Clear();
+        var holder = Holder;
         for (int i = 0; i < targets.Count; i++)
         {
             if (targets[i] is not UIButton b)
                 continue;
             b.FindTargetGraphic();
-            if (b.IsActiveAndEnabled && b.Interactable && b.Focusable && IsUncovered(b))
+            if (b.IsActiveAndEnabled && b.Interactable && b.Focusable && IsUncovered(b, holder))
                 reachable.Add(b);
         }
     }
 
-    private bool IsUncovered(UIButton button) =>
-        button.TryGetScreenRect(out var centre, out var size) && size.X > 0f && size.Y > 0f && TopTargetAt(centre) == button;
+    private bool IsUncovered(UIButton button, UIPanel? holder) =>
+        button.TryGetScreenRect(out var centre, out var size) && size.X > 0f && size.Y > 0f && TopTargetAt(centre, holder) == button;
 
     /// <summary>
     /// Keeps the focus on a reachable button. Until the player moves it, it follows the panel's

@@ -30,7 +30,7 @@ public sealed class UILabel : UIWidget
     {
         if (string.IsNullOrEmpty(Text) || !TryProject(system, out var camera, out var screen))
             return;
-        ref var c = ref list.Add(DrawKind.Text, DrawSpace.Ui, SortingOrder, screen.Z, Sequence);
+        ref var c = ref list.Add(DrawKind.Text, Space, SortingOrder, screen.Z, Sequence);
         c.Position = new Vector2(screen.X, screen.Y);
         var scale = Transform.LossyScale;
         float pixels = camera.PixelsPerUnit(screen.Z);

@@ -38,7 +38,7 @@ public sealed class UISprite : UIWidget
         if (fillAmount <= 0f || !TryProject(system, out var camera, out var screen))
             return;
         var scale = Transform.LossyScale;
-        ref var c = ref list.Add(Sprite is null ? DrawKind.Rect : DrawKind.Sprite, DrawSpace.Ui, SortingOrder, screen.Z, Sequence);
+        ref var c = ref list.Add(Sprite is null ? DrawKind.Rect : DrawKind.Sprite, Space, SortingOrder, screen.Z, Sequence);
         c.Position = new Vector2(screen.X, screen.Y);
         c.Size = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * camera.PixelsPerUnit(screen.Z);
         c.Rotation = Transform.RotationZ - camera.Transform.RotationZ;

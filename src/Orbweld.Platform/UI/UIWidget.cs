@@ -12,8 +12,38 @@ public abstract class UIWidget : Renderer
     /// <summary>Size in local units before the object's scale (the root makes them reference pixels).</summary>
     public Vector2 Size { get; set; } = new(100f, 100f);
 
+    /// <summary>
+    /// Drawn where it lies even past the screen's sides, into the room the host shows there
+    /// (<see cref="ScreenInfo.SideRoom"/>); elsewhere widgets are cut at the screen's edge.
+    /// </summary>
+    public bool Beside { get; set; }
+
+    internal DrawSpace Space => Beside ? DrawSpace.Beside : DrawSpace.Ui;
+
     /// <summary>The button whose state this widget shows, if any.</summary>
     internal UIButton? StateSource { get; set; }
+
+    private UIPanel? ownerPanel;
+    private bool ownerKnown;
+
+    /// <summary>
+    /// The nearest panel at or above the widget's object, looked up once per enabling: panels
+    /// are built before their widgets and do not move between panels.
+    /// </summary>
+    internal UIPanel? OwnerPanel
+    {
+        get
+        {
+            if (!ownerKnown)
+            {
+                ownerPanel = IsAlive ? SceneObject.GetComponentInParent<UIPanel>() : null;
+                ownerKnown = true;
+            }
+            return ownerPanel;
+        }
+    }
+
+    internal void ForgetOwnerPanel() => ownerKnown = false;
 
     /// <summary>The widget's rectangle on screen: centre and size in pixels. False without a UI camera.</summary>
     public bool TryGetScreenRect(out Vector2 centre, out Vector2 size) => TryGetScreenRect(out centre, out size, out _);

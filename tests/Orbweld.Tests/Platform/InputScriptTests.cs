@@ -81,6 +81,7 @@ public sealed class InputScriptTests
     [Theory]
     [InlineData("1 down 10", 1, "'down' takes x and y after it")]
     [InlineData("0 tilt 0\n2 jump", 2, "unknown event 'jump'")]
+    [InlineData("0 \u001b]0;owned\u0007", 1, "unknown event '\\u001b]0;owned\\u0007'")]
     [InlineData("x up", 1, "a line starts with its frame")]
     [InlineData("-1 back", 1, "a line starts with its frame")]
     [InlineData("5 back\n3 back", 2, "frame 3 comes after frame 5: frames never go back")]

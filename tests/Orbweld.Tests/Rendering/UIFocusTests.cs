@@ -105,6 +105,72 @@ public sealed class UIFocusTests
         Assert.Equal(["close"], menu.Clicks);
     }
 
+    /// <summary>A modal panel over the grid whose only widgets are a small card at the middle and its "ok" button.</summary>
+    private static UIPanel ModalCard(Menu menu)
+    {
+        var scene = menu.Host.Scene;
+        var root = scene.CreateObject("card panel");
+        var panel = root.AddComponent<UIPanel>();
+        panel.SortingOrder = 10;
+        var card = scene.CreateObject("card", root.Transform).AddComponent<UISprite>();
+        card.Size = new Vector2(160f, 120f);
+        card.SortingOrder = 11;
+        card.BlocksInput = true;
+        var ok = scene.CreateObject("ok", root.Transform).AddComponent<UIButton>();
+        ok.Size = new Vector2(60f, 40f);
+        ok.SortingOrder = 12;
+        ok.Clicked += () => menu.Clicks.Add("ok");
+        menu.Buttons["ok"] = ok;
+        menu.Host.Frame();
+        return panel;
+    }
+
+    [Fact]
+    public void A_modal_panel_keeps_every_press_key_and_shortcut_from_what_shows_beside_its_card()
+    {
+        var menu = Grid();
+        menu.Buttons["shop"].Shortcut = UIShortcut.Shop;
+        ModalCard(menu);
+        // Play and quit show beside the card, clear of it.
+        var seen = new List<bool>();
+        foreach (var at in new[] { middle + new Vector2(-140f, 120f), middle + new Vector2(100f, -100f) })
+        {
+            menu.Host.SetPointer(at, true);
+            menu.Host.Frame();
+            seen.Add(menu.Host.Scene.Input.PointerOverUi);
+            menu.Host.SetPointer(at, false);
+            menu.Host.Frame();
+        }
+        menu.Keys(shortcut: UIShortcut.Shop);
+        menu.Keys(1, 0);
+        menu.Keys(0, -1);
+        menu.Keys(submit: true);
+
+        Assert.Equal([true, true], seen);
+        Assert.Equal([menu.Buttons["ok"]], menu.Host.Scene.Render.Focus.Reachable);
+        Assert.Equal(["ok"], menu.Clicks);
+    }
+
+    [Fact]
+    public void A_panel_that_is_not_interactable_takes_nothing_and_still_holds_the_screen_and_one_on_its_way_out_lets_go()
+    {
+        var menu = Grid();
+        var panel = ModalCard(menu);
+        panel.Interactable = false;
+        menu.Host.Frame();
+        menu.Tap(middle);
+        menu.Tap(middle + new Vector2(100f, -100f));
+        menu.Keys(submit: true);
+        Assert.Empty(menu.Clicks);
+        Assert.True(menu.Host.Scene.Input.ControlsOnUi);
+
+        panel.Enabled = false;
+        menu.Host.Frame();
+        menu.Tap(middle);
+        menu.Tap(middle + new Vector2(100f, -100f));
+        Assert.Equal(["quit"], menu.Clicks);
+    }
+
     [Fact]
     public void A_press_on_a_blocking_widget_or_a_button_belongs_to_the_ui_and_a_press_elsewhere_to_play()
     {

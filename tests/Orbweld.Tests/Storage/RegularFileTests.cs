@@ -17,8 +17,11 @@ public sealed class RegularFileTests : IDisposable
         { "folder", "is a folder" },
         { "fifo", "is empty or is not an ordinary file" },
         { "/dev/zero", "is empty or is not an ordinary file" },
+        { "link to a fifo", "is empty or is not an ordinary file" },
+        { "link to the zero device", "is empty or is not an ordinary file" },
         { "empty", "is empty or is not an ordinary file" },
         { "big", "more than the 64 a file of this kind may hold" },
+        { "link to a big file", "more than the 64 a file of this kind may hold" },
         { "missing", "there is no file" },
     };
 
@@ -28,6 +31,8 @@ public sealed class RegularFileTests : IDisposable
         { "folder", "is a folder" },
         { "fifo", "is empty or is not an ordinary file" },
         { "/dev/zero", "is empty or is not an ordinary file" },
+        { "link to a fifo", "is empty or is not an ordinary file" },
+        { "link to the zero device", "is empty or is not an ordinary file" },
         { "empty", "is empty or is not an ordinary file" },
     };
 
@@ -46,6 +51,15 @@ public sealed class RegularFileTests : IDisposable
                 break;
             case "/dev/zero":
                 return what;
+            case "link to a fifo":
+                File.CreateSymbolicLink(path, Make("fifo"));
+                break;
+            case "link to the zero device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "link to a big file":
+                File.CreateSymbolicLink(path, Make("big"));
+                break;
             case "empty":
                 File.WriteAllBytes(path, []);
                 break;

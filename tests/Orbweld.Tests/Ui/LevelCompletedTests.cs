@@ -109,6 +109,27 @@ public sealed class LevelCompletedTests
         Assert.Equal(5980 + 500, GameData.LastTotalScore);
     }
 
+    /// <summary>Stored highest levels no game reaches: the total still counts the campaign's levels, in the same time.</summary>
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MaxValue - 30)]
+    [InlineData(601)]
+    [InlineData(100_000_000)]
+    public void A_stored_highest_level_past_the_campaign_counts_only_the_campaigns_levels(int stored)
+    {
+        using var world = new ScreenWorld(stored: p =>
+        {
+            p.SetInt(PrefKeys.MAX_LEVEL, stored);
+            p.SetInt(PrefKeys.LevelBest(600), 70);
+            p.SetInt(PrefKeys.LevelBest(601), 5000);
+        });
+        double start = world.Scene.Time.Elapsed;
+        Complete(world, 2, 500, 0);
+        Assert.InRange(world.Scene.Time.Elapsed - start, 4.0, 8.0);
+        Assert.Equal(stored, GameData.MaxLevel);
+        Assert.Equal(500 + 70, GameData.LastTotalScore);
+    }
+
     [Fact]
     public void The_back_key_waits_for_the_score_routine_then_leads_to_the_main_menu()
     {

@@ -29,6 +29,59 @@ public sealed class LevelFailedTests
         world.Gun.Shot(up);
     }
 
+    private static readonly ControllerInput shotKey = new(0, 0, true, false, UIShortcut.None, 0f);
+
+    /// <summary>
+    /// At 30 frames a second a shot key pressed 20 frames after the failed card appears lands
+    /// when the card has opened: it tries the level again and leaves the player in it.
+    /// </summary>
+    [Fact]
+    public void A_shot_key_pressed_as_the_failed_card_opens_tries_again_instead_of_leaving_the_level()
+    {
+        using var world = new ScreenWorld(frame: 1f / 30f);
+        LastShot(world, 2, 5);
+        Assert.True(world.Ui.LevelFailed!.Active);
+        world.Frames(20);
+
+        world.Keys(shotKey);
+        world.Settle();
+
+        Assert.False(world.Ui.Main!.Active);
+        Assert.False(world.Ui.LevelFailed.Active);
+        Assert.True(world.Ui.Gameplay!.Active);
+        world.Until(() => Balls.Playing);
+    }
+
+    /// <summary>
+    /// A card that opens at once still ignores the shot key, a click and the pad for its first
+    /// 0.3 s, while the board under it takes nothing either; then its buttons work.
+    /// </summary>
+    [Fact]
+    public void The_out_of_shots_card_takes_no_press_in_its_first_moment_and_then_takes_them()
+    {
+        using var world = new ScreenWorld();
+        var offer = world.Ui.NoMoreBalls!;
+        offer.ShowDuration = 0f;
+        LastShot(world, 2, 500);
+        Assert.True(offer.Active);
+        int opened = world.Scene.Time.FrameCount;
+        world.Frames(2);
+        var coins = world.Button(offer, "GetBallsForCoinsButton");
+        Assert.True(coins.TryGetScreenRect(out var at, out _));
+
+        for (int i = 0; i < 6; i++)
+            world.Keys(shotKey);
+        world.Host.Tap(at);
+        Assert.True((world.Scene.Time.FrameCount - opened) * ScreenWorld.FRAME < 0.3f, "the presses came too late to test the first moment");
+        Assert.Equal(500, GameData.Coins);
+        Assert.Equal(0, world.Gun.Moves);
+
+        world.Seconds(0.3f);
+        world.Host.Tap(at);
+        Assert.Equal(400, GameData.Coins);
+        Assert.Equal(NoMoreBallsMenu.REWARDED_BALLS_COUNT, world.Gun.Moves);
+    }
+
     [Theory]
     [InlineData(3, 3, true, true)]
     [InlineData(2, 3, true, false)]

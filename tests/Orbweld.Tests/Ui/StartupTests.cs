@@ -1,3 +1,5 @@
+using System.Numerics;
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Tests.Ui;
@@ -20,6 +22,37 @@ public sealed class StartupTests
         world.Settle();
         Assert.Equal(["MainMenu"], world.ActivePanels());
         Assert.False(PlayGameServiceManager.i!.Authenticated);
+    }
+
+    /// <summary>
+    /// "Follow us" shows beside the offer and the top of "Play" above it: neither takes a click,
+    /// and the keys and the pad (which work the same focus) reach only the offer's own buttons.
+    /// </summary>
+    [Fact]
+    public void The_sign_in_offer_keeps_the_menu_beside_and_under_it_from_the_pointer_keys_and_pad()
+    {
+        using var world = new ScreenWorld();
+        world.Settle();
+        var main = world.Ui.Main!;
+        var pressed = new List<string>();
+        foreach (var name in new[] { "FacebookButton", "PlayButton", "QuitButton" })
+            world.Button(main, name).Clicked += () => pressed.Add(name);
+        Assert.True(world.Button(main, "PlayButton").TryGetScreenRect(out var play, out var playSize));
+        Assert.True(world.Button(main, "FacebookButton").TryGetScreenRect(out var follow, out _));
+        var offer = world.Ui.LoginMenu!;
+        Assert.True(ScreenWorld.Find(offer.SceneObject, "Card")!.GetComponent<UISprite>()!.TryGetScreenRect(out var card, out var cardSize));
+        Assert.True(play.Y + playSize.Y * 0.4f > card.Y + cardSize.Y / 2f, "the top of Play is not clear of the offer here");
+        Assert.True(follow.Y < card.Y - cardSize.Y / 2f, "Follow us is not clear of the offer here");
+
+        world.Host.Tap(follow);
+        world.Host.Tap(play + new Vector2(0f, playSize.Y * 0.4f));
+        for (int i = 0; i < 6; i++)
+            world.Keys(new ControllerInput(0, -1, false, false, UIShortcut.None, 0f));
+
+        Assert.Empty(pressed);
+        Assert.Equal(["MainMenu", "LoginMenu"], world.ActivePanels());
+        Assert.NotEmpty(world.Scene.Render.Focus.Reachable);
+        Assert.All(world.Scene.Render.Focus.Reachable, b => Assert.Same(offer, b.SceneObject.GetComponentInParent<LoginMenu>()));
     }
 
     [Fact]

@@ -10,6 +10,14 @@ public static class TuneRenderer
     private const int RATE = Synth.RATE;
     private const int TABLE = 4096;
     private const float PEAK = 0.5f;
+
+    /// <summary>Every note fades in and out over at least this long, so none starts or stops on a step: a step is a tick across the whole band.</summary>
+    private const float EDGE_SECONDS = 0.004f;
+
+    // The shaker's band: four one-pole low-passes at about 6 kHz over one at 2 kHz, at the renderer's rate.
+    private const int HAT_POLES = 4;
+    private static readonly float hatTop = 1f - MathF.Exp(-MathF.Tau * 6000f / RATE);
+    private static readonly float hatBottom = 1f - MathF.Exp(-MathF.Tau * 2000f / RATE);
     private static readonly float[] sine = MakeSine();
 
     /// <summary>Interleaved left/right samples of exactly one pass of the tune.</summary>
@@ -37,7 +45,7 @@ public static class TuneRenderer
                 for (int k = 0; k < 8; k++)
                 {
                     int midi = chord[order[k] % chord.Length] + 12;
-                    Mallet(mix, barStart + k * 0.5f * beat, Hz(midi), 0.07f * tune.ArpeggioVolume, k % 2 == 0 ? -0.35f : 0.35f);
+                    Mallet(mix, barStart + k * 0.5f * beat, Hz(midi), 0.07f * tune.ArpeggioVolume, k % 2 == 0 ? -0.6f : 0.6f);
                 }
             }
             foreach (float at in tune.Kicks)
@@ -57,7 +65,7 @@ public static class TuneRenderer
 
     private static void Pad(Mix mix, float start, float length, float hz)
     {
-        ReadOnlySpan<(float Cents, float Pan)> voices = [(-7f, -0.4f), (0f, 0f), (7f, 0.4f)];
+        ReadOnlySpan<(float Cents, float Pan)> voices = [(-7f, -0.7f), (0f, 0f), (7f, 0.7f)];
         foreach (var (cents, pan) in voices)
         {
             float f = hz * MathF.Pow(2f, cents / 1200f);
@@ -100,18 +108,26 @@ public static class TuneRenderer
         });
     }
 
+    /// <summary>
+    /// A soft shaker rather than a click: noise through a steep low-pass at about 6 kHz, less
+    /// its own lows under 2 kHz, so it is heard as a brush of air and never reaches the top of the band.
+    /// </summary>
     private static void Hat(Mix mix, float start, ref uint state)
     {
         uint s = state;
-        float low = 0f;
-        mix.Raw(start, 0.08f, 0.25f, t =>
+        var top = new float[HAT_POLES];
+        float low = 0f, lower = 0f;
+        mix.Raw(start, 0.09f, 0.45f, t =>
         {
             s ^= s << 13;
             s ^= s >> 17;
             s ^= s << 5;
-            float n = s / (float)uint.MaxValue * 2f - 1f;
-            low += (n - low) * 0.35f;
-            return (n - low) * 0.05f * MathF.Exp(-t / 0.022f);
+            float x = s / (float)uint.MaxValue * 2f - 1f;
+            for (int p = 0; p < top.Length; p++)
+                x = top[p] += (x - top[p]) * hatTop;
+            low += (x - low) * hatBottom;
+            lower += (low - lower) * hatBottom;
+            return (x - lower) * 0.1f * Math.Min(1f, t / 0.004f) * MathF.Exp(-t / 0.025f);
         });
         state = s;
     }
@@ -183,15 +199,19 @@ public static class TuneRenderer
         public void Raw(float start, float length, float pan, Func<float, float> sample)
         {
             int from = (int)(start * RATE);
-            int to = Math.Min(samples.Length / 2, from + (int)(length * RATE));
+            int count = Math.Min(samples.Length / 2 - from, (int)(length * RATE));
+            int edge = Math.Max(1, Math.Min((int)(EDGE_SECONDS * RATE), count / 2));
             float left = Math.Min(1f, 1f - pan), right = Math.Min(1f, 1f + pan);
-            for (int i = from; i < to; i++)
+            for (int k = 0; k < count; k++)
             {
-                float s = sample((i - from) / (float)RATE);
-                samples[i * 2] += s * left;
-                samples[i * 2 + 1] += s * right;
+                float s = sample(k / (float)RATE) * Edge(Math.Min(k, count - 1 - k) / (float)edge);
+                samples[(from + k) * 2] += s * left;
+                samples[(from + k) * 2 + 1] += s * right;
             }
         }
+
+        /// <summary>A raised-cosine ramp from 0 to 1 over the first unit: smooth in slope too, so it adds no brightness of its own.</summary>
+        private static float Edge(float x) => x >= 1f ? 1f : 0.5f - 0.5f * MathF.Cos(MathF.PI * x);
 
         /// <summary>The first <paramref name="frames"/> frames with everything after them added back onto the start.</summary>
         public float[] Fold(int frames)

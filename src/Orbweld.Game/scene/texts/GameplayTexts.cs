@@ -10,6 +10,7 @@ public static class GameplayTexts
     public static readonly LocalizedText Score = new("Score", "Score", "Punkte", "Punti", "Очки", "Puntos");
     public static readonly LocalizedText Best = new("Best", "Record", "Rekord", "Record", "Рекорд", "Récord");
     public static readonly LocalizedText Shots = new("Shots", "Tirs", "Schüsse", "Colpi", "Выстрелы", "Tiros");
+    public static readonly LocalizedText Next = new("Next", "Suivantes", "Nächste", "Prossime", "Следующие", "Siguientes");
     public static readonly LocalizedText Bonuses = new("Bonuses", "Bonus", "Boni", "Bonus", "Бонусы", "Bonus");
     public static readonly LocalizedText Brush = new("Brush", "Pinceau", "Pinsel", "Pennello", "Кисть", "Pincel");
     public static readonly LocalizedText Hammer = new("Hammer", "Marteau", "Hammer", "Martello", "Молот", "Martillo");
