@@ -84,6 +84,37 @@ public sealed class LevelProofTests
     }
 
     [Fact]
+    public void The_build_journal_gives_back_each_proven_level_and_the_last_try_of_each_that_failed()
+    {
+        using var folder = new Storage.TempFolder();
+        string path = folder.File(LevelsBuild.JOURNAL);
+        var levels = Orbweld_Engine.LevelText.LoadFile(Path.Combine(Orbweld_Engine.LevelText.BundledFolder, "test-levels.txt"));
+        LevelDraft draft(int num, int attempt)
+        {
+            var level = levels[num - 1];
+            return new LevelDraft(level, new LevelMeta(num, 20000 + attempt, "pattern=ceiling;colors=3;difficulty=0.1;types=-;grouping=none;grid=hex;teach=no;rows=4"), attempt);
+        }
+        List<LevelRun> runs = [Run("strong", 5, true, 700), Run("human", 9, false)];
+        using (var journal = new StreamWriter(path))
+        {
+            BuildJournal.Write(journal, draft(1, 0), runs, proven: false);
+            BuildJournal.Write(journal, draft(2, 0), runs, proven: false);
+            BuildJournal.Write(journal, draft(2, 10), runs, proven: false);
+            BuildJournal.Write(journal, draft(1, 10), runs, proven: true);
+            // A stop while a line was being written leaves it cut short.
+            journal.Write("{\"num\":3,\"seed\":2");
+        }
+
+        var (proven, failed) = BuildJournal.Read(path);
+
+        var (back, backRuns) = Assert.Single(proven).Value;
+        Assert.Equal((1, 10, 20010), (back.Level.Num, back.Attempt, back.Meta.Seed));
+        Assert.Equal(levels[0].Balls, back.Level.Balls);
+        Assert.Equal(runs, backRuns);
+        Assert.Equal(new Dictionary<int, int> { [2] = 10 }, failed);
+    }
+
+    [Fact]
     public void Stars_need_a_strong_win()
     {
         Assert.Throws<ArgumentException>(() => StarRule.Stars([Run("human", 1, true), Run("strong", 1, false)]));

@@ -116,6 +116,26 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void Level_n_of_a_pack_file_is_level_n_of_the_campaign()
+    {
+        string pack = Path.Combine(LevelText.BundledFolder, Campaign.PackFileName(2));
+        JsonObject play(params string[] source)
+        {
+            var output = new StringWriter();
+            Assert.Equal(0, Commands.Execute(["play", .. source, "--level", "17", "--bot", "random", "--seed", "4", "--max-shots", "2"], output, new StringWriter()));
+            var result = JsonNode.Parse(output.ToString())!.AsObject();
+            result.Remove("wall_ms");
+            return result;
+        }
+
+        var fromFile = play("--level-file", pack);
+        var fromCampaign = play("--campaign");
+
+        Assert.Equal(17, (int)fromFile["level"]!);
+        Assert.Equal(fromCampaign.ToJsonString(), fromFile.ToJsonString());
+    }
+
+    [Fact]
     public void A_timeout_is_reported_when_the_frames_run_out()
     {
         var result = PlayOne("--level", "1", "--bot", "greedy", "--seed", "1", "--frames", "30");

@@ -36,7 +36,7 @@ public static class LevelsBuild
         var hand = packs.Contains(HandPack.PACK) ? HandPack.Load(handFile) : null;
         Directory.CreateDirectory(folder);
         string journalPath = Path.Combine(folder, JOURNAL);
-        var journal = resume ? BuildJournal.Read(journalPath) : [];
+        var (journal, failed) = resume ? BuildJournal.Read(journalPath) : ([], []);
         var drafts = new Dictionary<int, LevelDraft>();
         var runs = new Dictionary<int, List<LevelRun>>();
         foreach (int pack in packs)
@@ -51,6 +51,10 @@ public static class LevelsBuild
                 {
                     drafts[num] = proven.Draft;
                     runs[num] = proven.Runs;
+                }
+                else if (failed.TryGetValue(num, out int tried))
+                {
+                    drafts[num] = Drafts.Draw(pack, index, CampaignPlan.NextAttempt(tried, checkedOnly: false), hand);
                 }
                 else if (index < kept.Count && metas.TryGetValue(num, out var meta))
                 {
@@ -75,10 +79,12 @@ public static class LevelsBuild
             {
                 runs[num] = played!;
                 reasons.Remove(num);
-                BuildJournal.Write(journalFile, old, played!);
+                BuildJournal.Write(journalFile, old, played!, proven: true);
                 return null;
             }
             reasons[num] = reason;
+            if (played is not null)
+                BuildJournal.Write(journalFile, old, played, proven: false);
             // A hand-drawn level is the designer's to mend; a drawn one gets its next try, up to the last.
             int next = CampaignPlan.NextAttempt(old.Attempt, checkedOnly: played is null);
             if (old.Meta.Seed is null || CampaignPlan.Proofs(next) >= attempts)
