@@ -112,7 +112,8 @@ public static class CampaignPlan
         else if (!teach && pack >= GeneratorTuning.RANDOM_FIRST_PACK && difficulty >= GeneratorTuning.RANDOM_FROM)
             grouping = ColorGrouping.Random;
         int colors = teach ? Math.Max(2, recipe.Colors - 1) : recipe.Colors;
-        int rows = GeneratorTuning.FieldRows(pack, GeneratorTuning.Sawtooth[index], teach);
+        // A field too deep sags onto the launcher: each failed proof takes rows off as well.
+        int rows = Math.Max(GeneratorTuning.FEWEST_ROWS, GeneratorTuning.FieldRows(pack, GeneratorTuning.Sawtooth[index], teach) - GeneratorTuning.ROWS_EASED * proofs);
         return new LevelRecipe(pattern, colors, difficulty, types, grouping, Shifted: true, teach, rows);
     }
 }

@@ -61,6 +61,9 @@ public static class GeneratorTuning
     /// <summary>The field ends here at the lowest, well above the launcher, whatever it sags.</summary>
     public const int LOWEST_ROW = 14;
 
+    /// <summary>Rows a failed proof takes off the next draw of the place.</summary>
+    public const int ROWS_EASED = 2;
+
     /// <summary>Balls that act from below the field sit no lower than this, clear of the launcher.</summary>
     public const int LOWEST_BELOW_FIELD = 17;
 
