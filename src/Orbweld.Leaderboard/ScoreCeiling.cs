@@ -1,14 +1,14 @@
+using Orbweld.Rules;
+
 namespace Orbweld.Leaderboard;
 
 /// <summary>
-/// The most a game can score, from the score rules: every ball scores 10 times the combo, the
-/// combo is at most the number of chains (three balls or more each), and a completed level pays
-/// 30 per shot left. A submission above its ceiling cannot have been played and is refused.
+/// The most a game can score, from the game's own score rules (<see cref="ScoreRules"/>): every
+/// ball scores its points times the combo, the combo is at most the number of chains (three balls
+/// or more each), and a completed level pays for each shot left. A submission above its ceiling cannot have been played and is refused.
 /// </summary>
 public static class ScoreCeiling
 {
-    public const int BALL_SCORE = 10;
-    public const int LEFTOVER_SHOT_SCORE = 30;
     public const int LEVELS = 600;
     public const int FIELD_CELLS = 240;
 
@@ -20,7 +20,7 @@ public static class ScoreCeiling
     public const int ENDLESS_BALLS_PER_SHOT = 14;
     public const int MAX_ENDLESS_SHOTS = 100_000;
 
-    public static long Level => BallsScore(FIELD_CELLS + MAX_LEVEL_SHOTS) + (long)LEFTOVER_SHOT_SCORE * MAX_LEVEL_SHOTS;
+    public static long Level => BallsScore(FIELD_CELLS + MAX_LEVEL_SHOTS) + ScoreRules.LeftoverPay(MAX_LEVEL_SHOTS);
 
     public static long TotalScore => LEVELS * Level;
 
@@ -36,5 +36,5 @@ public static class ScoreCeiling
         _ => false,
     };
 
-    private static long BallsScore(long balls) => BALL_SCORE * balls * (balls / 3);
+    private static long BallsScore(long balls) => ScoreRules.BALL_SCORE * balls * (balls / 3);
 }

@@ -1,3 +1,4 @@
+using Orbweld.Rules;
 using System.Globalization;
 
 namespace Orbweld.Leaderboard;
@@ -88,7 +89,7 @@ public static class ScoreEndpoints
             var known = await database.FindInstallAsync(install, cancel);
             if (known is null)
                 return refuse(StatusCodes.Status401Unauthorized, "Unknown install.");
-            var payload = SubmissionSignature.Payload(install, submission.Board!, submission.Value, submission.Shots, submission.Sequence, submission.Name!);
+            var payload = ScoreSignature.Payload(install, submission.Board!, submission.Value, submission.Shots, submission.Sequence, submission.Name!);
             if (!SubmissionSignature.Verify(known.PublicKey, payload, submission.Signature))
                 return refuse(StatusCodes.Status401Unauthorized, "Bad signature.");
             if (submission.Sequence <= known.LastSequence

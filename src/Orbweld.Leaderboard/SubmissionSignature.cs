@@ -1,26 +1,13 @@
-using System.Globalization;
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Orbweld.Leaderboard;
 
 /// <summary>
-/// Each install signs its submissions with an ECDSA P-256 key it made at first start; the service
-/// keeps only the public half. The signed text names every field, so none can be changed in
-/// transit, and the sequence number makes a copied request useless.
+/// Each install signs its submissions (<see cref="ScoreSignature"/>'s text) with an ECDSA P-256
+/// key it made at first start; the service keeps only the public half.
 /// </summary>
 public static class SubmissionSignature
 {
-    public static byte[] Payload(Guid installId, string boardName, long value, int shots, long sequence, string name) =>
-        Encoding.UTF8.GetBytes(string.Join('\n',
-            "orbweld-score-v1",
-            installId.ToString("D"),
-            boardName,
-            value.ToString(CultureInfo.InvariantCulture),
-            shots.ToString(CultureInfo.InvariantCulture),
-            sequence.ToString(CultureInfo.InvariantCulture),
-            name));
-
     /// <summary>True for an ECDSA P-256 public key in SubjectPublicKeyInfo form.</summary>
     public static bool IsUsableKey(byte[] publicKey)
     {

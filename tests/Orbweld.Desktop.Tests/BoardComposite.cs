@@ -6,7 +6,7 @@ namespace Orbweld.Desktop.Tests;
 /// One ball on the back wall, composited in software from the painted atlas as the renderer
 /// draws it (the wall's tint changes nothing above it, so the layers are folded once a ball): the backdrop picture tinted by its pack's colour and darkened by the vignette,
 /// the untinted contact shadow 1.22 balls wide, the ball picture tinted by its colour, and the
-/// untinted gloss over it. Colours are premultiplied sRGB, as in the atlas and the blending.
+/// untinted gloss over it, and a dark ball's light rim over that. Colours are premultiplied sRGB, as in the atlas and the blending.
 /// </summary>
 public sealed class BoardComposite
 {
@@ -31,6 +31,7 @@ public sealed class BoardComposite
     {
         var layers = new (Vector3, float)[size * size];
         var premultipliedTint = new Vector4(tint.X * tint.W, tint.Y * tint.W, tint.Z * tint.W, tint.W);
+        string? rim = over is not null && DrawNames.IsDark(new Orbweld.Platform.Color(tint.X, tint.Y, tint.Z, tint.W)) ? DrawNames.DARK_BALL_RIM : null;
         for (int y = 0; y < size; y++)
         {
             for (int x = 0; x < size; x++)
@@ -42,6 +43,8 @@ public sealed class BoardComposite
                 layer = Over(layer, Sample(ball, d + Shapes.Centre) * premultipliedTint);
                 if (over is not null)
                     layer = Over(layer, Sample(over, d + Shapes.Centre));
+                if (rim is not null)
+                    layer = Over(layer, Sample(rim, d + Shapes.Centre));
                 layers[y * size + x] = layer;
             }
         }

@@ -116,4 +116,29 @@ public sealed class DesktopInputTests
         Assert.InRange(fired[1], 23, 25);
         Assert.InRange(fired[2] - fired[1], 7, 8);
     }
+
+    /// <summary>The words of help follow the device that acted last: a key, a pad's button or stick, the mouse moving or pressing.</summary>
+    [Fact]
+    public void The_device_in_use_is_the_one_that_acted_last()
+    {
+        var input = new DesktopInput();
+        var state = new InputState();
+        var mouse = (new System.Numerics.Vector2(100f, 100f), false);
+        InputDevice step(KeyboardState keys, GamePadState pad, (System.Numerics.Vector2, bool) pointer)
+        {
+            input.Poll(keys, pad);
+            input.Feed(state, pointer, input.Controls(FRAME));
+            return state.Device;
+        }
+
+        Assert.Equal(InputDevice.Pointer, step(default, default, mouse));
+        Assert.Equal(InputDevice.Keys, step(new KeyboardState(Keys.Left), default, mouse));
+        // A key held on is still the keys; nothing new from the pad changes nothing.
+        Assert.Equal(InputDevice.Keys, step(new KeyboardState(Keys.Left), default, mouse));
+        Assert.Equal(InputDevice.Pad, step(default, Pad(Buttons.A), mouse));
+        Assert.Equal(InputDevice.Pad, step(default, Pad(Buttons.None, leftX: 0.9f), mouse));
+        Assert.Equal(InputDevice.Pointer, step(default, default, (new System.Numerics.Vector2(140f, 100f), false)));
+        Assert.Equal(InputDevice.Keys, step(new KeyboardState(Keys.Space), default, (new System.Numerics.Vector2(140f, 100f), false)));
+        Assert.Equal(InputDevice.Pointer, step(default, default, (new System.Numerics.Vector2(140f, 100f), true)));
+    }
 }

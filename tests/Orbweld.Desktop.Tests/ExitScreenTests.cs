@@ -7,6 +7,7 @@ namespace Orbweld.Desktop.Tests;
 /// the window's size kept, and a session's folder does not outlive its run. It needs a display,
 /// so it runs with the screens' pictures (<c>bash .ci/screens</c>).
 /// </summary>
+[Collection("Session folders")]
 public sealed class ExitScreenTests
 {
     private static readonly string game = Path.Combine(AppContext.BaseDirectory, "Orbweld.dll");
@@ -14,13 +15,23 @@ public sealed class ExitScreenTests
     private static string Folder(string name) =>
         Directory.CreateDirectory(Path.Combine(Environment.GetEnvironmentVariable(ScreenTests.FOLDER_VARIABLE)!, name)).FullName;
 
-    private static HashSet<string> Sessions() => [.. Directory.GetDirectories(Path.GetTempPath(), SessionFolder.PREFIX + "*")];
+    /// <summary>The runs' temporary folder, their own, so that other runs' session folders (tests run side by side) are not counted.</summary>
+    private static string Temp(string folder) => Directory.CreateDirectory(Path.Combine(folder, "tmp")).FullName;
 
-    /// <summary>Starts the game, waits for its window to be up (its log names the graphics driver), then sends it the signal.</summary>
-    private static (int Code, string Errors) RunAndSignal(string data, string signal, params string[] args)
+    private static HashSet<string> Sessions(string temp) => [.. Directory.GetDirectories(temp, SessionFolder.PREFIX + "*")];
+
+    private static ProcessStartInfo Game(string temp)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.Environment["TMPDIR"] = temp;
         start.ArgumentList.Add(game);
+        return start;
+    }
+
+    /// <summary>Starts the game, waits for its window to be up (its log names the graphics driver), then sends it the signal.</summary>
+    private static (int Code, string Errors) RunAndSignal(string temp, string data, string signal, params string[] args)
+    {
+        var start = Game(temp);
         foreach (string a in args.Concat(["--data-dir", data]))
             start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
@@ -60,21 +71,22 @@ public sealed class ExitScreenTests
         string script = Path.Combine(folder, "long.input");
         File.WriteAllText(script, "0 move 270 300\n100000 move 280 300\n");
         string recording = Path.Combine(folder, "recording.txt");
-        var before = Sessions();
+        string temp = Temp(folder);
 
-        var (code, errors) = RunAndSignal(Path.Combine(folder, "data"), signal, "--endless", "--input", script, "--record", recording);
+        var (code, errors) = RunAndSignal(temp, Path.Combine(folder, "data"), signal, "--endless", "--input", script, "--record", recording);
 
         Assert.True(code == 0, $"exit code {code}: {errors}");
         Assert.StartsWith("# orbweld replay", File.ReadAllText(recording), StringComparison.Ordinal);
-        Assert.Empty(Sessions().Except(before));
+        Assert.Empty(Sessions(temp));
     }
 
     [ScreenTheory]
     [InlineData("TERM")]
     public void A_window_ended_by_a_signal_keeps_its_size(string signal)
     {
-        string data = Path.Combine(Folder("exit-window-" + signal), "data");
-        var (code, errors) = RunAndSignal(data, signal, "--level-file", Path.Combine(AppContext.BaseDirectory, "Screens", "screens.txt"));
+        string folder = Folder("exit-window-" + signal);
+        string data = Path.Combine(folder, "data");
+        var (code, errors) = RunAndSignal(Temp(folder), data, signal, "--level-file", Path.Combine(AppContext.BaseDirectory, "Screens", "screens.txt"));
         Assert.True(code == 0, $"exit code {code}: {errors}");
         Assert.True(File.Exists(Path.Combine(data, WindowSettings.FILE_NAME)), "window.txt was not written");
     }
@@ -86,15 +98,22 @@ public sealed class ExitScreenTests
         string folder = Folder("exit-killed-" + signal);
         string script = Path.Combine(folder, "long.input");
         File.WriteAllText(script, "0 move 270 300\n100000 move 280 300\n");
-        var before = Sessions();
-        RunAndSignal(Path.Combine(folder, "data"), signal, "--endless", "--input", script, "--record", Path.Combine(folder, "killed.txt"));
-        string left = Assert.Single(Sessions().Except(before));
+        string temp = Temp(folder);
+        RunAndSignal(temp, Path.Combine(folder, "data"), signal, "--endless", "--input", script, "--record", Path.Combine(folder, "killed.txt"));
+        string left = Assert.Single(Sessions(temp));
         // As old as a folder of a run long over.
         Directory.SetLastWriteTimeUtc(left, DateTime.UtcNow - SessionFolder.StaleAfter - TimeSpan.FromMinutes(1));
-        string young = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), SessionFolder.PREFIX + Guid.NewGuid().ToString("N"))).FullName;
+        string young = Directory.CreateDirectory(Path.Combine(temp, SessionFolder.PREFIX + Guid.NewGuid().ToString("N"))).FullName;
 
         File.WriteAllText(script, "0 move 270 300\n30 move 280 300\n");
-        var next = ScreenTests.Run([game, "--endless", "--input", script, "--record", Path.Combine(folder, "next.txt"), "--data-dir", Path.Combine(folder, "data")]);
+        var start = Game(temp);
+        foreach (string a in new[] { "--endless", "--input", script, "--record", Path.Combine(folder, "next.txt"), "--data-dir", Path.Combine(folder, "data") })
+            start.ArgumentList.Add(a);
+        using var run = Process.Start(start)!;
+        var errors = run.StandardError.ReadToEndAsync();
+        _ = run.StandardOutput.ReadToEndAsync();
+        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(2)), "the next recording did not end");
+        var next = (Code: run.ExitCode, Errors: errors.Result);
 
         Assert.True(next.Code == 0, next.Errors);
         Assert.False(Directory.Exists(left), "the killed run's folder is still there");

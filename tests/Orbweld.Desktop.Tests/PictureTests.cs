@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Orbweld_Engine;
 
@@ -76,26 +77,15 @@ public sealed class PictureTests
         Assert.Equal(0f, canvas[n - 1, n - 1].W);
     }
 
-    [Fact]
-    public void Each_colour_blind_figure_differs_from_every_other_in_outline()
+    /// <summary>The colour-blind look's figures, plain or frozen: each must differ from every other in outline, not only in colour.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_colour_blind_figure_differs_from_every_other_in_outline(bool frozen)
     {
-        var figures = PictureBook.All.Where(r => r.Name.StartsWith("figure-", StringComparison.Ordinal)).ToArray();
+        var figures = BallSprites.Figures.Values.Select(name => Recipe(frozen ? BallSprites.Frozen(name) : name)).ToArray();
         Assert.Equal(8, figures.Length);
-        // The outline, not the colour: where the light figure is painted on each ball.
-        var masks = figures.Select(r =>
-        {
-            var c = r.Render();
-            var mask = new bool[c.Width * c.Height];
-            for (int y = 0; y < c.Height; y++)
-            {
-                for (int x = 0; x < c.Width; x++)
-                {
-                    var p = c[x, y];
-                    mask[y * c.Width + x] = p.W > 0 && MathF.Min(p.X, MathF.Min(p.Y, p.Z)) / p.W > 0.85f && Math.Abs(x - c.Width / 2) < c.Width / 3 && Math.Abs(y - c.Height / 2) < c.Height / 3;
-                }
-            }
-            return mask;
-        }).ToArray();
+        var masks = figures.Select(r => FigureMask(r.Render())).ToArray();
         for (int i = 0; i < masks.Length; i++)
         {
             for (int j = i + 1; j < masks.Length; j++)
@@ -104,6 +94,57 @@ public sealed class PictureTests
                 Assert.True(differing > 300, $"{figures[i].Name} and {figures[j].Name} differ in only {differing} pixels");
             }
         }
+    }
+
+    /// <summary>Under the ice a figure ball is still its colour: its body keeps the hue of the plain figure ball.</summary>
+    [Fact]
+    public void A_frozen_figure_keeps_its_colour_under_the_ice()
+    {
+        foreach (var (colour, name) in BallSprites.Figures)
+        {
+            var plain = Body(Recipe(name).Render());
+            var iced = Body(Recipe(BallSprites.Frozen(name)).Render());
+            // Against the ice's own pale blue, which every frozen ball shares.
+            var ice = Body(Recipe("ball-frozen").Render());
+            Assert.True(Vector3.Distance(iced, plain) < Vector3.Distance(ice, plain), $"{colour}: frozen {iced}, plain {plain}, bare ice {ice}");
+        }
+    }
+
+    private static PictureRecipe Recipe(string name) => PictureBook.All.Single(r => r.Name == name);
+
+    /// <summary>The outline, not the colour: where the light figure is painted on the ball.</summary>
+    private static bool[] FigureMask(Canvas c)
+    {
+        var mask = new bool[c.Width * c.Height];
+        for (int y = 0; y < c.Height; y++)
+        {
+            for (int x = 0; x < c.Width; x++)
+            {
+                var p = c[x, y];
+                mask[y * c.Width + x] = p.W > 0 && MathF.Min(p.X, MathF.Min(p.Y, p.Z)) / p.W > 0.85f && Math.Abs(x - c.Width / 2) < c.Width / 3 && Math.Abs(y - c.Height / 2) < c.Height / 3;
+            }
+        }
+        return mask;
+    }
+
+    /// <summary>The mean straight colour of a ring of the ball's body outside its figure, 0.38 to 0.44 of the picture from its centre.</summary>
+    private static Vector3 Body(Canvas c)
+    {
+        var sum = Vector3.Zero;
+        int count = 0;
+        for (int y = 0; y < c.Height; y++)
+        {
+            for (int x = 0; x < c.Width; x++)
+            {
+                float r = new Vector2((x + 0.5f) / c.Width - 0.5f, (y + 0.5f) / c.Height - 0.5f).Length();
+                var p = c[x, y];
+                if (r < 0.38f || r > 0.44f || p.W <= 0f)
+                    continue;
+                sum += new Vector3(p.X, p.Y, p.Z) / p.W;
+                count++;
+            }
+        }
+        return sum / count;
     }
 
     [Fact]

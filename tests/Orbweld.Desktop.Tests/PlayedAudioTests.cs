@@ -20,7 +20,7 @@ public sealed class PlayedAudioTests
     public void The_mix_keeps_a_decibel_of_headroom()
     {
         float peak = recording.Value.Mix.Max(MathF.Abs);
-        Assert.True(Spectrum.Decibels(peak) <= -1f, $"peak {Spectrum.Decibels(peak):F2} dBFS");
+        Assert.True(ToneMeter.Decibels(peak) <= -1f, $"peak {ToneMeter.Decibels(peak):F2} dBFS");
         Assert.True(peak > 0.05f, $"the recording is near silent: peak {peak}");
     }
 

@@ -8,6 +8,7 @@ namespace Orbweld.Desktop.Tests;
 /// recording back (<c>--replay</c>) to the same score and board. It needs a display, so it runs
 /// with the screens' pictures (<c>bash .ci/screens</c>).
 /// </summary>
+[Collection("Session folders")]
 public sealed class ReplayScreenTests
 {
     [ScreenTheory]

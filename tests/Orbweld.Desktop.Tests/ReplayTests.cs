@@ -7,15 +7,16 @@ namespace Orbweld.Desktop.Tests;
 /// <summary>
 /// A session recorded through the window's own input path (<see cref="InputRecorder"/> feeding
 /// the game from what it recorded) and written to a file plays back from that file to the same
-/// score and board, bit for bit; a file that is not this build's replay is refused before a window opens.
+/// score and board, bit for bit (the walk first closes the anchors' tip); a file that is not this build's replay is refused before a window opens.
 /// </summary>
 [Collection("Game scene")]
 public sealed class ReplayTests : IDisposable
 {
     private const string WALK = """
-        40 down 200 500
-        52 move 320.37 641.93
-        60 up
+        35 key Enter
+        70 down 200 500
+        82 move 320.37 641.93
+        90 up
         150 key Space
         200 keydown Left
         214 keyup Left

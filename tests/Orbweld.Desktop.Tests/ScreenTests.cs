@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Text.Json.Nodes;
+using Orbweld_Engine;
 
 namespace Orbweld.Desktop.Tests;
 
@@ -18,27 +19,37 @@ public sealed class ScreenTests
 
     private const float READABLE_PIXELS = 10f;
 
+    /// <summary>Half the ball tip card's size in UI units, in the middle of the play area.</summary>
+    private const float TIP_CARD_HALF_WIDTH = 240f;
+    private const float TIP_CARD_HALF_HEIGHT = 220f;
+
     private static readonly string screens = Path.Combine(AppContext.BaseDirectory, "Screens");
 
     /// <summary>
     /// The screen, its level in Screens/screens.txt, the frames to run, the walk, the panel it
-    /// must show, and the window's size when it is not the default.
+    /// must show, the window's size when it is not the default, and the language of the player's system.
     /// </summary>
-    public static TheoryData<string, int, int, string?, string, string?> Walks => new()
+    public static TheoryData<string, int, int, string?, string, string?, string> Walks => new()
     {
-        { "tutorial", 1, 120, null, "InfoMenu", null },
-        { "gameplay", 2, 360, "gameplay.input", "GameplayMenu", null },
-        { "bonus", 2, 220, "bonus.input", "BonusPanel", null },
-        { "completed", 3, 600, "completed.input", "LevelCompletedMenu", null },
-        { "out-of-shots", 4, 900, "out-of-shots.input", "NoMoreBallsMenu", null },
-        { "failed", 4, 1040, "failed.input", "LevelFailedMenu", null },
+        { "guided-shot", 1, 120, "guided-shot.input", "GameplayMenu", null, ENGLISH },
+        { "guided-shot-ru", 1, 120, "guided-shot-keys.input", "GameplayMenu", null, RUSSIAN },
+        { "ball-tip", 2, 100, null, "BallTipMenu", null, ENGLISH },
+        { "ball-tip-ru", 2, 100, null, "BallTipMenu", null, RUSSIAN },
+        { "gameplay", 2, 360, "gameplay.input", "GameplayMenu", null, ENGLISH },
+        { "bonus", 2, 220, "bonus.input", "BonusPanel", null, ENGLISH },
+        { "completed", 3, 600, "completed.input", "LevelCompletedMenu", null, ENGLISH },
+        { "out-of-shots", 4, 900, "out-of-shots.input", "NoMoreBallsMenu", null, ENGLISH },
+        { "failed", 4, 1040, "failed.input", "LevelFailedMenu", null, ENGLISH },
         // A 16:9 window whose play area is 540 wide: the cards beside the field carry the level and the shot.
-        { "gameplay-16x9", 2, 360, "gameplay.input", "GameplayMenu", "1758x989" },
+        { "gameplay-16x9", 2, 360, "gameplay.input", "GameplayMenu", "1758x989", ENGLISH },
     };
+
+    private const string ENGLISH = "en_US.UTF-8";
+    private const string RUSSIAN = "ru_RU.UTF-8";
 
     [ScreenTheory]
     [MemberData(nameof(Walks))]
-    public void Each_screen_is_drawn_with_every_text_readable_inside_the_play_area(string name, int level, int frames, string? walk, string panel, string? size)
+    public void Each_screen_is_drawn_with_every_text_readable_inside_the_play_area(string name, int level, int frames, string? walk, string panel, string? size, string locale)
     {
         string folder = Directory.CreateDirectory(Environment.GetEnvironmentVariable(FOLDER_VARIABLE)!).FullName;
         string picture = Path.Combine(folder, name + ".png");
@@ -55,7 +66,7 @@ public sealed class ScreenTests
         if (size is not null)
             args.AddRange(["--size", size]);
 
-        var (code, errors) = Run(args);
+        var (code, errors) = Run(args, locale);
 
         Assert.True(code == 0, $"the game exited with {code}: {errors}");
         var state = JsonNode.Parse(File.ReadAllText(statePath))!.AsObject();
@@ -63,6 +74,10 @@ public sealed class ScreenTests
         Assert.Contains(panel, state["panels"]!.AsArray().Select(p => (string)p!));
         if (name == "completed")
             Assert.Equal(3, (int)state["stars"]!);
+        if (name.StartsWith("guided-shot", StringComparison.Ordinal))
+            Assert.Contains(locale == RUSSIAN ? GuideTexts.AimHere.Russian : GuideTexts.AimHere.English, TextsOf(state));
+        if (name.StartsWith("ball-tip", StringComparison.Ordinal))
+            Assert.Contains(locale == RUSSIAN ? BallTipTexts.Anchor.Russian : BallTipTexts.Anchor.English, TextsOf(state));
         if (name.StartsWith("gameplay", StringComparison.Ordinal))
             Assert.True((int)state["stars"]! >= 1, "the walk's chain should light the first star");
         var (width, height, rgba) = ReadPng(picture);
@@ -71,6 +86,12 @@ public sealed class ScreenTests
         float left = (float)area["x"]!, right = left + (float)area["width"]!;
         var texts = state["texts"]!.AsArray().Select(t => t!.AsObject()).ToArray();
         Assert.NotEmpty(texts);
+        // A modal card dims the screen under it on purpose: only the card's own texts are for reading there.
+        float top = (float)area["y"]!, scale = (right - left) / 540f;
+        float middleX = left + (right - left) / 2f, middleY = top + (float)area["height"]! / 2f;
+        bool underTheShade(float x, float y, float w, float h) => panel == "BallTipMenu"
+            && (x + w < middleX - TIP_CARD_HALF_WIDTH * scale || x > middleX + TIP_CARD_HALF_WIDTH * scale
+                || y + h < middleY - TIP_CARD_HALF_HEIGHT * scale || y > middleY + TIP_CARD_HALF_HEIGHT * scale);
         foreach (var t in texts)
         {
             string text = (string)t["text"]!;
@@ -81,7 +102,8 @@ public sealed class ScreenTests
             Assert.True(inside || beside, $"'{text}' runs past the play area ({x}..{x + w} outside {left}..{right})");
             float atSmallest = (float)t["pixels"]! * SMALLEST_AREA_WIDTH / (right - left);
             Assert.True(atSmallest >= READABLE_PIXELS, $"'{text}' would be {atSmallest:0.0} pixels high in a 270-wide play area");
-            Assert.True(Inked(rgba, width, height, x, y, w, h, (string)t["color"]!), $"'{text}' is not drawn where the state says ({x}, {y}, {w} × {h})");
+            if (!underTheShade(x, y, w, h))
+                Assert.True(Inked(rgba, width, height, x, y, w, h, (string)t["color"]!), $"'{text}' is not drawn where the state says ({x}, {y}, {w} × {h})");
         }
         if (size is not null)
         {
@@ -91,9 +113,14 @@ public sealed class ScreenTests
         }
     }
 
-    internal static (int Code, string Errors) Run(List<string> args)
+    private static IEnumerable<string> TextsOf(JsonObject state) => state["texts"]!.AsArray().Select(t => (string)t!["text"]!);
+
+    /// <summary>Runs the game; <paramref name="locale"/> is the system language a player's first start takes.</summary>
+    internal static (int Code, string Errors) Run(List<string> args, string locale = ENGLISH)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.Environment["LANG"] = locale;
+        start.Environment["LC_ALL"] = locale;
         args.ForEach(start.ArgumentList.Add);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();

@@ -63,7 +63,7 @@ public sealed class SoundTests
         {
             for (int channel = 0; channel < 2; channel++)
             {
-                float under = Spectrum.Decibels(Spectrum.Loudest(loop, 2, channel, hz) / peak);
+                float under = ToneMeter.Decibels(ToneMeter.Loudest(loop, 2, channel, hz) / peak);
                 if (under > -45f)
                     loudest.Add($"{hz / 1000f} kHz on channel {channel}: {under:F1} dB re peak");
             }
@@ -81,7 +81,7 @@ public sealed class SoundTests
             float peak = burst.Max(MathF.Abs);
             int last = Array.FindLastIndex(burst, s => MathF.Abs(s) > peak * 0.03f);
             Assert.True(last < 0.09f * Synth.RATE, $"take {take} rings {last / (float)Synth.RATE:F3} s above -30 dB");
-            float low = Spectrum.Loudest(burst, 1, 0, 400f), high = Spectrum.Loudest(burst, 1, 0, 1700f);
+            float low = ToneMeter.Loudest(burst, 1, 0, 400f), high = ToneMeter.Loudest(burst, 1, 0, 1700f);
             Assert.True(high > low, $"take {take}: 1.7 kHz at {high}, 400 Hz at {low}");
         }
     }

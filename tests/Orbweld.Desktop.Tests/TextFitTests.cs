@@ -24,6 +24,11 @@ public sealed class TextFitTests : IDisposable
         ["Combo x{0}"] = "20",
         ["Level {0}"] = "600",
         ["Pack {0}"] = "40",
+        ["Shots: {0}"] = "999",
+        // The words of help name the bound keys and buttons; the defaults' longest.
+        ["Turn the aim with {0}"] = "Left / Right",
+        ["Press {0} to shoot"] = "Enter",
+        ["Press {0}"] = "Tab",
     };
 
     /// <summary>The saved toast's folder and picture name, as long as a home folder's pictures folder makes them.</summary>
@@ -39,15 +44,49 @@ public sealed class TextFitTests : IDisposable
     [MemberData(nameof(Languages))]
     public void Every_text_fits_its_label_and_the_widget_that_holds_it(SystemLanguage language)
     {
+        var host = BuildEveryScreen();
+        var overflows = LabelOverflows(host.Scene, language, 1f, out int measured);
+        Assert.True(measured > 100, $"only {measured} labels measured");
+        overflows.AddRange(ToastOverflows(host.Scene, language));
+        overflows.AddRange(ChoiceOverflows(host.Scene, language));
+        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
+    /// <summary>
+    /// At the largest text size a text grows into its label's width limit (the host draws it
+    /// smaller again where that runs out), and none grows past the button or card that holds it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void At_the_largest_text_size_every_text_stays_inside_the_widget_that_holds_it(SystemLanguage language)
+    {
+        var host = BuildEveryScreen();
+        var overflows = LabelOverflows(host.Scene, language, UiSettings.TextScales.Max(), out _);
+        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
+    private static HeadlessHost BuildEveryScreen()
+    {
         var host = new HeadlessHost(1, 1f / 60f, 540, 960);
         GameScene.Build(host.Scene);
         // The house cards and banner are made when shown: every one is made here to be measured.
         foreach (var card in HouseAdCards.Cards)
             HouseAdCard.Open(host.Scene, card, 5f, rewarding: false, () => { }, () => { });
         new HouseAdProvider(host.Scene, HouseAdCards.Cards).CreateBanner().Load();
+        return host;
+    }
+
+    /// <summary>
+    /// Every localised label whose text goes past what it may take (its own width limit and its
+    /// holder's room) when the labels that have a width limit are drawn <paramref name="textScale"/>
+    /// times their size, each no wider than its limit (or, where the text was already wider, than
+    /// the designed size, which the first test catches).
+    /// </summary>
+    private List<string> LabelOverflows(Scene scene, SystemLanguage language, float textScale, out int measured)
+    {
         var overflows = new List<string>();
-        int measured = 0;
-        foreach (var o in host.Scene.Objects)
+        measured = 0;
+        foreach (var o in scene.Objects)
         {
             if (o.GetComponent<TextLocalizer>() is not { } localizer || o.GetComponent<UILabel>() is not { } label)
                 continue;
@@ -56,14 +95,37 @@ public sealed class TextFitTests : IDisposable
                 continue;
             float limit = Limit(label);
             float width = Measure(label, text);
+            if (label.FitWidth > 0f)
+                width = MathF.Min(width * textScale, MathF.Max(width, label.FitWidth));
             measured++;
-            if (width > limit)
+            if (width > limit + 0.5f)
                 overflows.Add($"{Path(o)} \"{text}\" is {width:0} wide, {limit:0} allowed");
         }
-        Assert.True(measured > 100, $"only {measured} labels measured");
-        overflows.AddRange(ToastOverflows(host.Scene, language));
-        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+        return overflows;
     }
+
+    /// <summary>The editor's captions that change with what they show, in each text they may take.</summary>
+    private List<string> ChoiceOverflows(Scene scene, SystemLanguage language)
+    {
+        var overflows = new List<string>();
+        var editor = scene.Objects.Single(o => o.Name == "EditorMenu");
+        foreach (var (name, texts) in EditorPanelTemplate.CaptionChoices)
+        {
+            var holder = Descendants(editor).Single(o => o.Name == name);
+            var label = holder.GetComponent<UILabel>() ?? holder.GetComponentInChildren<UILabel>(includeInactive: true)!;
+            foreach (var text in texts)
+            {
+                string shown = Fill(text.English, text.For(language));
+                float width = Measure(label, shown);
+                if (width > Limit(label))
+                    overflows.Add($"{Path(label.SceneObject)} \"{shown}\" is {width:0} wide, {Limit(label):0} allowed");
+            }
+        }
+        return overflows;
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject o) =>
+        o.Transform.Children.SelectMany(c => Descendants(c.SceneObject).Prepend(c.SceneObject));
 
     /// <summary>Each pack's number and name, written into the line over a page and the chooser's name line.</summary>
     [Theory]
@@ -107,7 +169,7 @@ public sealed class TextFitTests : IDisposable
         var overflows = new List<string>();
         var toast = Toast.Of(scene);
         var label = toast.Text!;
-        foreach (var field in typeof(ToastTexts).GetFields())
+        foreach (var field in typeof(ToastTexts).GetFields().Concat(typeof(EditorToastTexts).GetFields()))
         {
             var text = (LocalizedText)field.GetValue(null)!;
             string shown = text.For(language).Replace("{0}", SAVED_SAMPLE, StringComparison.Ordinal);

@@ -1,4 +1,7 @@
 using System.Net;
+using System.Net.Http.Json;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Orbweld.Leaderboard.Tests;
 
@@ -63,6 +66,68 @@ public class HardeningTests
         Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
         Assert.Contains(logs.Lines, line => line.Contains("the install id is not a GUID", StringComparison.Ordinal));
         Assert.DoesNotContain(logs.Lines, line => line.Contains("FORGED", StringComparison.Ordinal) || line.Contains('\u001b'));
+    }
+
+    public enum Field
+    {
+        Install,
+        Board,
+        Value,
+        Shots,
+        Sequence,
+        Name,
+    }
+
+    /// <summary>
+    /// The signed text as the protocol states it, written here and not taken from the service's
+    /// code: a field the service left out of its check would pass a test that signed with it.
+    /// </summary>
+    private static byte[] SignedText(Guid install, string board, long value, int shots, long sequence, string name) =>
+        Encoding.UTF8.GetBytes($"orbweld-score-v1\n{install:D}\n{board}\n{value}\n{shots}\n{sequence}\n{name}");
+
+    [PostgresTheory]
+    [InlineData(null)]
+    [InlineData(Field.Install)]
+    [InlineData(Field.Board)]
+    [InlineData(Field.Value)]
+    [InlineData(Field.Shots)]
+    [InlineData(Field.Sequence)]
+    [InlineData(Field.Name)]
+    public async Task Every_field_of_a_submission_is_covered_by_its_signature(Field? changed)
+    {
+        await using var server = await TestServer.StartAsync(o => o.RegistrationsPerMinute = 20);
+        using var install = await TestInstall.RegisterAsync(server.Client);
+        using var other = await TestInstall.RegisterAsync(server.Client);
+        byte[] signature = install.Key.SignData(SignedText(install.Id, BoardNames.BEST_ENDLESS, 500, 40, 1, "Ann"), HashAlgorithmName.SHA256);
+        var sent = new ScoreSubmission(BoardNames.BEST_ENDLESS, 500, 40, 1, "Ann", Convert.ToBase64String(signature));
+        var to = install.Id;
+        switch (changed)
+        {
+            case Field.Install: to = other.Id; break;
+            case Field.Board: sent = sent with { Board = BoardNames.TOTAL_SCORE }; break;
+            case Field.Value: sent = sent with { Value = 501 }; break;
+            case Field.Shots: sent = sent with { Shots = 41 }; break;
+            case Field.Sequence: sent = sent with { Sequence = 2 }; break;
+            case Field.Name: sent = sent with { Name = "Anna" }; break;
+        }
+
+        var answer = await server.Client.PostAsJsonAsync($"/v1/installs/{to:D}/scores", sent);
+        Assert.Equal(changed is null ? HttpStatusCode.OK : HttpStatusCode.Unauthorized, answer.StatusCode);
+    }
+
+    [PostgresFact]
+    public async Task A_sequence_number_of_zero_and_a_key_with_bytes_after_it_are_refused()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var install = await TestInstall.RegisterAsync(server.Client);
+        byte[] signature = install.Key.SignData(SignedText(install.Id, BoardNames.TOTAL_SCORE, 10, 0, 0, "Ann"), HashAlgorithmName.SHA256);
+        var zero = new ScoreSubmission(BoardNames.TOTAL_SCORE, 10, 0, 0, "Ann", Convert.ToBase64String(signature));
+        Assert.Equal(HttpStatusCode.BadRequest, (await server.Client.PostAsJsonAsync($"/v1/installs/{install.Id:D}/scores", zero)).StatusCode);
+
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        byte[] padded = [.. key.ExportSubjectPublicKeyInfo(), 0];
+        var registration = await server.Client.PostAsJsonAsync("/v1/installs", new InstallRegistration(Convert.ToBase64String(padded)));
+        Assert.Equal(HttpStatusCode.BadRequest, registration.StatusCode);
     }
 
     private sealed class StepClock : TimeProvider

@@ -33,7 +33,7 @@ public sealed class TestInstall : IDisposable
     public ScoreSubmission Signed(string board, long value, string name, int shots = 0, ECDsa? signer = null)
     {
         Sequence++;
-        var payload = SubmissionSignature.Payload(Id, board, value, shots, Sequence, name);
+        var payload = Orbweld.Rules.ScoreSignature.Payload(Id, board, value, shots, Sequence, name);
         string signature = Convert.ToBase64String((signer ?? Key).SignData(payload, HashAlgorithmName.SHA256));
         return new ScoreSubmission(board, value, shots, Sequence, name, signature);
     }

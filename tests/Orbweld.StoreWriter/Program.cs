@@ -5,11 +5,18 @@ using Orbweld.Platform;
 // write <folder> <first>: from index first on, stores key_i = i and text_i = "value i", each
 // committed, then prints i on its own line; runs until killed.
 // bench <folder> <count>: prints the cost of a committed SetInt and of a GetInt.
+// set <folder> <key> <int>: stores one integer, as a player's setting the look's screenshots start from.
+if (args.Length == 4 && args[0] == "set")
+{
+    using var store = new SqlitePreferenceStore(args[1], Console.Error.WriteLine);
+    store.SetInt(args[2], int.Parse(args[3], CultureInfo.InvariantCulture));
+    return 0;
+}
 if (args.Length == 3 && args[0] == "write")
     return writeUntilKilled(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
 if (args.Length == 3 && args[0] == "bench")
     return bench(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
-Console.Error.WriteLine("usage: write <folder> <first> | bench <folder> <count>");
+Console.Error.WriteLine("usage: write <folder> <first> | bench <folder> <count> | set <folder> <key> <int>");
 return 2;
 
 static int writeUntilKilled(string folder, int first)

@@ -33,7 +33,7 @@ public sealed class BenchInstall
     public async Task<HttpStatusCode> SubmitAsync(HttpClient http, string board, long value, int shots)
     {
         long next = Interlocked.Increment(ref sequence);
-        var payload = SubmissionSignature.Payload(Id, board, value, shots, next, name);
+        var payload = Orbweld.Rules.ScoreSignature.Payload(Id, board, value, shots, next, name);
         var submission = new ScoreSubmission(board, value, shots, next, name, Convert.ToBase64String(key.SignData(payload, HashAlgorithmName.SHA256)));
         using var answer = await http.PostAsJsonAsync($"/v1/installs/{Id:D}/scores", submission);
         return answer.StatusCode;

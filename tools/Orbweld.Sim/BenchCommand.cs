@@ -22,6 +22,7 @@ public static class BenchCommand
         StrongPlanBench.Run(figures, full, levels);
         UiFrameBench.Run(figures, levels);
         MenuBench.Run(figures);
+        EditorBench.Run(figures, full);
         return figures;
     }
 }

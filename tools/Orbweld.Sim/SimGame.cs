@@ -22,6 +22,7 @@ public sealed class SimGame
         Host.Scene.DataPath = dataPath;
         prepare?.Invoke(Host.Scene);
         Game = GameScene.Build(Host.Scene);
+        BallTips.MeetAll();
         // The bot aims as a careful player does, with the laser, so its shots follow the paths it
         // traced; set after the build, whose start-up takes the stored aiming switch.
         BallsGun.LaserEnabled = true;

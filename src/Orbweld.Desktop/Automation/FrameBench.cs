@@ -10,7 +10,9 @@ namespace Orbweld.Desktop;
 /// allocated a frame, the draw calls, the peak memory, the time to the first frame and the worst
 /// frame of the first five seconds. The frames are whole: the bot that plays the run plans
 /// inside them, a few directions a frame, and is counted with the game logic; its worst frame's
-/// share comes alongside.
+/// share comes alongside. Between the game's frames the play benchmark draws a floor, the same
+/// frame drawn as plainly as possible, so that the game's present and fill (`overdraw`: pixels
+/// covered over the window's) can be set beside the least they could be.
 /// </summary>
 public sealed class FrameBench
 {
@@ -25,6 +27,9 @@ public sealed class FrameBench
     private readonly List<double> botMs = new();
     private readonly List<double> allocatedKb = new();
     private readonly List<double> drawCalls = new();
+    private readonly List<double> overdraw = new();
+    private readonly List<double> floorPresentMs = new();
+    private readonly List<double> floorOverdraw = new();
     private readonly int firstSecondsFrames;
     private double firstFrameMs = double.NaN;
     private double picturesMs = double.NaN;
@@ -43,8 +48,9 @@ public sealed class FrameBench
     /// one's, and what logic and drawing leave of it is the present. Logic holds physics and the
     /// bot.
     /// </summary>
-    public void Add(long frameTicks, long logicTicks, long physicsTicks, long drawTicks, long botTicks, int calls, long allocatedBytes)
+    public void Add(long frameTicks, long logicTicks, long physicsTicks, long drawTicks, long botTicks, int calls, long allocatedBytes, double covered)
     {
+        overdraw.Add(covered);
         if (frameMs.Count == 0)
         {
             pausesAtStart = GC.GetTotalPauseDuration();
@@ -58,6 +64,17 @@ public sealed class FrameBench
         presentMs.Add(Milliseconds(frameTicks - logicTicks - drawTicks));
         allocatedKb.Add(allocatedBytes / 1024.0);
         drawCalls.Add(calls);
+    }
+
+    /// <summary>
+    /// Records one frame of the floor drawn between the game's (<see cref="FrameRenderer.DrawFloor"/>):
+    /// what it leaves of its interval after drawing is its present, and <paramref name="covered"/>
+    /// its pixels covered over the window's.
+    /// </summary>
+    public void AddFloor(long frameTicks, long drawTicks, double covered)
+    {
+        floorPresentMs.Add(Milliseconds(frameTicks - drawTicks));
+        floorOverdraw.Add(covered);
     }
 
     /// <summary>How long the pictures took at start-up, and whether they were painted or read back from the data folder.</summary>
@@ -90,6 +107,11 @@ public sealed class FrameBench
             ["draw_ms_p99"] = Round(Percentile(drawMs, 0.99)),
             ["present_ms_median"] = Round(Percentile(presentMs, 0.5)),
             ["present_ms_p99"] = Round(Percentile(presentMs, 0.99)),
+            ["overdraw"] = Round(Percentile(overdraw, 0.5)),
+            ["floor_frames"] = floorPresentMs.Count,
+            ["floor_present_ms_median"] = Round(Percentile(floorPresentMs, 0.5)),
+            ["floor_overdraw"] = Round(Percentile(floorOverdraw, 0.5)),
+            ["present_ratio_to_floor"] = floorPresentMs.Count == 0 ? 0 : Round(Percentile(presentMs, 0.5) / Math.Max(1e-6, Percentile(floorPresentMs, 0.5))),
             ["bot_ms_max"] = Round(botMs.DefaultIfEmpty(0).Max()),
             ["allocated_kb_per_frame_median"] = Round(Percentile(allocatedKb, 0.5)),
             ["gc_collections"] = GC.CollectionCount(0) - collectionsAtStart,

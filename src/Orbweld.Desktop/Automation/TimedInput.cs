@@ -187,6 +187,7 @@ public sealed class TimedInput
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(scene);
         Apply(frame);
+        input.Follow(scene);
         input.Poll(Keyboard, GamePad);
         foreach (char c in Typed)
             input.Typed(c);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Orbweld.Platform;
+using Orbweld_Engine;
 
 namespace Orbweld.Desktop;
 
@@ -13,7 +14,7 @@ namespace Orbweld.Desktop;
 /// </summary>
 public sealed class RunLog : IDisposable
 {
-    public const string FOLDER = "logs";
+    public const string FOLDER = ShellServices.LOG_FOLDER;
     public const int KEPT = 5;
     private const string PREFIX = "orbweld-";
     private const string SUFFIX = ".log";

@@ -76,7 +76,14 @@ public static class BallLook
     /// <summary>A coat of ice: pale, translucent, with facet lines and a bright edge.</summary>
     public static void Ice(Canvas c)
     {
-        c.Fill(p => Shapes.Circle(p, Shapes.Centre, RADIUS + 0.02f), p => Rgba(0.72f, 0.9f, 1f, 0.45f + 0.25f * (1f - Diffuse(p))));
+        Frost(c, 0.45f);
+        Gloss(c, 0.9f);
+    }
+
+    /// <summary>The ice without its gloss, its coat <paramref name="coat"/> opaque at the lit middle and more at the rim.</summary>
+    public static void Frost(Canvas c, float coat)
+    {
+        c.Fill(p => Shapes.Circle(p, Shapes.Centre, RADIUS + 0.02f), p => Rgba(0.72f, 0.9f, 1f, coat * (1f + 0.55f * (1f - Diffuse(p)))));
         var centre = Shapes.Centre;
         float stroke = 0.018f;
         ReadOnlySpan<Vector2> facets =
@@ -92,6 +99,5 @@ public static class BallLook
             c.Fill(p => Shapes.Intersect(Shapes.Segment(p, a, b, stroke), Shapes.Circle(p, centre, RADIUS)), Rgba(1f, 1f, 1f, 0.6f));
         }
         c.Fill(p => Shapes.Ring(p, centre, RADIUS - 0.01f, 0.03f), Rgba(0.9f, 0.97f, 1f, 0.85f));
-        Gloss(c, 0.9f);
     }
 }

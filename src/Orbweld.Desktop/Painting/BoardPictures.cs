@@ -112,6 +112,20 @@ public static class BoardPictures
     }
 
     /// <summary>
+    /// A cool light ring just inside a dark ball's edge, brightest towards the light: laid over a
+    /// black ball, it draws the ball's round outline against the darkest backdrop.
+    /// </summary>
+    public static void DarkBallRim(Canvas c)
+    {
+        c.Fill(p => Shapes.Ring(p, centre, RADIUS - 0.03f, 0.045f), p =>
+        {
+            var d = Vector2.Normalize(p - centre);
+            float lit = Math.Clamp(0.5f - 0.5f * (d.X + d.Y) * 0.7071f, 0f, 1f);
+            return Rgba(0.8f, 0.86f, 0.95f, 0.45f + 0.4f * lit);
+        });
+    }
+
+    /// <summary>
     /// The hole a blast knocks in the back wall: cracked plaster, lit at its upper broken edge,
     /// with the dim machinery behind it rather than a black void, and cracks running out.
     /// </summary>

@@ -68,6 +68,25 @@ public sealed class Canvas
         d = src + d * (1f - a);
     }
 
+    /// <summary>
+    /// Lays premultiplied RGBA bytes, their colour multiplied by <paramref name="tint"/>, over the
+    /// picture with their top left corner at column <paramref name="x"/>, row <paramref name="y"/>:
+    /// the blend a sprite drawn over another makes.
+    /// </summary>
+    public void Lay(ReadOnlySpan<byte> layer, int width, int height, int x, int y, Vector4 tint)
+    {
+        for (int row = 0; row < height; row++)
+        {
+            for (int col = 0; col < width; col++)
+            {
+                int i = (row * width + col) * 4;
+                var src = new Vector4(layer[i], layer[i + 1], layer[i + 2], layer[i + 3]) / 255f * tint;
+                ref var d = ref pixels[(y + row) * Width + x + col];
+                d = src + d * (1f - src.W);
+            }
+        }
+    }
+
     /// <summary>Multiplies the colour (not the alpha) of every painted pixel by <paramref name="shade"/>, for lighting.</summary>
     public void Multiply(Func<Vector2, float> shade)
     {

@@ -18,10 +18,27 @@ public static class FigurePictures
     public static void Paint(Canvas c, Vector4 colour, Func<Vector2, float> figure)
     {
         Sphere(c, colour);
+        Figure(c, figure);
+        Gloss(c, 0.5f);
+    }
+
+    /// <summary>
+    /// Frozen, the ball keeps what tells its colour: its body shows through a thin frost and the
+    /// figure stays sharp on top of the ice.
+    /// </summary>
+    public static void PaintFrozen(Canvas c, Vector4 colour, Func<Vector2, float> figure)
+    {
+        Sphere(c, colour);
+        Frost(c, 0.2f);
+        Figure(c, figure);
+        Gloss(c, 0.85f);
+    }
+
+    private static void Figure(Canvas c, Func<Vector2, float> figure)
+    {
         float rim = 0.035f;
         c.Fill(p => figure(p) - rim, Rgba(0.08f, 0.08f, 0.1f, 0.85f));
         Emblem(c, figure, Grey(1f));
-        Gloss(c, 0.5f);
     }
 
     public static float Circle(Vector2 p) => Shapes.Circle(p, Shapes.Centre, 0.17f);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbweld.Platform;
 using Orbweld_Engine;
 using static Orbweld.Desktop.BallLook;
@@ -25,17 +26,14 @@ public static class PictureBook
     public const int BACKDROP_WIDTH = 384;
     public const int BACKDROP_HEIGHT = 512;
 
-    public static IReadOnlyList<PictureRecipe> All { get; } =
+    private static readonly PictureRecipe[] painted =
     [
         Ball("ball-simple", White),
-        Ball("figure-circle", c => FigurePictures.Paint(c, Grey(0.93f), FigurePictures.Circle)),
-        Ball("figure-square", c => FigurePictures.Paint(c, Grey(0.34f), FigurePictures.Square)),
-        Ball("figure-triangle", c => FigurePictures.Paint(c, Rgba(0.3f, 0.85f, 0.3f), FigurePictures.Triangle)),
-        Ball("figure-drop", c => FigurePictures.Paint(c, Rgba(0.25f, 0.9f, 0.95f), FigurePictures.Drop)),
-        Ball("figure-heart", c => FigurePictures.Paint(c, Rgba(0.95f, 0.25f, 0.25f), FigurePictures.Heart)),
-        Ball("figure-diamond", c => FigurePictures.Paint(c, Rgba(0.25f, 0.4f, 1f), FigurePictures.Diamond)),
-        Ball("figure-star", c => FigurePictures.Paint(c, Rgba(1f, 0.9f, 0.2f), FigurePictures.FivePointStar)),
-        Ball("figure-cross", c => FigurePictures.Paint(c, Rgba(0.7f, 0.35f, 0.95f), FigurePictures.Cross)),
+        .. Figures.SelectMany(f => new[]
+        {
+            Ball(f.Name, c => FigurePictures.Paint(c, f.Colour, f.Shape)),
+            Ball(BallSprites.Frozen(f.Name), c => FigurePictures.PaintFrozen(c, f.Colour, f.Shape)),
+        }),
         Ball("ball-chameleon", BallPictures.Chameleon),
         Ball("ball-bomb", BallPictures.Bomb),
         Ball("ball-bomb-colored", BallPictures.BombColored),
@@ -81,6 +79,7 @@ public static class PictureBook
         new(DrawNames.LASER_DOT, SMALL / 2, SMALL / 2, BoardPictures.LaserDot),
         Small(DrawNames.BALL_HALO, BoardPictures.BallHalo),
         Ball(DrawNames.BALL_GLOSS, BoardPictures.BallGloss),
+        Ball(DrawNames.DARK_BALL_RIM, BoardPictures.DarkBallRim),
         new("line-soft", SMALL, SMALL / 4, EffectPictures.LineSoft),
         new("line-glow", SMALL, SMALL / 4, EffectPictures.LineGlow),
         new(DrawNames.LINE_HALO, SMALL, SMALL / 4, EffectPictures.LineHalo),
@@ -146,6 +145,21 @@ public static class PictureBook
         Ui(UiSpriteNames.SHOTS, UiIcons.Shots),
         .. MenuPictures.All,
         .. HouseAdPictures.All,
+    ];
+
+    public static IReadOnlyList<PictureRecipe> All { get; } = [.. painted, .. BallFaces.For(painted)];
+
+    /// <summary>The colour-blind look's figure balls, by the names the game gives them, each in the colour it stands for.</summary>
+    private static IEnumerable<(string Name, Vector4 Colour, Func<Vector2, float> Shape)> Figures =>
+    [
+        (BallSprites.Figures[BallColor.White], Grey(0.93f), FigurePictures.Circle),
+        (BallSprites.Figures[BallColor.Black], Grey(0.34f), FigurePictures.Square),
+        (BallSprites.Figures[BallColor.Green], Rgba(0.3f, 0.85f, 0.3f), FigurePictures.Triangle),
+        (BallSprites.Figures[BallColor.Aqua], Rgba(0.25f, 0.9f, 0.95f), FigurePictures.Drop),
+        (BallSprites.Figures[BallColor.Red], Rgba(0.95f, 0.25f, 0.25f), FigurePictures.Heart),
+        (BallSprites.Figures[BallColor.Blue], Rgba(0.25f, 0.4f, 1f), FigurePictures.Diamond),
+        (BallSprites.Figures[BallColor.Yellow], Rgba(1f, 0.9f, 0.2f), FigurePictures.FivePointStar),
+        (BallSprites.Figures[BallColor.Violet], Rgba(0.7f, 0.35f, 0.95f), FigurePictures.Cross),
     ];
 
     private static PictureRecipe Ball(string name, Action<Canvas> paint) => new(name, BALL, BALL, paint);

@@ -38,22 +38,36 @@ public sealed class DrawListExecutor : IDisposable
     };
 
     private readonly GraphicsDevice device;
-    private readonly SpriteBatch batch;
+    private readonly CountingSpriteBatch batch;
     private readonly SpriteAtlas atlas;
     private readonly GameFonts fonts;
     private readonly HashSet<string> unknownNames = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Ball, int Tint), Rectangle> faces = new();
     private readonly BasicEffect fanEffect;
     private readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[3 * (RadialFill.MAX_RIM_POINTS - 1)];
     private PlayArea area;
 
-    public DrawListExecutor(GraphicsDevice device, SpriteBatch batch, SpriteAtlas atlas, GameFonts fonts)
+    /// <summary>The part of the window the commands may draw in now; what lies wholly outside it is not drawn.</summary>
+    private Rectangle open;
+
+    public DrawListExecutor(GraphicsDevice device, CountingSpriteBatch batch, SpriteAtlas atlas, GameFonts fonts)
     {
         this.device = device;
         this.batch = batch;
         this.atlas = atlas;
         this.fonts = fonts;
         fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, Texture = atlas.Texture };
+        foreach (string ball in DrawNames.SpriteLayers.Keys)
+        {
+            foreach (var tint in BallFaces.TintsOf(ball))
+            {
+                if (atlas.TryGet(BallFaces.NameOf(ball, tint), out var face))
+                    faces[(ball, TintKey(tint))] = face;
+            }
+        }
     }
+
+    private static int TintKey((byte R, byte G, byte B) tint) => (tint.R << 16) | (tint.G << 8) | tint.B;
 
     /// <summary>Receives each name the list asks for that has no picture, once.</summary>
     public Action<string>? UnknownName { get; set; }
@@ -66,9 +80,10 @@ public sealed class DrawListExecutor : IDisposable
         area = playArea;
         TextsDrawn?.Clear();
         var shown = new Rectangle(area.X, area.Y, area.Width, area.Height + area.Below);
-        device.ScissorRectangle = shown;
+        device.ScissorRectangle = open = shown;
         BeginBatch();
-        batch.Draw(atlas.Texture, shown, atlas.Solid, ToXna(list.BackgroundColor));
+        if (!HiddenByBackdrop(list, shown))
+            batch.Draw(atlas.Texture, shown, atlas.Solid, ToXna(list.BackgroundColor));
         bool beside = false;
         foreach (ref readonly var c in list.Commands)
         {
@@ -77,9 +92,12 @@ public sealed class DrawListExecutor : IDisposable
             {
                 beside = true;
                 batch.End();
-                device.ScissorRectangle = new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height);
+                device.ScissorRectangle = open = new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height);
                 BeginBatch();
             }
+            // A text still goes to the state report when it is not drawn.
+            if (c.Kind != DrawKind.Text && Unseen(c, list))
+                continue;
             switch (c.Kind)
             {
                 case DrawKind.Sprite:
@@ -106,6 +124,63 @@ public sealed class DrawListExecutor : IDisposable
     }
 
     public void Dispose() => fanEffect.Dispose();
+
+    /// <summary>A ball's shadow or face reaches this far past its size; nothing drawn for a command reaches further, but a body's rim.</summary>
+    private static readonly float widest = MathF.Max(DrawNames.HALO_SCALE, BallFaces.GROW);
+
+    /// <summary>
+    /// Whether a command would fill pixels that show nothing: fully transparent, or wholly outside
+    /// the open part of the window (turned any way, with its shadow). A chip short of fill pays
+    /// for every such pixel all the same.
+    /// </summary>
+    private bool Unseen(in DrawCommand c, DrawList list)
+    {
+        if (c.Kind == DrawKind.Line)
+        {
+            foreach (ref readonly var p in list.PointsOf(c))
+            {
+                if (p.Color.A > 0f)
+                    return false;
+            }
+            return true;
+        }
+        if (c.Color.A <= 0f)
+            return true;
+        // A body's rim is drawn beside it along its depth; it is left to the scissor.
+        if (c.Kind == DrawKind.Mesh)
+            return false;
+        return Outside(ToWindow(c.Position), c.Size.Length() * 0.5f * widest);
+    }
+
+    /// <summary>Whether everything within <paramref name="reach"/> pixels of the point lies outside the open part of the window.</summary>
+    private bool Outside(XnaVector2 at, float reach) =>
+        at.X + reach < open.Left || at.X - reach > open.Right || at.Y + reach < open.Top || at.Y - reach > open.Bottom;
+
+    /// <summary>
+    /// Whether an opaque, unturned backdrop covers the whole play area, so that the plain colour
+    /// under it would be filled only to be painted over: on a weak graphics chip a whole window
+    /// of fill for nothing. Only the backdrop's opaque inner part counts, a texel more for the
+    /// filtering, and only when it is not shrunk (a smaller mip level would mix its edge in).
+    /// </summary>
+    private bool HiddenByBackdrop(DrawList list, Rectangle shown)
+    {
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Kind != DrawKind.Sprite || c.Name != Orbweld_Engine.CameraSettings.BACKDROP_SPRITE)
+                continue;
+            if (c.Color.A < 1f || c.Rotation != 0f || c.FillAmount < 1f || atlas.OpaqueInset(c.Name) is not int inset
+                || !atlas.TryGet(c.Name, out var region))
+                return false;
+            var texel = new Vector2(c.Size.X / region.Width, c.Size.Y / region.Height);
+            if (texel.X < 1f || texel.Y < 1f)
+                return false;
+            var half = c.Size * 0.5f - texel * (inset + 1);
+            var centre = ToWindow(c.Position);
+            return centre.X - half.X <= shown.Left && centre.X + half.X >= shown.Right
+                && centre.Y - half.Y <= shown.Top && centre.Y + half.Y >= shown.Bottom;
+        }
+        return false;
+    }
 
     private void BeginBatch() => batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, scissored);
 
@@ -140,11 +215,19 @@ public sealed class DrawListExecutor : IDisposable
         }
         // The layers are untinted but fade with the ball.
         var faded = ToXna(new Platform.Color(1f, 1f, 1f, c.Color.A));
+        var (r, g, b, _) = c.Color.ToBytes();
+        if (!c.FlipX && !c.FlipY && faces.TryGetValue((name, TintKey((r, g, b))), out var composed))
+        {
+            DrawWhole(c, composed, faded, BallFaces.GROW);
+            return;
+        }
         if (Lookup(layers.Under) is Rectangle under)
             DrawWhole(c, under, faded, DrawNames.HALO_SCALE);
         DrawRegion(c, region);
         if (Lookup(layers.Over) is Rectangle over)
             DrawWhole(c, over, faded, 1f);
+        if (layers.Over is not null && DrawNames.IsDark(c.Color) && Lookup(DrawNames.DARK_BALL_RIM) is Rectangle rim)
+            DrawWhole(c, rim, faded, 1f);
     }
 
     private void DrawWhole(in DrawCommand c, Rectangle region, XnaColor colour, float grow)
@@ -349,8 +432,9 @@ public sealed class DrawListExecutor : IDisposable
     /// <summary>The smallest dot of a dotted line, in pixels: the line's far end still reads.</summary>
     private const float MIN_DOT = 7f;
 
-    /// <summary>How far a dotted line's colour is lightened, so that a dark ball's line still shows.</summary>
+    /// <summary>How far a dotted line's colour is lightened, and the least brightness it is lightened to, so that a dark ball's line still shows bright.</summary>
     private const float DOT_LIGHTEN = 0.4f;
+    private const float DOT_LEAST_BRIGHTNESS = 0.75f;
 
     /// <summary>Dots at an even spacing along the whole strip, across its corners, each as wide as the strip is there and a little more.</summary>
     private void DrawDots(ReadOnlySpan<LinePoint> points, Rectangle dot, float spacing)
@@ -372,7 +456,7 @@ public sealed class DrawListExecutor : IDisposable
                 float t = at / length;
                 float size = Math.Max(MIN_DOT, (a.Width + (b.Width - a.Width) * t) * 1.8f);
                 var colour = Platform.Color.LerpUnclamped(a.Color, b.Color, t);
-                var light = Platform.Color.LerpUnclamped(colour, Platform.Color.White, DOT_LIGHTEN).WithAlpha(colour.A);
+                var light = Lightened(colour);
                 batch.Draw(atlas.Texture, from + d * t, dot, ToXna(light), 0f, origin, size / dot.Width, SpriteEffects.None, 0f);
                 at += size * spacing;
             }
@@ -380,9 +464,18 @@ public sealed class DrawListExecutor : IDisposable
         }
     }
 
+    /// <summary>The colour of a dot: towards white by a share, and further for a dark colour, until its brightest channel reaches the least brightness.</summary>
+    public static Platform.Color Lightened(Platform.Color colour)
+    {
+        float brightest = MathF.Max(colour.R, MathF.Max(colour.G, colour.B));
+        float share = brightest >= 1f ? DOT_LIGHTEN : MathF.Max(DOT_LIGHTEN, (DOT_LEAST_BRIGHTNESS - brightest) / (1f - brightest));
+        return Platform.Color.LerpUnclamped(colour, Platform.Color.White, share).WithAlpha(colour.A);
+    }
+
     private void DrawText(in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.Text) || c.FontSize < 1f)
+        // A clear text shows nothing, so it is not counted among the texts drawn either.
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize < 1f || c.Color.A <= 0f)
             return;
         // Glyphs are cached per whole pixel size; the fraction is a scale, so a label growing in a tween makes no new cache.
         int pixels = Math.Max(1, (int)MathF.Round(c.FontSize));
@@ -400,7 +493,9 @@ public sealed class DrawListExecutor : IDisposable
         };
         var origin = new XnaVector2(anchorX, pixels * 0.5f);
         var at = ToWindow(c.Position);
-        batch.DrawString(font, c.Text, at, ToXna(c.Color), -c.Rotation * (MathF.PI / 180f), origin, new XnaVector2(scale));
+        // Measured from its anchor, the whole text lies within its length and height, however it turns.
+        if (c.Color.A > 0f && !Outside(at, (size * scale).Length() + pixels * scale))
+            batch.DrawString(font, c.Text, at, ToXna(c.Color), -c.Rotation * (MathF.PI / 180f), origin, new XnaVector2(scale));
         TextsDrawn?.Add(new DrawnText(c.Text, at.X - anchorX * scale, at.Y - pixels * 0.5f * scale, size.X * scale, pixels * scale, pixels * scale, c.Color));
     }
 

@@ -11,6 +11,10 @@ public static class DrawNames
 
     public const string BALL_HALO = "contact-shadow";
     public const string BALL_GLOSS = "gloss";
+    public const string DARK_BALL_RIM = "dark-ball-rim";
+
+    /// <summary>A ball tinted no brighter than this in any channel is dark: it gets a light rim, or it would sink into a dark backdrop.</summary>
+    public const float DARK_TINT = 0.5f;
     public const string LASER_DOT = "laser-dot";
     public const string BACKDROP_FAR = "backdrop-far";
     public const string LINE_HALO = "line-halo";
@@ -58,9 +62,8 @@ public static class DrawNames
     };
 
     /// <summary>
-    /// Pictures drawn with others around them, untinted: every ball gets a contact shadow under
-    /// it, and the tinted ones a gloss over it, so no ball colour sinks into a dark backdrop.
-    /// The glassy balls carry their own shine.
+    /// Pictures drawn with others around them, untinted, so no ball colour sinks into a dark
+    /// backdrop (see <see cref="BallFaces.LayersOf"/>).
     /// </summary>
     public static IReadOnlyDictionary<string, (string? Under, string? Over)> SpriteLayers { get; } = Layers();
 
@@ -83,16 +86,16 @@ public static class DrawNames
         ["chain"] = "chain-link",
     };
 
+    /// <summary>Whether a ball of this tint gets the light rim over its gloss.</summary>
+    public static bool IsDark(Platform.Color tint) => MathF.Max(tint.R, MathF.Max(tint.G, tint.B)) <= DARK_TINT;
+
     private static Dictionary<string, (string?, string?)> Layers()
     {
         var layers = new Dictionary<string, (string?, string?)>(StringComparer.Ordinal);
-        string[] glassy = ["ball-bubble", "ball-frozen", "ball-anchor-frozen", "ball-rust-frozen", "ball-slider-frozen", "ball-bomb-frozen"];
         foreach (var recipe in PictureBook.All)
         {
-            string name = recipe.Name;
-            if (!name.StartsWith("ball-", StringComparison.Ordinal) && !name.StartsWith("figure-", StringComparison.Ordinal))
-                continue;
-            layers[name] = (BALL_HALO, glassy.Contains(name) ? null : BALL_GLOSS);
+            if (BallFaces.LayersOf(recipe.Name) is { } layered)
+                layers[recipe.Name] = layered;
         }
         return layers;
     }

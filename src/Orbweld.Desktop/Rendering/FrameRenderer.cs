@@ -17,7 +17,7 @@ public sealed class FrameRenderer : IDisposable
     private const float SURROUND_SHADE = 0.45f;
 
     private readonly GraphicsDevice device;
-    private readonly SpriteBatch batch;
+    private readonly CountingSpriteBatch batch;
     private readonly SpriteAtlas atlas;
     private readonly GameFonts fonts;
     private readonly DrawListExecutor executor;
@@ -25,7 +25,7 @@ public sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device, AtlasImage pictures, Log log)
     {
         this.device = device;
-        batch = new SpriteBatch(device);
+        batch = new CountingSpriteBatch(device);
         atlas = new SpriteAtlas(device, pictures);
         fonts = new GameFonts(atlas);
         executor = new DrawListExecutor(device, batch, atlas, fonts)
@@ -40,6 +40,16 @@ public sealed class FrameRenderer : IDisposable
         get => executor.TextsDrawn is not null;
         set => executor.TextsDrawn = value ? new List<DrawnText>() : null;
     }
+
+    /// <summary>Add up the pixels each frame's quads cover (<see cref="TakeCovered"/>), for the benchmark.</summary>
+    public bool CountFill
+    {
+        get => batch.Counting;
+        set => batch.Counting = value;
+    }
+
+    /// <summary>Pixels covered since the last call: a frame's fill cost.</summary>
+    public double TakeCovered() => batch.TakeCovered();
 
     /// <summary>The last frame's texts, when recorded.</summary>
     public IReadOnlyList<DrawnText>? TextsDrawn => executor.TextsDrawn;
@@ -57,6 +67,30 @@ public sealed class FrameRenderer : IDisposable
         var font = fonts.Regular.GetFont(Math.Max(10, area.Height / 45));
         var at = new Vector2(area.X + area.Height / 90f, area.Y + area.Height / 90f);
         batch.DrawString(font, "the scene shows nothing yet: no board, no camera", at, XnaColor.White);
+        batch.End();
+    }
+
+    /// <summary>
+    /// The benchmark's floor: the same frame as plainly as a sprite game could draw it, one
+    /// backdrop quad and one untinted sprite of each picture, text and body at its place and
+    /// size, from the same atlas. What presenting it costs is the least this frame could cost.
+    /// </summary>
+    public void DrawFloor(Scene scene, PlayArea area)
+    {
+        device.Clear(XnaColor.Black);
+        var list = scene.Render.DrawList;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        var backdrop = atlas.TryGet(Orbweld_Engine.CameraSettings.BACKDROP_SPRITE, out var wall) ? wall : atlas.Solid;
+        batch.Draw(atlas.Texture, new Rectangle(area.X, area.Y, area.Width, area.Height), backdrop, XnaColor.White);
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Kind == DrawKind.Line || c.Size.X <= 0f || c.Size.Y <= 0f || c.Name == Orbweld_Engine.CameraSettings.BACKDROP_SPRITE)
+                continue;
+            var region = c.Name is string name && atlas.TryGet(name, out var picture) ? picture : atlas.Solid;
+            var at = new Vector2(area.X + c.Position.X, area.Y + area.Height - c.Position.Y);
+            var origin = new Vector2(region.Width * 0.5f, region.Height * 0.5f);
+            batch.Draw(atlas.Texture, at, region, XnaColor.White, 0f, origin, new Vector2(c.Size.X / region.Width, c.Size.Y / region.Height), SpriteEffects.None, 0f);
+        }
         batch.End();
     }
 

@@ -13,6 +13,7 @@ public sealed class SpriteAtlas : IDisposable
     public const int GLYPH_HEIGHT = 1024;
 
     private readonly Dictionary<string, (Rectangle Region, int Slice)> regions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> opaqueInset = new(StringComparer.Ordinal);
 
     public SpriteAtlas(GraphicsDevice device, AtlasImage image)
     {
@@ -30,7 +31,11 @@ public sealed class SpriteAtlas : IDisposable
                 break;
         }
         foreach (var (name, r) in image.Regions)
+        {
             regions[name] = (new Rectangle(r.X, r.Y, r.Width, r.Height), r.Slice);
+            if (OpaqueInset(image, r) is int inset)
+                opaqueInset[name] = inset;
+        }
         Solid = regions[AtlasImage.SOLID].Region;
     }
 
@@ -53,5 +58,39 @@ public sealed class SpriteAtlas : IDisposable
         return found;
     }
 
+    /// <summary>
+    /// How many texels in from its edges the picture is fully opaque (its painted edge is
+    /// smoothed), or null when it is not opaque there: what that inner part covers is hidden whole.
+    /// </summary>
+    public int? OpaqueInset(string name) => opaqueInset.TryGetValue(name, out int inset) ? inset : null;
+
     public void Dispose() => Texture.Dispose();
+
+    /// <summary>The edge widths tried: a smoothed edge is a texel or two; a picture transparent further in is not opaque.</summary>
+    private const int MAX_INSET = 2;
+
+    private static int? OpaqueInset(AtlasImage image, AtlasRegion r)
+    {
+        for (int inset = 0; inset <= MAX_INSET; inset++)
+        {
+            if (r.Width <= 2 * inset || r.Height <= 2 * inset)
+                return null;
+            if (OpaqueWithin(image, r.X + inset, r.Y + inset, r.Width - 2 * inset, r.Height - 2 * inset))
+                return inset;
+        }
+        return null;
+    }
+
+    private static bool OpaqueWithin(AtlasImage image, int left, int top, int width, int height)
+    {
+        for (int y = top; y < top + height; y++)
+        {
+            for (int x = left; x < left + width; x++)
+            {
+                if (image.Pixels[(y * image.Width + x) * 4 + 3] != 255)
+                    return false;
+            }
+        }
+        return true;
+    }
 }

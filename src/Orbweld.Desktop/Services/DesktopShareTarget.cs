@@ -24,6 +24,19 @@ public sealed class DesktopShareTarget(Log log, string? picturesRoot = null) : I
         }
     }
 
+    public string? PasteText()
+    {
+        try
+        {
+            return SdlClipboard.GetText();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            log.Warning("The clipboard could not be reached: " + e.Message);
+            return null;
+        }
+    }
+
     public string? SavePicture(byte[] jpeg, string fileName)
     {
         // The name is the game's own; a name with a folder in it would be written elsewhere.

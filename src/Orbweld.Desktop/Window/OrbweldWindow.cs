@@ -43,6 +43,9 @@ public sealed class OrbweldWindow : Game
     private long lastDrawTicks;
     private int lastDrawCalls;
     private long lastAllocated;
+    private double lastCovered;
+    private bool lastWasFloor;
+    private bool floorNext;
     private long lastBotTicks;
     private bool savingProblemShown;
     private bool closeAsked;
@@ -116,7 +119,7 @@ public sealed class OrbweldWindow : Game
         bool painted = false;
         var pictures = AtlasCache.Load(dataPath, AtlasCache.Build, PictureBook.All, scene.Log.Warning, p => painted = p);
         bench?.PicturesReady(Stopwatch.GetElapsedTime(started).TotalMilliseconds, painted);
-        renderer = new FrameRenderer(GraphicsDevice, pictures, scene.Log) { RecordTexts = options.StateOutPath is not null };
+        renderer = new FrameRenderer(GraphicsDevice, pictures, scene.Log) { RecordTexts = options.StateOutPath is not null, CountFill = bench is not null };
         RunLog?.Write("graphics: " + GraphicsInfo.Describe());
         audio = new DesktopAudio(scene.Audio, scene.Log);
         WarmUpDrawing();
@@ -138,6 +141,7 @@ public sealed class OrbweldWindow : Game
         // A script plays instead of the devices, so that it repeats whatever is pressed meanwhile; a recording reads them itself.
         if (script is null && recorder is null)
         {
+            input.Follow(scene);
             input.Poll(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
             input.Wheel(Mouse.GetState().ScrollWheelValue);
         }
@@ -149,6 +153,12 @@ public sealed class OrbweldWindow : Game
         bool toggle = input.TakeFullscreenToggle();
         if (!options.Recorded && (toggle || scene.Screen.FullScreen != graphics.IsFullScreen))
             ToggleFullscreen();
+        if (scene.Screen.WindowRequest is var (width, height))
+        {
+            scene.Screen.WindowRequest = null;
+            if (!options.Recorded)
+                ResizeWindow(width, height);
+        }
         rumble.Update(wallClock.Elapsed.TotalSeconds);
         ShowSavingProblem();
         // The game asks for 60 frames a second, or 30 to save battery; the fixed step paces that under the vertical sync.
@@ -177,6 +187,12 @@ public sealed class OrbweldWindow : Game
     protected override void Draw(GameTime gameTime)
     {
         long started = Stopwatch.GetTimestamp();
+        if (floorNext)
+        {
+            DrawFloor(started);
+            base.Draw(gameTime);
+            return;
+        }
         float? realSeconds = playClock.Frame(wallClock.Elapsed.TotalSeconds);
         long physicsBefore = scene.Physics2D.StepTicks;
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -221,8 +237,10 @@ public sealed class OrbweldWindow : Game
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         if (bench is not null)
         {
-            if (frameStarted != 0 && bench.Count < framesRun - 1)
-                bench.Add(started - frameStarted, lastLogicTicks, lastPhysicsTicks, lastDrawTicks, lastBotTicks, lastDrawCalls, lastAllocated);
+            RecordPrevious(bench, started);
+            lastCovered = renderer.TakeCovered();
+            lastWasFloor = false;
+            floorNext = options.BenchesPlay;
             lastLogicTicks = logicDone - started;
             lastBotTicks = botTicks;
             lastPhysicsTicks = scene.Physics2D.StepTicks - physicsBefore;
@@ -236,6 +254,31 @@ public sealed class OrbweldWindow : Game
             bench?.FirstFrameShown();
         if (FrameLimit > 0 && framesRun >= FrameLimit)
             Finish();
+    }
+
+    /// <summary>The benchmark's floor frame, between two of the game's: the same draw list drawn plainly, the scene not stepped.</summary>
+    private void DrawFloor(long started)
+    {
+        floorNext = false;
+        RecordPrevious(bench!, started);
+        long drawStarted = Stopwatch.GetTimestamp();
+        renderer!.DrawFloor(scene, area);
+        lastDrawTicks = Stopwatch.GetTimestamp() - drawStarted;
+        lastCovered = renderer.TakeCovered();
+        lastWasFloor = true;
+        frameStarted = started;
+    }
+
+    /// <summary>Records the frame before this one, now that its interval is known.</summary>
+    private void RecordPrevious(FrameBench frames, long started)
+    {
+        if (frameStarted == 0)
+            return;
+        double covered = lastCovered / Math.Max(1, GraphicsDevice.Viewport.Width * GraphicsDevice.Viewport.Height);
+        if (lastWasFloor)
+            frames.AddFloor(started - frameStarted, lastDrawTicks, covered);
+        else if (frames.Count < framesRun - 1)
+            frames.Add(started - frameStarted, lastLogicTicks, lastPhysicsTicks, lastDrawTicks, lastBotTicks, lastDrawCalls, lastAllocated, covered);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -270,6 +313,7 @@ public sealed class OrbweldWindow : Game
         GraphicsDevice.SetRenderTarget(target);
         renderer!.Draw(scene, new PlayArea(0, 0, target.Width, target.Height));
         GraphicsDevice.SetRenderTarget(null);
+        renderer.TakeCovered();
     }
 
     private void Finish()
@@ -361,9 +405,23 @@ public sealed class OrbweldWindow : Game
             return;
         if (!graphics.IsFullScreen)
             windowed = windowed with { Width = bounds.Width, Height = bounds.Height };
+        scene.Screen.Window = (bounds.Width, bounds.Height);
         area = PlayArea.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         scene.Screen.Resize(area.Width, area.Height);
         scene.Screen.SideRoom = area.X;
+    }
+
+    /// <summary>The size the settings asked for, kept on the display; the window is left fullscreen before.</summary>
+    private void ResizeWindow(int width, int height)
+    {
+        if (graphics.IsFullScreen)
+            ToggleFullscreen();
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        windowed = (windowed with { Width = width, Height = height }).FitTo(display.Width, display.Height);
+        graphics.PreferredBackBufferWidth = windowed.Width;
+        graphics.PreferredBackBufferHeight = windowed.Height;
+        graphics.ApplyChanges();
+        OnResize();
     }
 
     private void ToggleFullscreen()

@@ -120,6 +120,12 @@ public sealed class GameData : Singleton<GameData>
         set => Store.SetInt(PrefKeys.SAVE_BATTERY, value ? 1 : 0);
     }
 
+    public static bool ShowFrameRate
+    {
+        get => Store.GetInt(PrefKeys.SHOW_FRAME_RATE, 0) > 0;
+        set => Store.SetInt(PrefKeys.SHOW_FRAME_RATE, value ? 1 : 0);
+    }
+
     /// <summary>The interface language; the device's language until the player picks one.</summary>
     public static SystemLanguage Language
     {
@@ -178,6 +184,20 @@ public sealed class GameData : Singleton<GameData>
         set => Store.SetInt(PrefKeys.GAME_DIFFICULT, (int)value);
     }
 
+    /// <summary>The text size's place in <see cref="UiSettings.TextScales"/>; a stored place outside them reads as the nearest.</summary>
+    public static int TextSize
+    {
+        get => Math.Clamp(Store.GetInt(PrefKeys.TEXT_SIZE, 0), 0, UiSettings.TextScales.Count - 1);
+        set => Store.SetInt(PrefKeys.TEXT_SIZE, Math.Clamp(value, 0, UiSettings.TextScales.Count - 1));
+    }
+
+    /// <summary>Less motion on screen: no shake, fewer particles. The picture only: play is the same.</summary>
+    public static bool ReducedMotion
+    {
+        get => Store.GetInt(PrefKeys.REDUCED_MOTION, 0) == 1;
+        set => Store.SetInt(PrefKeys.REDUCED_MOTION, value ? 1 : 0);
+    }
+
     /// <summary>The volume of the sound effects, in whole percent 0..100; the mute switch still silences everything.</summary>
     public static int EffectsVolume
     {
@@ -223,6 +243,11 @@ public sealed class GameData : Singleton<GameData>
         if (starsCount > GetLevelStars(levelNum))
             Store.SetInt(PrefKeys.LevelStars(levelNum), starsCount);
     }
+
+    /// <summary>Whether the player has been shown this ball's tip; a stored 1 says so.</summary>
+    public static bool IsBallMet(BallType type) => Store.GetInt(PrefKeys.BallMet(type), 0) == 1;
+
+    public static void SetBallMet(BallType type) => Store.SetInt(PrefKeys.BallMet(type), 1);
 
     /// <summary>
     /// The sum of the best scores of every level below the highest open one. Levels past the

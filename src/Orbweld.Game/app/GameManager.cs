@@ -55,6 +55,8 @@ public partial class GameManager : Singleton<GameManager>
     {
         Scene.Audio.ListenerVolume = GameData.Muted ? 0f : 1f;
         ApplyVolumes();
+        Scene.Render.ReducedMotion = GameData.ReducedMotion;
+        Scene.Render.TextScale = UiSettings.TextScales[GameData.TextSize];
         GameData.AccelStateChanged += GameData_AccelStateChanged;
         GameData.AimStateChanged += GameData_AimStateChanged;
         BallsGun.LaserEnabled = GameData.AimActive;
@@ -82,12 +84,19 @@ public partial class GameManager : Singleton<GameManager>
             BallsGun.LaserEnabled = active;
     }
 
-    /// <summary>After a sign-in, the leaderboards may hold progress made on another machine.</summary>
+    /// <summary>
+    /// After a sign-in, the boards get the progress made while signed out (a board keeps a
+    /// player's best), and may hold progress made on another machine.
+    /// </summary>
     public void SignetIn()
     {
         var services = PlayGameServiceManager.i;
         if (!IsAlive || services is null)
             return;
+        if (GameData.LastTotalScore > 0)
+            services.ReportTotalScore(GameData.LastTotalScore);
+        if (GameData.MaxLevel > 1)
+            services.ReportLevel(GameData.MaxLevel);
         services.GetBestEndlessScore();
         services.GetMaxLevel();
         services.GetTotalScore();

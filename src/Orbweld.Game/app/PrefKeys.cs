@@ -36,6 +36,18 @@ public static class PrefKeys
     public const string EFFECTS_VOLUME = "EffectsVolume";
     public const string MUSIC_VOLUME = "MusicVolume";
 
+    // The text size: 0 normal, 1 large, 2 larger.
+    public const string TEXT_SIZE = "TextSize";
+
+    // Whether the frame rate is drawn for the player: off until they ask for it.
+    public const string SHOW_FRAME_RATE = "ShowFrameRate";
+
+    // Less motion on screen: no shake, fewer particles (0 or 1).
+    public const string REDUCED_MOTION = "ReducedMotion";
+
+    // The keys and pad buttons of each action, as text (KeyBindings).
+    public const string KEY_BINDINGS = "KeyBindings";
+
     // The desktop's services: which ad provider, which leaderboard server, which local profile.
     public const string AD_PROVIDER = "AdProvider";
     public const string LEADERBOARD_SERVER = "LeaderboardServer";
@@ -45,10 +57,22 @@ public static class PrefKeys
 
     private const string LEVEL_BEST_PREFIX = "level_best_";
     private const string LEVEL_STARS_PREFIX = "level_stars_";
+    private const string BALL_MET_PREFIX = "ball_met_";
 
     /// <summary>"level_best_12" for level 12.</summary>
     public static string LevelBest(int levelNum) => LEVEL_BEST_PREFIX + levelNum.ToString(CultureInfo.InvariantCulture);
 
+    private const string OWN_BEST_PREFIX = "own_level_best_";
+    private const string OWN_STARS_PREFIX = "own_level_stars_";
+
+    /// <summary>"own_level_best_spiral.txt" for the player's level kept in spiral.txt.</summary>
+    public static string OwnLevelBest(string fileName) => OWN_BEST_PREFIX + fileName;
+
+    public static string OwnLevelStars(string fileName) => OWN_STARS_PREFIX + fileName;
+
     /// <summary>"level_stars_12" for level 12.</summary>
     public static string LevelStars(int levelNum) => LEVEL_STARS_PREFIX + levelNum.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"ball_met_4" once the player has been shown the bomb's tip (by the type's stored number).</summary>
+    public static string BallMet(BallType type) => BALL_MET_PREFIX + ((int)type).ToString(CultureInfo.InvariantCulture);
 }

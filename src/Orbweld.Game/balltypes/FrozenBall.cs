@@ -19,10 +19,14 @@ public class FrozenBall : Ball
         base.Init(gunBall, style, ballColor);
     }
 
+    /// <summary>Ice tinted the ball's colour; in the colour-blind look, the colour's figure under the ice.</summary>
     public override void SetBallColor(BallColor ballColor)
     {
         base.SetBallColor(ballColor);
-        Tint();
+        if (style == BallStyle.ColorBlind && Sprites.GetFrozenFigureSprite(ballColor) is string figure && ballRenderer is not null)
+            ballRenderer.Sprite = figure;
+        else
+            Tint();
     }
 
     public override void OnBallCollisionEnter(Collision2D contact)

@@ -70,10 +70,16 @@ public partial class Ball
         if (!keepDestroyEffect)
             DestroyEffectTemplate = Effects.i?.FrozenBallEffect;
         if (ballRenderer is not null && frozenSprite is not null)
-            ballRenderer.Sprite = frozenSprite;
+            ballRenderer.Sprite = FrozenLook(frozenSprite);
         onFrozen?.Invoke();
         frozen = true;
     }
+
+    /// <summary>In the colour-blind look a coloured ball freezes with its figure under the ice, so its colour still shows.</summary>
+    private string FrozenLook(string frozenSprite) =>
+        style == BallStyle.ColorBlind && frozenSprite == Sprites.i?.Frozen && Sprites.GetFrozenFigureSprite(ballColor) is string figure
+            ? figure
+            : frozenSprite;
 
     private IEnumerator ElectricityRoutine()
     {

@@ -23,7 +23,8 @@ public partial class Balls
         tempColorsArray = new BallColor[Level.MAX_COLS, Level.MAX_ROWS];
         Time.TimeScale = 0f;
         ComboNum = 0;
-        GameData.SetCurrentLevelPack(profile.Num);
+        if (Levels.i?.Holds(profile) ?? true)
+            GameData.SetCurrentLevelPack(profile.Num);
 
         var colorSet = LevelColorSet(profile);
         var coloredTypes = Levels.i!.coloredBallTypes;

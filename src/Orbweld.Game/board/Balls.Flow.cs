@@ -59,8 +59,8 @@ public partial class Balls
             gun.Moves = moves + 1;
             gun.Moves = moves;
         }
-        // A pause opened while the field was building keeps the board still; resuming activates it.
-        if (UIManager.i?.Pause is not { IsOpen: true })
+        // A pause or a tip opened while the field was building keeps the board still; closing it activates the board.
+        if (UIManager.i is not { PlayHeld: true })
             Activate(0f);
         Loading = false;
     }
@@ -81,7 +81,8 @@ public partial class Balls
         Active = false;
         Playing = false;
         var ui = UIManager.i;
-        if (ui is not null && !(ui.Main?.Active ?? false))
+        // The editor's preview lets a field fall or burst to show it; that wins nothing.
+        if (ui is not null && !(ui.Main?.Active ?? false) && !(ui.Editor?.Active ?? false))
             ui.LevelCompleted?.Show();
     }
 

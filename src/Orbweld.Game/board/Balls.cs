@@ -109,7 +109,7 @@ public partial class Balls : Singleton<Balls>
     public Template? SliderTemplate;
     public Template? BackTemplate;
     private readonly Stack<SceneObject> sliders = new();
-    public const int BALL_SCORE = 10;
+    public const int BALL_SCORE = Orbweld.Rules.ScoreRules.BALL_SCORE;
     private bool oddLine;
     private BallColor[,] tempColorsArray = new BallColor[Level.MAX_COLS, Level.MAX_ROWS];
     private readonly Vector2 gravity = new(0f, -10f);
@@ -150,6 +150,12 @@ public partial class Balls : Singleton<Balls>
     }
 
     public static BallsGun? Gun => i?.gun;
+
+    /// <summary>
+    /// The board holds a level that is none of the list's: a player's own, in the editor's
+    /// preview or in play. Such a level leaves no mark on the campaign's progress and pays no coins.
+    /// </summary>
+    public bool PlaysOwnLevel => !EndlessMode && CurrLevelProfile is { } profile && Levels.i is { } list && !list.Holds(profile);
 
     /// <summary>The colour numbers in table order: number 1 is Aqua, whatever BallColor's own values are.</summary>
     public static BallColor[] Colors => i!.BallColors.Keys.ToArray();

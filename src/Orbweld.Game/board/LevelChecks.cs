@@ -128,6 +128,7 @@ public static class LevelChecks
         {
             var host = new HeadlessHost(seed, FRAME_SECONDS);
             var game = GameScene.Build(host.Scene);
+            BallTips.MeetAll();
             // The load builds the whole field at once, before its first frame: every ball is where its cell puts it.
             game.StartLevel([level], level);
             var board = game.Board;

@@ -13,6 +13,13 @@ public sealed class Levels : Singleton<Levels>
     public List<Level> levels = [];
 #pragma warning restore IDE1006
 
+    /// <summary>Whether the profile is the list's own level of its number, not a player's level or a copy.</summary>
+    public bool Holds(Level level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        return level.Num >= 1 && level.Num <= levels.Count && ReferenceEquals(levels[level.Num - 1], level);
+    }
+
     /// <summary>The types a profile's cell colours, as the board is first given them; the editor reads them without a scene.</summary>
     public static readonly IReadOnlyList<BallType> ProfileColoredTypes =
     [

@@ -219,24 +219,6 @@ public sealed class LevelEditor
         }
     }
 
-    /// <summary>
-    /// The cells touching a cell on the grid as the board lays it: four on the square grid, six
-    /// on the shifted one, where odd rows sit half a ball to the right.
-    /// </summary>
-    public static IEnumerable<(int Col, int Row)> Neighbours(int col, int row, bool shifted)
-    {
-        (int, int)[] around = !shifted
-            ? [(col - 1, row), (col + 1, row), (col, row - 1), (col, row + 1)]
-            : row % 2 == 0
-                ? [(col - 1, row), (col + 1, row), (col - 1, row - 1), (col, row - 1), (col - 1, row + 1), (col, row + 1)]
-                : [(col - 1, row), (col + 1, row), (col, row - 1), (col + 1, row - 1), (col, row + 1), (col + 1, row + 1)];
-        foreach (var (c, r) in around)
-        {
-            if (InGrid(c, r))
-                yield return (c, r);
-        }
-    }
-
     private EditorCell StrokeCell => Tool == EditorTool.Erase ? EditorCell.Empty : Brush;
 
     /// <summary>
@@ -257,10 +239,10 @@ public sealed class LevelEditor
             while (open.TryDequeue(out var cell))
             {
                 SetCell(cell.Col, cell.Row, fill);
-                foreach (var next in Neighbours(cell.Col, cell.Row, Current.Level.Shifted))
+                foreach (var next in LevelGrid.Neighbours(cell.Col, cell.Row, Current.Level.Shifted))
                 {
-                    if (CellAt(next.Col, next.Row) == target && seen.Add(next))
-                        open.Enqueue(next);
+                    if (CellAt(next.Col, next.Row) == target && seen.Add((next.Col, next.Row)))
+                        open.Enqueue((next.Col, next.Row));
                 }
             }
         }

@@ -54,7 +54,9 @@ public class CameraShake : Behaviour
             return;
         if (shakeDuration > 0f)
         {
-            camTransform.LocalPosition = OriginalPos + Random.InsideUnitSphere * shakeAmount;
+            // Drawn also when the view keeps still, so the random source runs on as it would.
+            var offset = Random.InsideUnitSphere * shakeAmount;
+            camTransform.LocalPosition = Scene.Render.ReducedMotion ? OriginalPos : OriginalPos + offset;
             shakeDuration -= Time.DeltaTime * decreaseFactor;
         }
         else

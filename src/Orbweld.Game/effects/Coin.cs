@@ -23,7 +23,8 @@ public class Coin : Effect
     {
         RandomPitch(1.1f, 1.2f);
         base.Emit(ball);
-        GameData.Coins++;
+        if (Balls.i is not { PlaysOwnLevel: true })
+            GameData.Coins++;
         var body = Body ?? throw new InvalidOperationException($"coin '{Name}' has no body");
         body.AddTorque(new Vector3(Random.Range(-SPIN, SPIN), Random.Range(-SPIN, SPIN), Random.Range(-SPIN, SPIN)));
         float x = Random.Range(-1f, 1f) - Pos.X;

@@ -32,11 +32,21 @@ public class Sprites : Singleton<Sprites>
     private readonly Dictionary<BallColor, string?> ColorFigureSprites = new();
 #pragma warning restore IDE1006
 
+    /// <summary>Each colour's figure under ice: in the colour-blind look a frozen ball keeps the figure that is its colour.</summary>
+    public Dictionary<BallColor, string> FrozenFigures { get; } = new();
+
     /// <summary>The figure drawn on a ball of this colour in the colour-blind look; null for None.</summary>
     public static string? GetColorFigureSprite(BallColor color)
     {
         var sprites = i;
         return sprites is not null && sprites.ColorFigureSprites.TryGetValue(color, out var sprite) ? sprite : null;
+    }
+
+    /// <summary>The frozen look of a ball of this colour in the colour-blind look; null for None.</summary>
+    public static string? GetFrozenFigureSprite(BallColor color)
+    {
+        var sprites = i;
+        return sprites is not null && sprites.FrozenFigures.TryGetValue(color, out var sprite) ? sprite : null;
     }
 
     protected override void Awake()

@@ -10,6 +10,9 @@ public static class ArenaSettings
     public const string FLOOR_SPRITE = "wall-floor";
     public const int WALL_ORDER = 20;
 
+    /// <summary>The floor lies under the balls: the launcher's row rests on it whole instead of being cut by its edge.</summary>
+    public const int FLOOR_ORDER = BoardSettings.BALL_SORTING_ORDER - 3;
+
     // A wall picture is a strip standing just outside the edge of the view, so only its inner
     // edge shows; long enough to cover the view's height with the endless mode's extra top.
     public static readonly Vector2 SideWallSize = new(0.3f, 30f);

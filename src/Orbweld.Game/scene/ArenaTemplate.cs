@@ -19,7 +19,7 @@ public static class ArenaTemplate
         walls.LeftWall3D = WallPicture(scene, arena, "LeftWall", ArenaSettings.SIDE_WALL_SPRITE, ArenaSettings.SideWallSize);
         walls.RightWall3D = WallPicture(scene, arena, "RightWall", ArenaSettings.SIDE_WALL_SPRITE, ArenaSettings.SideWallSize);
         walls.TopWall3D = WallPicture(scene, arena, "TopWall", ArenaSettings.CEILING_SPRITE, ArenaSettings.TopWallSize);
-        walls.BottomWall3D = WallPicture(scene, arena, "BottomWall", ArenaSettings.FLOOR_SPRITE, ArenaSettings.TopWallSize);
+        walls.BottomWall3D = WallPicture(scene, arena, "BottomWall", ArenaSettings.FLOOR_SPRITE, ArenaSettings.TopWallSize, ArenaSettings.FLOOR_ORDER);
 
         var solid = scene.CreateObject("WallCollider", arena.Transform);
         solid.Tag = SceneNames.WALL_TAG;
@@ -37,14 +37,14 @@ public static class ArenaTemplate
         return arena;
     }
 
-    private static SceneObject WallPicture(Scene scene, SceneObject arena, string name, string sprite, Vector2 size)
+    private static SceneObject WallPicture(Scene scene, SceneObject arena, string name, string sprite, Vector2 size, int order = ArenaSettings.WALL_ORDER)
     {
         var wall = scene.CreateObject(name, arena.Transform);
         wall.Transform.LocalPosition = new Vector3(0f, 0f, ArenaSettings.WALL_Z);
         var picture = wall.AddComponent<SpriteRenderer>();
         picture.Sprite = sprite;
         picture.Size = size;
-        picture.SortingOrder = ArenaSettings.WALL_ORDER;
+        picture.SortingOrder = order;
         return wall;
     }
 }

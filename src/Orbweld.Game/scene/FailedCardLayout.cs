@@ -8,8 +8,13 @@ namespace Orbweld_Engine;
 public readonly record struct FailedCardLayout(float Height, float Stars, float Score, float Buttons)
 {
     public static readonly FailedCardLayout Endless = new(UiLayout.CardSize.Y, 170f, 60f, -235f);
-    public static readonly FailedCardLayout Lost = new(480f, 70f, -30f, -140f);
+    public static readonly FailedCardLayout Lost = new(520f, 70f, -30f, -140f);
+
+    private const float REASON_BELOW_TOP = 60f;
 
     /// <summary>The middle of the header band, where the title sits.</summary>
     public float Top => Height / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET;
+
+    /// <summary>The line that says why the game ended, just under the header.</summary>
+    public float Reason => Top - REASON_BELOW_TOP;
 }

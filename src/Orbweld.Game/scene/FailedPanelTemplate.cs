@@ -19,6 +19,8 @@ public static class FailedPanelTemplate
         menu.Header = card.Children.First(child => child.SceneObject.Name == "Header");
         menu.LevelFailedText = ui.Text("LevelFailedText", card, new Vector2(0f, UiLayout.CardTop), UiLayout.TITLE_FONT, LevelFailedTexts.Title);
         menu.RankText = ui.Text("RankText", card, new Vector2(0f, UiLayout.CardTop), UiLayout.TITLE_FONT, LevelFailedTexts.GameOver);
+        menu.OutOfShotsText = ReasonLine(ui, card, "OutOfShotsText", LevelFailedTexts.OutOfShots);
+        menu.FieldReachedText = ReasonLine(ui, card, "FieldReachedText", LevelFailedTexts.FieldReached);
         menu.Stars = StarRow.Build(ui, card, new Vector2(0f, layout.Stars), UiLayout.LostStar, cheer: false);
         menu.ScoreText = ui.Number("ScoreText", card, new Vector2(0f, layout.Score), 44f, "{0}");
         ui.Text("Caption", menu.ScoreText.Transform, new Vector2(0f, 38f), 20f, LevelFailedTexts.Score, UiLayout.Caption);
@@ -43,5 +45,14 @@ public static class FailedPanelTemplate
         menu.WatchAdsBtn = skip.SceneObject;
         menu.Buttons = [home.Transform, restart.Transform, skip.Transform];
         return menu;
+    }
+
+    private static SceneObject ReasonLine(UiBuilder ui, Transform card, string name, LocalizedText text)
+    {
+        var line = ui.Text(name, card, Vector2.Zero, UiLayout.SMALL_FONT + 2f, text, GameplayMenu.Yellow);
+        var label = line.GetComponent<UILabel>()!;
+        label.FitWidth = UiLayout.CardSize.X - 40f;
+        label.Size = new Vector2(label.FitWidth, label.Size.Y);
+        return line.SceneObject;
     }
 }

@@ -4,8 +4,9 @@ using Orbweld.Platform;
 namespace Orbweld_Engine;
 
 /// <summary>
-/// The frame-rate counter: a small, dim number in the bottom-left corner, over everything. The
-/// top corners hold the in-game display's buttons and counters; down by the floor it covers nothing.
+/// The frame-rate counter: a small, dim number in the bottom-left corner, drawn only when the
+/// player turns it on in the settings. The top corners hold the in-game display's buttons and
+/// counters; down by the floor it covers nothing.
 /// </summary>
 public static class FpsCounterTemplate
 {
@@ -28,6 +29,7 @@ public static class FpsCounterTemplate
         label.Color = Tint;
         label.Alignment = TextAlignment.Left;
         label.SortingOrder = SORTING_ORDER;
+        label.Enabled = false;
         counter.AddComponent<FPSCounter>();
         return counter;
     }

@@ -52,6 +52,8 @@ public sealed class GameScene
         Balls.Playing = false;
         foreach (var panel in Ui.AllPanels())
             panel.Active = false;
+        if (Ui.BallTip is not null)
+            Ui.BallTip.Active = false;
         Ui.Gameplay?.Show();
     }
 
@@ -99,6 +101,8 @@ public sealed class GameScene
         var gun = scene.Instantiate(LauncherTemplate.Launcher, default, rig).GetComponent<BallsGun>()!;
         board.gun = gun;
 
+        // Made with the scene: the controls screen asks for them in mid-frame, when no system can be added.
+        KeyBindings.Of(scene);
         var ui = scene.Instantiate(UiTemplate.Ui, default).GetComponent<UIManager>()!;
         board.Stars = ui.SceneObject.GetComponentInChildren<StarsProgress>(includeInactive: true);
         return new GameScene(board, gun, ui);

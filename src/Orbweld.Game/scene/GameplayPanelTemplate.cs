@@ -10,11 +10,18 @@ public static class GameplayPanelTemplate
 
     /// <summary>The strip the display's top row sits on: the level checks keep every ball below it.</summary>
     public const string TOP_STRIP = "TopStrip";
-    private const float BAR_X = -256f;
+    // The bar keeps to the play area's very edge, left of the leftmost column of balls (whose
+    // edge lies some 30 units in): its stars are small enough to stay clear of them.
+    private const float BAR_X = -259f;
     private const float BAR_HEIGHT = 380f;
+    private const float BANNER_Y = -250f;
     private const float BAR_Y = 90f;
-    private static readonly Vector2 barSize = new(12f, BAR_HEIGHT);
-    private static readonly Vector2 starSize = new(30f, 30f);
+    private static readonly Vector2 barSize = new(8f, BAR_HEIGHT);
+    private static readonly Vector2 starSize = new(22f, 22f);
+
+    /// <summary>The guided shot's lines sit above the launcher and its queue, below any field of the first level.</summary>
+    private const float GUIDE_Y = -200f;
+    private const float GUIDE_RING = 84f;
 
     /// <summary>Far enough in that a star's flourish at its widest starts at the bar's outer edge.</summary>
     private static readonly float flourishShift = FlourishTemplate.BAR_STAR_SIZE * FlourishTemplate.REACH_SHARE - barSize.X / 2f;
@@ -48,18 +55,57 @@ public static class GameplayPanelTemplate
         ui.Sprite("CoinIcon", content, new Vector2(160f, TOP), new Vector2(32f, 32f), UiSpriteNames.COIN);
         menu.CoinsCountText = ui.Label("CoinsCountText", content, new Vector2(182f, TOP), 28f, "0", null, TextAlignment.Left);
 
-        menu.LevelNumText = ui.Text("LevelNumText", content, new Vector2(0f, 160f), 52f, GameplayTexts.LevelBanner);
-        menu.EndlessModeText = ui.Text("EndlessModeText", content, new Vector2(0f, 160f), 52f, GameplayTexts.EndlessBanner);
+        // The banner stands over the open floor between the field and the launcher, not over the field the player is taking in.
+        menu.LevelNumText = ui.Text("LevelNumText", content, new Vector2(0f, BANNER_Y), 44f, GameplayTexts.LevelBanner);
+        menu.EndlessModeText = ui.Text("EndlessModeText", content, new Vector2(0f, BANNER_Y), 44f, GameplayTexts.EndlessBanner);
         menu.ComboFlourish = FlourishTemplate.Build(ui, content, new Vector2(0f, 60f), FlourishTemplate.ComboSize);
         menu.ComboText = ui.Text("ComboText", content, new Vector2(0f, 60f), 46f, GameplayTexts.Combo, GameplayMenu.Yellow);
         menu.ComboText.SceneObject.SetActive(false);
         menu.SoundSource = ui.Sound(menu.SceneObject, UiClips.COMBO);
         menu.ComboClip = UiClips.COMBO;
 
+        // Under the top strip, above the field: where the field comes down it would be covered.
+        var warning = content.SceneObject.AddComponent<LauncherWarning>();
+        warning.Label = ui.Text("NearLauncherText", content, new Vector2(0f, TOP - 72f), 24f, GameplayTexts.NearLauncher, GameplayMenu.Red).GetComponent<UILabel>();
+        warning.Label!.FitWidth = UiLayout.WIDTH - 40f;
+        warning.Label.Alpha = 0f;
+        menu.Guide = Guide(ui, content);
         StarBar(scene, ui, content);
         menu.BonusPanel = BonusPanelTemplate.Build(scene, menu.SceneObject.Transform, press, menu);
         Shortcut(ui.Button("BonusButton", content, new Vector2(220f, -420f), new Vector2(76f, 76f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BONUS, menu.OnGetBonusPressed), UIShortcut.Shop);
         return menu;
+    }
+
+    /// <summary>The guided first shot: the ring that marks where to aim, and its lines in a strip above the launcher.</summary>
+    private static FirstShotGuide Guide(UiBuilder ui, Transform content)
+    {
+        var group = ui.Group("FirstShotGuide", content, Vector2.Zero, active: false);
+        var guide = group.AddComponent<FirstShotGuide>();
+        var ring = ui.Sprite("Ring", group.Transform, Vector2.Zero, new Vector2(GUIDE_RING, GUIDE_RING), UiSpriteNames.TIMER_RING, GameplayMenu.Yellow);
+        ui.Sprite("Hand", ring.Transform, new Vector2(GUIDE_RING * 0.45f, -GUIDE_RING * 0.55f), new Vector2(56f, 56f), UiSpriteNames.TUTORIAL_HAND);
+        guide.Ring = ring.Transform;
+        ui.Sprite("Strip", group.Transform, new Vector2(0f, GUIDE_Y), new Vector2(UiLayout.WIDTH, 110f), UiSpriteNames.WHITE, UiLayout.HudStrip);
+        guide.AimHere = GuideLine(ui, group, GUIDE_Y + 24f, 34f, GuideTexts.AimHere, GameplayMenu.Yellow);
+        guide.Again = GuideLine(ui, group, GUIDE_Y + 24f, 28f, GuideTexts.Again, GameplayMenu.Yellow);
+        guide.AimPointer = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.AimPointer);
+        guide.ClickPointer = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ClickPointer);
+        guide.AimKeys = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.AimKeys);
+        guide.AimPad = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.AimPad);
+        guide.ShootPointer = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ShootPointer);
+        guide.ShootKeys = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ShootKeys);
+        guide.ShootPad = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ShootPad);
+        guide.Burst = GuideLine(ui, group, GUIDE_Y, 30f, GuideTexts.Burst, GameplayMenu.Yellow);
+        return guide;
+    }
+
+    private static SceneObject GuideLine(UiBuilder ui, SceneObject group, float y, float size, LocalizedText text, Color? colour = null)
+    {
+        var line = ui.Text(text.English, group.Transform, new Vector2(0f, y), size, text, colour);
+        var label = line.GetComponent<UILabel>()!;
+        label.FitWidth = UiLayout.WIDTH - 40f;
+        label.Size = new Vector2(label.FitWidth, label.Size.Y);
+        line.SceneObject.SetActive(false);
+        return line.SceneObject;
     }
 
     private static void Shortcut(UIButton button, UIShortcut shortcut)

@@ -4,10 +4,10 @@ using Orbweld.Platform;
 namespace Orbweld_Engine;
 
 /// <summary>
-/// The tutorial: a card of how to aim, shoot, swap and match in the lower half, where it
-/// leaves the board in view over the first level; opened from the menus, a second card above
-/// it shows each special ball with its picture and what it does. Each tip is a short name
-/// over one line.
+/// How to play, opened from the menus over a dimmed screen: a card of how to aim, shoot, swap
+/// and match, in the words of the device in use, and above it a card of every special ball
+/// the player has met, with its picture and what it does, a page at a time. Each tip is a
+/// short name over one line.
 /// </summary>
 public static class InfoPanelTemplate
 {
@@ -18,67 +18,65 @@ public static class InfoPanelTemplate
     private const float PICTURE_X = -205f;
     private const float TEXT_X = -160f;
     private const float TEXT_WIDTH = 370f;
+
+    /// <summary>A special ball's line may run to the card's edge: no button sits beside it.</summary>
+    private const float TIP_WIDTH = 410f;
     private const float TIP_STEP = 54f;
 
-    private static readonly (string Picture, Color Tint, LocalizedText Name, LocalizedText How)[] basics =
-    [
-        (UiSpriteNames.TUTORIAL_HAND, Color.White, InfoTexts.Aim, InfoTexts.AimHow),
-        (SpriteNames.BALL, new Color(0.35f, 0.6f, 1f, 1f), InfoTexts.Shoot, InfoTexts.ShootHow),
-        (UiSpriteNames.SHOTS, Color.White, InfoTexts.Swap, InfoTexts.SwapHow),
-        (SpriteNames.BALL, new Color(0.95f, 0.3f, 0.3f, 1f), InfoTexts.Match, InfoTexts.MatchHow),
-        (UiSpriteNames.COIN, Color.White, InfoTexts.Coins, InfoTexts.CoinsHow),
-    ];
-
-    private static readonly (string Picture, Color Tint, LocalizedText Name, LocalizedText How)[] specials =
-    [
-        ("ball-bomb", Color.White, InfoTexts.Bomb, InfoTexts.BombHow),
-        ("ball-freeze", Color.White, InfoTexts.Freeze, InfoTexts.FreezeHow),
-        ("ball-brush", Color.White, InfoTexts.Brush, InfoTexts.BrushHow),
-        ("ball-lightning", Color.White, InfoTexts.Lightning, InfoTexts.LightningHow),
-        ("ball-hammer", Color.White, InfoTexts.Hammer, InfoTexts.HammerHow),
-        ("ball-rust", Color.White, InfoTexts.Obstacles, InfoTexts.ObstaclesHow),
-        ("ball-attractor", Color.White, InfoTexts.Magnets, InfoTexts.MagnetsHow),
-        ("ball-anchor", Color.White, InfoTexts.Holders, InfoTexts.HoldersHow),
-    ];
+    /// <summary>The special balls' card holds this many tips a page, under its heading and over its page button.</summary>
+    public const int PAGE_TIPS = 6;
 
     public static InfoMenu Build(Scene scene, Transform parent, SoundSource press)
     {
         var ui = new UiBuilder(scene, UiLayout.INFO_ORDER, press);
         var menu = ui.Panel<InfoMenu>("InfoMenu", parent, animate: true);
-        var content = menu.Panel!.Transform;
+        ui.Shade(menu);
 
-        var menuOnly = ui.Group("MenuOnly", content, Vector2.Zero);
-        ui.Sprite("Shade", menuOnly.Transform, Vector2.Zero, UiLayout.CoverSize, UiSpriteNames.WHITE, new Color(0f, 0f, 0f, 0.6f)).BlocksInput = true;
-        var top = ui.Sprite("Specials", menuOnly.Transform, specialsAt, specialsSize, UiSpriteNames.PANEL).Transform;
-        Tips(ui, top, specialsSize.Y / 2f - 40f, specials);
-        menu.MenuOnly = menuOnly;
+        var top = ui.TitledCard(menu, specialsAt, specialsSize, InfoTexts.Met);
+        float first = specialsSize.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET - 70f;
+        menu.NoneMet = Line(ui, top, new Vector2(0f, 0f), UiLayout.SMALL_FONT, InfoTexts.NoneMet, UiLayout.Caption, TextAlignment.Center);
+        foreach (var tip in BallTips.All)
+        {
+            var row = ui.Group(tip.Type.ToString(), top, Vector2.Zero, active: false);
+            foreach (var line in Tip(ui, row.Transform, 0f, tip.Picture, tip.Tinted ? BallTips.Tint : Color.White, tip.Name, tip.How))
+                Widen(line.GetComponent<UILabel>()!, TIP_WIDTH);
+            menu.Tips[tip.Type] = row;
+        }
+        menu.FirstTipY = first;
+        menu.TipStep = TIP_STEP;
+        menu.PageButton = ui.TextButton("NextPageButton", top, new Vector2(160f, -specialsSize.Y / 2f + 34f), new Vector2(170f, 48f), BallTipTexts.Next, menu.OnNextPagePressed, UiSpriteNames.BUTTON_SMALL).SceneObject;
 
-        // No press is stopped here: over the first level the launcher must take them.
-        var card = ui.Sprite("Card", content, basicsAt, basicsSize, UiSpriteNames.PANEL).Transform;
-        float header = basicsSize.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET;
-        ui.Sprite("Header", card, new Vector2(0f, header), new Vector2(basicsSize.X - 2f * UiLayout.HEADER_INSET, UiLayout.HEADER_HEIGHT), UiSpriteNames.PANEL_HEADER);
-        ui.Text("Title", card, new Vector2(0f, header), UiLayout.TITLE_FONT, InfoTexts.Title);
-        Tips(ui, card, header - 70f, basics);
+        var card = ui.TitledCard(menu, basicsAt, basicsSize, InfoTexts.Title);
+        float y = basicsSize.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET - 70f;
+        menu.DeviceLines.Add(Tip(ui, card, y, UiSpriteNames.TUTORIAL_HAND, Color.White, InfoTexts.Aim, GuideTexts.AimPointer, GuideTexts.AimKeys, GuideTexts.AimPad));
+        menu.DeviceLines.Add(Tip(ui, card, y - TIP_STEP, SpriteNames.BALL, new Color(0.35f, 0.6f, 1f, 1f), InfoTexts.Shoot, GuideTexts.ShootPointer, GuideTexts.ShootKeys, GuideTexts.ShootPad));
+        menu.DeviceLines.Add(Tip(ui, card, y - 2f * TIP_STEP, UiSpriteNames.SHOTS, Color.White, InfoTexts.Swap, GuideTexts.SwapPointer, GuideTexts.SwapKeys, GuideTexts.SwapPad));
+        menu.DeviceActions.AddRange([InputAction.Left, InputAction.Confirm, InputAction.Swap]);
+        Tip(ui, card, y - 3f * TIP_STEP, SpriteNames.BALL, new Color(0.95f, 0.3f, 0.3f, 1f), InfoTexts.Match, InfoTexts.MatchHow);
+        Tip(ui, card, y - 4f * TIP_STEP, UiSpriteNames.COIN, Color.White, InfoTexts.Coins, InfoTexts.CoinsHow);
         ui.TextButton("GotItButton", card, new Vector2(150f, -basicsSize.Y / 2f + 32f), new Vector2(180f, 50f), InfoTexts.GotIt, menu.OnClosePressed).DefaultFocus = true;
         return menu;
     }
 
-    private static void Tips(UiBuilder ui, Transform card, float y, (string Picture, Color Tint, LocalizedText Name, LocalizedText How)[] tips)
+    /// <summary>A picture, a name and one line under it for each device (the pointer's, the keys', the pad's) or one for all.</summary>
+    private static SceneObject[] Tip(UiBuilder ui, Transform card, float y, string picture, Color tint, LocalizedText name, params LocalizedText[] how)
     {
-        foreach (var (picture, tint, name, how) in tips)
-        {
-            ui.Sprite("Picture", card, new Vector2(PICTURE_X, y - 10f), new Vector2(48f, 48f), picture, tint);
-            Line(ui, card, new Vector2(TEXT_X, y + 4f), 22f, name, GameplayMenu.Yellow);
-            Line(ui, card, new Vector2(TEXT_X, y - 21f), UiLayout.SMALL_FONT, how, Color.White);
-            y -= TIP_STEP;
-        }
+        ui.Sprite("Picture", card, new Vector2(PICTURE_X, y - 10f), new Vector2(48f, 48f), picture, tint);
+        Line(ui, card, new Vector2(TEXT_X, y + 4f), 22f, name, GameplayMenu.Yellow);
+        return [.. how.Select(line => Line(ui, card, new Vector2(TEXT_X, y - 21f), UiLayout.SMALL_FONT, line, Color.White))];
     }
 
-    private static void Line(UiBuilder ui, Transform card, Vector2 at, float size, LocalizedText text, Color colour)
+    private static SceneObject Line(UiBuilder ui, Transform card, Vector2 at, float size, LocalizedText text, Color colour, TextAlignment alignment = TextAlignment.Left)
     {
         var label = ui.Text("Tip", card, at, size, text, colour).GetComponent<UILabel>()!;
-        label.Alignment = TextAlignment.Left;
-        label.FitWidth = TEXT_WIDTH;
-        label.Size = new Vector2(TEXT_WIDTH, label.Size.Y);
+        label.Alignment = alignment;
+        Widen(label, alignment == TextAlignment.Left ? TEXT_WIDTH : specialsSize.X - 40f);
+        return label.SceneObject;
+    }
+
+    private static void Widen(UILabel label, float width)
+    {
+        label.FitWidth = width;
+        label.Size = new Vector2(width, label.Size.Y);
     }
 }

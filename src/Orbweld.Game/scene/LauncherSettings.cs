@@ -19,11 +19,13 @@ public static class LauncherSettings
     /// <summary>The inner outline carries the walls' tag: that is what the laser bounces off.</summary>
     public const string REFLECTED_TAG = SceneNames.WALL_TAG;
 
-    public const float FADE_IN_SPEED = 0.01f;
+    // The line comes up in the ball's colour within about a sixth of a second (nine frames at
+    // 60 a second reach 85 %): slower, it is a faint grey trail while the player aims.
+    public const float FADE_IN_SPEED = 0.2f;
 
     // The line thins away from the launcher, so the far end reads as a direction, not a bar.
-    public const float LASER_START_WIDTH = 0.12f;
-    public const float LASER_END_WIDTH = 0.04f;
+    public const float LASER_START_WIDTH = 0.18f;
+    public const float LASER_END_WIDTH = 0.08f;
     public const int LASER_ORDER = 5;
     public const string LASER_MATERIAL = "laser";
     public const string END_POINT_SPRITE = "laser-end";

@@ -27,6 +27,8 @@ public static class LevelListPanelTemplate
         var content = menu.Panel!.Transform;
         ui.Sprite("TopStrip", content, new Vector2(0f, 400f), new Vector2(UiLayout.WIDTH, 160f), UiSpriteNames.WHITE, UiLayout.HudStrip);
         ui.Text("Title", content, new Vector2(0f, 425f), UiLayout.TITLE_FONT, LevelListTexts.Title);
+        // The player's own levels, made in the editor, open over the list.
+        ui.Button("MyLevelsButton", content, new Vector2(228f, 425f), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.TROPHY, menu.OnMyLevelsPressed);
         menu.TotalScoreText = ui.Text("TotalScoreText", content, new Vector2(0f, 368f), UiLayout.TEXT_FONT - 4f, LevelListTexts.TotalScore, GameplayMenu.Yellow);
 
         var packButton = ui.Button("PackButton", content, new Vector2(0f, 284f), packButtonSize, UiSpriteNames.BUTTON_SMALL, null, menu.OpenPackChooser);

@@ -41,8 +41,9 @@ public static class MainMenuTemplate
         Grid(ui, content, cell++, "FacebookButton", MainMenuTexts.Follow, menu.OnFacebookPressed);
         Grid(ui, content, cell++, "MoreGamesButton", MainMenuTexts.MoreGames, menu.OnMoreGamesPressed);
         Grid(ui, content, cell++, "ShareButton", MainMenuTexts.Share, menu.OnSharePressed);
+        Grid(ui, content, cell++, "CreateButton", EditorTexts.Create, menu.OnCreatePressed);
         Grid(ui, content, cell, "QuitButton", MainMenuTexts.Quit, menu.OnQuitPressed);
-        menu.GameVersion = ui.Label("GameVersion", content, new Vector2(0f, -440f), 20f, "", UiLayout.Caption);
+        menu.GameVersion = ui.Label("GameVersion", content, new Vector2(0f, -462f), 20f, "", UiLayout.Caption);
         return menu;
     }
 

@@ -134,6 +134,13 @@ public sealed class UiBuilder
         menu.FadeToBlack = true;
     }
 
+    /// <summary>
+    /// A dim over the whole screen on the panel's own object, there at once when the panel
+    /// opens: the screen under the panel stays in view, darkened, and takes no press.
+    /// </summary>
+    public void Shade(Menu menu) =>
+        AddSprite(menu.SceneObject, UiLayout.CoverSize, UiSpriteNames.WHITE, UiLayout.Shade).BlocksInput = true;
+
     /// <summary>A card with a header band, in the panel's content; the panels under it take no press through it.</summary>
     public SceneObject Card(Menu menu, Vector2 position, Vector2 size)
     {
@@ -141,6 +148,14 @@ public sealed class UiBuilder
         card.BlocksInput = true;
         Sprite("Header", card.Transform, new Vector2(0f, size.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET), new Vector2(size.X - 2f * UiLayout.HEADER_INSET, UiLayout.HEADER_HEIGHT), UiSpriteNames.PANEL_HEADER);
         return card.SceneObject;
+    }
+
+    /// <summary>A card with its title on the header band.</summary>
+    public Transform TitledCard(Menu menu, Vector2 position, Vector2 size, LocalizedText title)
+    {
+        var card = Card(menu, position, size).Transform;
+        Text("Title", card, new Vector2(0f, size.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET), UiLayout.TITLE_FONT, title);
+        return card;
     }
 
     public SoundSource Sound(SceneObject on, string clip, bool playOnAwake = false)

@@ -73,8 +73,15 @@ public static class UiLayout
     public const float ADD_SCORE_POP = 1.3f;
 
     public static readonly Color Backdrop = new(0.04f, 0.05f, 0.12f, 1f);
+
+    /// <summary>The dim a modal card lays over the screen it interrupts.</summary>
+    public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+
     public static readonly Color HudStrip = new(0f, 0f, 0f, 0.35f);
     public static readonly Color Caption = new(0.85f, 0.9f, 1f, 1f);
+
+    /// <summary>A caption that warns, such as the editor's field that does not hold still.</summary>
+    public static readonly Color Warning = new(1f, 0.55f, 0.35f, 1f);
 
     /// <summary>Stars a lost level reached: dimmed and reddened, so they read as a loss.</summary>
     public static readonly Color LostStar = new(0.75f, 0.4f, 0.4f, 0.85f);
@@ -85,9 +92,18 @@ public static class UiLayout
     /// <summary>The cards beside the field in a wide window; they are drawn after the screen, in the room beside it.</summary>
     public const int SIDES_ORDER = 900;
     public const int BONUS_ORDER = 1500;
+
+    /// <summary>The editor's some six hundred widgets; never shown with play.</summary>
+    public const int EDITOR_ORDER = 1800;
+
+    /// <summary>The editor's cards open over the editor and over the level list alike.</summary>
+    public const int EDITOR_CARD_ORDER = 4100;
+
+    /// <summary>Over play and its bonus panel; under the pause panel, which may open over a tip, and every later screen.</summary>
+    public const int TIP_ORDER = 2500;
     public const int MAIN_ORDER = 3000;
 
-    /// <summary>Above the main menu as well as play: the tutorial opens over both.</summary>
+    /// <summary>Above the main menu, which how to play opens over.</summary>
     public const int INFO_ORDER = 3200;
     public const int LIST_ORDER = 3500;
 
@@ -99,6 +115,8 @@ public static class UiLayout
     public const int COMPLETED_ORDER = 6500;
     public const int SETTINGS_ORDER = 7000;
     public const int LANGUAGE_ORDER = 7500;
+    public const int CONFIRM_ORDER = 7700;
+    public const int CONTROLS_ORDER = 7700;
     public const int DAILY_ORDER = 8000;
     public const int LOGIN_ORDER = 8500;
     public const int AGE_ORDER = 8800;

@@ -3,6 +3,9 @@ namespace Orbweld_Engine;
 /// <summary>The screens' designer values that are not measures: prices, times, the bonuses on offer.</summary>
 public static class UiSettings
 {
+    /// <summary>The text sizes the settings offer, as a share of the designed size: normal, large, larger.</summary>
+    public static readonly IReadOnlyList<float> TextScales = [1f, 1.12f, 1.25f];
+
     public const int BALLS_PRICE = 100;
     public const float OFFER_SECONDS = 10f;
 

@@ -37,15 +37,19 @@ public static class UiTemplate
         manager.Info = InfoPanelTemplate.Build(scene, parent, press);
         manager.Main = MainMenuTemplate.Build(scene, parent, press);
         manager.LevelList = LevelListPanelTemplate.Build(scene, parent, press, CameraController.i?.Background);
+        manager.BallTip = BallTipPanelTemplate.Build(scene, parent, press);
         manager.Pause = PausePanelTemplate.Build(scene, parent, press);
         manager.NoMoreBalls = OfferPanelTemplate.Build(scene, parent, press);
         manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press);
         manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press);
         manager.Settings = SettingsPanelTemplate.Build(scene, parent, press);
         manager.LanguageMenu = LanguagePanelTemplate.Build(scene, parent, press);
+        manager.Settings.Controls = ControlsPanelTemplate.Build(scene, parent, press);
         manager.DailyBonus = DailyBonusPanelTemplate.Build(scene, parent, press);
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press);
+        manager.Editor = EditorPanelTemplate.Build(scene, parent, press);
         MenuPanelTemplates.AgeCheck(scene, parent, press);
+        manager.Main.Confirm = MenuPanelTemplates.Confirm(scene, parent, press);
         if (scene.FindFirstObjectOfType<PlayGameServiceManager>() is { } services)
         {
             services.LeaderboardScreen = ServicePanelTemplates.Leaderboard(scene, parent, press);

@@ -45,6 +45,12 @@ public static class WideSidesTemplate
             score.Size = new Vector2(130f, score.Size.Y);
             sides.StarScores.Add(score);
         }
+        // In the endless game, instead of the stars: the shots left before the field moves down a row.
+        var nextRow = ui.Group("NextRow", left.Transform, Vector2.Zero);
+        sides.RowGroup = nextRow;
+        ui.Text("RowCaption", nextRow.Transform, new Vector2(0f, 80f), CAPTION_FONT - 2f, GameplayTexts.RowIn, UiLayout.Caption);
+        sides.RowValue = ui.Label("RowValue", nextRow.Transform, new Vector2(0f, 25f), FIGURE_FONT);
+        sides.RowValue.Size = new Vector2(textWidth, sides.RowValue.Size.Y);
         ui.Text("BestCaption", left.Transform, new Vector2(0f, -110f), CAPTION_FONT, GameplayTexts.Best, UiLayout.Caption);
         sides.BestValue = ui.Label("BestValue", left.Transform, new Vector2(0f, -160f), FIGURE_FONT);
         sides.BestValue.Size = new Vector2(textWidth, sides.BestValue.Size.Y);
@@ -59,7 +65,7 @@ public static class WideSidesTemplate
         ui.Text("ShotsCaption", shots.Transform, new Vector2(0f, 85f), CAPTION_FONT, GameplayTexts.Shots, UiLayout.Caption);
         sides.ShotsValue = ui.Label("ShotsValue", shots.Transform, new Vector2(0f, 35f), FIGURE_FONT);
         sides.ShotsValue.Size = new Vector2(textWidth, sides.ShotsValue.Size.Y);
-        ui.Text("NextCaption", right.Transform, new Vector2(0f, -70f), CAPTION_FONT, GameplayTexts.Next, UiLayout.Caption);
+        sides.NextCaption = ui.Text("NextCaption", right.Transform, new Vector2(0f, -70f), CAPTION_FONT, GameplayTexts.Next, UiLayout.Caption).SceneObject;
         for (int i = 0; i < NEXT_BALLS; i++)
         {
             // The ready ball first and largest, the waiting ones after it.

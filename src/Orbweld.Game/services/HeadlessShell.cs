@@ -25,6 +25,8 @@ public sealed class HeadlessShell(Log log) : ILinkOpener, IShareTarget, IScreenC
         return false;
     }
 
+    public string? PasteText() => null;
+
     public string? SavePicture(byte[] jpeg, string fileName) => null;
 
     public void Capture(Action<byte[]?> captured) => captured(null);

@@ -70,16 +70,5 @@ public sealed class LeaderboardClient : IDisposable
         return (page.Rows ?? throw new InvalidDataException("a page without rows")).Select(r => r.ToEntry()).ToList();
     }
 
-    /// <summary>The text the service checks the signature against; it names every field of the submission.</summary>
-    public static byte[] SignedText(Guid installId, string board, long value, int shots, long sequence, string name) =>
-        Encoding.UTF8.GetBytes(string.Join('\n',
-            "orbweld-score-v1",
-            installId.ToString("D"),
-            board,
-            value.ToString(CultureInfo.InvariantCulture),
-            shots.ToString(CultureInfo.InvariantCulture),
-            sequence.ToString(CultureInfo.InvariantCulture),
-            name));
-
     public void Dispose() => http.Dispose();
 }

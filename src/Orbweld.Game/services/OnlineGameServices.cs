@@ -88,7 +88,7 @@ public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClien
             return;
         }
         long sequence = identity.NextSequence();
-        byte[] signature = identity.Sign(LeaderboardClient.SignedText(installId.Value, board, score, shots, sequence, name));
+        byte[] signature = identity.Sign(Orbweld.Rules.ScoreSignature.Payload(installId.Value, board, score, shots, sequence, name));
         Off(cancel => client.SubmitAsync(installId.Value, board, score, shots, sequence, name, signature, cancel), status =>
         {
             if (status == HttpStatusCode.Unauthorized && !retried)

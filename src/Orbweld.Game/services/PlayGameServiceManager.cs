@@ -14,6 +14,9 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
 
     private bool authenticating;
 
+    // The boards button started the sign-in under way: the boards follow it.
+    private bool boardsAfterSignIn;
+
     public event Action<bool> TotalScoreReported = delegate { };
 
     public event Action<bool> EndlessScoreReported = delegate { };
@@ -96,10 +99,14 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
         Platform.Authenticate((success, _) =>
         {
             authenticating = false;
+            bool showBoards = boardsAfterSignIn;
+            boardsAfterSignIn = false;
             if (!success)
                 return;
             IsSignetIn = true;
             SignetIn();
+            if (showBoards)
+                LeaderboardScreen?.Show();
         });
     }
 
@@ -111,12 +118,16 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
     }
 
     /// <summary>Opens the boards' screen when signed in; otherwise starts a sign-in, and no screen follows it.</summary>
+    /// <summary>Signed out, the player signs in first and then lands on the boards they asked for.</summary>
     public void ShowLeaderboard()
     {
         if (Authenticated)
+        {
             LeaderboardScreen?.Show();
-        else
-            Authenticate();
+            return;
+        }
+        boardsAfterSignIn = true;
+        Authenticate();
     }
 
     public void ReportLevel(int maxLevel) => Report(LeaderboardIds.MAX_LEVEL, maxLevel, 0, success => LevelReported(success));

@@ -8,6 +8,9 @@ namespace Orbweld_Engine;
 /// </summary>
 public sealed class ShellServices(Scene scene, ILinkOpener links, IShareTarget share, IScreenCapture capture) : SceneSystem(scene)
 {
+    /// <summary>The data folder's folder of run logs, which the desktop host writes and the settings open.</summary>
+    public const string LOG_FOLDER = "logs";
+
     public ILinkOpener Links { get; } = links;
 
     public IShareTarget Share { get; } = share;

@@ -8,14 +8,14 @@ namespace Orbweld_Engine;
 /// The daily bonus: once a calendar day it pays the coins of the next day of a seven-day
 /// streak, by a press or by itself after 2 s, and then leads to the main menu. The streak
 /// moves on, and the day is stored, only when the coins are paid: a refused show or a quit
-/// before the payment leaves the day to be paid at the next start.
+/// before the payment leaves the day to be paid at the next start. Once paid it says when the
+/// next coins come and closes at once, the paid day shrinking away as it goes, so the main
+/// menu takes the player's next press.
 /// </summary>
 public class DailyBonus : Menu
 {
     private const float AUTO_COLLECT_DELAY = 2f;
-    private const float COLLECT_PAUSE = 0.1f;
     private const float COLLECT_SHRINK = 0.5f;
-    private const float COLLECT_HOLD = 1f;
 
     public DailyBonusButton[] BonusButtons = [];
 #pragma warning disable IDE1006 // the scene knows these by their names
@@ -25,6 +25,10 @@ public class DailyBonus : Menu
 #pragma warning restore IDE1006
     public int FixedDay;
     public string? CoinsAdded;
+
+    /// <summary>The line under the days before the coins are paid, and the one after.</summary>
+    public SceneObject? TodayText;
+    public SceneObject? TomorrowText;
     private bool paid;
     private int dayShown;
     private bool subscribed;
@@ -64,6 +68,7 @@ public class DailyBonus : Menu
         day = Math.Clamp(day, 1, BonusButtons.Length);
         dayShown = day;
         paid = false;
+        ShowPaid(false);
         for (int i = 0; i < BonusButtons.Length; i++)
         {
             var button = BonusButtons[i];
@@ -104,6 +109,7 @@ public class DailyBonus : Menu
     private void Pay(DailyBonusButton button)
     {
         paid = true;
+        ShowPaid(true);
         soundSource ??= GetComponent<SoundSource>();
         if (CoinsAdded is not null)
             soundSource?.PlayOneShot(CoinsAdded);
@@ -121,13 +127,20 @@ public class DailyBonus : Menu
             OnCollectPressed();
     }
 
+    private void ShowPaid(bool shown)
+    {
+        TodayText?.SetActive(!shown);
+        TomorrowText?.SetActive(shown);
+    }
+
+    /// <summary>A press while the panel still opens closes it as soon as it has opened.</summary>
     private IEnumerator Collect(DailyBonusButton button)
     {
         collecting = true;
         Pay(button);
-        yield return Wait.RealSeconds(COLLECT_PAUSE);
         Scene.Tweens.Scale(button.Transform, Vector3.Zero, COLLECT_SHRINK);
-        yield return Wait.RealSeconds(COLLECT_HOLD);
+        while (InProcess)
+            yield return null;
         Hide();
         collecting = false;
     }

@@ -31,6 +31,9 @@ public class GameplayMenu : Menu
     public string? ComboClip;
     public BonusPanel? BonusPanel;
     public Template? AddScoreEffectTemplate;
+
+    /// <summary>The first level's guided shot.</summary>
+    public FirstShotGuide? Guide;
     private bool subscribed;
     private BallsGun? countedGun;
     private AddScoreEffect? lastGain;
@@ -72,9 +75,16 @@ public class GameplayMenu : Menu
                 LevelNumText.SetText(level.Num);
                 LevelNumText.Animate();
             }
-            if (level.Num == 1)
-                UIManager.i?.Info?.Show();
+            // The first level teaches the first shot; a later one first tells of any ball it brings
+            // that is new. A player's own level is no step of the campaign: it does neither.
+            bool campaign = Levels.i?.Holds(level) ?? true;
+            if (level.Num == 1 && campaign)
+                Guide?.Begin();
+            else if (campaign)
+                UIManager.i?.BallTip?.OpenNew(level);
         }
+        if (Balls.EndlessMode || board?.CurrLevelProfile is not { Num: 1 })
+            Guide?.End();
         if (BallsCountText is not null)
             BallsCountText.Color = Yellow;
         board?.LoadLevel();
@@ -186,9 +196,10 @@ public class GameplayMenu : Menu
 
     protected override void OnBackPressed()
     {
-        if (BonusPanel?.Active ?? false)
-            return;
         var ui = UIManager.i;
+        // The open panel takes the back key for itself.
+        if ((BonusPanel?.Active ?? false) || (ui?.BallTip?.Active ?? false))
+            return;
         if (Balls.Playing)
             ui?.Pause?.Show();
         if (ui?.Info is { Active: true } info)

@@ -7,18 +7,23 @@ namespace Orbweld_Engine;
 /// <summary>
 /// The level-completed screen. Its score routine counts the score up, pays for every shot left,
 /// lights the stars, stores stars and best score, opens the next level and recomputes the total
-/// score before it offers main menu, restart and next level.
+/// score before it offers main menu, restart and next level. A press while it counts skips the
+/// telling, not the work: every step still runs in its order, only without its waits, so the
+/// stored result is the one the whole count would have left.
 /// </summary>
 public class LevelCompletedMenu : ResultMenu
 {
     /// <summary>Points for every shot left when the level is cleared.</summary>
-    public const int LEFTOVER_SHOT_SCORE = 30;
+    public const int LEFTOVER_SHOT_SCORE = Orbweld.Rules.ScoreRules.LEFTOVER_SHOT_SCORE;
 
     /// <summary>A score with the pay for shots left added, as this screen counts it up; the Sim scores a won game by it.</summary>
-    public static int WithLeftoverShots(int score, int shotsLeft) => score + LEFTOVER_SHOT_SCORE * Math.Max(0, shotsLeft);
+    public static int WithLeftoverShots(int score, int shotsLeft) => score + (int)Orbweld.Rules.ScoreRules.LeftoverPay(shotsLeft);
 
     /// <summary>Frames the total-score count-up may take, whatever the number of levels.</summary>
     public const int TOTAL_COUNT_FRAMES = 60;
+
+    /// <summary>Frame times add up with float error: a hold ends on the frame a timed wait would.</summary>
+    private const double HOLD_TOLERANCE = 1e-5;
 
 #pragma warning disable IDE1006 // the scene knows these by their names
     private Level? completedLevelProfile;
@@ -36,6 +41,7 @@ public class LevelCompletedMenu : ResultMenu
     public TextLocalizer? BallsText;
     private bool processing;
 #pragma warning restore IDE1006
+    private bool skipping;
 
     /// <summary>Ticks once for every leftover shot counted into the score.</summary>
     public SoundSource? AddedScoreSound;
@@ -68,6 +74,26 @@ public class LevelCompletedMenu : ResultMenu
     }
 
     protected override void Start() => InitTexts();
+
+    protected override void Update()
+    {
+        if (processing && TakesPresses && (Input.PointerWentDown || Input.Submit))
+            skipping = true;
+    }
+
+    /// <summary>Waits, unless the player has asked to skip; a skip cuts a wait under way short too.</summary>
+    private IEnumerator Hold(float seconds)
+    {
+        if (skipping)
+            yield break;
+        double until = Time.Elapsed + seconds;
+        while (!skipping)
+        {
+            yield return null;
+            if (Time.Elapsed >= until - HOLD_TOLERANCE)
+                yield break;
+        }
+    }
 
     /// <summary>Ignored while the score is counted or a transition runs: stars, best score and unlock would be lost.</summary>
     protected override void OnBackPressed()
@@ -114,6 +140,7 @@ public class LevelCompletedMenu : ResultMenu
         TotalScoreText?.SetText(GameData.LastTotalScore);
         ScoreText?.SetText(0);
         processing = true;
+        skipping = false;
         completedLevelProfile = board.CurrLevelProfile;
         var level = completedLevelProfile;
         int num = level?.Num ?? 0;
@@ -121,7 +148,8 @@ public class LevelCompletedMenu : ResultMenu
             Stars?.Show(level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore);
         ScaleIn(LevelNumText, Ease.Spring);
         NewBest?.SetActive(false);
-        levelBestScore = GameData.GetLevelBestScore(num);
+        var record = LevelRecord.For(level);
+        levelBestScore = record.Best;
         SetScale(AddedScoreText, Vector3.Zero);
         SetScale(BallsText, Vector3.Zero);
         MainMenuBtn?.SetActive(false);
@@ -131,32 +159,33 @@ public class LevelCompletedMenu : ResultMenu
         BestScoreText?.SetText(levelBestScore);
         int target = Balls.Score;
         Balls.Active = false;
-        yield return Wait.Seconds(1f);
+        yield return Hold(1f);
 
         for (int k = 0; k <= 10; k++)
         {
             int value = (int)((long)target * k / 10);
             Stars?.UpdateState(value);
             ScoreText?.SetText(value);
-            yield return null;
+            if (!skipping)
+                yield return null;
         }
         ScoreText?.SetText(target);
-        yield return Wait.Seconds(0.5f);
+        yield return Hold(0.5f);
 
         int added = 0;
         bool shotsLeft = gun is not null && gun.Moves > 0;
         if (!shotsLeft)
         {
-            yield return Wait.Seconds(1f);
+            yield return Hold(1f);
         }
         else
         {
             BallsText?.SetText(gun!.Moves);
             AddedScoreText?.SetText(0);
             ScaleTo(AddedScoreText, Vector3.One, Ease.Spring);
-            yield return Wait.Seconds(0.5f);
+            yield return Hold(0.5f);
             ScaleTo(BallsText, Vector3.One, Ease.Spring);
-            yield return Wait.Seconds(1f);
+            yield return Hold(1f);
         }
         while (gun is not null && gun.Moves > 0)
         {
@@ -167,24 +196,25 @@ public class LevelCompletedMenu : ResultMenu
             added += LEFTOVER_SHOT_SCORE;
             BallsText?.SetText(gun.Moves);
             AddedScoreText?.SetText(added);
-            AddedScoreSound?.Play();
-            yield return Wait.Seconds(0.05f);
+            if (!skipping)
+                AddedScoreSound?.Play();
+            yield return Hold(0.05f);
         }
 
         if (Stars is not null)
-            GameData.SetLevelStars(num, Stars.StarsCount);
+            record.KeepStars(Stars.StarsCount);
         target = Balls.Score;
         ScoreText?.SetText(target);
-        yield return Wait.Seconds(0.25f);
+        yield return Hold(0.25f);
         ScaleTo(BallsText, Vector3.Zero, Ease.Default);
-        yield return Wait.Seconds(0.25f);
+        yield return Hold(0.25f);
 
         if (levelBestScore < Balls.Score)
         {
             if (NewBest is not null)
                 NewBest.Transform.LocalScale = Vector3.One;
-            yield return Wait.Seconds(0.5f);
-            GameData.SetLevelBestScore(num, Balls.Score);
+            yield return Hold(0.5f);
+            record.KeepBest(Balls.Score);
             if (NewBest is not null)
             {
                 NewBest.SetActive(true);
@@ -195,17 +225,20 @@ public class LevelCompletedMenu : ResultMenu
         }
         yield return Wait.EndOfFrame;
 
-        if (level is not null)
-            UnlockNextLevel(level);
-        yield return StartRoutine(TotalScoreRoutine(GameData.MaxLevel));
-
-        yield return Wait.Seconds(0.1f);
-        ShowButton(MainMenuBtn);
-        yield return Wait.Seconds(0.1f);
-        ShowButton(RestartBtn);
-        if (num < (Levels.i?.levels.Count ?? 0))
+        // A player's own level is no step of the campaign: it opens nothing and adds to no total.
+        if (level is not null && record.Campaign)
         {
-            yield return Wait.Seconds(0.1f);
+            UnlockNextLevel(level);
+            yield return StartRoutine(TotalScoreRoutine(GameData.MaxLevel));
+        }
+
+        yield return Hold(0.1f);
+        ShowButton(MainMenuBtn);
+        yield return Hold(0.1f);
+        ShowButton(RestartBtn);
+        if (level is not null && NextLevelOf(level) is not null)
+        {
+            yield return Hold(0.1f);
             ShowButton(NextLevelBtn);
         }
         processing = false;
@@ -219,7 +252,8 @@ public class LevelCompletedMenu : ResultMenu
         while (count.Step())
         {
             TotalScoreText?.SetText(count.Shown);
-            yield return null;
+            if (!skipping)
+                yield return null;
         }
         GameData.LastTotalScore = count.Shown;
         if (TotalScoreText is not null)

@@ -8,7 +8,8 @@ namespace Orbweld_Engine;
 /// <summary>
 /// The level-failed screen, for a lost level (with a skip for a rewarded advertisement when one
 /// is ready) and for the end of an endless game (score, best score and all-time rank). A lost
-/// level shows the stars its score reached, drawn as a loss.
+/// level shows the stars its score reached, drawn as a loss. Under its title a line says why
+/// the game ended: the shots ran out, or the field came down to the launcher.
 /// </summary>
 public class LevelFailedMenu : ResultMenu
 {
@@ -21,6 +22,8 @@ public class LevelFailedMenu : ResultMenu
     public SceneObject? AllTimeIconObj;
     public UILabel? AllTimeRankText;
     public SceneObject? AllTimeRankIndicator;
+    public SceneObject? OutOfShotsText;
+    public SceneObject? FieldReachedText;
     public UISprite? Card;
     public Transform? Header;
     public Transform[] Buttons = [];
@@ -55,6 +58,7 @@ public class LevelFailedMenu : ResultMenu
         NewBest?.SetActive(false);
         AllTimeIconObj?.SetActive(false);
         ShowReachedStars();
+        ShowReason();
         Lay(Balls.EndlessMode ? FailedCardLayout.Endless : FailedCardLayout.Lost);
         StartRoutine(Balls.EndlessMode ? EndlessRoutine() : LevelFailedRoutine());
         return true;
@@ -200,6 +204,18 @@ public class LevelFailedMenu : ResultMenu
         yield return null;
     }
 
+    /// <summary>
+    /// A level with its shots spent was lost for want of them; any other end (and every end of
+    /// the endless game, which has no count) came when the field reached the launcher.
+    /// </summary>
+    private void ShowReason()
+    {
+        var gun = Balls.Gun;
+        bool outOfShots = !Balls.EndlessMode && gun is not null && gun.Moves <= 0 && (Balls.i?.LimitShots ?? false);
+        OutOfShotsText?.SetActive(outOfShots);
+        FieldReachedText?.SetActive(!outOfShots);
+    }
+
     /// <summary>A lost level keeps the stars it reached, shown at once, not counted up like a win.</summary>
     private void ShowReachedStars()
     {
@@ -229,6 +245,8 @@ public class LevelFailedMenu : ResultMenu
         SetY(Header, layout.Top);
         SetY(LevelFailedText?.Transform, layout.Top);
         SetY(RankText?.Transform, layout.Top);
+        SetY(OutOfShotsText?.Transform, layout.Reason);
+        SetY(FieldReachedText?.Transform, layout.Reason);
         SetY(Stars?.Transform, layout.Stars);
         SetY(ScoreText?.Transform, layout.Score);
         foreach (var button in Buttons)

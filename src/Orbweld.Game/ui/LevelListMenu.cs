@@ -85,6 +85,9 @@ public class LevelListMenu : Menu
 
     public void OnNextPagePressed() => Wrapper?.Step(1);
 
+    /// <summary>The player's own levels, over the list: playing one leaves from here.</summary>
+    public void OnMyLevelsPressed() => UIManager.i?.Editor?.MyLevelsCard?.Open(this);
+
     public void OpenPackChooser()
     {
         if (InProcess || loading || Chooser is null || !Chooser.Show())

@@ -13,6 +13,9 @@ public class MainMenu : Menu
 
     public SceneObject? SignInBtn;
     public SceneObject? SignOutBtn;
+
+    /// <summary>Asks before signing out or quitting; without it they act at once.</summary>
+    public ConfirmMenu? Confirm;
 #pragma warning disable IDE1006 // the scene knows the label by this name
     public UILabel? GameVersion;
 #pragma warning restore IDE1006
@@ -44,6 +47,15 @@ public class MainMenu : Menu
         ui.ShowPanel(this, ui.Gameplay);
     }
 
+    /// <summary>The level editor, where the player draws levels of their own.</summary>
+    public void OnCreatePressed()
+    {
+        var ui = UIManager.i;
+        if (InProcess || ui?.Editor is null)
+            return;
+        ui.ShowPanel(this, ui.Editor);
+    }
+
     public void OnSettingsPressed() => UIManager.i?.Settings?.Show();
 
     public void OnInfoPressed() => UIManager.i?.Info?.Show();
@@ -52,7 +64,15 @@ public class MainMenu : Menu
 
     public void OnSignInPressed() => PlayGameServiceManager.i?.Authenticate();
 
-    public void OnSignOutPressed() => PlayGameServiceManager.i?.SignOut();
+    public void OnSignOutPressed()
+    {
+        if (Confirm is null)
+            SignOut();
+        else
+            Confirm.AskSignOut(SignOut);
+    }
+
+    private static void SignOut() => PlayGameServiceManager.i?.SignOut();
 
     public void OnLeaderboardPressed() => PlayGameServiceManager.i?.ShowLeaderboard();
 
@@ -67,7 +87,13 @@ public class MainMenu : Menu
 
     public void OnMoreGamesPressed() => GameManager.i?.MoreGames();
 
-    public void OnQuitPressed() => Scene.Quit();
+    public void OnQuitPressed()
+    {
+        if (Confirm is null)
+            Scene.Quit();
+        else
+            Confirm.AskQuit(Scene.Quit);
+    }
 
     /// <summary>
     /// Shows the button that fits the sign-in state. The stored flag follows the state only when

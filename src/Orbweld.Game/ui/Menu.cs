@@ -67,6 +67,9 @@ public class Menu : Behaviour
     /// <summary>True while an opening or closing transition runs.</summary>
     public bool IsInProcess => InProcess;
 
+    /// <summary>Whether the panel's own widgets take presses now: not in its first <see cref="InputDelay"/>, nor on its way out.</summary>
+    protected bool TakesPresses => InputPanel is not { } input || (input.Enabled && input.Interactable);
+
     /// <summary>Refused while a transition runs or when the panel is already showing.</summary>
     public virtual bool Show()
     {

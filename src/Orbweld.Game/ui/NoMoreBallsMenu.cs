@@ -118,8 +118,8 @@ public class NoMoreBallsMenu : Menu
         Balls.Active = false;
         base.Hide();
         var ui = UIManager.i;
-        if (ui?.Gameplay is not null && ui.Main is not null)
-            ui.ShowPanel(ui.Gameplay, ui.Main);
+        if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
+            ui.ShowPanel(ui.Gameplay, next);
     }
 
     public void OnRestartPressed()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -12,6 +13,17 @@ public class PauseMenu : Menu
     public const int GEMS_REWARD = 100;
 
     public SceneObject? GetGemsForAdsBtn;
+
+    /// <summary>Reopens the tips of the level's special balls; shown when the level has any.</summary>
+    public SceneObject? TipsBtn;
+
+    /// <summary>The card, which fits the buttons shown: the header and title at its top, the buttons stacked under them.</summary>
+    public UISprite? Card;
+    public readonly List<Transform> Top = new();
+    public readonly List<Transform> Buttons = new();
+    public float FirstButtonFromTop;
+    public float ButtonStep;
+    public float LastButtonToBottom;
 #pragma warning disable IDE1006 // the scene knows the panel's source by this name
     private SoundSource? soundSource;
 #pragma warning restore IDE1006
@@ -37,6 +49,8 @@ public class PauseMenu : Menu
         Balls.Active = false;
         open = true;
         GetGemsForAdsBtn?.SetActive(AdManager.i?.IsRewardReady() ?? false);
+        TipsBtn?.SetActive(TipsLevel() is not null);
+        Fit();
         return true;
     }
 
@@ -48,8 +62,39 @@ public class PauseMenu : Menu
         open = false;
         CameraController.i?.HideShadow();
         GameManager.i?.setTimeScale(1f);
-        Balls.Active = true;
+        // A tip the pause opened over keeps the board still until it is closed.
+        Balls.Active = UIManager.i?.BallTip is not { IsOpen: true };
         return true;
+    }
+
+    /// <summary>Sizes the card, about its centre, to hold the buttons shown with no gap.</summary>
+    public void Fit()
+    {
+        if (Card is null)
+            return;
+        var shown = Buttons.Where(b => b.SceneObject.ActiveSelf).ToList();
+        float height = FirstButtonFromTop + Math.Max(0, shown.Count - 1) * ButtonStep + LastButtonToBottom;
+        Card.Size = new Vector2(Card.Size.X, height);
+        foreach (var top in Top)
+            top.LocalPosition = new Vector3(top.LocalPosition.X, height / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET, 0f);
+        float y = height / 2f - FirstButtonFromTop;
+        foreach (var button in shown)
+        {
+            button.LocalPosition = new Vector3(0f, y, 0f);
+            y -= ButtonStep;
+        }
+    }
+
+    /// <summary>The level whose ball tips the panel offers: one being played that holds special balls.</summary>
+    private static Level? TipsLevel() =>
+        !Balls.EndlessMode && Balls.i?.CurrLevelProfile is { } level && BallTips.In(level).Count > 0 ? level : null;
+
+    /// <summary>Ignored while the panel opens, as the other ways out are.</summary>
+    public void OnTipsPressed()
+    {
+        if (InProcess || TipsLevel() is not { } level || UIManager.i?.BallTip is not { } tips || !Hide())
+            return;
+        tips.OpenAll(level);
     }
 
     public void OnResumePressed() => Hide();
@@ -67,8 +112,8 @@ public class PauseMenu : Menu
         Balls.Active = false;
         GameManager.i?.setTimeScale(1f);
         var ui = UIManager.i;
-        if (ui?.Gameplay is not null && ui.Main is not null)
-            ui.ShowPanel(ui.Gameplay, ui.Main);
+        if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
+            ui.ShowPanel(ui.Gameplay, next);
     }
 
     public void OnRestartPressed()

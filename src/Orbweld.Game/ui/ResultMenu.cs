@@ -8,9 +8,14 @@ public abstract class ResultMenu : Menu
 {
     public override bool Hide()
     {
+        TakeDownExtras();
+        return base.Hide();
+    }
+
+    private static void TakeDownExtras()
+    {
         AdManager.i?.HideBanner();
         CameraController.i?.HideShadow();
-        return base.Hide();
     }
 
     /// <summary>Raises the highest open level past this one and reports it when it rose.</summary>
@@ -22,22 +27,26 @@ public abstract class ResultMenu : Menu
         PlayGameServiceManager.i?.ReportLevel(GameData.MaxLevel);
     }
 
-    /// <summary>Stops the board and goes straight to the main menu.</summary>
+    /// <summary>
+    /// Stops the board and goes straight to the main menu. The card goes at once: shrinking
+    /// away, it would be drawn over the menu that opens under it.
+    /// </summary>
     protected void LeaveForMainMenu()
     {
-        Hide();
+        TakeDownExtras();
+        Active = false;
         Balls.Playing = false;
         Balls.Active = false;
         var ui = UIManager.i;
         ui?.Gameplay?.Hide();
-        ui?.Main?.Show();
+        ui?.AfterPlay?.Show();
     }
 
     /// <summary>The level after this one, or null after the last.</summary>
     protected static Level? NextLevelOf(Level level)
     {
         var levels = Levels.i?.levels;
-        return levels is not null && level.Num >= 0 && level.Num < levels.Count ? levels[level.Num] : null;
+        return levels is not null && Levels.i!.Holds(level) && level.Num < levels.Count ? levels[level.Num] : null;
     }
 
     /// <summary>Makes <paramref name="level"/> the board's level and opens play on it behind the black change of screen.</summary>

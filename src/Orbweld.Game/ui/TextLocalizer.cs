@@ -62,13 +62,24 @@ public class TextLocalizer : Behaviour
         LocalizeText();
     }
 
-    public void SetText(int num)
+    /// <summary>Takes the six texts as they are set now, for a label whose text changes with what it shows.</summary>
+    public void Refresh()
+    {
+        localesDic = null;
+        Localized = false;
+        Init();
+    }
+
+    public void SetText(int num) => SetText(num.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The current language's text with <paramref name="words"/> in place of {0}, such as the name of a key.</summary>
+    public void SetText(string words)
     {
         if (!inited)
             Init();
         LabelText = FormatedText.Length == 0
             ? string.Empty
-            : FormatedText.Replace(PLACEHOLDER, num.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            : FormatedText.Replace(PLACEHOLDER, words, StringComparison.Ordinal);
     }
 
     /// <summary>Pops the label up for about two seconds, then lets it shrink away and go.</summary>

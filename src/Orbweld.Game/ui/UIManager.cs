@@ -23,6 +23,10 @@ public class UIManager : Singleton<UIManager>
     public NoMoreBallsMenu? NoMoreBalls;
     public LanguageMenu? LanguageMenu;
     public LoginMenu? LoginMenu;
+    public EditorMenu? Editor;
+
+    /// <summary>The special balls' tip card over play.</summary>
+    public BallTipMenu? BallTip;
 #pragma warning disable IDE1006 // the scene knows the UI camera by this name
     public Camera? uiCamera;
 #pragma warning restore IDE1006
@@ -30,6 +34,9 @@ public class UIManager : Singleton<UIManager>
     public string Font = "default";
     public string FontRus = "default";
     private readonly List<Menu> panels = new();
+
+    /// <summary>A panel over play wants the board still: the pause panel or a ball's tip.</summary>
+    public bool PlayHeld => (Pause?.IsOpen ?? false) || (BallTip?.IsOpen ?? false);
 
     /// <summary>The main panels, in the manager's order.</summary>
     public IReadOnlyList<Menu> Panels => panels;
@@ -43,13 +50,16 @@ public class UIManager : Singleton<UIManager>
     /// <summary>The main panels as set on the manager, before it has started.</summary>
     public IEnumerable<Menu> AllPanels()
     {
-        Menu?[] all = [Main, Info, Gameplay, DailyBonus, Pause, LevelCompleted, LevelList, LevelFailed, Settings, NoMoreBalls, LanguageMenu, LoginMenu];
+        Menu?[] all = [Main, Info, Gameplay, DailyBonus, Pause, LevelCompleted, LevelList, LevelFailed, Settings, NoMoreBalls, LanguageMenu, LoginMenu, Editor, Main?.Confirm];
         foreach (var panel in all)
         {
             if (panel is not null)
                 yield return panel;
         }
     }
+
+    /// <summary>Where leaving a game goes: back to the editor from a player's own level, else the main menu.</summary>
+    public Menu? AfterPlay => Balls.i is { PlaysOwnLevel: true } && Editor is not null ? Editor : Main;
 
     /// <summary>The main panels whose objects are active, in the manager's order.</summary>
     public List<Menu> GetActivePanels()

@@ -3,7 +3,7 @@ using Orbweld.Platform;
 namespace Orbweld_Engine;
 
 /// <summary>
-/// A volume for one mix: a bar filled to the volume, set by pressing or dragging along it, and
+/// A volume for one mix: a bar filled to the volume, with its figure beside it, set by pressing or dragging along it, and
 /// a minus and a plus button a tenth each, which the keys reach like any button. The new
 /// volume is heard and stored at once.
 /// </summary>
@@ -16,6 +16,9 @@ public class VolumeSlider : Behaviour
     public UIButton? Track;
     public UIButton? MinusBtn;
     public UIButton? PlusBtn;
+
+    /// <summary>The volume in figures, beside the bar.</summary>
+    public UILabel? Number;
 
     public int Volume
     {
@@ -56,7 +59,10 @@ public class VolumeSlider : Behaviour
 
     private void Refresh()
     {
+        int volume = Volume;
         if (Fill is not null)
-            Fill.FillAmount = Volume / (float)GameData.MAX_VOLUME;
+            Fill.FillAmount = volume / (float)GameData.MAX_VOLUME;
+        if (Number is not null)
+            Number.Text = volume.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -14,6 +14,8 @@ public sealed class HeadlessHost
     private bool back;
     private ControllerInput controls;
     private string typed = "";
+    private string? rawKey;
+    private string? rawButton;
     private readonly List<SoundEvent> frameSounds = new();
 
     public HeadlessHost(int seed = 0, float frameSeconds = 1f / 60f, int width = 720, int height = 1280)
@@ -57,11 +59,20 @@ public sealed class HeadlessHost
     /// <summary>Characters typed for the next frame only.</summary>
     public void Type(string text) => typed = text;
 
+    /// <summary>A key and a pad button going down, by their names, in the next frame only.</summary>
+    public void PressRaw(string? key, string? button = null)
+    {
+        rawKey = key;
+        rawButton = button;
+    }
+
     public void Frame()
     {
         BeforeFrame?.Invoke(this);
         Scene.Input.Sample(pointer, held, tilt, back, controls);
         Scene.Input.Type(typed);
+        Scene.Input.Pressed(rawKey, rawButton);
+        rawKey = rawButton = null;
         typed = "";
         back = false;
         controls = default;

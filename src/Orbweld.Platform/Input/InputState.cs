@@ -36,8 +36,28 @@ public sealed class InputState
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>
+    /// The device the player used last: the pointer when it moves or presses, otherwise what the
+    /// host reports (<see cref="Use"/>). Only words of help read it; a press is a press whichever
+    /// device made it.
+    /// </summary>
+    public InputDevice Device { get; private set; }
+
     /// <summary>The characters typed this frame, in order, '\b' for a backspace; empty where the host has no keyboard.</summary>
     public string TypedText { get; private set; } = "";
+
+    /// <summary>The name the host gives a key that went down this frame, or null; for a screen that binds keys.</summary>
+    public string? KeyWentDown { get; private set; }
+
+    /// <summary>The name the host gives a pad button that went down this frame, or null.</summary>
+    public string? ButtonWentDown { get; private set; }
+
+    /// <summary>
+    /// Set by the game while it waits for a key or button to bind: the host then hands on only
+    /// which key or button went down, and none of what it would mean, so the press that is
+    /// being bound neither clicks, shoots nor goes back.
+    /// </summary>
+    public bool Listening { get; set; }
 
     /// <summary>The shortcut pressed this frame; the render system clicks its button.</summary>
     public UIShortcut Shortcut => controls.Shortcut;
@@ -67,6 +87,8 @@ public sealed class InputState
 
     public void Sample(Vector2 pointer, bool held, float accelerationX, bool backPressed, ControllerInput controllers)
     {
+        if (pointer != PointerPosition || (held && !heldLastFrame))
+            Device = InputDevice.Pointer;
         PointerPosition = pointer;
         PointerHeld = held;
         PointerWentDown = held && !heldLastFrame;
@@ -75,12 +97,23 @@ public sealed class InputState
         AccelerationX = Math.Clamp(float.IsNaN(accelerationX) ? 0f : accelerationX, -1f, 1f);
         BackPressed = backPressed;
         TypedText = "";
+        KeyWentDown = ButtonWentDown = null;
         float steer = float.IsNaN(controllers.Steer) ? 0f : Math.Clamp(controllers.Steer, -1f, 1f);
         controls = controllers with { MoveX = Math.Sign(controllers.MoveX), MoveY = Math.Sign(controllers.MoveY), Steer = steer, Page = Math.Sign(controllers.Page) };
     }
 
+    /// <summary>The host's word that the keys or a pad acted this frame, given after the sample.</summary>
+    public void Use(InputDevice device) => Device = device;
+
     /// <summary>The host's typed characters of this frame, given after <see cref="Sample(Vector2, bool, float, bool, ControllerInput)"/>.</summary>
     public void Type(string text) => TypedText = text ?? "";
+
+    /// <summary>The key and the pad button that went down this frame, by the host's names, given after the sample.</summary>
+    public void Pressed(string? key, string? button)
+    {
+        KeyWentDown = key;
+        ButtonWentDown = button;
+    }
 
     /// <summary>Called as a frame's picture is taken: whether the next frame's keys go to the menus.</summary>
     internal void RouteControls(bool toUi) => ControlsOnUi = toUi;

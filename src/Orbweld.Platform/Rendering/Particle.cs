@@ -19,4 +19,7 @@ public struct Particle
     public float Age;
 
     public float Lifetime;
+
+    /// <summary>Which of its emitter's particles this is, counted from the first: a reduced draw keeps every few.</summary>
+    public int Serial;
 }

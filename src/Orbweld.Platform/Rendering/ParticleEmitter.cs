@@ -22,6 +22,7 @@ public sealed class ParticleEmitter : Renderer
     private Particle[] particles = Array.Empty<Particle>();
     private int maxParticles = 1000;
     private int count;
+    private int emitted;
     private double cycleTime;
     private double emissionDebt;
 
@@ -177,6 +178,8 @@ public sealed class ParticleEmitter : Renderer
         for (int i = 0; i < count; i++)
         {
             ref readonly var p = ref particles[i];
+            if (system.ReducedMotion && p.Serial % RenderSystem.REDUCED_PARTICLE_SHARE != 0)
+                continue;
             var screen = camera.WorldToScreenPoint(Vector3.Transform(p.Position, toWorld));
             if (!camera.InDepthRange(screen.Z))
                 continue;
@@ -242,6 +245,7 @@ public sealed class ParticleEmitter : Renderer
         var (offset, direction) = ShapeStart();
         float speed = StartSpeed.Draw(Random);
         ref var p = ref particles[count++];
+        p.Serial = emitted++;
         p.Age = 0f;
         p.Lifetime = Math.Max(overrides.StartLifetime ?? StartLifetime.Draw(Random), 0.0001f);
         p.Size = overrides.StartSize ?? StartSize.Draw(Random);

@@ -27,6 +27,19 @@ public sealed class RenderSystem : SceneSystem
 
     public int UiLayer { get; }
 
+    /// <summary>The player's text size: a label with a width to fit is drawn this much larger, shrunk again where the width runs out.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>Under reduced motion one particle in this many is drawn.</summary>
+    public const int REDUCED_PARTICLE_SHARE = 3;
+
+    /// <summary>
+    /// The player asked for less motion: fewer particles are drawn and nothing shakes the view.
+    /// Only the picture changes: every particle is still made and moved, so whatever else draws
+    /// on the scene's random source draws the same numbers.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>The pointer's press and the keys' focus over the widgets.</summary>
     public UIFocus Focus { get; }
 

@@ -239,8 +239,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             opened.Open();
-            Execute(opened, "PRAGMA journal_mode=WAL;");
-            Execute(opened, "PRAGMA synchronous=NORMAL;");
+            StoreFiles.Execute(opened, "PRAGMA journal_mode=WAL;");
+            StoreFiles.Execute(opened, "PRAGMA synchronous=NORMAL;");
             // Writing the schema and its marks is also the proof that the file takes writes:
             // SQLite opens a file it may not write read-only without a word.
             CreateSchema(opened);
@@ -315,20 +315,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Throws when the file is not a sound store of ours: a damaged one as SQLite's own corruption error.</summary>
     private static void CheckIsStoreOrEmpty(SqliteConnection c)
     {
-        string integrity = Convert.ToString(Scalar(c, "PRAGMA integrity_check;"), CultureInfo.InvariantCulture) ?? "";
+        string integrity = Convert.ToString(StoreFiles.Scalar(c, "PRAGMA integrity_check;"), CultureInfo.InvariantCulture) ?? "";
         if (integrity != "ok")
             throw StoreFiles.Damaged($"integrity check failed: {integrity}");
 
-        long objects = Convert.ToInt64(Scalar(c, "SELECT count(*) FROM sqlite_schema;"), CultureInfo.InvariantCulture);
-        long applicationId = Convert.ToInt64(Scalar(c, "PRAGMA application_id;"), CultureInfo.InvariantCulture);
+        long objects = Convert.ToInt64(StoreFiles.Scalar(c, "SELECT count(*) FROM sqlite_schema;"), CultureInfo.InvariantCulture);
+        long applicationId = Convert.ToInt64(StoreFiles.Scalar(c, "PRAGMA application_id;"), CultureInfo.InvariantCulture);
         // A new or empty file (a crash right after creating it leaves one) is simply made ours.
         if (objects == 0 && applicationId == 0)
             return;
 
-        long version = Convert.ToInt64(Scalar(c, "PRAGMA user_version;"), CultureInfo.InvariantCulture);
+        long version = Convert.ToInt64(StoreFiles.Scalar(c, "PRAGMA user_version;"), CultureInfo.InvariantCulture);
         if (applicationId != APPLICATION_ID || version != SCHEMA_VERSION)
             throw new InvalidDataException($"it is not a preference store of this game (application id {applicationId}, version {version})");
-        string? columns = Scalar(c, "SELECT group_concat(name || ':' || type || ':' || pk, ',') FROM pragma_table_info('prefs');") as string;
+        string? columns = StoreFiles.Scalar(c, "SELECT group_concat(name || ':' || type || ':' || pk, ',') FROM pragma_table_info('prefs');") as string;
         if (columns != "key:TEXT:1,kind:INTEGER:0,value:ANY:0")
             throw new InvalidDataException("its preference table has an unknown shape");
     }
@@ -336,9 +336,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private static void CreateSchema(SqliteConnection c)
     {
         using var tx = c.BeginTransaction(deferred: false);
-        Execute(c, SCHEMA, tx);
-        Execute(c, $"PRAGMA application_id={APPLICATION_ID};", tx);
-        Execute(c, $"PRAGMA user_version={SCHEMA_VERSION};", tx);
+        StoreFiles.Execute(c, SCHEMA, tx);
+        StoreFiles.Execute(c, $"PRAGMA application_id={APPLICATION_ID};", tx);
+        StoreFiles.Execute(c, $"PRAGMA user_version={SCHEMA_VERSION};", tx);
         tx.Commit();
     }
 
@@ -375,19 +375,4 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private static bool IsStorageFailure(Exception e) =>
         e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException;
-
-    private static void Execute(SqliteConnection c, string sql, SqliteTransaction? tx = null)
-    {
-        using var command = c.CreateCommand();
-        command.CommandText = sql;
-        command.Transaction = tx;
-        command.ExecuteNonQuery();
-    }
-
-    private static object? Scalar(SqliteConnection c, string sql)
-    {
-        using var command = c.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
 }

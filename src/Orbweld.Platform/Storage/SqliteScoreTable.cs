@@ -264,7 +264,7 @@ public sealed class SqliteScoreTable : IScoreTable, IDisposable
         {
             memory = new SqliteConnection("Data Source=:memory:");
             memory.Open();
-            Execute(memory, SCHEMA);
+            StoreFiles.Execute(memory, SCHEMA);
         }
         return memory;
     }
@@ -287,10 +287,10 @@ public sealed class SqliteScoreTable : IScoreTable, IDisposable
         try
         {
             opened.Open();
-            Execute(opened, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;");
+            StoreFiles.Execute(opened, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;");
             // Writing the schema and the mark is the proof that the file takes writes.
             using var tx = opened.BeginTransaction(deferred: false);
-            Execute(opened, SCHEMA + $"PRAGMA application_id={APPLICATION_ID};", tx);
+            StoreFiles.Execute(opened, SCHEMA + $"PRAGMA application_id={APPLICATION_ID};", tx);
             tx.Commit();
             return opened;
         }
@@ -303,13 +303,13 @@ public sealed class SqliteScoreTable : IScoreTable, IDisposable
 
     private static void CheckIsOursOrEmpty(SqliteConnection c)
     {
-        string integrity = Convert.ToString(Scalar(c, "PRAGMA quick_check;"), CultureInfo.InvariantCulture) ?? "";
+        string integrity = Convert.ToString(StoreFiles.Scalar(c, "PRAGMA quick_check;"), CultureInfo.InvariantCulture) ?? "";
         if (integrity != "ok")
             throw StoreFiles.Damaged($"integrity check failed: {integrity}");
-        long applicationId = Convert.ToInt64(Scalar(c, "PRAGMA application_id;"), CultureInfo.InvariantCulture);
+        long applicationId = Convert.ToInt64(StoreFiles.Scalar(c, "PRAGMA application_id;"), CultureInfo.InvariantCulture);
         if (applicationId == APPLICATION_ID)
             return;
-        string tables = Convert.ToString(Scalar(c, "SELECT coalesce(group_concat(name, ','), '') FROM (SELECT name FROM sqlite_schema WHERE type = 'table' ORDER BY name);"), CultureInfo.InvariantCulture) ?? "";
+        string tables = Convert.ToString(StoreFiles.Scalar(c, "SELECT coalesce(group_concat(name, ','), '') FROM (SELECT name FROM sqlite_schema WHERE type = 'table' ORDER BY name);"), CultureInfo.InvariantCulture) ?? "";
         if (applicationId != 0 || tables is not ("" or "profiles,scores"))
             throw new InvalidDataException($"it is not a score table of this game (application id {applicationId}, tables '{PrintableText.Of(tables)}')");
     }
@@ -344,7 +344,7 @@ public sealed class SqliteScoreTable : IScoreTable, IDisposable
         {
             // What cannot be copied is not shown this run; the file keeps it.
         }
-        Execute(copy, SCHEMA);
+        StoreFiles.Execute(copy, SCHEMA);
         return copy;
     }
 
@@ -363,20 +363,5 @@ public sealed class SqliteScoreTable : IScoreTable, IDisposable
         foreach (var (name, value) in parameters)
             command.Parameters.AddWithValue(name, value);
         return command;
-    }
-
-    private static void Execute(SqliteConnection c, string sql, SqliteTransaction? tx = null)
-    {
-        using var command = c.CreateCommand();
-        command.CommandText = sql;
-        command.Transaction = tx;
-        command.ExecuteNonQuery();
-    }
-
-    private static object? Scalar(SqliteConnection c, string sql)
-    {
-        using var command = c.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
     }
 }

@@ -111,11 +111,23 @@ public static class StoreFiles
         }
     }
 
-    private static void SchemaVersion(SqliteConnection c)
+    private static void SchemaVersion(SqliteConnection c) => Scalar(c, "PRAGMA schema_version;");
+
+    /// <summary>Runs statements that return nothing, in <paramref name="tx"/> when given.</summary>
+    public static void Execute(SqliteConnection c, string sql, SqliteTransaction? tx = null)
     {
         using var command = c.CreateCommand();
-        command.CommandText = "PRAGMA schema_version;";
-        command.ExecuteScalar();
+        command.CommandText = sql;
+        command.Transaction = tx;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The first value of a query's first row.</summary>
+    public static object? Scalar(SqliteConnection c, string sql)
+    {
+        using var command = c.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     private static bool LogHoldsCommits(string path)

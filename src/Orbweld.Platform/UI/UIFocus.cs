@@ -336,7 +336,10 @@ public sealed class UIFocus
         return best;
     }
 
-    /// <summary>The nearest reachable button in a direction, sideways distance counting double, so a step stays in its row or column.</summary>
+    /// <summary>
+    /// The nearest reachable button in a direction, sideways distance counting double, so a step
+    /// stays in its row or column; only buttons within about 63° of the direction count.
+    /// </summary>
     private UIButton? Neighbour(UIButton from, Vector2 direction)
     {
         if (!from.TryGetScreenRect(out var origin, out _))
@@ -350,9 +353,11 @@ public sealed class UIFocus
                 continue;
             var v = at - origin;
             float along = Vector2.Dot(v, direction);
-            if (along < 1f)
-                continue;
             float across = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
+            // A button far more aside than ahead is not that way: in a dense grid of buttons,
+            // one a few units to the right in the row above must not take a press of right.
+            if (along < 1f || across > 2f * along)
+                continue;
             float score = along + 2f * across;
             if (score < bestScore)
             {

@@ -34,7 +34,10 @@ public sealed class UILabel : UIWidget
         c.Position = new Vector2(screen.X, screen.Y);
         var scale = Transform.LossyScale;
         float pixels = camera.PixelsPerUnit(screen.Z);
-        c.FontSize = FontSize * MathF.Abs(scale.Y) * pixels;
+        // A larger text size grows a text into the width its label may take, never past it; a
+        // label with no such width keeps its size, as nothing says how much room it has.
+        float textScale = FitWidth > 0f ? system.TextScale : 1f;
+        c.FontSize = FontSize * textScale * MathF.Abs(scale.Y) * pixels;
         // Only the width limit travels: the host measures the text and scales it down to fit.
         c.Size = new Vector2(MathF.Max(0f, FitWidth) * MathF.Abs(scale.X) * pixels, 0f);
         c.Rotation = Transform.RotationZ - camera.Transform.RotationZ;

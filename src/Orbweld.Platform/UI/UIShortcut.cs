@@ -16,4 +16,10 @@ public enum UIShortcut
 
     /// <summary>Start the current game again.</summary>
     Restart,
+
+    /// <summary>Take back the last change.</summary>
+    Undo,
+
+    /// <summary>Make again the change last taken back.</summary>
+    Redo,
 }

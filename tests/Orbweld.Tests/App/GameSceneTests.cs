@@ -20,10 +20,16 @@ public sealed class GameSceneTests
         Assert.Equal(0, host.Scene.ErrorCount);
     }
 
-    [Fact]
-    public void The_built_scene_counts_the_frames_on_its_counter_and_has_its_sound_manager()
+    /// <summary>The counter always measures; the player sees its number only after turning it on, a choice kept with the settings.</summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_built_scene_counts_the_frames_on_its_counter_drawn_only_when_asked_for_and_has_its_sound_manager(int? stored, bool drawn)
     {
         var host = new HeadlessHost(3, 1f / 32f);
+        if (stored is int value)
+            host.Scene.Preferences.SetInt("ShowFrameRate", value);
         GameScene.Build(host.Scene);
 
         host.Frames(40);
@@ -31,6 +37,10 @@ public sealed class GameSceneTests
         var counter = host.Scene.FindFirstObjectOfType<FPSCounter>()!;
         Assert.Equal(32, counter.CurrentFps);
         Assert.Equal("32", counter.GetComponent<UILabel>()!.Text);
+        bool seen = false;
+        foreach (var command in host.Scene.Render.DrawList.Commands)
+            seen |= command.Kind == DrawKind.Text && command.Text == "32";
+        Assert.Equal(drawn, seen);
         Assert.Same(host.Scene, SoundManager.instance!.Scene);
         Assert.NotNull(SoundManager.instance.efxSource);
         Assert.NotNull(SoundManager.instance.musicSource);
@@ -68,6 +78,7 @@ public sealed class GameSceneTests
     public void Starting_a_level_replaces_the_level_list_opens_the_display_and_a_second_start_plays_over_the_first()
     {
         var host = new HeadlessHost(3);
+        Orbweld.Tests.Ui.ScreenWorld.MeetEveryBall(host.Scene.Preferences);
         var game = GameScene.Build(host.Scene);
         var levels = LevelText.LoadFile(Path.Combine(LevelText.BundledFolder, "test-levels.txt"));
 

@@ -169,6 +169,37 @@ public sealed class BallTypeTests
         }
     }
 
+    /// <summary>In the colour-blind look the figure is the colour: a frozen ball, whether built of ice or frozen by a freezer, keeps its colour's figure under the ice.</summary>
+    [Fact]
+    public void A_frozen_ball_keeps_its_colours_figure_in_the_colour_blind_look_and_its_tint_in_the_plain_one()
+    {
+        using var world = new BoardWorld();
+        world.Place(2, 0, BallType.Anchor);
+        var tintedIce = world.Place(2, 1, BallType.Frozen, BallColor.Violet);
+        GameData.BallStyle = BallStyle.ColorBlind;
+        try
+        {
+            world.Place(6, 0, BallType.Anchor);
+            var ice = world.Place(6, 1, BallType.Frozen, BallColor.Red);
+            world.Place(9, 0, BallType.Anchor);
+            var frozen = world.Place(9, 1, BallType.Simple, BallColor.Blue);
+            frozen.Freeze();
+            world.Seconds(0.6f);
+
+            Assert.True(frozen.frozen);
+            Assert.Equal(Sprites.GetFrozenFigureSprite(BallColor.Blue), frozen.GetComponent<SpriteRenderer>()!.Sprite);
+            Assert.Equal(Sprites.GetFrozenFigureSprite(BallColor.Red), ice.GetComponent<SpriteRenderer>()!.Sprite);
+            Assert.Equal(Color.White, ice.GetComponent<SpriteRenderer>()!.Color);
+            Assert.NotEqual(Sprites.GetFrozenFigureSprite(BallColor.Red), Sprites.GetFrozenFigureSprite(BallColor.Blue));
+            Assert.Equal(Sprites.i!.Frozen, tintedIce.GetComponent<SpriteRenderer>()!.Sprite);
+            Assert.Equal(tintedIce.RealColor, tintedIce.GetComponent<SpriteRenderer>()!.Color);
+        }
+        finally
+        {
+            GameData.BallStyle = BallStyle.Simple;
+        }
+    }
+
     [Fact]
     public void A_chameleon_cycles_through_the_colours_it_is_joined_to_half_a_second_each()
     {

@@ -88,11 +88,11 @@ public sealed class LevelEditorTests
     public void Fill_stays_inside_its_region_by_the_grid_s_own_neighbours(bool shifted, int neighbours)
     {
         var editor = Editor(shifted);
-        Assert.Equal(neighbours, LevelEditor.Neighbours(5, 5, shifted).Count());
+        Assert.Equal(neighbours, LevelGrid.Neighbours(5, 5, shifted).Count());
         // A ring of red round (5, 5) on either grid: every neighbour of the centre.
         editor.Brush = red;
-        foreach (var cell in LevelEditor.Neighbours(5, 5, shifted))
-            Stroke(editor, cell);
+        foreach (var cell in LevelGrid.Neighbours(5, 5, shifted))
+            Stroke(editor, (cell.Col, cell.Row));
 
         editor.Brush = blue;
         editor.Tool = EditorTool.Fill;
@@ -103,7 +103,7 @@ public sealed class LevelEditorTests
         // Outside the ring: the whole rest of the grid takes the fill, the ring stays red.
         Stroke(editor, (0, 0));
         Assert.Equal(Level.MAX_COLS * Level.MAX_ROWS, Filled(editor).Count);
-        Assert.All(LevelEditor.Neighbours(5, 5, shifted), c => Assert.Equal(red, editor.CellAt(c.Col, c.Row)));
+        Assert.All(LevelGrid.Neighbours(5, 5, shifted), c => Assert.Equal(red, editor.CellAt(c.Col, c.Row)));
     }
 
     [Fact]

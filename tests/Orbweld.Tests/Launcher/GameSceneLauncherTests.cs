@@ -11,6 +11,7 @@ public sealed class GameSceneLauncherTests
     {
         var host = new HeadlessHost(7);
         host.Scene.Preferences.SetInt("AimActive", 0);
+        Orbweld.Tests.Ui.ScreenWorld.MeetEveryBall(host.Scene.Preferences);
         var game = GameScene.Build(host.Scene);
         var level = new Level { Num = 2 };
         // A holder row of plain balls, hanging from anchors at both ends.

@@ -125,8 +125,9 @@ public sealed class LaserTests
         rig.Host.Frame();
         rig.Host.Frame();
 
-        var expected = Color.Clear + (Color.Red - Color.Clear) * 0.01f;
-        expected += (Color.Red - expected) * 0.01f;
+        float speed = laser.FadeInSpeed;
+        var expected = Color.Clear + (Color.Red - Color.Clear) * speed;
+        expected += (Color.Red - expected) * speed;
         var c = laser.LaserColor;
         Assert.Equal(expected.R, c.R, 5);
         Assert.Equal(expected.A, c.A, 5);

@@ -66,6 +66,29 @@ public sealed class HouseAdProviderTests
     }
 
     [Fact]
+    public void Each_card_in_turn_shows_a_picture_of_its_own()
+    {
+        var (host, ads) = Start(HouseAdCards.Cards);
+        var shown = new List<string?>();
+        foreach (var _ in HouseAdCards.Cards)
+        {
+            Seconds(host, HouseAdCards.LOAD_SECONDS + FRAME);
+            ads.ShowRewarded(RewardType.GetGems);
+            host.Frames(1);
+            var card = Card(host)!;
+            string? picture = card.SceneObject.Transform.Children.Select(c => c.SceneObject).Single(o => o.Name == "Picture").GetComponent<UISprite>()!.Sprite;
+            // The picture is the one of the card whose title shows.
+            Assert.Equal(HouseAdCards.Cards.Single(c => c.Title.English == card.TitleText!.Text).Picture, picture);
+            shown.Add(picture);
+            card.Close();
+            host.Frames(1);
+        }
+
+        Assert.Equal(HouseAdCards.Cards.Select(c => c.Picture).Order(), shown.Order());
+        Assert.Subset(UiSpriteNames.All.ToHashSet(), shown.Select(p => p!).ToHashSet());
+    }
+
+    [Fact]
     public void The_back_key_leaves_a_rewarded_card_early_and_forfeits_the_reward()
     {
         var (host, ads) = Start(HouseAdCards.Cards);

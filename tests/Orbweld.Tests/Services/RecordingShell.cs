@@ -32,8 +32,14 @@ public sealed class RecordingShell : ILinkOpener, IShareTarget, IScreenCapture
     public bool CopyText(string text)
     {
         Copied.Add(text);
+        Clipboard = text;
         return true;
     }
+
+    /// <summary>What a paste reads: the last text copied, or one a test puts there.</summary>
+    public string? Clipboard { get; set; }
+
+    public string? PasteText() => Clipboard;
 
     public string? SavePicture(byte[] jpeg, string fileName)
     {

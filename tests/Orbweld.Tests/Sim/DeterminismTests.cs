@@ -32,10 +32,11 @@ public sealed class DeterminismTests
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
-    private static (string Hash, int Score, int Shots) Play(bool endless, int seed)
+    private static (string Hash, int Score, int Shots) Play(bool endless, int seed, bool reducedMotion = false)
     {
         using var folder = new TempFolder();
-        var game = new SimGame(seed, folder.Path, new GreedyBot());
+        var game = new SimGame(seed, folder.Path, new GreedyBot(), scene => scene.Preferences.SetInt(PrefKeys.REDUCED_MOTION, reducedMotion ? 1 : 0));
+        Assert.Equal(reducedMotion, game.Host.Scene.Render.ReducedMotion);
         if (endless)
         {
             game.StartEndless(newBoard: true);
@@ -60,6 +61,15 @@ public sealed class DeterminismTests
 
         Assert.True(first.Shots > 0, "the bot took no shot, so nothing was compared");
         Assert.Equal(first, second);
+    }
+
+    /// <summary>Less motion is less on screen only: no shake and fewer particles drawn leave the game as it was.</summary>
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 11)]
+    public void Reduced_motion_plays_the_same_game(bool endless, int seed)
+    {
+        Assert.Equal(Play(endless, seed), Play(endless, seed, reducedMotion: true));
     }
 
     [Fact]

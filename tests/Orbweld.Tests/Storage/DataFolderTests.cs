@@ -47,6 +47,18 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains("--data-dir", e.Message);
     }
 
+    [Theory]
+    [InlineData("Linux")]
+    [InlineData("OSX")]
+    [InlineData("Windows")]
+    public void A_home_that_does_not_exist_is_named_in_the_refusal_and_not_made(string os)
+    {
+        var e = Assert.Throws<DataFolderException>(() => DataFolder.PathFor(OSPlatform.Create(os.ToUpperInvariant()), _ => null, "/nonexistent", _ => false));
+        Assert.Contains("the home folder '/nonexistent' does not exist", e.Message);
+        Assert.Contains("--data-dir", e.Message);
+        Assert.Equal("/data/xdg/orbweld", DataFolder.PathFor(OSPlatform.Linux, name => name == "XDG_DATA_HOME" ? "/data/xdg" : null, "/nonexistent", _ => false));
+    }
+
     [Fact]
     public void An_absolute_xdg_data_home_serves_without_a_home()
     {

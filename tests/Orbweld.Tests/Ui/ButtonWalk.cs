@@ -81,6 +81,36 @@ public sealed class ButtonWalk : IDisposable
         return panel;
     }
 
+    public Menu Editor()
+    {
+        MainMenu();
+        Ui.Main!.OnCreatePressed();
+        World.Settle();
+        return Ui.Editor!;
+    }
+
+    public ControlsMenu Controls => Ui.Settings!.Controls!;
+
+    /// <summary>The settings, then the controls screen over them.</summary>
+    public Menu ControlsScreen()
+    {
+        FromMainMenu(Ui.Settings!);
+        World.Click(Ui.Settings!, "ControlsButton");
+        World.Until(() => Controls is { Active: true, IsInProcess: false });
+        return Controls;
+    }
+
+    /// <summary>The controls screen offering to swap: the swap's key pressed for its second slot, Space, which the press has.</summary>
+    public Menu ControlsOffer()
+    {
+        ControlsScreen();
+        World.Press(Controls, "SwapRow/Key2", PressBy.Pointer);
+        World.Host.PressRaw("Space");
+        World.Frames(1);
+        Assert.True(Controls.Offering);
+        return Controls;
+    }
+
     public Menu LevelList()
     {
         MainMenu();
@@ -148,6 +178,16 @@ public sealed class ButtonWalk : IDisposable
         World.Back();
         World.Settle();
         return Ui.Pause!;
+    }
+
+    /// <summary>The tip card a new player meets at the start of a level with anchors.</summary>
+    public Menu BallTip()
+    {
+        Scene.Preferences.SetInt(PrefKeys.BallMet(BallType.Anchor), 0);
+        World.Game.StartLevel(Levels.i!.levels, Levels.i.levels[1]);
+        World.Settle();
+        World.Until(() => Ui.BallTip!.IsOpen && !Ui.BallTip.IsInProcess);
+        return Ui.BallTip!;
     }
 
     public Menu Completed()

@@ -86,6 +86,27 @@ public sealed class DailyBonusTests
         Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[0], GameData.Coins);
     }
 
+    /// <summary>"Come back tomorrow!" is said once the day is paid, not before; the card then goes at once and Play takes the next click.</summary>
+    [Fact]
+    public void Collect_says_come_back_tomorrow_only_once_paid_and_leaves_play_to_the_next_click()
+    {
+        var world = Start(0, null);
+        world.Settle();
+        var bonus = world.Ui.DailyBonus!;
+        var tomorrow = MenuWorld.Find(bonus.Transform, "Tomorrow")!;
+        var today = MenuWorld.Find(bonus.Transform, "Today")!;
+        Assert.True(bonus.Active);
+        Assert.Equal((true, false), (today.ActiveInHierarchy, tomorrow.ActiveInHierarchy));
+
+        world.Click(MenuWorld.Button(bonus, "CollectButton"));
+        Assert.Equal((false, true), (today.ActiveInHierarchy, tomorrow.ActiveInHierarchy));
+        world.Click(MenuWorld.Button(world.Ui.Main!, "PlayButton"));
+        world.Settle();
+
+        Assert.True(world.Ui.LevelList!.Active);
+        Assert.False(bonus.Active);
+    }
+
     [Fact]
     public void On_day_three_the_paid_days_are_gone_the_day_is_lit_and_the_days_to_come_are_dim()
     {

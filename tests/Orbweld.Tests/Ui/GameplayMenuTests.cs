@@ -32,6 +32,28 @@ public sealed class GameplayMenuTests
         Assert.Equal(total, display.CurrScore);
     }
 
+    /// <summary>The warning shows while the lowest ball the field holds is within its distance of the ready ball, and not over a field that hangs high.</summary>
+    [Fact]
+    public void The_display_warns_while_the_field_hangs_near_the_launcher()
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        var warning = world.Ui.Gameplay!.SceneObject.GetComponentInChildren<LauncherWarning>()!;
+        float ready = world.Gun.BallForShot!.Pos.Y;
+        float lowest = world.Board.AllBalls.Where(b => b.Joints.Count > 0).Min(b => b.Pos.Y);
+        var shown = new List<bool>();
+        foreach (float distance in new[] { warning.Distance, lowest - ready + 0.5f, lowest - ready - 0.5f })
+        {
+            warning.Distance = distance;
+            world.Frames(2);
+            shown.Add(warning.Showing);
+        }
+
+        Assert.True(lowest - ready > 3f, "the plain level hangs too low to test");
+        Assert.Equal([false, true, false], shown);
+        Assert.Equal("The balls are close to the launcher!", warning.Label!.Text);
+    }
+
     [Fact]
     public void Two_gains_in_a_row_end_on_the_final_score_and_a_reset_counts_the_next_from_zero()
     {
@@ -211,6 +233,49 @@ public sealed class GameplayMenuTests
         Assert.True(barLeft > -UiLayout.WIDTH / 2f);
     }
 
+    /// <summary>
+    /// The star bar stands at the play area's left edge beside the field: no star of it may lie
+    /// over a ball of the leftmost column, in either packing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_star_bar_stands_clear_of_the_leftmost_column(bool shifted)
+    {
+        var level = new Level { Num = 2, Shifted = shifted, FirstStarScore = 100, SecondStarScore = 200, ThirdStarScore = 300 };
+        for (int col = 0; col < 2; col++)
+        {
+            level.SetBall(col, 0, BallType.Anchor);
+            for (int row = 1; row < 12; row++)
+            {
+                level.SetBall(col, row, BallType.Simple);
+                level.SetColor(col, row, BallColor.Red);
+            }
+        }
+        using var world = new ScreenWorld([level]);
+        world.Play(1);
+        world.Frames(1);
+
+        var commands = world.Scene.Render.DrawList.Commands.ToArray();
+        var stars = commands.Where(c => c.Space == DrawSpace.Ui && c.Name is UiSpriteNames.STAR or UiSpriteNames.STAR_EMPTY).ToList();
+        var balls = commands.Where(c => c.Space == DrawSpace.Game && c.Kind == DrawKind.Sprite && c.Name == "ball-simple").ToList();
+        Assert.Equal(3, stars.Count);
+        Assert.NotEmpty(balls);
+        var overlaps = new List<string>();
+        foreach (var star in stars)
+        {
+            foreach (var ball in balls)
+            {
+                // The painted sphere fills 0.94 of its picture; the star's points reach its square's edges.
+                float radius = ball.Size.X * 0.47f;
+                var nearest = Vector2.Clamp(ball.Position, star.Position - star.Size / 2f, star.Position + star.Size / 2f);
+                if (Vector2.Distance(nearest, ball.Position) < radius)
+                    overlaps.Add($"star at {star.Position} over the ball at {ball.Position}");
+            }
+        }
+        Assert.Equal([], overlaps);
+    }
+
     [Fact]
     public void The_coin_count_follows_the_store()
     {
@@ -243,16 +308,13 @@ public sealed class GameplayMenuTests
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void Level_one_opens_the_tutorial_with_the_display_and_the_first_shot_closes_it(int num, bool tutorial)
+    public void Level_one_opens_the_guided_shot_with_the_display_and_no_card_over_the_launcher(int num, bool guided)
     {
         using var world = new ScreenWorld();
         world.Play(num);
-        var info = world.Ui.Info!;
-        Assert.Equal(tutorial, info.Active);
-        world.Seconds(0.6f);
-        world.Gun.Shot(new System.Numerics.Vector2(360f, 900f));
-        world.Seconds(0.6f);
-        Assert.False(info.Active);
+        Assert.Equal(guided, world.Ui.Gameplay!.Guide!.SceneObject.ActiveSelf);
+        Assert.False(world.Ui.Info!.Active);
+        Assert.Equal(["GameplayMenu"], world.ActivePanels());
     }
 
     [Fact]

@@ -45,6 +45,39 @@ public sealed class LevelCompletedTests
         Assert.False(world.Ui.Gameplay!.Active);
     }
 
+    /// <summary>What a win leaves stored, and how many frames the card took to offer its buttons, with or without a press that skips the count.</summary>
+    private static (int Best, int Stars, int MaxLevel, int Total, int Moves, int Frames) Won(bool skip, bool byKey)
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        world.Gun.Moves = 3;
+        Balls.Score = 1000;
+        world.Board.CompleteLevel();
+        var menu = world.Ui.LevelCompleted!;
+        int start = world.Scene.Time.FrameCount;
+        world.Seconds(0.6f);
+        if (skip && byKey)
+            world.Keys(new Orbweld.Platform.ControllerInput(0, 0, true, false, Orbweld.Platform.UIShortcut.None, 0f));
+        else if (skip)
+            world.Host.Tap(new System.Numerics.Vector2(360f, 900f));
+        world.Until(() => !menu.Processing, 30f);
+        Assert.True(menu.NextLevelBtn!.ActiveSelf);
+        return (GameData.GetLevelBestScore(2), GameData.GetLevelStars(2), GameData.MaxLevel, GameData.LastTotalScore, world.Gun.Moves, world.Scene.Time.FrameCount - start);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_skips_the_count_and_lands_the_same_stored_result(bool byKey)
+    {
+        var counted = Won(skip: false, byKey);
+        var skipped = Won(skip: true, byKey);
+
+        Assert.Equal((1090, 3, 3, 1090, 0), (skipped.Best, skipped.Stars, skipped.MaxLevel, skipped.Total, skipped.Moves));
+        Assert.Equal((counted.Best, counted.Stars, counted.MaxLevel, counted.Total, counted.Moves), (skipped.Best, skipped.Stars, skipped.MaxLevel, skipped.Total, skipped.Moves));
+        Assert.True(skipped.Frames < counted.Frames / 2, $"the skipped card took {skipped.Frames} frames, the counted one {counted.Frames}");
+    }
+
     [Fact]
     public void A_won_levels_star_cheers_as_it_lights_and_a_lost_levels_does_not()
     {

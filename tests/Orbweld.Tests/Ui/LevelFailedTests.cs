@@ -82,6 +82,50 @@ public sealed class LevelFailedTests
         Assert.Equal(NoMoreBallsMenu.REWARDED_BALLS_COUNT, world.Gun.Moves);
     }
 
+    /// <summary>The card says why: the last shot spent, or the field brought down to the launcher with shots still left.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_failed_card_says_why_the_level_was_lost(bool outOfShots)
+    {
+        using var world = new ScreenWorld();
+        if (outOfShots)
+        {
+            LastShot(world, 2, 5);
+        }
+        else
+        {
+            world.Play(2);
+            Assert.True(world.Gun.Moves > 0);
+            world.Ui.LevelFailed!.Show();
+        }
+        world.Settle();
+
+        var failed = world.Ui.LevelFailed!;
+        Assert.Equal(outOfShots, failed.OutOfShotsText!.ActiveInHierarchy);
+        Assert.Equal(!outOfShots, failed.FieldReachedText!.ActiveInHierarchy);
+        var shown = (outOfShots ? failed.OutOfShotsText : failed.FieldReachedText)!.GetComponent<UILabel>()!;
+        Assert.Equal(outOfShots ? "You ran out of shots" : "The balls reached the launcher", shown.Text);
+        Assert.True(shown.Transform.LocalPosition.Y < failed.Header!.LocalPosition.Y - UiLayout.HEADER_HEIGHT / 2f);
+        Assert.True(shown.Transform.LocalPosition.Y > failed.Stars!.Transform.LocalPosition.Y + 42f);
+    }
+
+    [Fact]
+    public void Leaving_a_failed_card_for_the_main_menu_takes_it_away_at_once_instead_of_shrinking_it_over_the_menu()
+    {
+        using var world = new ScreenWorld();
+        LastShot(world, 2, 5);
+        world.Settle();
+
+        var failed = world.Ui.LevelFailed!;
+        world.Click(failed, "MainMenuButton");
+
+        Assert.False(failed.Active);
+        Assert.True(world.Ui.Main!.Active);
+        world.Settle();
+        Assert.Equal(["MainMenu"], world.ActivePanels());
+    }
+
     [Theory]
     [InlineData(3, 3, true, true)]
     [InlineData(2, 3, true, false)]

@@ -26,15 +26,35 @@ public sealed class MainMenuTests
         Assert.Contains(world.Scene.Log.Entries, e => e.Text == "Exit game pressed");
     }
 
+    /// <summary>Quit asks first: "No" (where the focus starts) and the back key stay, "Yes" quits.</summary>
     [Fact]
-    public void The_quit_button_quits_and_the_version_shows_under_the_menu()
+    public void The_quit_button_asks_first_and_quits_on_yes_and_the_version_shows_under_the_menu()
     {
         var world = new MenuWorld();
         world.Settle();
-        Assert.Equal("v." + GameVersion.Application, world.Ui.Main!.GameVersion!.Text);
+        var main = world.Ui.Main!;
+        Assert.Equal("v." + GameVersion.Application, main.GameVersion!.Text);
 
-        world.Click(MenuWorld.Button(world.Ui.Main, "QuitButton"));
+        world.Click(MenuWorld.Button(main, "QuitButton"));
+        world.Settle();
+        Assert.False(world.Scene.QuitRequested);
+        Assert.True(main.Confirm!.Active);
+        world.Press(MenuWorld.Confirm);
+        world.Settle();
+        Assert.False(world.Scene.QuitRequested);
+        Assert.False(main.Confirm.Active);
 
+        world.Click(MenuWorld.Button(main, "QuitButton"));
+        world.Settle();
+        world.Host.PressBack();
+        world.Host.Frame();
+        world.Settle();
+        Assert.False(world.Scene.QuitRequested);
+        Assert.Equal([main], world.Ui.GetActivePanels());
+
+        world.Click(MenuWorld.Button(main, "QuitButton"));
+        world.Settle();
+        world.Click(MenuWorld.Button(main.Confirm, "YesButton"));
         Assert.True(world.Scene.QuitRequested);
     }
 

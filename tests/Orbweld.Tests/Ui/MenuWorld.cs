@@ -12,9 +12,11 @@ internal sealed class MenuWorld
 {
     public static readonly DateTime Today = new(2026, 3, 10, 9, 30, 0);
 
-    public MenuWorld(Action<IPreferenceStore>? stored = null, bool startupPanels = false, DateTime? now = null, IGameServices? services = null)
+    public MenuWorld(Action<IPreferenceStore>? stored = null, bool startupPanels = false, DateTime? now = null, IGameServices? services = null, IPreferenceStore? store = null)
     {
         Host = new HeadlessHost(7, 1f / 60f, 540, 960);
+        if (store is not null)
+            Host.Scene.Preferences = store;
         var prefs = Host.Scene.Preferences;
         if (!startupPanels)
         {

@@ -53,14 +53,16 @@ public sealed class ScreenWalkTests
         world.Click(ui.LevelList!, "Level1");
         world.Until(() => ui.Gameplay!.Active && !ui.LevelList!.Active);
         world.Until(() => Balls.Active && !world.Gun.Charging);
-        Assert.Equal(["InfoMenu", "GameplayMenu"], world.ActivePanels());
+        Assert.Equal(["GameplayMenu"], world.ActivePanels());
         Assert.Equal(1, world.Board.CurrLevelProfile!.Num);
+        var guide = ui.Gameplay!.Guide!.SceneObject;
+        Assert.True(guide.ActiveSelf);
 
-        // The tutorial goes with the first shot, fired up between the two red balls.
+        // The guide goes with the first shot, fired up between the two red balls, which wins the level.
         var target = (world.Board.GetPos(5, 1) + world.Board.GetPos(6, 1)) / 2f;
         world.Host.Tap(Above(world, target));
         world.Until(() => ui.LevelCompleted!.Active, 8f);
-        Assert.False(ui.Info!.Active);
+        Assert.False(guide.ActiveSelf);
         world.Until(() => !ui.LevelCompleted!.Processing, 20f);
         Assert.True(ui.LevelCompleted!.Stars!.StarsCount > 0);
         Assert.Equal(ui.LevelCompleted.Stars.StarsCount, GameData.GetLevelStars(1));

@@ -18,11 +18,15 @@ public sealed class ScreenWorld : IDisposable
     /// <summary>
     /// A fresh start; <paramref name="started"/> false leaves the first frame, and so every
     /// start-up step, to the test; <paramref name="stored"/> writes settings before the game is built.
+    /// The player has met every special ball unless <paramref name="ballsMet"/> says not, so that
+    /// no ball's tip opens over a level started for another purpose.
     /// </summary>
-    public ScreenWorld(IReadOnlyList<Level>? levels = null, int seed = 7, bool started = true, Action<IPreferenceStore>? stored = null, float frame = FRAME)
+    public ScreenWorld(IReadOnlyList<Level>? levels = null, int seed = 7, bool started = true, Action<IPreferenceStore>? stored = null, float frame = FRAME, bool ballsMet = true)
     {
         Host = new HeadlessHost(seed, frame);
         Scene.DataPath = folder.Path;
+        if (ballsMet)
+            MeetEveryBall(Scene.Preferences);
         stored?.Invoke(Scene.Preferences);
         Game = GameScene.Build(Scene);
         Levels.i!.levels = [.. levels ?? Plain(3)];
@@ -41,6 +45,13 @@ public sealed class ScreenWorld : IDisposable
     public Balls Board => Game.Board;
 
     public BallsGun Gun => Game.Gun;
+
+    /// <summary>Stores every special ball's tip as seen, as for a player who has played them all.</summary>
+    public static void MeetEveryBall(IPreferenceStore store)
+    {
+        foreach (var tip in BallTips.All)
+            store.SetInt(PrefKeys.BallMet(tip.Type), 1);
+    }
 
     /// <summary>Levels of a row of anchors holding a row of two colours, with thresholds 100, 200 and 300.</summary>
     public static List<Level> Plain(int count)

@@ -55,6 +55,33 @@ public sealed class StartupTests
         Assert.All(world.Scene.Render.Focus.Reachable, b => Assert.Same(offer, b.SceneObject.GetComponentInParent<LoginMenu>()));
     }
 
+    /// <summary>
+    /// Signed out, the boards button asks for a profile first; once it is made the player lands
+    /// on the boards, which show the points the player made while signed out.
+    /// </summary>
+    [Fact]
+    public void The_boards_button_signed_out_leads_through_a_new_profile_to_the_boards_with_the_players_points()
+    {
+        using var world = new ScreenWorld();
+        world.Settle();
+        world.Back();
+        world.Settle();
+        world.Back();
+        world.Settle();
+        GameData.LastTotalScore = 420;
+        GameData.MaxLevel = 3;
+
+        world.Click(world.Ui.Main!, "LeaderboardButton");
+        world.Until(() => world.Scene.FindFirstObjectOfType<ProfileMenu>() is { Active: true, IsInProcess: false });
+        Assert.True(world.Scene.FindFirstObjectOfType<ProfileMenu>()!.OnCreatePressed());
+        world.Settle();
+
+        var boards = PlayGameServiceManager.i!.LeaderboardScreen!;
+        Assert.True(boards.Active);
+        Assert.Contains(boards.LinesOf(LeaderboardIds.TOTAL_SCORE), line => line.StartsWith("▶ 1.", StringComparison.Ordinal) && line.EndsWith(" 420", StringComparison.Ordinal));
+        Assert.Contains(boards.LinesOf(LeaderboardIds.MAX_LEVEL), line => line.StartsWith("▶ 1.", StringComparison.Ordinal) && line.EndsWith(" 3", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_later_start_makes_no_second_offer()
     {

@@ -13,6 +13,7 @@ public sealed class SwitchButtonTests
         { nameof(AimButton), "AimActive", 0, true },
         { nameof(VibroButton), "VibroEnabled", 0, true },
         { nameof(SoundButton), "muted", 1, false },
+        { nameof(FrameRateButton), "ShowFrameRate", 0, true },
     };
 
     private static SwitchButton Add(SceneObject o, string type) => type switch
@@ -20,6 +21,7 @@ public sealed class SwitchButtonTests
         nameof(AccelerometerButton) => o.AddComponent<AccelerometerButton>(),
         nameof(AimButton) => o.AddComponent<AimButton>(),
         nameof(VibroButton) => o.AddComponent<VibroButton>(),
+        nameof(FrameRateButton) => o.AddComponent<FrameRateButton>(),
         _ => o.AddComponent<SoundButton>(),
     };
 

@@ -53,14 +53,13 @@ public static class WalkScreens
             new("LanguageButton", OpensOverTheMenu(w => w.Ui.LanguageMenu!)),
             new("LeaderboardButton", OpensOverTheMenu(w => w.Boards), Before: SignedIn),
             new("SignInButton", OpensOverTheMenu(w => w.Profiles)),
+            // Signing out and quitting ask first; the question's own walk answers it.
             new("SignOutButton", w => () =>
             {
-                // The menu shows the button that fits on its next frame.
-                w.World.Frames(1);
-                Assert.False(PlayGameServiceManager.i!.Authenticated);
-                Assert.False(PlayGameServiceManager.IsSignetIn);
-                Assert.True(w.Ui.Main!.SignInBtn!.ActiveSelf);
-                Assert.False(w.Ui.Main.SignOutBtn!.ActiveSelf);
+                w.World.Settle();
+                Assert.True(w.Ui.Main!.Confirm!.Active);
+                Assert.True(w.Ui.Main.Confirm.SignOutQuestion!.ActiveSelf);
+                Assert.True(PlayGameServiceManager.i!.Authenticated);
             }, Before: SignedIn),
             new("LikeButton", Opened("https://play.google.com/store/apps/details?id=" + ShareSettings.APPLICATION_ID)),
             new("FacebookButton", Opened(ShareSettings.SOCIAL_PAGE)),
@@ -70,21 +69,102 @@ public static class WalkScreens
                 Assert.Equal([ShareSettings.PRODUCT_NAME + "\nhttps://play.google.com/store/apps/details?id=" + ShareSettings.APPLICATION_ID], w.Shell.Copied);
                 Assert.Equal(ToastTexts.Copied.English, Toast.Of(w.Scene).Shown);
             }),
-            new("QuitButton", w => () => Assert.True(w.Scene.QuitRequested)),
+            new("CreateButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.Equal(["EditorMenu"], w.World.ActivePanels());
+            }),
+            new("QuitButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.True(w.Ui.Main!.Confirm!.QuitQuestion!.ActiveSelf);
+                Assert.False(w.Scene.QuitRequested);
+            }),
         ]),
+        new("SignOutQuestion", w => AskSignOut(w),
+        [
+            new("YesButton", w => () =>
+            {
+                // The menu shows the button that fits on its next frame.
+                w.World.Frames(1);
+                Assert.False(PlayGameServiceManager.i!.Authenticated);
+                Assert.False(PlayGameServiceManager.IsSignetIn);
+                Assert.True(w.Ui.Main!.SignInBtn!.ActiveSelf);
+                Assert.False(w.Ui.Main.SignOutBtn!.ActiveSelf);
+            }),
+            new("NoButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.True(PlayGameServiceManager.i!.Authenticated);
+                Assert.Equal(["MainMenu"], w.World.ActivePanels());
+                Assert.False(w.Ui.Main!.Confirm!.Active);
+            }),
+        ]),
+        new("QuitQuestion", w => AskQuit(w),
+        [
+            new("YesButton", w => () => Assert.True(w.Scene.QuitRequested)),
+            new("NoButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.False(w.Scene.QuitRequested);
+                Assert.False(w.Ui.Main!.Confirm!.Active);
+            }),
+        ]),
+        EditorWalk.Screen,
         new("Info", w => w.FromMainMenu(w.Ui.Info!),
         [
+            // Every ball has been met: the tips take more than a page.
+            new("NextPageButton", w => () => Assert.Equal(BallTips.All[InfoPanelTemplate.PAGE_TIPS].Type, w.Ui.Info!.ShownTips.First())),
             new("GotItButton", ClosesTo(w => w.Ui.Info!, "MainMenu")),
         ]),
         new("Settings", w => w.FromMainMenu(w.Ui.Settings!),
         [
             new("SoundButton", Flips(() => GameData.Muted)),
-            new("VibroButton", Flips(() => GameData.VibroEnabled)),
-            new("AccelerometerButton", Flips(() => GameData.AccelActive)),
+            // The switches of a handheld device show only there.
+            new("VibroButton", Flips(() => GameData.VibroEnabled), Before: Handheld),
+            new("AccelerometerButton", Flips(() => GameData.AccelActive), Before: Handheld),
             new("AimButton", Flips(() => GameData.AimActive)),
-            new("SaveBatteryButton", Flips(() => GameData.SaveBattery)),
+            new("SaveBatteryButton", Flips(() => GameData.SaveBattery), Before: Handheld),
             new("BallStyleButton", Flips(() => GameData.BallStyle == BallStyle.ColorBlind)),
+            new("NextStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
+            new("PrevStyleButton", StepsTheStylePicture(1), Before: w => w.Scene.Preferences.SetInt(PrefKeys.CURR_STYLE_INDEX, 0)),
             new("FullscreenButton", w => Flips(() => w.Scene.Screen.FullScreen)(w)),
+            new("FrameRateButton", w =>
+            {
+                bool was = GameData.ShowFrameRate;
+                var counter = w.Scene.FindFirstObjectOfType<FPSCounter>()!;
+                return () =>
+                {
+                    Assert.Equal(!was, GameData.ShowFrameRate);
+                    Assert.Equal(!was, counter.Shown);
+                };
+            }),
+            new("TextSizeButton", w => () =>
+            {
+                Assert.Equal(1, GameData.TextSize);
+                Assert.Equal(UiSettings.TextScales[1], w.Scene.Render.TextScale);
+            }),
+            new("ReducedMotionButton", w =>
+            {
+                bool was = GameData.ReducedMotion;
+                return () =>
+                {
+                    Assert.Equal(!was, GameData.ReducedMotion);
+                    Assert.Equal(!was, w.Scene.Render.ReducedMotion);
+                };
+            }),
+            // The window has no size on a headless screen: the press asks for the smallest, out of fullscreen.
+            new("WindowSizeButton", w => () =>
+            {
+                Assert.Equal((540, 960), w.Scene.Screen.WindowRequest);
+                Assert.False(w.Scene.Screen.FullScreen);
+            }, Before: w => w.Scene.Screen.FullScreen = true),
+            new("LogFolderButton", w => () => Assert.Equal([Path.Combine(w.Scene.DataPath, ShellServices.LOG_FOLDER)], w.Shell.Folders)),
+            new("ControlsButton", w => () =>
+            {
+                w.World.Until(() => w.Controls is { Active: true, IsInProcess: false });
+                Assert.True(w.Ui.Settings!.Active);
+            }),
             new("LanguageButton", w => () =>
             {
                 w.World.Settle();
@@ -95,6 +175,45 @@ public static class WalkScreens
             .. Volume("Effects", () => GameData.EffectsVolume, v => GameData.EffectsVolume = v),
             .. Volume("Music", () => GameData.MusicVolume, v => GameData.MusicVolume = v),
             new("BackButton", ClosesTo(w => w.Ui.Settings!, "MainMenu")),
+        ]),
+        new("Controls", w => w.ControlsScreen(),
+        [
+            // Every slot but the back key's Escape waits for a key or a button once pressed.
+            .. KeyBindings.Actions.SelectMany(action => Enumerable.Range(0, KeyBindings.SLOTS)
+                .Where(slot => !KeyBindings.IsLocked(action, slot))
+                .Select(slot => new WalkPress($"{action}Row/{ControlsPanelTemplate.SlotName(slot)}", WaitsForAPress(action, slot)))),
+            new("ResetButton", w =>
+            {
+                Assert.Equal("F1", KeyBindings.Of(w.Scene)[InputAction.Pause, 1]);
+                return () =>
+                {
+                    Assert.Null(KeyBindings.Of(w.Scene)[InputAction.Pause, 1]);
+                    Assert.DoesNotContain("F1", w.Scene.Preferences.GetString(PrefKeys.KEY_BINDINGS, ""));
+                };
+            }, Before: w => KeyBindings.Of(w.Scene).Bind(InputAction.Pause, 1, "F1")),
+            new("BackButton", w => () =>
+            {
+                w.World.Until(() => !w.Controls.Active);
+                Assert.Equal(["MainMenu", "SettingsMenu"], w.World.ActivePanels());
+            }),
+        ]),
+        new("ControlsOffer", w => w.ControlsOffer(),
+        [
+            new("SwapButton", w => () =>
+            {
+                var bindings = KeyBindings.Of(w.Scene);
+                Assert.Equal("Space", bindings[InputAction.Swap, 1]);
+                Assert.Null(bindings[InputAction.Confirm, 1]);
+                Assert.False(w.Controls.Offering);
+            }),
+            new("CancelButton", w => () =>
+            {
+                var bindings = KeyBindings.Of(w.Scene);
+                Assert.Null(bindings[InputAction.Swap, 1]);
+                Assert.Equal("Space", bindings[InputAction.Confirm, 1]);
+                Assert.False(w.Controls.Offering);
+                Assert.True(w.Controls.Active);
+            }),
         ]),
         new("Languages", w => w.FromMainMenu(w.Ui.LanguageMenu!),
         [
@@ -114,7 +233,8 @@ public static class WalkScreens
                 w.UntilPlaying();
                 w.World.Settle();
                 Assert.Equal(num, w.World.Board.CurrLevelProfile!.Num);
-                Assert.Equal(num == 1 ? ["InfoMenu", "GameplayMenu"] : ["GameplayMenu"], w.World.ActivePanels());
+                Assert.Equal(["GameplayMenu"], w.World.ActivePanels());
+                Assert.Equal(num == 1, w.Ui.Gameplay!.Guide!.SceneObject.ActiveSelf);
             }, Before: AllOpen)),
             // The keys turn pages with Page Up and Down, the pads with their shoulders, and the arrows past a page's edge.
             new("NextButton", TurnsTo(1), PointerOnly: true),
@@ -130,7 +250,15 @@ public static class WalkScreens
                 Assert.True(Chooser(w).Active);
                 Assert.Equal(["LevelListMenu"], w.World.ActivePanels());
             }),
+            new("MyLevelsButton", w => () =>
+            {
+                w.World.Settle();
+                Assert.True(w.Ui.Editor!.MyLevelsCard!.Active);
+                Assert.True(w.Ui.LevelList!.Active);
+            }),
         ]),
+        EditorWalk.MyLevels,
+        EditorWalk.Name,
         new("PackChooser", w => OpenChooser(w),
         [
             // Each pack, open or locked, turns the list to it with the chooser gone.
@@ -222,6 +350,15 @@ public static class WalkScreens
             }),
             new("RestartButton", Restarts(2)),
             new("MainMenuButton", BackToTheMainMenu),
+            new("TipsButton", w => () =>
+            {
+                w.World.Settle();
+                w.World.Until(() => !w.Ui.BallTip!.IsInProcess);
+                Assert.True(w.Ui.BallTip!.IsOpen);
+                Assert.Equal(BallType.Anchor, w.Ui.BallTip.Shown);
+                Assert.False(Balls.Active);
+                Assert.Equal(1f, w.Scene.Time.TimeScale);
+            }),
             new("GetGemsForAdsButton", w =>
             {
                 int coins = GameData.Coins;
@@ -230,6 +367,15 @@ public static class WalkScreens
                     w.WatchCard();
                     Assert.Equal(coins + PauseMenu.GEMS_REWARD, GameData.Coins);
                 };
+            }),
+        ]),
+        new("BallTip", w => w.BallTip(),
+        [
+            new("GotItButton", w => () =>
+            {
+                w.World.Until(() => !w.Ui.BallTip!.Active);
+                Assert.True(Balls.Active);
+                Assert.True(GameData.IsBallMet(BallType.Anchor));
             }),
         ]),
         new("Completed", w => w.Completed(),
@@ -370,11 +516,30 @@ public static class WalkScreens
             Collect(child.SceneObject, into, shown);
     }
 
+    private static Menu AskSignOut(ButtonWalk w)
+    {
+        w.MainMenu();
+        SignedIn(w);
+        w.Ui.Main!.OnSignOutPressed();
+        w.World.Settle();
+        return w.Ui.Main.Confirm!;
+    }
+
+    private static Menu AskQuit(ButtonWalk w)
+    {
+        w.MainMenu();
+        w.Ui.Main!.OnQuitPressed();
+        w.World.Settle();
+        return w.Ui.Main.Confirm!;
+    }
+
     private static void SignedIn(ButtonWalk w)
     {
         w.SignIn();
         w.World.Settle();
     }
+
+    private static void Handheld(ButtonWalk w) => w.Scene.Screen.Handheld = true;
 
     private static void AllOpen(ButtonWalk w) => GameData.MaxLevel = GameData.PACK_LEVELS;
 
@@ -425,6 +590,27 @@ public static class WalkScreens
     {
         bool was = setting();
         return () => Assert.Equal(!was, setting());
+    };
+
+    /// <summary>A slot pressed waits for its key or button, with the host told to hand on only what goes down.</summary>
+    private static Func<ButtonWalk, Action> WaitsForAPress(InputAction action, int slot) => w => () =>
+    {
+        Assert.True(w.Controls.Waiting);
+        Assert.True(w.Scene.Input.Listening);
+        var shown = w.Controls.Slots.Single(s => s.Action == action && s.Slot == slot);
+        Assert.Equal(ControlSlot.WAITING, shown.NameLabel!.Text);
+    };
+
+    /// <summary>The style picture shows another look; the board's own look stays as it was.</summary>
+    private static Func<ButtonWalk, Action> StepsTheStylePicture(int expected) => w =>
+    {
+        var look = GameData.BallStyle;
+        return () =>
+        {
+            Assert.Equal(expected, w.Scene.Preferences.GetInt(PrefKeys.CURR_STYLE_INDEX, -1));
+            Assert.Equal(BallStyle.ColorBlind, w.Scene.FindFirstObjectOfType<BallsStylesIcon>()!.Style);
+            Assert.Equal(look, GameData.BallStyle);
+        };
     };
 
     private static IEnumerable<WalkPress> Volume(string bus, Func<int> volume, Action<int> set) =>

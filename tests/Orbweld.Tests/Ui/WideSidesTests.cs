@@ -51,8 +51,15 @@ public sealed class WideSidesTests
         var ready = world.Gun.BallForShot!.GetComponent<SpriteRenderer>()!;
         Assert.Equal(ready.Sprite, sides.NextBalls[0].Sprite);
         Assert.Equal(ready.Color, sides.NextBalls[0].Color);
-        var waiting = world.Gun.WaitingBalls[0].GetComponent<SpriteRenderer>()!;
-        Assert.Equal(waiting.Sprite, sides.NextBalls[1].Sprite);
+        // After the ready ball, in the order the launcher loads them: from the end of its waiting row.
+        var waiting = world.Gun.WaitingBalls.Select(b => b.GetComponent<SpriteRenderer>()!).ToList();
+        for (int i = 0; i < waiting.Count; i++)
+            waiting[i].Color = new Color(0.1f * i, 0.5f, 0.5f, 1f);
+        world.Frames(1);
+        int shown = Math.Min(waiting.Count, sides.NextBalls.Count - 1);
+        Assert.True(shown >= 2);
+        for (int i = 1; i <= shown; i++)
+            Assert.Equal(waiting[^i].Color, sides.NextBalls[i].Color);
 
         world.Board.AddScore(250, 1);
         world.Frames(1);
@@ -66,6 +73,44 @@ public sealed class WideSidesTests
         Assert.Contains(beside, c => c.Text == "250");
         Assert.Contains(beside, c => c.Name == ready.Sprite);
         Assert.DoesNotContain(world.Scene.Render.DrawList.Commands.ToArray(), c => c.Space == DrawSpace.Ui && c.Text == "Level 2" && c.Position.X < 0f);
+
+        // Shaded with the board under the pause panel, bright again after it.
+        var card = sides.Left!.GetComponent<UISprite>()!;
+        Assert.Equal(1f, card.Alpha);
+        world.Ui.Gameplay!.OnPausePressed();
+        world.Settle();
+        Assert.Equal(WideSides.SHADED, card.Alpha);
+        Assert.Equal(WideSides.SHADED, sides.ScoreValue.Alpha);
+        world.Ui.Pause!.OnClosePressed();
+        world.Settle();
+        Assert.Equal(1f, card.Alpha);
+
+        // An empty launcher leaves no heading over an empty row.
+        Assert.True(sides.NextCaption!.ActiveSelf);
+        world.Gun.DestroyBalls();
+        world.Frames(1);
+        Assert.False(sides.NextCaption.ActiveSelf);
+        Assert.All(sides.NextBalls, b => Assert.False(b.SceneObject.ActiveSelf));
+        Assert.Equal(0, world.Scene.ErrorCount);
+    }
+
+    [Fact]
+    public void In_the_endless_game_the_left_card_counts_the_shots_to_the_next_row_instead_of_the_stars()
+    {
+        using var world = new ScreenWorld();
+        world.Scene.Screen.SideRoom = 900;
+        world.Game.StartEndless(true);
+        world.Until(() => Balls.Active && world.Gun.BallForShot is not null && !world.Gun.Charging);
+        world.Frames(1);
+        var sides = Sides(world);
+
+        Assert.True(sides.Showing);
+        Assert.True(sides.EndlessTitle!.SceneObject.ActiveSelf);
+        Assert.False(sides.LevelTitle!.SceneObject.ActiveSelf);
+        Assert.False(sides.StarsGroup!.ActiveSelf);
+        Assert.False(sides.ShotsGroup!.ActiveSelf);
+        Assert.True(sides.RowGroup!.ActiveSelf);
+        Assert.Equal((world.Gun.WaitingBalls.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), sides.RowValue!.Text);
         Assert.Equal(0, world.Scene.ErrorCount);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orbweld.Bot;
+using Orbweld.Desktop;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
@@ -16,7 +17,7 @@ public static class FaultChild
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
         if (args.Count < 2)
-            throw new UsageException($"{COMMAND}: prefs|board|lock|open FOLDER");
+            throw new UsageException($"{COMMAND}: prefs|board|files|lock|lockdb|session|open FOLDER");
         string folder = args[1];
         switch (args[0])
         {
@@ -30,6 +31,20 @@ public static class FaultChild
                 using (var held = DataFolderLock.TryTake(folder))
                 {
                     output.WriteLine(held is null ? "taken" : "held");
+                    output.Flush();
+                    Thread.Sleep(Timeout.Infinite);
+                }
+                return 0;
+            case "files":
+                WriteEveryFile(folder, int.Parse(args[2], CultureInfo.InvariantCulture), output);
+                return 0;
+            case "lockdb":
+                HoldLocks(args.Skip(1), output);
+                return 0;
+            case "session":
+                using (var session = SessionFolder.Make(folder))
+                {
+                    output.WriteLine(session.Path);
                     output.Flush();
                     Thread.Sleep(Timeout.Infinite);
                 }
@@ -58,6 +73,37 @@ public static class FaultChild
             output.WriteLine(n);
             output.Flush();
         }
+    }
+
+    /// <summary>Every file the game writes, round after round from <paramref name="first"/>, each round's number printed once all are written.</summary>
+    private static void WriteEveryFile(string folder, int first, TextWriter output)
+    {
+        using var files = new EveryFile(folder, Console.Error.WriteLine);
+        for (int n = first; n < int.MaxValue; n++)
+        {
+            files.Write(n);
+            output.WriteLine(n.ToString(CultureInfo.InvariantCulture));
+            output.Flush();
+        }
+    }
+
+    /// <summary>Another program's exclusive lock on each SQLite file named, held until the process is ended.</summary>
+    private static void HoldLocks(IEnumerable<string> files, TextWriter output)
+    {
+        var held = new List<Microsoft.Data.Sqlite.SqliteConnection>();
+        foreach (string file in files)
+        {
+            var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            // Holds the file's lock without changing it: the transaction never commits.
+            command.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; SELECT count(*) FROM sqlite_schema;";
+            command.ExecuteNonQuery();
+            held.Add(connection);
+        }
+        output.WriteLine("held");
+        output.Flush();
+        Thread.Sleep(Timeout.Infinite);
     }
 
     /// <summary>A new endless board saved over and over, each save with a score one higher, printed once the save returns.</summary>

@@ -8,7 +8,7 @@ using Orbweld_Engine;
 namespace Orbweld.Sim;
 
 /// <summary>The cases of the fault suite; a case fails by throwing <see cref="FaultException"/> with what it found.</summary>
-public sealed class FaultSuite(int seed)
+public sealed partial class FaultSuite(int seed)
 {
     private readonly System.Random random = new(seed);
 
@@ -194,7 +194,12 @@ public sealed class FaultSuite(int seed)
         Expect(after is not null, "the lock of a killed copy was not let go");
     }
 
-    private int RunAndKill(string[] args)
+    /// <summary>
+    /// Kills the child once it has printed a first number and a moment more, or with
+    /// <paramref name="anyTime"/> at a random moment from its start, printed or not; the last
+    /// number it printed, or 0.
+    /// </summary>
+    private int RunAndKill(string[] args, bool anyTime = false)
     {
         using var child = Start(args);
         int last = 0;
@@ -207,12 +212,19 @@ public sealed class FaultSuite(int seed)
                     Volatile.Write(ref last, i);
             }
         });
-        var waited = Stopwatch.StartNew();
-        while (Volatile.Read(ref last) < 1 && !child.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60))
-            Thread.Sleep(2);
+        if (anyTime)
+        {
+            Thread.Sleep(random.Next(0, 1500));
+        }
+        else
+        {
+            var waited = Stopwatch.StartNew();
+            while (Volatile.Read(ref last) < 1 && !child.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60))
+                Thread.Sleep(2);
+            Thread.Sleep(random.Next(5, 300));
+        }
         if (child.HasExited)
             throw new FaultException("the child stopped by itself: " + child.StandardError.ReadToEnd());
-        Thread.Sleep(random.Next(5, 300));
         child.Kill(entireProcessTree: true);
         child.WaitForExit();
         Expect(reading.Wait(TimeSpan.FromSeconds(10)), "the child's output did not close");

@@ -8,9 +8,12 @@ using Orbweld_Engine;
 namespace Orbweld.Sim;
 
 /// <summary>
-/// The fault suite: kills during preference writes and endless saves, a full disk, a read-only
-/// store and folder, a locked store, two copies at once. After each, every value committed before
-/// the fault must read back and nothing healthy may have been moved aside. Prints one JSON object.
+/// The fault suite: kills during preference writes and endless saves, and kills timed across the
+/// opening, writing and recovery of every file the game writes (preferences, local boards,
+/// endless board, window size, painted pictures, a recording, install keys); a full disk, a
+/// read-only folder, locks held by another process and links out of the folder in their place;
+/// two copies at once and a killed session's folder. After each, every value written before the
+/// fault must read back and nothing healthy may have been moved aside. Prints one JSON object.
 /// </summary>
 public static class FaultsCommand
 {
@@ -29,6 +32,12 @@ public static class FaultsCommand
         suite.Case("full disk at start and in play", 1, _ => FaultSuite.FullDisk());
         suite.Case("read-only store and folder", 1, _ => FaultSuite.ReadOnly());
         suite.Case("store locked by another program", 1, _ => FaultSuite.Locked());
+        suite.Case("kill while every file is written, opened or recovered", Math.Max(1, kills / 20), suite.KillEveryFileWriter);
+        suite.Case("every file on a full disk", 1, _ => FaultSuite.EveryFileOnAFullDisk());
+        suite.Case("every file in a read-only folder", 1, _ => FaultSuite.EveryFileReadOnly());
+        suite.Case("the stores locked by another process while every file is written", 1, _ => suite.EveryFileLocked());
+        suite.Case("a link out of the folder in place of each file", 7, suite.EveryFileLinked);
+        suite.Case("a killed recording's session folder", 3, suite.KilledSessionFolder);
         suite.Case("two copies opening a new folder at once", 10, suite.TwoAtOnce);
         suite.Case("one game per data folder", 1, suite.OnePerFolder);
 

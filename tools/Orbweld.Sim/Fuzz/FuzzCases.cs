@@ -8,12 +8,15 @@ using Orbweld_Engine;
 namespace Orbweld.Sim;
 
 /// <summary>
-/// One fuzz case of each kind. A case returns null when the game coped (read the input, or
+/// One fuzz case of each kind: the level files, the endless board, the stored preferences (at
+/// random, and one progress value at a time at its extremes through the level list and the
+/// completed screen), the input scripts, recordings, kept pictures and window size of the desktop. A case returns null when the game coped (read the input, or
 /// refused it with a clear reason and went on with a fallback), or what went wrong.
 /// </summary>
-public sealed class FuzzCases(int seed, string dataPath)
+public sealed partial class FuzzCases(int seed, string dataPath)
 {
-    public static readonly string[] KINDS = ["level-text", "level-nrbf", "endless-board", "preference"];
+    public static readonly string[] KINDS =
+        ["level-text", "level-nrbf", "endless-board", "preference", "extreme-progress", "input-script", "replay", "atlas", "window-settings"];
 
     /// <summary>Words and numbers a damaged or hostile file might hold where the format expects others.</summary>
     private static readonly string[] tokens =
@@ -40,6 +43,11 @@ public sealed class FuzzCases(int seed, string dataPath)
         "level-nrbf" => LevelNrbfCase(),
         "endless-board" => EndlessBoardCase(index),
         "preference" => PreferenceCase(index),
+        "extreme-progress" => ExtremeProgressCase(index),
+        "input-script" => InputScriptCase(),
+        "replay" => ReplayCase(),
+        "atlas" => AtlasCase(),
+        "window-settings" => WindowSettingsCase(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind of case"),
     };
 

@@ -5,8 +5,9 @@ using Orbweld.Platform;
 namespace Orbweld.Sim;
 
 /// <summary>
-/// The fuzz suite: level text, NRBF level files, endless boards and stored preferences, bent at
-/// random from a printed seed. Every case must end in a result or a clear refusal, never in an
+/// The fuzz suite: level text, NRBF level files, endless boards, stored preferences (and each
+/// progress value's extremes on the level list and the completed screen), input scripts,
+/// recordings, the kept pictures and the window's size, bent at random from a printed seed. Every case must end in a result or a clear refusal, never in an
 /// exception that escapes, an error in the game's frames or a hang (a watchdog ends the run and
 /// names the case). Runs until --count cases or --seconds have passed; prints one JSON object.
 /// </summary>

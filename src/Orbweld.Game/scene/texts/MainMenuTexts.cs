@@ -4,6 +4,10 @@ namespace Orbweld_Engine;
 public static class MainMenuTexts
 {
     //                                                      English            French               German              Italian              Russian              Spanish
+    public static readonly LocalizedText SignOutQuestion = new("Sign out?", "Se déconnecter\u00A0?", "Abmelden?", "Uscire dall'account?", "Выйти из аккаунта?", "¿Cerrar sesión?");
+    public static readonly LocalizedText QuitQuestion = new("Quit the game?", "Quitter le jeu\u00A0?", "Spiel beenden?", "Uscire dal gioco?", "Выйти из игры?", "¿Salir del juego?");
+    public static readonly LocalizedText Yes = new("Yes", "Oui", "Ja", "Sì", "Да", "Sí");
+    public static readonly LocalizedText No = new("No", "Non", "Nein", "No", "Нет", "No");
     public static readonly LocalizedText Play = new("Play", "Jouer", "Spielen", "Gioca", "Играть", "Jugar");
     public static readonly LocalizedText Endless = new("Endless mode", "Mode sans fin", "Endlosmodus", "Modalità infinita", "Бесконечный", "Modo infinito");
     public static readonly LocalizedText Settings = new("Settings", "Paramètres", "Einstellungen", "Impostazioni", "Настройки", "Ajustes");

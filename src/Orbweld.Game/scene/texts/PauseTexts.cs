@@ -8,5 +8,6 @@ public static class PauseTexts
     public static readonly LocalizedText Resume = new("Resume", "Reprendre", "Weiter", "Riprendi", "Продолжить", "Continuar");
     public static readonly LocalizedText MainMenu = new("Main menu", "Menu principal", "Hauptmenü", "Menu principale", "Главное меню", "Menú principal");
     public static readonly LocalizedText Restart = new("Restart", "Recommencer", "Neustart", "Ricomincia", "Заново", "Reiniciar");
+    public static readonly LocalizedText BallTips = new("Ball tips", "Les boules", "Kugel-Tipps", "Le sfere", "Подсказки", "Las bolas");
     public static readonly LocalizedText FreeCoins = new("Free coins", "Pièces gratuites", "Gratis-Münzen", "Monete gratis", "Монеты даром", "Monedas gratis");
 }

@@ -17,5 +17,14 @@ public static class SettingsTexts
     public static readonly LocalizedText EffectsVolume = new("Effects", "Effets", "Effekte", "Effetti", "Эффекты", "Efectos");
     public static readonly LocalizedText MusicVolume = new("Music", "Musique", "Musik", "Musica", "Музыка", "Música");
     public static readonly LocalizedText Fullscreen = new("Fullscreen", "Plein écran", "Vollbild", "Schermo intero", "Полный экран", "Pantalla completa");
+    public static readonly LocalizedText ShowFrameRate = new("Show frame rate", "Afficher les FPS", "FPS anzeigen", "Mostra FPS", "Счётчик кадров", "Mostrar FPS");
+    public static readonly LocalizedText WindowSize = new("Window size", "Taille de fenêtre", "Fenstergröße", "Finestra", "Размер окна", "Tamaño de ventana");
+    public static readonly LocalizedText ReducedMotion = new("Reduced motion", "Moins d'animations", "Weniger Bewegung", "Meno movimento", "Меньше движения", "Menos movimiento");
+    public static readonly LocalizedText TextSize = new("Text size", "Taille du texte", "Textgröße", "Dimensione testo", "Размер текста", "Tamaño del texto");
+    public static readonly LocalizedText TextNormal = new("Normal", "Normale", "Normal", "Normale", "Обычный", "Normal");
+    public static readonly LocalizedText TextLarge = new("Large", "Grande", "Groß", "Grande", "Крупный", "Grande");
+    public static readonly LocalizedText TextLarger = new("Larger", "Très grande", "Größer", "Più grande", "Крупнее", "Más grande");
+    public static readonly LocalizedText LogFiles = new("Log files", "Journaux", "Protokolle", "Registri", "Журналы", "Registros");
+    public static readonly LocalizedText Open = new("Open", "Ouvrir", "Öffnen", "Apri", "Открыть", "Abrir");
     public static readonly LocalizedText Back = new("Back", "Retour", "Zurück", "Indietro", "Назад", "Atrás");
 }

@@ -1,7 +1,7 @@
 namespace Orbweld.Desktop.Tests;
 
 /// <summary>How loud a sound is at one frequency, window by window, as a sine of that amplitude would read.</summary>
-public static class Spectrum
+public static class ToneMeter
 {
     public const int WINDOW = 512;
 
