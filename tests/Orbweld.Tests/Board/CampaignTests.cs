@@ -93,6 +93,30 @@ public sealed class CampaignTests : IDisposable
     }
 
     [Fact]
+    public void The_first_pack_and_the_set_pieces_ship_as_they_were_drawn_by_hand()
+    {
+        var hand = HandPack.Load(HandPack.DefaultFile, Enumerable.Range(1, Campaign.PACKS).ToList());
+
+        Assert.Equal(Enumerable.Range(1, Campaign.LEVELS_PER_PACK).Concat(HandPack.SetPieces), hand.Keys.Order());
+        foreach (var (num, made) in hand)
+        {
+            var shipped = Campaign.Shipped.Levels[num - 1];
+            Assert.True(shipped.Balls.SequenceEqual(made.Balls) && shipped.Colors.SequenceEqual(made.Colors), $"level {num} is not its hand-made file");
+            Assert.Equal(LevelRecipe.HAND, sheet.Value[num].Recipe);
+        }
+    }
+
+    [Fact]
+    public void A_missing_set_piece_is_named_when_its_pack_is_built()
+    {
+        File.Copy(HandPack.DefaultFile, Path.Combine(folder, "first-steps.txt"));
+
+        Assert.Empty(HandPack.Load(Path.Combine(folder, "first-steps.txt"), [1, 2]).Keys.Except(Enumerable.Range(1, Campaign.LEVELS_PER_PACK)));
+        var error = Assert.Throws<UsageException>(() => HandPack.Load(Path.Combine(folder, "first-steps.txt"), [10]));
+        Assert.Contains("set-piece-150.txt does not exist", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_broken_pack_names_its_file_and_line_and_the_levels_before_it_still_load()
     {
         File.Copy(Path.Combine(LevelText.BundledFolder, Campaign.PackFileName(1)), Path.Combine(folder, Campaign.PackFileName(1)));

@@ -33,7 +33,7 @@ public static class LevelsBuild
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(progress);
         var clock = Stopwatch.StartNew();
-        var hand = packs.Contains(HandPack.PACK) ? HandPack.Load(handFile) : null;
+        var hand = HandPack.Load(handFile, packs);
         Directory.CreateDirectory(folder);
         string journalPath = Path.Combine(folder, JOURNAL);
         var (journal, failed) = resume ? BuildJournal.Read(journalPath) : ([], []);

@@ -11,7 +11,7 @@ public static class LevelsCommand
 {
     public const string USAGE =
         "levels generate --packs A-B --out DIR [--hand FILE]\n"
-        + "  draws the levels of the packs from their recipes (first tries; pack 1 is the hand-made file) into DIR/pack-NN.txt\n"
+        + "  draws the levels of the packs from their recipes (first tries; pack 1 and the set pieces are the hand-made files) into DIR/pack-NN.txt\n"
         + "levels validate --in DIR [--levels A-B] [--seeds 10] [--human-games 20] [--jobs N] [--bots strong,human] [--format json|csv]\n"
         + "  checks every level of DIR's packs as levels check does, then plays each that passes side by side: the strong bot\n"
         + "  --seeds games, the human-like bot --human-games, on seeds drawn from the level's own recipe; one line a level on stdout;\n"
@@ -48,7 +48,7 @@ public static class LevelsCommand
                     var reader = new CommandLineReader(rest, ["packs", "out", "hand"], command: "levels generate");
                     var packs = LevelRange.Parse("packs", reader.Text("packs"), 1, Campaign.PACKS);
                     string folder = reader.Text("out");
-                    var hand = packs.Contains(HandPack.PACK) ? HandPack.Load(reader.OptionalText("hand") ?? HandPack.DefaultFile) : null;
+                    var hand = HandPack.Load(reader.OptionalText("hand") ?? HandPack.DefaultFile, packs);
                     foreach (int pack in packs)
                         Drafts.WritePack(folder, pack, Enumerable.Range(0, Campaign.LEVELS_PER_PACK).Select(i => Drafts.Draw(pack, i, 0, hand)).ToList());
                     output.WriteLine($"{{\"packs\":{packs.Count},\"levels\":{packs.Count * Campaign.LEVELS_PER_PACK},\"out\":{JsonSerializer.Serialize(folder)}}}");
