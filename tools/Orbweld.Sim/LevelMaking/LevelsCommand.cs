@@ -53,20 +53,27 @@ public static class LevelsCommand
     }
 
     private static Option<string?> Hand() =>
-        CommandOptions.Text("--hand", "FILE", "The hand-made levels of pack 1 [default: content/levels/hand/first-steps.txt]");
+        CommandOptions.Text("--hand", "FILE", "The hand-made first pack; the set pieces are the set-piece-N.txt files beside it [default: content/levels/hand/first-steps.txt]");
 
     private static Option<int> Jobs(string what) =>
         CommandOptions.Number("--jobs", $"{what} side by side", 1, int.MaxValue, Environment.ProcessorCount);
 
     private static Option<int> Seeds() =>
-        CommandOptions.Number("--seeds", "Games each bot plays a level, one a seed", 1, int.MaxValue, LevelVerdict.OF_SEEDS);
+        CommandOptions.Number("--seeds", "Games the strong bot (and any bot but the human-like) plays a level", 1, int.MaxValue, LevelVerdict.OF_SEEDS);
+
+    private static Option<int> HumanGames() =>
+        CommandOptions.Number("--human-games", "Games the human-like bot plays a level", 1, int.MaxValue, LevelsBuild.HUMAN_GAMES);
+
+    /// <summary>How many games each bot plays: the strong bot --seeds, the human-like bot --human-games, any other the strong bot's.</summary>
+    private static Dictionary<string, int> Games(IReadOnlyList<string> bots, int strong, int human) =>
+        bots.ToDictionary(b => b, b => b == "human" ? human : strong);
 
     private static Command Generate()
     {
         var packs = Packs("The packs to draw");
         var folder = Required(CommandOptions.Text("--out", "DIR", "The folder the pack files are written to"));
         var hand = Hand();
-        var command = new Command("generate", "Draws the levels of the packs from their recipes (first tries; pack 1 is the hand-made file) into DIR/pack-NN.txt")
+        var command = new Command("generate", "Draws the levels of the packs from their recipes (first tries; pack 1 and the set pieces are the hand-made files) into DIR/pack-NN.txt")
         {
             packs, folder, hand,
         };
@@ -74,7 +81,7 @@ public static class LevelsCommand
         {
             var chosen = result.GetValue(packs)!;
             string folderPath = result.GetValue(folder)!;
-            var handLevels = chosen.Contains(HandPack.PACK) ? HandPack.Load(result.GetValue(hand) ?? HandPack.DefaultFile) : null;
+            var handLevels = HandPack.Load(result.GetValue(hand) ?? HandPack.DefaultFile, chosen);
             foreach (int pack in chosen)
                 Drafts.WritePack(folderPath, pack, Enumerable.Range(0, Campaign.LEVELS_PER_PACK).Select(i => Drafts.Draw(pack, i, 0, handLevels)).ToList());
             result.InvocationConfiguration.Output.WriteLine($"{{\"packs\":{chosen.Count},\"levels\":{chosen.Count * Campaign.LEVELS_PER_PACK},\"out\":{JsonSerializer.Serialize(folderPath)}}}");
@@ -88,22 +95,26 @@ public static class LevelsCommand
         var folder = Required(CommandOptions.Text("--in", "DIR", "The folder of pack files"));
         var range = CommandOptions.Text("--levels", "A-B", "Only these levels, by number [default: every level of the folder]");
         var seeds = Seeds();
+        var humanGames = HumanGames();
         var jobs = Jobs("Levels played");
         var bots = CommandOptions.Text("--bots", "B,B", $"The bots that play, strong among them [default: {string.Join(",", LevelsBuild.ValidationBots)}]");
         var format = CommandOptions.Choice("--format", "One JSON object or one CSV row a level [default: json]", ["json", "csv"]);
-        var command = new Command("validate", "Checks every level of DIR's packs as levels check does, then plays each that passes with each bot and seed side by side, one line a level on stdout; exit code 0 when the strong bot cleared every level in at least 3 of 5 seeds with no error, 1 otherwise.")
+        var command = new Command("validate", "Checks every level of DIR's packs as levels check does, then plays each that passes side by side: the strong bot --seeds games, the human-like bot --human-games, on seeds drawn from the level's own recipe; one line a level on stdout. Exit code 0 when the strong bot cleared every level in at least 7 of 10 seeds with no error and the human-like bot cleared every teaching level in at least 0.9 of its games and every level at least as often as its pack's floor (0.25 in packs 1-30, 0.15 after), 1 otherwise.")
         {
-            folder, range, seeds, jobs, bots, format,
+            folder, range, seeds, humanGames, jobs, bots, format,
         };
-        command.SetAction(result => Validate(
-            result.GetValue(folder)!,
-            result.GetValue(range),
-            result.GetValue(seeds),
-            result.GetValue(jobs),
-            Bots(result.GetValue(bots) ?? string.Join(",", LevelsBuild.ValidationBots)),
-            result.GetValue(format) ?? "json",
-            result.InvocationConfiguration.Output,
-            result.InvocationConfiguration.Error));
+        command.SetAction(result =>
+        {
+            var chosen = Bots(result.GetValue(bots) ?? string.Join(",", LevelsBuild.ValidationBots));
+            return Validate(
+                result.GetValue(folder)!,
+                result.GetValue(range),
+                Games(chosen, result.GetValue(seeds), result.GetValue(humanGames)),
+                result.GetValue(jobs),
+                result.GetValue(format) ?? "json",
+                result.InvocationConfiguration.Output,
+                result.InvocationConfiguration.Error);
+        });
         return command;
     }
 
@@ -112,18 +123,19 @@ public static class LevelsCommand
         var packs = Packs("The packs to build");
         var folder = Required(CommandOptions.Text("--out", "DIR", "The folder the packs, sheet.csv, curve.png and runs.jsonl are written to"));
         var seeds = Seeds();
+        var humanGames = HumanGames();
         var jobs = Jobs("Levels proven");
-        var attempts = CommandOptions.Number("--attempts", "Tries a level's place gets before the build gives up on it", 1, int.MaxValue, 8);
+        var attempts = CommandOptions.Number("--attempts", "Proofs a level's place gets before the build gives up on it", 1, int.MaxValue, 8);
         var hand = Hand();
-        var resume = new Option<bool>("--resume") { Description = "Start each level at the try DIR's pack files record" };
-        var command = new Command("build", "Generate, validate, redraw each level that fails (up to --attempts tries) until all pass, set the stars, write the packs, sheet.csv, curve.png and runs.jsonl; progress on stderr.")
+        var resume = new Option<bool>("--resume") { Description = "Go on from the journal and keep each level of DIR's pack files that passes every rule as it is" };
+        var command = new Command("build", "Generate, validate, redraw each level that fails (a draw the checks refuse from its next seed, one that fails its proof up to --attempts proofs, easier after two) until all pass, set the stars, write the packs, sheet.csv, curve.png and runs.jsonl; each proven level goes into DIR/build-journal.jsonl as it passes; progress on stderr.")
         {
-            packs, folder, seeds, jobs, attempts, hand, resume,
+            packs, folder, seeds, humanGames, jobs, attempts, hand, resume,
         };
         command.SetAction(result => LevelsBuild.Run(
             result.GetValue(packs)!,
             result.GetValue(folder)!,
-            result.GetValue(seeds),
+            Games(LevelsBuild.ValidationBots, result.GetValue(seeds), result.GetValue(humanGames)),
             result.GetValue(jobs),
             result.GetValue(attempts),
             result.GetValue(hand) ?? HandPack.DefaultFile,
@@ -149,9 +161,9 @@ public static class LevelsCommand
         return command;
     }
 
-    private static int Validate(string folder, string? range, int seeds, int jobs, string[] bots, string format, TextWriter output, TextWriter errors)
+    private static int Validate(string folder, string? range, Dictionary<string, int> games, int jobs, string format, TextWriter output, TextWriter errors)
     {
-        if (!bots.Contains("strong"))
+        if (!games.ContainsKey("strong"))
             throw new UsageException("levels validate: --bots must include strong, whose clears decide");
         var levels = LevelFolder.Load(folder);
         var metas = LevelFolder.Metas(folder);
@@ -162,7 +174,7 @@ public static class LevelsCommand
         var played = new Dictionary<int, List<LevelRun>>();
         var failures = new Dictionary<int, string>();
         var byNum = levels.ToDictionary(l => l.Num);
-        ValidationRunner.Run(nums.Select(n => byNum[n]).ToList(), seeds, bots, jobs, errors, (level, runs, error) =>
+        ValidationRunner.Run(nums.Select(n => byNum[n]).ToList(), games, jobs, errors, (level, runs, error) =>
         {
             if (runs is not null)
                 played[level.Num] = runs;
@@ -177,7 +189,7 @@ public static class LevelsCommand
         {
             var verdict = failures.TryGetValue(num, out string? reason)
                 ? new LevelVerdict(num, false, reason, 0, 0, 0, 0, new Dictionary<string, int>())
-                : LevelVerdict.Judge(num, played[num]);
+                : LevelVerdict.Judge(num, played[num], metas.GetValueOrDefault(num) is LevelMeta meta && meta.Teaches);
             failed += verdict.Passed ? 0 : 1;
             output.WriteLine(format == "csv"
                 ? string.Create(CultureInfo.InvariantCulture, $"{num},{(verdict.Passed ? "yes" : "no")},\"{verdict.Reason}\",{verdict.StrongWins},{verdict.StrongRuns},{verdict.HumanWins},{verdict.HumanRuns}")
