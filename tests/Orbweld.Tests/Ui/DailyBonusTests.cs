@@ -42,7 +42,7 @@ public sealed class DailyBonusTests
         Assert.True(world.Ui.Main!.Active);
         if (offered is int day)
         {
-            Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[day - 1], GameData.Coins);
+            Assert.Equal(coins + UiSettings.DailyCoins[day - 1], GameData.Coins);
             Assert.Equal(day, GameData.DailyBonusDay);
             Assert.Equal(MenuWorld.Today.Date, GameData.GetDate(PrefKeys.LAST_START_DATE).Date);
         }
@@ -83,7 +83,7 @@ public sealed class DailyBonusTests
         world.Click(MenuWorld.Button(world.Ui.DailyBonus!, "Day1"));
         world.Host.Frames(60 * 4);
 
-        Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[0], GameData.Coins);
+        Assert.Equal(coins + UiSettings.DailyCoins[0], GameData.Coins);
     }
 
     /// <summary>"Come back tomorrow!" is said once the day is paid, not before; the card then goes at once and Play takes the next click.</summary>
