@@ -32,19 +32,19 @@ public static class UiTemplate
 
         var press = root.AddComponent<SoundSource>();
         var parent = root.Transform;
-        manager.Gameplay = GameplayPanelTemplate.Build(scene, parent, press);
+        manager.Gameplay = GameplayPanelTemplate.Build(scene, parent, press, PanelLayouts.Gameplay);
         WideSidesTemplate.Build(scene, parent);
-        manager.Info = InfoPanelTemplate.Build(scene, parent, press);
-        manager.Main = MainMenuTemplate.Build(scene, parent, press);
-        manager.LevelList = LevelListPanelTemplate.Build(scene, parent, press, CameraController.i?.Background);
+        manager.Info = InfoPanelTemplate.Build(scene, parent, press, PanelLayouts.Info);
+        manager.Main = MainMenuTemplate.Build(scene, parent, press, PanelLayouts.MainMenu);
+        manager.LevelList = LevelListPanelTemplate.Build(scene, parent, press, CameraController.i?.Background, PanelLayouts.LevelList);
         manager.BallTip = BallTipPanelTemplate.Build(scene, parent, press, PanelLayouts.BallTip);
         manager.Pause = PausePanelTemplate.Build(scene, parent, press, PanelLayouts.Pause);
         manager.NoMoreBalls = OfferPanelTemplate.Build(scene, parent, press, PanelLayouts.Offer);
         manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press, PanelLayouts.Failed);
         manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press, PanelLayouts.Completed);
-        manager.Settings = SettingsPanelTemplate.Build(scene, parent, press);
+        manager.Settings = SettingsPanelTemplate.Build(scene, parent, press, PanelLayouts.Settings);
         manager.LanguageMenu = LanguagePanelTemplate.Build(scene, parent, press, PanelLayouts.Language);
-        manager.Settings.Controls = ControlsPanelTemplate.Build(scene, parent, press);
+        manager.Settings.Controls = ControlsPanelTemplate.Build(scene, parent, press, PanelLayouts.Controls);
         manager.DailyBonus = DailyBonusPanelTemplate.Build(scene, parent, press, PanelLayouts.DailyBonus);
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press, PanelLayouts.Login);
         manager.Editor = EditorPanelTemplate.Build(scene, parent, press);
