@@ -38,7 +38,7 @@ public class NoMoreBallsMenu : Menu
         watchingAd = false;
         if (!base.Show())
             return false;
-        Balls.Active = false;
+        Balls.i?.Hold(true);
         Timer?.StartTimer();
         bool coins = GameData.Coins >= BallsPrice;
         coinsCaption?.SetActive(coins);
@@ -116,8 +116,7 @@ public class NoMoreBallsMenu : Menu
         if (InProcess)
             return;
         Timer?.StopTimer();
-        Balls.Playing = false;
-        Balls.Active = false;
+        Balls.i?.Stop();
         base.Hide();
         var ui = UIManager.i;
         if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
@@ -131,8 +130,7 @@ public class NoMoreBallsMenu : Menu
         Timer?.StopTimer();
         if (!base.Hide())
             return;
-        Balls.Playing = false;
-        Balls.i?.LoadLevel();
+        Balls.i?.Restart();
         AdManager.i?.ShowInterstitial(0f);
     }
 
@@ -184,8 +182,7 @@ public class NoMoreBallsMenu : Menu
     {
         if (!getBalls)
             return;
-        Balls.Active = true;
-        Balls.Playing = true;
+        Balls.i?.Resume();
     }
 #pragma warning restore IDE1006
 }
