@@ -50,9 +50,6 @@ public static class UiLayout
     /// <summary>The badge a result card shows over a new best score.</summary>
     public static readonly Vector2 NewBestBadge = new(150f, 50f);
 
-    /// <summary>The middle of a card's header band, from the card's centre.</summary>
-    public static readonly float CardTop = CardSize.Y / 2f - HEADER_HEIGHT / 2f - HEADER_INSET;
-
     /// <summary>Floating gain texts drift up this fast (units per second).</summary>
     public const float ADD_SCORE_SPEED = 60f;
 

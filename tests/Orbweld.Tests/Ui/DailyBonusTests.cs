@@ -128,7 +128,7 @@ public sealed class DailyBonusTests
         world.Host.Frame();
         world.Settle();
 
-        Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[0], GameData.Coins);
+        Assert.Equal(coins + UiSettings.DailyCoins[0], GameData.Coins);
         Assert.Equal(1, GameData.DailyBonusDay);
         Assert.False(bonus.Active);
         Assert.True(world.Ui.Main!.Active);
