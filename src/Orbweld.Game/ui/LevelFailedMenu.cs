@@ -34,8 +34,6 @@ public class LevelFailedMenu : ResultMenu
     /// <summary>The stars the lost level's score reached, in their loss colours.</summary>
     public LevelStars? Stars;
 
-    private bool subscribed;
-
     public override bool Show()
     {
         AdManager.i?.ShowBanner();
@@ -73,10 +71,8 @@ public class LevelFailedMenu : ResultMenu
         RankText?.Init();
         ScoreText?.Init();
         BestScoreText?.Init();
-        if (subscribed)
-            return;
-        subscribed = true;
-        AdManager.AdRewarded += AdManager_AdRewarded;
+        if (AdManager.i is { } ads)
+            ads.AdRewarded += AdManager_AdRewarded;
         var services = PlayGameServiceManager.i;
         if (services is not null)
         {
