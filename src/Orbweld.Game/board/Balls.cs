@@ -142,6 +142,11 @@ public partial class Balls : Singleton<Balls>
     public bool WasDestroyChain;
     public SceneObject? RepulsorFloor;
     public bool CreateNewRandomBalls;
+
+    private RunRecorder? runs;
+
+    /// <summary>The run log of the game in play, or the log a headless run plays back.</summary>
+    public RunRecorder Runs => runs ??= new RunRecorder(Scene);
     private List<Ball> allBalls = new();
     private int currRowNum;
     private readonly Stack<Ball> staticBalls = new();
