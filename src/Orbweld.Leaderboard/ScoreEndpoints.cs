@@ -68,28 +68,13 @@ public static class ScoreEndpoints
         ILoggerFactory logs, CancellationToken cancel)
     {
         var log = logs.CreateLogger(LOG_CATEGORY);
-        if (!Guid.TryParseExact(installId, "D", out var install))
-        {
-            // Not logged as sent: it is outside input that may hold line breaks or terminal codes.
-            log.LogWarning("Refused a submission: the install id is not a GUID");
-            return Problem(StatusCodes.Status400BadRequest, "The install id is not a GUID.");
-        }
-        IResult refuse(int status, string reason)
-        {
-            log.LogWarning("Refused a submission of install {Install}: {Reason}", install.ToString("D"), reason);
-            return Problem(status, reason);
-        }
-
-        if (!allowance.TryTake(install))
-            return refuse(StatusCodes.Status429TooManyRequests, "Too many submissions; try again in a few seconds.");
-        if (submission is null)
-            return refuse(StatusCodes.Status400BadRequest, "The submission is empty.");
-        if (!BoardNames.TryParse(submission.Board, out var board))
+        if (FirstRefusal(installId, submission, allowance, log, out var install) is { } first)
+            return first;
+        IResult refuse(int status, string reason) => Refuse(log, install, status, reason);
+        if (!BoardNames.TryParse(submission!.Board, out var board))
             return refuse(StatusCodes.Status400BadRequest, "Unknown board.");
-        if (!PlayerName.IsValid(submission.Name))
-            return refuse(StatusCodes.Status400BadRequest, $"The name must be 2 to {PlayerName.MAX_LENGTH} letters of one script, digits, blanks, '-', '_' or '.'.");
-        if (submission.Sequence <= 0)
-            return refuse(StatusCodes.Status400BadRequest, "The sequence number must be positive.");
+        if (SenderRefusal(submission.Name, submission.Sequence) is { } sender)
+            return refuse(StatusCodes.Status400BadRequest, sender);
         if (!ScoreCeiling.Allows(board, submission.Value, submission.Shots))
             return refuse(StatusCodes.Status422UnprocessableEntity, "The score is out of the range a game can give.");
 
@@ -125,30 +110,16 @@ public static class ScoreEndpoints
         ILoggerFactory logs, CancellationToken cancel)
     {
         var log = logs.CreateLogger(LOG_CATEGORY);
-        if (!Guid.TryParseExact(installId, "D", out var install))
-        {
-            log.LogWarning("Refused a run: the install id is not a GUID");
-            return Problem(StatusCodes.Status400BadRequest, "The install id is not a GUID.");
-        }
-        IResult refuse(int status, string reason)
-        {
-            log.LogWarning("Refused a run of install {Install}: {Reason}", install.ToString("D"), reason);
-            return Problem(status, reason);
-        }
-
-        if (!allowance.TryTake(install))
-            return refuse(StatusCodes.Status429TooManyRequests, "Too many submissions; try again in a few seconds.");
-        if (submission is null)
-            return refuse(StatusCodes.Status400BadRequest, "The submission is empty.");
-        RunKind? kind = submission.Kind switch { RunNames.LEVEL => RunKind.Level, RunNames.ENDLESS => RunKind.Endless, _ => null };
+        if (FirstRefusal(installId, submission, allowance, log, out var install) is { } first)
+            return first;
+        IResult refuse(int status, string reason) => Refuse(log, install, status, reason);
+        RunKind? kind = submission!.Kind switch { RunNames.LEVEL => RunKind.Level, RunNames.ENDLESS => RunKind.Endless, _ => null };
         if (kind is null)
             return refuse(StatusCodes.Status400BadRequest, $"The kind of run must be '{RunNames.LEVEL}' or '{RunNames.ENDLESS}'.");
         if (kind == RunKind.Level ? submission.Level is < 1 or > ScoreCeiling.LEVELS : submission.Level != 0)
             return refuse(StatusCodes.Status400BadRequest, $"A level run names its level, 1 to {ScoreCeiling.LEVELS}; an endless run names level 0.");
-        if (!PlayerName.IsValid(submission.Name))
-            return refuse(StatusCodes.Status400BadRequest, $"The name must be 2 to {PlayerName.MAX_LENGTH} letters of one script, digits, blanks, '-', '_' or '.'.");
-        if (submission.Sequence <= 0)
-            return refuse(StatusCodes.Status400BadRequest, "The sequence number must be positive.");
+        if (SenderRefusal(submission.Name, submission.Sequence) is { } sender)
+            return refuse(StatusCodes.Status400BadRequest, sender);
         if (submission.Value < 0 || submission.Value > (kind == RunKind.Level ? ScoreCeiling.Level : int.MaxValue))
             return refuse(StatusCodes.Status422UnprocessableEntity, "The score is out of the range a game can give.");
         byte[]? runLog = submission.RunLog is { Length: > 0 } text ? TryBase64(text) : null;
@@ -223,6 +194,35 @@ public static class ScoreEndpoints
             return Problem(StatusCodes.Status400BadRequest, "The install id is not a GUID.");
         var row = await database.RowOfAsync(which, install, cancel);
         return row is null ? Problem(StatusCodes.Status404NotFound, "No score of this install on the board.") : Results.Ok(row);
+    }
+
+    /// <summary>
+    /// What every submission is refused for before its contents are read: an install id that is
+    /// not a GUID, an allowance used up, an empty body. Null when it may go on.
+    /// </summary>
+    private static IResult? FirstRefusal(string installId, object? submission, SubmissionAllowance allowance, ILogger log, out Guid install)
+    {
+        if (!Guid.TryParseExact(installId, "D", out install))
+        {
+            // Not logged as sent: it is outside input that may hold line breaks or terminal codes.
+            log.LogWarning("Refused a submission: the install id is not a GUID");
+            return Problem(StatusCodes.Status400BadRequest, "The install id is not a GUID.");
+        }
+        if (!allowance.TryTake(install))
+            return Refuse(log, install, StatusCodes.Status429TooManyRequests, "Too many submissions; try again in a few seconds.");
+        return submission is null ? Refuse(log, install, StatusCodes.Status400BadRequest, "The submission is empty.") : null;
+    }
+
+    /// <summary>Why the name or the sequence number cannot be taken, or null.</summary>
+    private static string? SenderRefusal(string? name, long sequence) =>
+        !PlayerName.IsValid(name) ? $"The name must be 2 to {PlayerName.MAX_LENGTH} letters of one script, digits, blanks, '-', '_' or '.'."
+        : sequence <= 0 ? "The sequence number must be positive."
+        : null;
+
+    private static IResult Refuse(ILogger log, Guid install, int status, string reason)
+    {
+        log.LogWarning("Refused a submission of install {Install}: {Reason}", install.ToString("D"), reason);
+        return Problem(status, reason);
     }
 
     private static IResult Problem(int status, string detail) => Results.Problem(detail: detail, statusCode: status);

@@ -40,6 +40,17 @@ public sealed class RunCheckTests : IDisposable
         return (await answer.Content.ReadFromJsonAsync<List<RunState>>())!;
     }
 
+    /// <summary>The log of an endless game of no frames, as <paramref name="build"/> would make it.</summary>
+    private static byte[] EmptyEndless(string build) => new RunLog
+    {
+        Build = build,
+        Mode = RunMode.Endless,
+        ScreenWidth = 720,
+        ScreenHeight = 1280,
+        Random = new Orbweld.Platform.RandomState(1, 2, 3, 4),
+        Timing = new Orbweld.Platform.SceneTiming(0, 0, 0, 0, 1, 0.02f, 1f / 3f, 0),
+    }.ToBytes();
+
     private static RunChecker Checker(TestServer server) =>
         new(server.Database, new LeaderboardOptions(), NullLogger<RunChecker>.Instance);
 
