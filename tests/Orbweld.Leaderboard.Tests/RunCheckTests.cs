@@ -91,23 +91,8 @@ public sealed class RunCheckTests : IDisposable
     {
         await using var server = await TestServer.StartAsync(o => o.Checkers = 0);
         using var install = await TestInstall.RegisterAsync(server.Client);
-        byte[] ours = new RunLog
-        {
-            Mode = RunMode.Endless,
-            ScreenWidth = 720,
-            ScreenHeight = 1280,
-            Random = new Orbweld.Platform.RandomState(1, 2, 3, 4),
-            Timing = new Orbweld.Platform.SceneTiming(0, 0, 0, 0, 1, 0.02f, 1f / 3f, 0)
-        }.ToBytes();
-        byte[] theirs = new RunLog
-        {
-            Build = "0.9.0-0123456789abcdef",
-            Mode = RunMode.Endless,
-            ScreenWidth = 720,
-            ScreenHeight = 1280,
-            Random = new Orbweld.Platform.RandomState(1, 2, 3, 4),
-            Timing = new Orbweld.Platform.SceneTiming(0, 0, 0, 0, 1, 0.02f, 1f / 3f, 0)
-        }.ToBytes();
+        byte[] ours = EmptyEndless(RunLog.ThisBuild);
+        byte[] theirs = EmptyEndless("0.9.0-0123456789abcdef");
         for (int i = 0; i < 2; i++)
             Assert.Equal(HttpStatusCode.Accepted, (await PostRunAsync(server, install, RunNames.ENDLESS, 0, 10, ours)).StatusCode);
         Assert.Equal(HttpStatusCode.Accepted, (await PostRunAsync(server, install, RunNames.ENDLESS, 0, 10, theirs)).StatusCode);
