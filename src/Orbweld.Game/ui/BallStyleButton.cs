@@ -25,6 +25,6 @@ public class BallStyleButton : Behaviour
 #pragma warning restore IDE1006
     {
         if (IsAlive)
-            Balls.Playing = false;
+            Balls.i?.Abandon();
     }
 }

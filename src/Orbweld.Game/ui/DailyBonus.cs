@@ -89,12 +89,17 @@ public class DailyBonus : Menu
         StartRoutine(Collect(currentButton));
     }
 
-    /// <summary>The back key leaves at once, and takes the day's coins along: leaving should not leave them behind.</summary>
+    /// <summary>
+    /// The back key leaves at once, and takes the day's coins along: leaving should not leave them
+    /// behind. It collects as a press does, so a back key while the card still opens closes it
+    /// once open instead of leaving a paid card on the screen.
+    /// </summary>
     protected override void OnBackPressed()
     {
         if (!paid && currentButton is not null)
-            Pay(currentButton);
-        Hide();
+            StartRoutine(Collect(currentButton));
+        else
+            Hide();
     }
 
     protected override void Awake()

@@ -98,12 +98,12 @@ public class GameplayMenu : Menu
             CoinsCountText.Text = Decimal(GameData.Coins);
     }
 
-    public void ResetScore(int currScore)
+    /// <summary>The board's score was set anew: the display starts again from it, with no gain shown.</summary>
+    public void ShowScoreReset(int currScore)
     {
         ClearScoreEffects();
         ShowScore(currScore);
         this.currScore = currScore;
-        Balls.Score = currScore;
         if (AddedScoreText is not null)
             AddedScoreText.Text = string.Empty;
         if (Balls.EndlessMode)
@@ -163,11 +163,11 @@ public class GameplayMenu : Menu
         if (BonusPanel.Active)
         {
             if (BonusPanel.Hide())
-                Balls.Active = true;
+                Balls.i?.Hold(false);
         }
         else if (BonusPanel.Show())
         {
-            Balls.Active = false;
+            Balls.i?.Hold(true);
         }
     }
 
@@ -186,12 +186,7 @@ public class GameplayMenu : Menu
 
     public void OnRestartPressed()
     {
-        var board = Balls.i;
-        if (board is null)
-            return;
-        Balls.Playing = false;
-        board.CreateNewRandomBalls = true;
-        board.LoadLevel();
+        Balls.i?.Restart(newField: true);
     }
 
     protected override void OnBackPressed()

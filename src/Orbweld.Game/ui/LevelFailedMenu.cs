@@ -47,8 +47,7 @@ public class LevelFailedMenu : ResultMenu
             // builds a new field instead of bringing the lost one back with its score.
             SaveSystem.SaveBalls([], 0, 0);
         }
-        Balls.Playing = false;
-        Balls.Active = false;
+        board?.Stop();
         CameraController.i?.ShowShadow();
         SetScale(LevelFailedText?.Transform, Vector3.Zero);
         SetScale(ScoreText?.Transform, Vector3.Zero);
@@ -95,8 +94,7 @@ public class LevelFailedMenu : ResultMenu
     {
         if (InProcess || !Hide())
             return;
-        Balls.Playing = false;
-        Balls.i?.LoadLevel();
+        Balls.i?.Restart();
         AdManager.i?.ShowInterstitial(0f);
     }
 

@@ -36,7 +36,7 @@ public class NoMoreBallsMenu : Menu
         watchingAd = false;
         if (!base.Show())
             return false;
-        Balls.Active = false;
+        Balls.i?.Hold(true);
         Timer?.StartTimer();
         bool coins = GameData.Coins >= BallsPrice;
         coinsCaption?.SetActive(coins);
@@ -114,8 +114,7 @@ public class NoMoreBallsMenu : Menu
         if (InProcess)
             return;
         Timer?.StopTimer();
-        Balls.Playing = false;
-        Balls.Active = false;
+        Balls.i?.Stop();
         base.Hide();
         var ui = UIManager.i;
         if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
@@ -129,8 +128,7 @@ public class NoMoreBallsMenu : Menu
         Timer?.StopTimer();
         if (!base.Hide())
             return;
-        Balls.Playing = false;
-        Balls.i?.LoadLevel();
+        Balls.i?.Restart();
         AdManager.i?.ShowInterstitial(0f);
     }
 
@@ -182,8 +180,7 @@ public class NoMoreBallsMenu : Menu
     {
         if (!getBalls)
             return;
-        Balls.Active = true;
-        Balls.Playing = true;
+        Balls.i?.Resume();
     }
 #pragma warning restore IDE1006
 }

@@ -46,7 +46,7 @@ public class PauseMenu : Menu
         CameraController.i?.ShowShadow();
         if (ui?.Info is { Active: true } info)
             info.Hide();
-        Balls.Active = false;
+        Balls.i?.Hold(true);
         open = true;
         GetGemsForAdsBtn?.SetActive(AdManager.i?.IsRewardReady() ?? false);
         TipsBtn?.SetActive(TipsLevel() is not null);
@@ -63,7 +63,7 @@ public class PauseMenu : Menu
         CameraController.i?.HideShadow();
         GameManager.i?.setTimeScale(1f);
         // A tip the pause opened over keeps the board still until it is closed.
-        Balls.Active = UIManager.i?.BallTip is not { IsOpen: true };
+        Balls.i?.Hold(UIManager.i?.BallTip is { IsOpen: true });
         return true;
     }
 
@@ -108,8 +108,7 @@ public class PauseMenu : Menu
             return;
         Hide();
         Balls.i?.SaveOnLeaving();
-        Balls.Playing = false;
-        Balls.Active = false;
+        Balls.i?.Stop();
         GameManager.i?.setTimeScale(1f);
         var ui = UIManager.i;
         if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
@@ -120,13 +119,10 @@ public class PauseMenu : Menu
     {
         if (InProcess || !Hide())
             return;
-        Balls.Playing = false;
         var board = Balls.i;
         if (board is null)
             return;
-        if (Balls.EndlessMode)
-            board.CreateNewRandomBalls = true;
-        board.LoadLevel();
+        board.Restart(newField: Balls.EndlessMode);
         AdManager.i?.ShowInterstitial(0f);
     }
 
