@@ -90,11 +90,12 @@ public sealed partial class TextCatalog
             return english;
         }
         var lacking = new HashSet<string>(english.Keys, StringComparer.Ordinal);
+        var read = new HashSet<string>(StringComparer.Ordinal);
         foreach (var entry in file.Entries)
         {
-            if (entry.Context is null)
+            if (entry.Context is null || !read.Add(entry.Context))
             {
-                problems.Add($"{SOURCE_FILE}:{entry.Line}: the message has no msgctxt, the key the game finds it by; it is left out");
+                problems.Add($"{SOURCE_FILE}:{entry.Line}: {(entry.Context is null ? "the message has no msgctxt, the key the game finds it by" : $"the key \"{entry.Context}\" is given twice")}; it is left out");
                 continue;
             }
             english[entry.Context] = entry.Id;
@@ -144,12 +145,14 @@ public sealed partial class TextCatalog
         var given = new HashSet<string>(StringComparer.Ordinal);
         foreach (var entry in file.Entries)
         {
-            if (entry.Context is null || !english.TryGetValue(entry.Context, out var source))
+            if (entry.Context is null || !english.TryGetValue(entry.Context, out var source) || !given.Add(entry.Context))
             {
-                problems.Add($"{name}:{entry.Line}: {(entry.Context is null ? "the message has no msgctxt" : $"the key \"{entry.Context}\" is not in {SOURCE_FILE}")}; it is left out");
+                string why = entry.Context is null ? "the message has no msgctxt"
+                    : !english.ContainsKey(entry.Context) ? $"the key \"{entry.Context}\" is not in {SOURCE_FILE}"
+                    : $"the key \"{entry.Context}\" is given twice";
+                problems.Add($"{name}:{entry.Line}: {why}; it is left out");
                 continue;
             }
-            given.Add(entry.Context);
             if (entry.Id != source)
                 stale.Add(entry.Context);
             else if (entry.Fuzzy || entry.Text.Length == 0)

@@ -35,7 +35,8 @@ public sealed class TextCatalogTests : IDisposable
             + Entry("pause.main-menu", "Main", "Menu")
             + Entry("level-list.total-score", "Total score: {0}", "Score total")
             + Entry("level-list.pack", "Pack {0}", "Série {1}")
-            + Entry("no.such-key", "Gone", "Parti"));
+            + Entry("no.such-key", "Gone", "Parti")
+            + Entry("pause.title", "Paused!", "En pause"));
         var catalog = TextCatalog.Load(folder.Path);
 
         Assert.Equal([SystemLanguage.English, SystemLanguage.French], catalog.Languages);
@@ -52,9 +53,10 @@ public sealed class TextCatalogTests : IDisposable
             "fr.po:23: \"level-list.total-score\" has not the placeholders of its English \"Total score: {0}\"; it reads English",
             "fr.po:27: \"level-list.pack\" has not the placeholders of its English \"Pack {0}\"; it reads English",
             "fr.po:31: the key \"no.such-key\" is not in en.po; it is left out",
+            "fr.po:35: the key \"pause.title\" is given twice; it is left out",
             $"fr.po: {keys - 4} texts (\"pause.resume\", \"pause.restart\", ",
             "fr.po: 1 text (\"pause.main-menu\") is translated from an English that has changed since: the new English stands in",
-        ], catalog.Problems.Select((p, i) => i == 3 ? p[..p.IndexOf("\"ad-", StringComparison.Ordinal)] : p));
+        ], catalog.Problems.Select((p, i) => i == 4 ? p[..p.IndexOf("\"ad-", StringComparison.Ordinal)] : p));
     }
 
     public static TheoryData<string, string, string> Unreadable() => new()
@@ -95,6 +97,7 @@ public sealed class TextCatalogTests : IDisposable
         { null, "the English texts are missing; the ones built into the game are used" },
         { Header("en") + "\nmsgctxt \"pause.title\"\nmsgid \"Paused\n", "en.po:7: expected a string in double quotes, found \"\"Paused\"; the English texts built into the game are used" },
         { Header("en") + "\nmsgid \"Paused\"\nmsgstr \"\"\n", "en.po:6: the message has no msgctxt, the key the game finds it by; it is left out" },
+        { File.ReadAllText(Shipped(TextCatalog.SOURCE_FILE)) + "\nmsgctxt \"pause.title\"\nmsgid \"Paused!\"\nmsgstr \"\"\n", "the key \"pause.title\" is given twice; it is left out" },
     };
 
     [Theory]
