@@ -54,6 +54,7 @@ public static class Commands
             FuzzCommand.Define(),
             LevelsCommand.Define(),
             BenchCommand.Define(),
+            VerifyBenchCommand.Define(),
             FaultChild.Define(),
         };
         // The stock help answers to "-?", "/?" and "/h" too, which only crowd the shell's completions.

@@ -10,6 +10,8 @@ public partial class Balls
     {
         if (Playing)
             return false;
+        var mode = !EndlessMode ? RunMode.Level : CreateNewRandomBalls ? RunMode.Endless : RunMode.EndlessContinued;
+        Runs.Begin(mode, EndlessMode ? null : CurrLevelProfile, BallsGun.LaserEnabled, GameData.AccelActive);
         InitDictionary();
         StopAllRoutines();
         StartRoutine(ResetRoutine());

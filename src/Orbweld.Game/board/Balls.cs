@@ -36,17 +36,11 @@ public partial class Balls : Singleton<Balls>
         set => SharedState.Current.Playing = value;
     }
 
-    public static event Action<int, int> ScoreAdded
-    {
-        add => SharedState.Current.ScoreAdded += value;
-        remove => SharedState.Current.ScoreAdded -= value;
-    }
+    /// <summary>A gain and the combo it was multiplied by.</summary>
+    public event Action<int, int> ScoreAdded = delegate { };
 
-    public static event Action<int, int> ScoreChanged
-    {
-        add => SharedState.Current.ScoreChanged += value;
-        remove => SharedState.Current.ScoreChanged -= value;
-    }
+    /// <summary>The score went from the first value to the second.</summary>
+    public event Action<int, int> ScoreChanged = delegate { };
 
     /// <summary>The last coloured ball of a level is gone.</summary>
     public event Action LevelWon = delegate { };
@@ -141,6 +135,11 @@ public partial class Balls : Singleton<Balls>
     public bool WasDestroyChain;
     public SceneObject? RepulsorFloor;
     public bool CreateNewRandomBalls;
+
+    private RunRecorder? runs;
+
+    /// <summary>The run log of the game in play, or the log a headless run plays back.</summary>
+    public RunRecorder Runs => runs ??= new RunRecorder(Scene);
     private List<Ball> allBalls = new();
     private int currRowNum;
     private readonly Stack<Ball> staticBalls = new();
@@ -160,7 +159,7 @@ public partial class Balls : Singleton<Balls>
                 return;
             int old = board.score;
             board.score = value;
-            SharedState.Current.ScoreChanged?.Invoke(old, value);
+            board.ScoreChanged?.Invoke(old, value);
             if (!EndlessMode && Active)
                 board.Stars?.UpdateScore(value);
         }
@@ -227,6 +226,6 @@ public partial class Balls : Singleton<Balls>
         if (scoreToAdd == 0 || (EndlessMode && !Playing))
             return;
         Score += scoreToAdd * combo;
-        SharedState.Current.ScoreAdded?.Invoke(scoreToAdd, combo);
+        ScoreAdded?.Invoke(scoreToAdd, combo);
     }
 }

@@ -98,11 +98,14 @@ public partial class BallsGun : Behaviour
     public void Shot(Vector2 touchPoint) => Shot(touchPoint, LaserEnabled);
 
     /// <summary>Shoots along the laser's path as laid, or straight towards the touch.</summary>
-    private void Shot(Vector2 touchPoint, bool alongLaser)
+    private void Shot(Vector2 touchPoint, bool alongLaser, bool retraced = false)
     {
         var ball = BallForShot;
         if (!CanShot || !ball.Alive())
             return;
+        bool laid = alongLaser && LaserAim is not null;
+        Board.Runs.Record(RunEventKind.Shot, laid ? LaserAim!.LastTraced : touchPoint,
+            laid ? RunEvent.ALONG_LASER | (retraced ? RunEvent.RETRACED : 0) : 0);
         PlaySound(ShotClip, 1f, 1.1f);
         Shooting();
         if (alongLaser && LaserAim is not null)

@@ -31,8 +31,6 @@ public class LevelFailedMenu : ResultMenu
     /// <summary>The stars the lost level's score reached, in their loss colours.</summary>
     public LevelStars? Stars;
 
-    private bool subscribed;
-
     public override bool Show()
     {
         AdManager.i?.ShowBanner();
@@ -69,10 +67,8 @@ public class LevelFailedMenu : ResultMenu
         RankText?.Init();
         ScoreText?.Init();
         BestScoreText?.Init();
-        if (subscribed)
-            return;
-        subscribed = true;
-        AdManager.AdRewarded += AdManager_AdRewarded;
+        if (AdManager.i is { } ads)
+            ads.AdRewarded += AdManager_AdRewarded;
         var services = PlayGameServiceManager.i;
         if (services is not null)
         {

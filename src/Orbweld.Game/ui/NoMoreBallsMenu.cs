@@ -21,7 +21,6 @@ public class NoMoreBallsMenu : Menu
     public SceneObject? GetBallsForAdBtn;
     private bool getBalls;
 #pragma warning restore IDE1006
-    private bool subscribed;
     private bool watchingAd;
 
     /// <summary>The player can pay with coins, or a rewarded advertisement is ready.</summary>
@@ -31,7 +30,6 @@ public class NoMoreBallsMenu : Menu
     {
         if (UIManager.i?.LevelCompleted?.Active ?? false)
             return false;
-        Subscribe();
         getBalls = false;
         watchingAd = false;
         if (!base.Show())
@@ -59,7 +57,18 @@ public class NoMoreBallsMenu : Menu
         return base.Hide();
     }
 
-    protected override void Start() => Subscribe();
+    /// <summary>Wired when the panel first wakes, which its first showing does at the latest.</summary>
+    protected override void Awake()
+    {
+        if (AdManager.i is { } ads)
+        {
+            ads.AdRewarded += AdManager_AdRewarded;
+            ads.RewardedAdClosed += AdManager_RewardedAdClosed;
+        }
+        if (Timer is not null)
+            Timer.OnFinished += Timer_OnFinished;
+        HideCompleted += NoMoreBallsMenu_HideCompleted;
+    }
 
     protected override void OnBackPressed() => OnCancelPressed();
 
@@ -130,18 +139,6 @@ public class NoMoreBallsMenu : Menu
             return;
         Balls.i?.Restart();
         AdManager.i?.ShowInterstitial(0f);
-    }
-
-    private void Subscribe()
-    {
-        if (subscribed)
-            return;
-        subscribed = true;
-        AdManager.AdRewarded += AdManager_AdRewarded;
-        AdManager.RewardedAdClosed += AdManager_RewardedAdClosed;
-        if (Timer is not null)
-            Timer.OnFinished += Timer_OnFinished;
-        HideCompleted += NoMoreBallsMenu_HideCompleted;
     }
 
     /// <summary>Paid only while the offer is open: a reward arriving after it closed would be shots for a game already over.</summary>

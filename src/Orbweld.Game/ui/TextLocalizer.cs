@@ -24,7 +24,6 @@ public class TextLocalizer : Behaviour
     /// <summary>The label's text in every language (designer setting).</summary>
     public LocalizedText Text = LocalizedText.Same(string.Empty);
     private bool inited;
-    private bool subscribed;
 
     public string LabelText
     {
@@ -84,10 +83,7 @@ public class TextLocalizer : Behaviour
     protected override void Start()
     {
         Init();
-        if (subscribed)
-            return;
-        subscribed = true;
-        GameData.LanguageChanged += GameData_LanguageChanged;
+        GameData.i!.LanguageChanged += GameData_LanguageChanged;
     }
 
 #pragma warning disable IDE1006 // named after the event it follows

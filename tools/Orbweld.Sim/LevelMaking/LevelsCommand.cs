@@ -12,15 +12,18 @@ public static class LevelsCommand
 {
     public const string USAGE =
         "levels generate --packs A-B --out DIR [--hand FILE]\n"
-        + "  draws the levels of the packs from their recipes (first tries; pack 1 is the hand-made file) into DIR/pack-NN.txt\n"
-        + "levels validate --in DIR [--levels A-B] [--seeds 5] [--jobs N] [--bots strong,human] [--format json|csv]\n"
-        + "  checks every level of DIR's packs as levels check does, then plays each that passes with each bot and seed\n"
-        + "  side by side, one line a level on stdout;\n"
-        + "  exit code 0 when the strong bot cleared every level in at least 3 of 5 seeds with no error, 1 otherwise\n"
-        + "levels build --packs A-B --out DIR [--seeds 5] [--jobs N] [--attempts 8] [--hand FILE] [--resume]\n"
-        + "  generate, validate, redraw each level that fails (up to --attempts tries) until all pass, set the stars,\n"
-        + "  write packs, sheet.csv, curve.png and runs.jsonl;\n"
-        + "  --resume starts each level at the try DIR's pack files record\n"
+        + "  draws the levels of the packs from their recipes (first tries; pack 1 and the set pieces are the hand-made files) into DIR/pack-NN.txt\n"
+        + "levels validate --in DIR [--levels A-B] [--seeds 10] [--human-games 20] [--jobs N] [--bots strong,human] [--format json|csv]\n"
+        + "  checks every level of DIR's packs as levels check does, then plays each that passes side by side: the strong bot\n"
+        + "  --seeds games, the human-like bot --human-games, on seeds drawn from the level's own recipe; one line a level on stdout;\n"
+        + "  exit code 0 when the strong bot cleared every level in at least 7 of 10 seeds with no error and the human-like bot\n"
+        + "  cleared every teaching level in at least 0.9 of its games and every level at least as often as its pack's floor\n"
+        + "  (0.25 in packs 1-30, 0.15 after), 1 otherwise\n"
+        + "levels build --packs A-B --out DIR [--seeds 10] [--human-games 20] [--jobs N] [--attempts 8] [--hand FILE] [--resume]\n"
+        + "  generate, validate, redraw each level that fails (a draw the checks refuse from its next seed, one that fails\n"
+        + "  its proof up to --attempts proofs, easier after two) until all pass, set the stars, write packs, sheet.csv,\n"
+        + "  curve.png and runs.jsonl; each proven level goes into DIR/build-journal.jsonl as it passes;\n"
+        + "  --resume goes on from the journal and keeps each level of DIR's pack files that passes every rule as it is\n"
         + LevelsCheck.USAGE + "\n"
         + "levels plot --sheet FILE --out PNG\n"
         + "  draws the difficulty curve of a sheet\n"
@@ -54,7 +57,7 @@ public static class LevelsCommand
                     var reader = new CommandLineReader(rest, ["packs", "out", "hand"], command: "levels generate");
                     var packs = LevelRange.Parse("packs", reader.Text("packs"), 1, Campaign.PACKS);
                     string folder = reader.Text("out");
-                    var hand = packs.Contains(HandPack.PACK) ? HandPack.Load(reader.OptionalText("hand") ?? HandPack.DefaultFile) : null;
+                    var hand = HandPack.Load(reader.OptionalText("hand") ?? HandPack.DefaultFile, packs);
                     foreach (int pack in packs)
                         Drafts.WritePack(folder, pack, Enumerable.Range(0, Campaign.LEVELS_PER_PACK).Select(i => Drafts.Draw(pack, i, 0, hand)).ToList());
                     output.WriteLine($"{{\"packs\":{packs.Count},\"levels\":{packs.Count * Campaign.LEVELS_PER_PACK},\"out\":{JsonSerializer.Serialize(folder)}}}");
@@ -68,11 +71,11 @@ public static class LevelsCommand
                 return LevelCodeCommand.Run(rest, output);
             case "build":
                 {
-                    var reader = new CommandLineReader(rest, ["packs", "out", "seeds", "jobs", "attempts", "hand"], ["resume"], command: "levels build");
+                    var reader = new CommandLineReader(rest, ["packs", "out", "seeds", "human-games", "jobs", "attempts", "hand"], ["resume"], command: "levels build");
                     return LevelsBuild.Run(
                         LevelRange.Parse("packs", reader.Text("packs"), 1, Campaign.PACKS),
                         reader.Text("out"),
-                        reader.OptionalInt("seeds", 1) ?? 5,
+                        Games(reader, LevelsBuild.ValidationBots),
                         reader.OptionalInt("jobs", 1) ?? Environment.ProcessorCount,
                         reader.OptionalInt("attempts", 1) ?? 8,
                         reader.OptionalText("hand") ?? HandPack.DefaultFile,
@@ -96,7 +99,7 @@ public static class LevelsCommand
 
     private static int Validate(string[] rest, TextWriter output, TextWriter errors)
     {
-        var reader = new CommandLineReader(rest, ["in", "levels", "seeds", "jobs", "bots", "format"], command: "levels validate");
+        var reader = new CommandLineReader(rest, ["in", "levels", "seeds", "human-games", "jobs", "bots", "format"], command: "levels validate");
         string folder = reader.Text("in");
         var bots = Bots(reader.OptionalText("bots") ?? string.Join(",", LevelsBuild.ValidationBots));
         if (!bots.Contains("strong"))
@@ -106,7 +109,7 @@ public static class LevelsCommand
         var nums = reader.OptionalText("levels") is string range
             ? LevelRange.Parse("levels", range, levels[0].Num, levels[^1].Num)
             : levels.Select(l => l.Num).ToList();
-        int seeds = reader.OptionalInt("seeds", 1) ?? 5;
+        var games = Games(reader, bots);
         string format = reader.OptionalText("format") ?? "json";
         if (format is not ("json" or "csv"))
             throw new UsageException($"levels validate: --format is '{format}', expected json or csv");
@@ -114,7 +117,7 @@ public static class LevelsCommand
         var played = new Dictionary<int, List<LevelRun>>();
         var failures = new Dictionary<int, string>();
         var byNum = levels.ToDictionary(l => l.Num);
-        ValidationRunner.Run(nums.Select(n => byNum[n]).ToList(), seeds, bots, reader.OptionalInt("jobs", 1) ?? Environment.ProcessorCount, errors, (level, runs, error) =>
+        ValidationRunner.Run(nums.Select(n => byNum[n]).ToList(), games, reader.OptionalInt("jobs", 1) ?? Environment.ProcessorCount, errors, (level, runs, error) =>
         {
             if (runs is not null)
                 played[level.Num] = runs;
@@ -129,7 +132,7 @@ public static class LevelsCommand
         {
             var verdict = failures.TryGetValue(num, out string? reason)
                 ? new LevelVerdict(num, false, reason, 0, 0, 0, 0, new Dictionary<string, int>())
-                : LevelVerdict.Judge(num, played[num]);
+                : LevelVerdict.Judge(num, played[num], metas.GetValueOrDefault(num) is LevelMeta meta && meta.Teaches);
             failed += verdict.Passed ? 0 : 1;
             output.WriteLine(format == "csv"
                 ? string.Create(CultureInfo.InvariantCulture, $"{num},{(verdict.Passed ? "yes" : "no")},\"{verdict.Reason}\",{verdict.StrongWins},{verdict.StrongRuns},{verdict.HumanWins},{verdict.HumanRuns}")
@@ -139,6 +142,14 @@ public static class LevelsCommand
         errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"validate: {nums.Count - failed} of {nums.Count} levels passed in {clock.Elapsed.TotalSeconds:0.0} s, {nums.Count / Math.Max(1e-6, minutes):0.0} levels/min"));
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>How many games each bot plays: the strong bot --seeds, the human-like bot --human-games, any other the strong bot's.</summary>
+    private static Dictionary<string, int> Games(CommandLineReader reader, IReadOnlyList<string> bots)
+    {
+        int strong = reader.OptionalInt("seeds", 1) ?? LevelVerdict.OF_SEEDS;
+        int human = reader.OptionalInt("human-games", 1) ?? LevelsBuild.HUMAN_GAMES;
+        return bots.ToDictionary(b => b, b => b == "human" ? human : strong);
     }
 
     private static string[] Bots(string list)

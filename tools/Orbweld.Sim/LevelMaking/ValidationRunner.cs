@@ -20,7 +20,7 @@ public static class ValidationRunner
 
     /// <param name="answered">Called once per level played, one call at a time, with its runs or the reason it could not be played; returns a level to play next, or null.</param>
     /// <param name="metaOf">Where a level came from, for its recipe's checks; called from the jobs' threads.</param>
-    public static void Run(IReadOnlyList<Level> levels, int seeds, IReadOnlyList<string> bots, int jobs, TextWriter progress, Func<Level, List<LevelRun>?, string?, Level?> answered, Func<Level, LevelMeta?> metaOf)
+    public static void Run(IReadOnlyList<Level> levels, IReadOnlyDictionary<string, int> games, int jobs, TextWriter progress, Func<Level, List<LevelRun>?, string?, Level?> answered, Func<Level, LevelMeta?> metaOf)
     {
         ArgumentNullException.ThrowIfNull(metaOf);
         ArgumentNullException.ThrowIfNull(levels);
@@ -75,11 +75,12 @@ public static class ValidationRunner
                     string? error = null;
                     try
                     {
-                        var problems = LevelsCheck.Problems(level, metaOf(level));
+                        var meta = metaOf(level);
+                        var problems = LevelsCheck.Problems(level, meta);
                         if (problems.Count > 0)
                             error = string.Join("; ", problems);
                         else
-                            runs = ValidationWorker.Play(level, seeds, bots, dataPath);
+                            runs = ValidationWorker.Play(level, meta, games, dataPath);
                     }
                     catch (LevelFormatException e)
                     {
