@@ -148,6 +148,38 @@ public sealed class UiBuilder
         return card;
     }
 
+    /// <summary>The whole play area as a frame: widgets placed from its edges keep to the screen's.</summary>
+    public static Frame PlayArea(Transform content) => new(content, new Vector2(UiLayout.WIDTH, UiLayout.HEIGHT));
+
+    public SceneObject Group(string name, Frame parent, Place at, bool active = true) =>
+        Group(name, parent.Transform, parent.At(at), active);
+
+    public UISprite Sprite(string name, Frame parent, Box box, string? sprite, Color? color = null) =>
+        Sprite(name, parent.Transform, parent.At(box.At), box.Size, sprite, color);
+
+    public UILabel Label(string name, Frame parent, TextSpot spot, string text = "", Color? color = null, TextAlignment alignment = TextAlignment.Center) =>
+        Label(name, parent.Transform, parent.At(spot.At), spot.Font, text, color, alignment);
+
+    public TextLocalizer Text(string name, Frame parent, TextSpot spot, LocalizedText text, Color? color = null) =>
+        Text(name, parent.Transform, parent.At(spot.At), spot.Font, text, color);
+
+    public TextLocalizer Number(string name, Frame parent, TextSpot spot, string format, Color? color = null) =>
+        Number(name, parent.Transform, parent.At(spot.At), spot.Font, format, color);
+
+    public UIButton Button(string name, Frame parent, Box box, string picture, string? icon, Action? onClick) =>
+        Button(name, parent.Transform, parent.At(box.At), box.Size, picture, icon, onClick);
+
+    public UIButton TextButton(string name, Frame parent, Box box, LocalizedText caption, Action? onClick, string picture = UiSpriteNames.BUTTON) =>
+        TextButton(name, parent.Transform, parent.At(box.At), box.Size, caption, onClick, picture);
+
+    /// <summary>A card with a header band, placed in the play area, as the frame its widgets are placed in.</summary>
+    public Frame Card(Menu menu, Box box) =>
+        new(Card(menu, PlayArea(menu.Panel!.Transform).At(box.At), box.Size).Transform, box.Size);
+
+    /// <summary>A card with its title on the header band, as the frame its widgets are placed in.</summary>
+    public Frame TitledCard(Menu menu, Box box, LocalizedText title) =>
+        new(TitledCard(menu, PlayArea(menu.Panel!.Transform).At(box.At), box.Size, title), box.Size);
+
     public SoundSource Sound(SceneObject on, string clip, bool playOnAwake = false)
     {
         var source = on.AddComponent<SoundSource>();
