@@ -31,7 +31,6 @@ public class DailyBonus : Menu
     public SceneObject? TomorrowText;
     private bool paid;
     private int dayShown;
-    private bool subscribed;
 
     /// <summary>The streak day this showing pays, 0 when none is showing.</summary>
     public int DayShown => dayShown;
@@ -104,9 +103,6 @@ public class DailyBonus : Menu
 
     protected override void Awake()
     {
-        if (subscribed)
-            return;
-        subscribed = true;
         ShowCompleted += () => (soundSource ??= GetComponent<SoundSource>())?.Play();
     }
 

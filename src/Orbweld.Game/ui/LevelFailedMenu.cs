@@ -25,13 +25,14 @@ public class LevelFailedMenu : ResultMenu
     public SceneObject? OutOfShotsText;
     public SceneObject? FieldReachedText;
     public UISprite? Card;
+
+    /// <summary>The rows' places for an endless game's card and for a lost level's.</summary>
+    public FailedLayout? Layout;
     public Transform? Header;
     public Transform[] Buttons = [];
 
     /// <summary>The stars the lost level's score reached, in their loss colours.</summary>
     public LevelStars? Stars;
-
-    private bool subscribed;
 
     public override bool Show()
     {
@@ -58,7 +59,8 @@ public class LevelFailedMenu : ResultMenu
         AllTimeIconObj?.SetActive(false);
         ShowReachedStars();
         ShowReason();
-        Lay(Balls.EndlessMode ? FailedCardLayout.Endless : FailedCardLayout.Lost);
+        if (Layout is not null)
+            Lay(Balls.EndlessMode ? Layout.Endless : Layout.Lost);
         StartRoutine(Balls.EndlessMode ? EndlessRoutine() : LevelFailedRoutine());
         return true;
     }
@@ -69,10 +71,8 @@ public class LevelFailedMenu : ResultMenu
         RankText?.Init();
         ScoreText?.Init();
         BestScoreText?.Init();
-        if (subscribed)
-            return;
-        subscribed = true;
-        AdManager.AdRewarded += AdManager_AdRewarded;
+        if (AdManager.i is { } ads)
+            ads.AdRewarded += AdManager_AdRewarded;
         var services = PlayGameServiceManager.i;
         if (services is not null)
         {

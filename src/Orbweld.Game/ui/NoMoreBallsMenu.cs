@@ -13,7 +13,9 @@ public class NoMoreBallsMenu : Menu
     public const int REWARDED_BALLS_COUNT = 14;
 
     public CircleTimer? Timer;
-    public int BallsPrice = 10;
+
+    /// <summary>Coins for one set of extra shots; the one price is the screens' designer value.</summary>
+    public int BallsPrice = UiSettings.BALLS_PRICE;
 #pragma warning disable IDE1006 // the scene knows these by their names
     public SceneObject? coinsCaption;
     public SceneObject? adsCaption;
@@ -21,7 +23,6 @@ public class NoMoreBallsMenu : Menu
     public SceneObject? GetBallsForAdBtn;
     private bool getBalls;
 #pragma warning restore IDE1006
-    private bool subscribed;
     private bool watchingAd;
 
     /// <summary>The player can pay with coins, or a rewarded advertisement is ready.</summary>
@@ -31,7 +32,6 @@ public class NoMoreBallsMenu : Menu
     {
         if (UIManager.i?.LevelCompleted?.Active ?? false)
             return false;
-        Subscribe();
         getBalls = false;
         watchingAd = false;
         if (!base.Show())
@@ -57,7 +57,18 @@ public class NoMoreBallsMenu : Menu
         return base.Hide();
     }
 
-    protected override void Start() => Subscribe();
+    /// <summary>Wired when the panel first wakes, which its first showing does at the latest.</summary>
+    protected override void Awake()
+    {
+        if (AdManager.i is { } ads)
+        {
+            ads.AdRewarded += AdManager_AdRewarded;
+            ads.RewardedAdClosed += AdManager_RewardedAdClosed;
+        }
+        if (Timer is not null)
+            Timer.OnFinished += Timer_OnFinished;
+        HideCompleted += NoMoreBallsMenu_HideCompleted;
+    }
 
     protected override void OnBackPressed() => OnCancelPressed();
 
@@ -126,18 +137,6 @@ public class NoMoreBallsMenu : Menu
             return;
         Balls.i?.Restart();
         AdManager.i?.ShowInterstitial(0f);
-    }
-
-    private void Subscribe()
-    {
-        if (subscribed)
-            return;
-        subscribed = true;
-        AdManager.AdRewarded += AdManager_AdRewarded;
-        AdManager.RewardedAdClosed += AdManager_RewardedAdClosed;
-        if (Timer is not null)
-            Timer.OnFinished += Timer_OnFinished;
-        HideCompleted += NoMoreBallsMenu_HideCompleted;
     }
 
     /// <summary>Paid only while the offer is open: a reward arriving after it closed would be shots for a game already over.</summary>

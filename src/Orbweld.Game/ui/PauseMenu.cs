@@ -28,9 +28,13 @@ public class PauseMenu : Menu
     private SoundSource? soundSource;
 #pragma warning restore IDE1006
     public string? GemsAdded;
-    private bool subscribed;
-
-    protected override void Start() => Subscribe();
+    /// <summary>Wired when the panel first wakes, which its first showing does at the latest.</summary>
+    protected override void Awake()
+    {
+        ShowCompleted += PauseMenu_ShowCompleted;
+        if (AdManager.i is { } ads)
+            ads.AdRewarded += AdManager_AdRewarded;
+    }
 
     private bool open;
 
@@ -42,7 +46,6 @@ public class PauseMenu : Menu
         var ui = UIManager.i;
         if ((ui?.LevelCompleted?.IsActiveAndEnabled ?? false) || !base.Show())
             return false;
-        Subscribe();
         CameraController.i?.ShowShadow();
         if (ui?.Info is { Active: true } info)
             info.Hide();
@@ -146,13 +149,4 @@ public class PauseMenu : Menu
 
     private void PauseMenu_ShowCompleted() => GameManager.i?.setTimeScale(0f);
 #pragma warning restore IDE1006
-
-    private void Subscribe()
-    {
-        if (subscribed)
-            return;
-        subscribed = true;
-        ShowCompleted += PauseMenu_ShowCompleted;
-        AdManager.AdRewarded += AdManager_AdRewarded;
-    }
 }

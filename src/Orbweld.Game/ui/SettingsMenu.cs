@@ -17,9 +17,7 @@ public class SettingsMenu : Menu
 
     /// <summary>Where the first row's middle sits on the card, and the height of one row.</summary>
     public float FirstRowY;
-    public float RowStep = 52f;
-
-    private bool subscribed;
+    public float RowStep;
 
     public override bool Show()
     {
@@ -87,10 +85,7 @@ public class SettingsMenu : Menu
 
     protected override void Awake()
     {
-        if (subscribed)
-            return;
-        subscribed = true;
-        GameData.LanguageChanged += GameData_LanguageChanged;
+        GameData.i!.LanguageChanged += GameData_LanguageChanged;
     }
 
 #pragma warning disable IDE1006 // named after the event it follows

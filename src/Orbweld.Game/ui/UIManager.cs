@@ -54,6 +54,12 @@ public class UIManager : Singleton<UIManager>
     /// </summary>
     public void Attach(Balls board, BallsGun gun)
     {
+        if (Gameplay is not null)
+        {
+            Gameplay.Board = board;
+            Gameplay.Gun = gun;
+            Gameplay.Guide?.Follow(board);
+        }
         board.LevelWon += Board_LevelWon;
         board.LevelLost += Board_LevelLost;
         board.OutOfShots += Board_OutOfShots;
