@@ -37,7 +37,7 @@ public class LevelFailedMenu : ResultMenu
         WatchAdsBtn?.SetActive(false);
         if (!base.Show())
             return false;
-        var board = Balls.i;
+        var board = Balls;
         if (Balls.EndlessMode && board is not null)
         {
             board.CreateNewRandomBalls = true;
@@ -90,7 +90,7 @@ public class LevelFailedMenu : ResultMenu
     {
         if (InProcess || !Hide())
             return;
-        Balls.i?.Restart();
+        Balls?.Restart();
         AdManager.i?.ShowInterstitial(0f);
     }
 
@@ -106,11 +106,11 @@ public class LevelFailedMenu : ResultMenu
     {
         if (rewardType != RewardType.SkipLevel || !IsAlive)
             return;
-        if (Balls.i?.CurrLevelProfile is not { } level || Levels.i?.levels is null)
+        if (Balls?.CurrLevelProfile is not { } level || Levels.i?.levels is null)
             return;
         UnlockNextLevel(level);
         Hide();
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (ui?.Gameplay is null)
             return;
         // After the last level there is nothing to skip to: the player goes back to the main menu.
@@ -156,7 +156,7 @@ public class LevelFailedMenu : ResultMenu
         if (ScoreText is not null)
             Scene.Tweens.Scale(ScoreText.Transform, Vector3.One, 0.5f, Ease.EaseInOutElastic, 0.3f);
         yield return null;
-        var level = Balls.i?.CurrLevelProfile;
+        var level = Balls?.CurrLevelProfile;
         bool nextExists = level is not null && level.Num < (Levels.i?.levels.Count ?? 0);
         if (level is not null && level.Num == GameData.MaxLevel && nextExists && (AdManager.i?.IsRewardReady() ?? false))
             WatchAdsBtn?.SetActive(true);
@@ -192,7 +192,7 @@ public class LevelFailedMenu : ResultMenu
             }
             BestScoreText?.SetText(GameData.BestScore);
             // The display under the card shows the best too: it agrees with the card's new one.
-            UIManager.i?.Gameplay?.ShowBestScore();
+            UIManager?.Gameplay?.ShowBestScore();
         }
         PlayGameServiceManager.i?.ReportBestEndlessScore(score);
         yield return null;
@@ -205,7 +205,7 @@ public class LevelFailedMenu : ResultMenu
     private void ShowReason()
     {
         var gun = Balls.Gun;
-        bool outOfShots = !Balls.EndlessMode && gun is not null && gun.Moves <= 0 && (Balls.i?.LimitShots ?? false);
+        bool outOfShots = !Balls.EndlessMode && gun is not null && gun.Moves <= 0 && (Balls?.LimitShots ?? false);
         OutOfShotsText?.SetActive(outOfShots);
         FieldReachedText?.SetActive(!outOfShots);
     }
@@ -215,7 +215,7 @@ public class LevelFailedMenu : ResultMenu
     {
         if (Stars is null)
             return;
-        var level = Balls.i?.CurrLevelProfile;
+        var level = Balls?.CurrLevelProfile;
         if (Balls.EndlessMode || level is null)
         {
             Stars.SceneObject.SetActive(false);

@@ -24,7 +24,7 @@ public class LoginMenu : Menu
     {
         if (!base.Hide())
             return false;
-        UIManager.i?.DailyBonus?.Show();
+        UIManager?.DailyBonus?.Show();
         return true;
     }
 

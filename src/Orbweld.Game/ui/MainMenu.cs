@@ -24,14 +24,14 @@ public class MainMenu : Menu
     public override bool Show()
     {
         AdManager.i?.HideBanner();
-        Balls.i?.Clear();
+        Balls?.Clear();
         GameManager.i?.Background?.SetDefaultColor();
         return base.Show();
     }
 
     public void OnPlayPressed()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (InProcess || ui?.LevelList is null)
             return;
         Balls.EndlessMode = false;
@@ -40,7 +40,7 @@ public class MainMenu : Menu
 
     public void OnPlayEndlessPressed()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (InProcess || ui?.Gameplay is null)
             return;
         Balls.EndlessMode = true;
@@ -50,17 +50,17 @@ public class MainMenu : Menu
     /// <summary>The level editor, where the player draws levels of their own.</summary>
     public void OnCreatePressed()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (InProcess || ui?.Editor is null)
             return;
         ui.ShowPanel(this, ui.Editor);
     }
 
-    public void OnSettingsPressed() => UIManager.i?.Settings?.Show();
+    public void OnSettingsPressed() => UIManager?.Settings?.Show();
 
-    public void OnInfoPressed() => UIManager.i?.Info?.Show();
+    public void OnInfoPressed() => UIManager?.Info?.Show();
 
-    public void OnLanguagePressed() => UIManager.i?.LanguageMenu?.Show();
+    public void OnLanguagePressed() => UIManager?.LanguageMenu?.Show();
 
     public void OnSignInPressed() => PlayGameServiceManager.i?.Authenticate();
 
@@ -125,7 +125,7 @@ public class MainMenu : Menu
     /// <summary>Quits when the main menu is the only panel showing; with another panel over it the back key is that panel's.</summary>
     protected override void OnBackPressed()
     {
-        var active = UIManager.i?.GetActivePanels();
+        var active = UIManager?.GetActivePanels();
         if (active is not { Count: 1 } || active[0].Name != Name)
             return;
         Scene.Log.Info(EXIT_LOG_LINE);

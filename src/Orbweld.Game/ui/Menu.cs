@@ -31,6 +31,10 @@ public class Menu : Behaviour
     public event Action HideCompleted = delegate { };
 
     public SceneObject? Panel;
+
+    // The screen manager and the board the panel works with, handed over when the scene is built.
+    public UIManager? UIManager;
+    public Balls? Balls;
     public bool Animate;
 
     /// <summary>Seconds of real time after opening during which the panel's buttons take no press, while it still holds the screen.</summary>

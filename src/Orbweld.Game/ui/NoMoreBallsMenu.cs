@@ -28,13 +28,13 @@ public class NoMoreBallsMenu : Menu
 
     public override bool Show()
     {
-        if (UIManager.i?.LevelCompleted?.Active ?? false)
+        if (UIManager?.LevelCompleted?.Active ?? false)
             return false;
         getBalls = false;
         watchingAd = false;
         if (!base.Show())
             return false;
-        Balls.i?.Hold(true);
+        Balls?.Hold(true);
         Timer?.StartTimer();
         bool coins = GameData.Coins >= BallsPrice;
         coinsCaption?.SetActive(coins);
@@ -50,7 +50,7 @@ public class NoMoreBallsMenu : Menu
         if (!SceneObject.ActiveSelf || InProcess)
             return false;
         Timer?.StopTimer();
-        var ui = UIManager.i;
+        var ui = UIManager;
         var gun = Balls.Gun;
         if (!(ui?.LevelCompleted?.Active ?? false) && gun is not null && gun.Moves <= 0)
             ui?.LevelFailed?.Show();
@@ -115,7 +115,7 @@ public class NoMoreBallsMenu : Menu
         getBalls = false;
         Timer?.StopTimer();
         if (Hide())
-            UIManager.i?.LevelFailed?.Show();
+            UIManager?.LevelFailed?.Show();
     }
 
     public void OnMainMenuPressed()
@@ -123,9 +123,9 @@ public class NoMoreBallsMenu : Menu
         if (InProcess)
             return;
         Timer?.StopTimer();
-        Balls.i?.Stop();
+        Balls?.Stop();
         base.Hide();
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
             ui.ShowPanel(ui.Gameplay, next);
     }
@@ -137,7 +137,7 @@ public class NoMoreBallsMenu : Menu
         Timer?.StopTimer();
         if (!base.Hide())
             return;
-        Balls.i?.Restart();
+        Balls?.Restart();
         AdManager.i?.ShowInterstitial(0f);
     }
 
@@ -177,7 +177,7 @@ public class NoMoreBallsMenu : Menu
     {
         if (!getBalls)
             return;
-        Balls.i?.Resume();
+        Balls?.Resume();
     }
 #pragma warning restore IDE1006
 }

@@ -43,13 +43,13 @@ public class PauseMenu : Menu
 
     public override bool Show()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if ((ui?.LevelCompleted?.IsActiveAndEnabled ?? false) || !base.Show())
             return false;
         CameraController.i?.ShowShadow();
         if (ui?.Info is { Active: true } info)
             info.Hide();
-        Balls.i?.Hold(true);
+        Balls?.Hold(true);
         open = true;
         GetGemsForAdsBtn?.SetActive(AdManager.i?.IsRewardReady() ?? false);
         TipsBtn?.SetActive(TipsLevel() is not null);
@@ -66,7 +66,7 @@ public class PauseMenu : Menu
         CameraController.i?.HideShadow();
         GameManager.i?.setTimeScale(1f);
         // A tip the pause opened over keeps the board still until it is closed.
-        Balls.i?.Hold(UIManager.i?.BallTip is { IsOpen: true });
+        Balls?.Hold(UIManager?.BallTip is { IsOpen: true });
         return true;
     }
 
@@ -89,13 +89,13 @@ public class PauseMenu : Menu
     }
 
     /// <summary>The level whose ball tips the panel offers: one being played that holds special balls.</summary>
-    private static Level? TipsLevel() =>
-        !Balls.EndlessMode && Balls.i?.CurrLevelProfile is { } level && BallTips.In(level).Count > 0 ? level : null;
+    private Level? TipsLevel() =>
+        !Balls.EndlessMode && Balls?.CurrLevelProfile is { } level && BallTips.In(level).Count > 0 ? level : null;
 
     /// <summary>Ignored while the panel opens, as the other ways out are.</summary>
     public void OnTipsPressed()
     {
-        if (InProcess || TipsLevel() is not { } level || UIManager.i?.BallTip is not { } tips || !Hide())
+        if (InProcess || TipsLevel() is not { } level || UIManager?.BallTip is not { } tips || !Hide())
             return;
         tips.OpenAll(level);
     }
@@ -110,10 +110,10 @@ public class PauseMenu : Menu
         if (InProcess)
             return;
         Hide();
-        Balls.i?.SaveOnLeaving();
-        Balls.i?.Stop();
+        Balls?.SaveOnLeaving();
+        Balls?.Stop();
         GameManager.i?.setTimeScale(1f);
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
             ui.ShowPanel(ui.Gameplay, next);
     }
@@ -122,7 +122,7 @@ public class PauseMenu : Menu
     {
         if (InProcess || !Hide())
             return;
-        var board = Balls.i;
+        var board = Balls;
         if (board is null)
             return;
         board.Restart(newField: Balls.EndlessMode);

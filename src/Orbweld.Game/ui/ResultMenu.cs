@@ -35,8 +35,8 @@ public abstract class ResultMenu : Menu
     {
         TakeDownExtras();
         Active = false;
-        Balls.i?.Stop();
-        var ui = UIManager.i;
+        Balls?.Stop();
+        var ui = UIManager;
         ui?.Gameplay?.Hide();
         ui?.AfterPlay?.Show();
     }
@@ -51,8 +51,8 @@ public abstract class ResultMenu : Menu
     /// <summary>Makes <paramref name="level"/> the board's level and opens play on it behind the black change of screen.</summary>
     protected void OpenLevel(Level level)
     {
-        var ui = UIManager.i;
-        if (Balls.i is { } board)
+        var ui = UIManager;
+        if (Balls is { } board)
             board.CurrLevelProfile = level;
         if (ui?.Gameplay is not null)
             ui.ShowPanel(this, ui.Gameplay);

@@ -49,9 +49,15 @@ public class UIManager : Singleton<UIManager>
     /// </summary>
     public void Attach(Balls board, BallsGun gun)
     {
+        foreach (var panel in AllPanels().Append(BallTip).Concat(PanelsUnder(Transform)))
+        {
+            if (panel is null)
+                continue;
+            panel.UIManager = this;
+            panel.Balls = board;
+        }
         if (Gameplay is not null)
         {
-            Gameplay.Board = board;
             Gameplay.Gun = gun;
             Gameplay.Guide?.Follow(board);
         }
@@ -63,6 +69,18 @@ public class UIManager : Singleton<UIManager>
         board.PlayHeld = () => PlayHeld;
         board.Paused = () => Pause?.IsOpen ?? false;
         gun.Shooting += Gun_Shooting;
+    }
+
+    /// <summary>Every panel built under the manager, shown or not.</summary>
+    private static IEnumerable<Menu> PanelsUnder(Transform parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.SceneObject.GetComponent<Menu>() is { } panel)
+                yield return panel;
+            foreach (var below in PanelsUnder(child))
+                yield return below;
+        }
     }
 
 #pragma warning disable IDE1006 // handlers are named after the events they follow
