@@ -53,8 +53,8 @@ public class EditorMenu : Menu
     {
         if (!base.Show())
             return false;
-        AdManager.i?.HideBanner();
-        GameManager.i?.Background?.SetDefaultColor();
+        AdManager?.HideBanner();
+        GameManager?.Background?.SetDefaultColor();
         Preview?.Begin();
         Refresh();
         return true;

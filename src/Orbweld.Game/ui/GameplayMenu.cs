@@ -49,7 +49,7 @@ public class GameplayMenu : Menu
     public override bool Show()
     {
         base.Show();
-        AdManager.i?.HideBanner();
+        AdManager?.HideBanner();
         if (ComboText is not null)
         {
             ComboText.Init();
@@ -75,7 +75,7 @@ public class GameplayMenu : Menu
             }
             // The first level teaches the first shot; a later one first tells of any ball it brings
             // that is new. A player's own level is no step of the campaign: it does neither.
-            bool campaign = Levels.i?.Holds(level) ?? true;
+            bool campaign = board?.Levels?.Holds(level) ?? true;
             if (level.Num == 1 && campaign)
                 Guide?.Begin();
             else if (campaign)

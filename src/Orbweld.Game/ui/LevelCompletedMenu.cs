@@ -48,9 +48,9 @@ public class LevelCompletedMenu : ResultMenu
 
     public override bool Show()
     {
-        AdManager.i?.ShowBanner();
+        AdManager?.ShowBanner();
         NewBest?.SetActive(false);
-        GameManager.i?.setTimeScale(1f);
+        GameManager?.setTimeScale(1f);
         var ui = UIManager;
         if (ui?.Pause is { Active: true } pause)
             pause.Active = false;
@@ -62,7 +62,7 @@ public class LevelCompletedMenu : ResultMenu
         if (!base.Show())
             return false;
         ui?.Gameplay?.Hide();
-        CameraController.i?.ShowShadow();
+        CameraController?.ShowShadow();
         StartRoutine(ScoreRoutine());
         return true;
     }

@@ -33,7 +33,7 @@ public class LevelFailedMenu : ResultMenu
 
     public override bool Show()
     {
-        AdManager.i?.ShowBanner();
+        AdManager?.ShowBanner();
         WatchAdsBtn?.SetActive(false);
         if (!base.Show())
             return false;
@@ -46,7 +46,7 @@ public class LevelFailedMenu : ResultMenu
             SaveSystem.SaveBalls([], 0, 0);
         }
         board?.Stop();
-        CameraController.i?.ShowShadow();
+        CameraController?.ShowShadow();
         SetScale(LevelFailedText?.Transform, Vector3.Zero);
         SetScale(ScoreText?.Transform, Vector3.Zero);
         SetScale(BestScoreText?.Transform, Vector3.Zero);
@@ -67,9 +67,9 @@ public class LevelFailedMenu : ResultMenu
         RankText?.Init();
         ScoreText?.Init();
         BestScoreText?.Init();
-        if (AdManager.i is { } ads)
+        if (AdManager is { } ads)
             ads.AdRewarded += AdManager_AdRewarded;
-        var services = PlayGameServiceManager.i;
+        var services = PlayGameServiceManager;
         if (services is not null)
         {
             services.EndlessScoreReported += EndlessScoreReported;
@@ -91,14 +91,14 @@ public class LevelFailedMenu : ResultMenu
         if (InProcess || !Hide())
             return;
         Balls?.Restart();
-        AdManager.i?.ShowInterstitial(0f);
+        AdManager?.ShowInterstitial(0f);
     }
 
     public void OnWatchAdsPressed()
     {
         if (InProcess)
             return;
-        AdManager.i?.ShowRewarded(RewardType.SkipLevel);
+        AdManager?.ShowRewarded(RewardType.SkipLevel);
     }
 
 #pragma warning disable IDE1006 // handlers are named after the events they follow
@@ -106,7 +106,7 @@ public class LevelFailedMenu : ResultMenu
     {
         if (rewardType != RewardType.SkipLevel || !IsAlive)
             return;
-        if (Balls?.CurrLevelProfile is not { } level || Levels.i?.levels is null)
+        if (Balls?.CurrLevelProfile is not { } level || Balls.Levels?.levels is null)
             return;
         UnlockNextLevel(level);
         Hide();
@@ -129,7 +129,7 @@ public class LevelFailedMenu : ResultMenu
         if (!IsAlive)
             return;
         if (success)
-            PlayGameServiceManager.i?.LoadBestAllTime();
+            PlayGameServiceManager?.LoadBestAllTime();
         else
             AllTimeIconObj?.SetActive(false);
     }
@@ -157,8 +157,8 @@ public class LevelFailedMenu : ResultMenu
             Scene.Tweens.Scale(ScoreText.Transform, Vector3.One, 0.5f, Ease.EaseInOutElastic, 0.3f);
         yield return null;
         var level = Balls?.CurrLevelProfile;
-        bool nextExists = level is not null && level.Num < (Levels.i?.levels.Count ?? 0);
-        if (level is not null && level.Num == GameData.MaxLevel && nextExists && (AdManager.i?.IsRewardReady() ?? false))
+        bool nextExists = level is not null && level.Num < (Balls?.Levels?.levels.Count ?? 0);
+        if (level is not null && level.Num == GameData.MaxLevel && nextExists && (AdManager?.IsRewardReady() ?? false))
             WatchAdsBtn?.SetActive(true);
     }
 
@@ -168,7 +168,7 @@ public class LevelFailedMenu : ResultMenu
         RankText?.SceneObject.SetActive(true);
         yield return null;
         // The rank comes from the signed-in player's boards: signed out, nothing would ever fill it in.
-        AllTimeIconObj?.SetActive(PlayGameServiceManager.i?.Authenticated ?? false);
+        AllTimeIconObj?.SetActive(PlayGameServiceManager?.Authenticated ?? false);
         AllTimeRankIndicator?.SetActive(true);
         if (AllTimeRankText is not null)
             AllTimeRankText.Text = string.Empty;
@@ -194,7 +194,7 @@ public class LevelFailedMenu : ResultMenu
             // The display under the card shows the best too: it agrees with the card's new one.
             UIManager?.Gameplay?.ShowBestScore();
         }
-        PlayGameServiceManager.i?.ReportBestEndlessScore(score);
+        PlayGameServiceManager?.ReportBestEndlessScore(score);
         yield return null;
     }
 

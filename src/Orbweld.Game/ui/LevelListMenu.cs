@@ -51,7 +51,7 @@ public class LevelListMenu : Menu
 
     public override bool Show()
     {
-        AdManager.i?.ShowBanner();
+        AdManager?.ShowBanner();
         if (!base.Show())
             return false;
         loading = false;

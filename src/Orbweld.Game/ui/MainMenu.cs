@@ -23,9 +23,9 @@ public class MainMenu : Menu
     /// <summary>Hides the banner, clears the board and returns the backdrop to its colour, then opens.</summary>
     public override bool Show()
     {
-        AdManager.i?.HideBanner();
+        AdManager?.HideBanner();
         Balls?.Clear();
-        GameManager.i?.Background?.SetDefaultColor();
+        GameManager?.Background?.SetDefaultColor();
         return base.Show();
     }
 
@@ -62,7 +62,7 @@ public class MainMenu : Menu
 
     public void OnLanguagePressed() => UIManager?.LanguageMenu?.Show();
 
-    public void OnSignInPressed() => PlayGameServiceManager.i?.Authenticate();
+    public void OnSignInPressed() => PlayGameServiceManager?.Authenticate();
 
     public void OnSignOutPressed()
     {
@@ -72,20 +72,20 @@ public class MainMenu : Menu
             Confirm.AskSignOut(SignOut);
     }
 
-    private static void SignOut() => PlayGameServiceManager.i?.SignOut();
+    private void SignOut() => PlayGameServiceManager?.SignOut();
 
-    public void OnLeaderboardPressed() => PlayGameServiceManager.i?.ShowLeaderboard();
+    public void OnLeaderboardPressed() => PlayGameServiceManager?.ShowLeaderboard();
 
     /// <summary>This game's store page, where a player rates it.</summary>
-    public void OnLikePressed() => GameManager.i?.Like();
+    public void OnLikePressed() => GameManager?.Like();
 
-    public void OnOrbweldProPressed() => GameManager.i?.GoToApp(ShareSettings.PAID_EDITION_ID);
+    public void OnOrbweldProPressed() => GameManager?.GoToApp(ShareSettings.PAID_EDITION_ID);
 
-    public void OnSharePressed() => GameManager.i?.ShareGame();
+    public void OnSharePressed() => GameManager?.ShareGame();
 
-    public void OnFacebookPressed() => GameManager.i?.GoToFacebook();
+    public void OnFacebookPressed() => GameManager?.GoToFacebook();
 
-    public void OnMoreGamesPressed() => GameManager.i?.MoreGames();
+    public void OnMoreGamesPressed() => GameManager?.MoreGames();
 
     public void OnQuitPressed()
     {
@@ -104,7 +104,7 @@ public class MainMenu : Menu
     {
         SignInBtn?.SetActive(!signetIn);
         SignOutBtn?.SetActive(signetIn);
-        if (PlayGameServiceManager.i is { Authenticating: true })
+        if (PlayGameServiceManager is { Authenticating: true })
             return;
         if (PlayGameServiceManager.IsSignetIn != signetIn)
             PlayGameServiceManager.IsSignetIn = signetIn;
@@ -118,7 +118,7 @@ public class MainMenu : Menu
 
     protected override void Update()
     {
-        if (PlayGameServiceManager.i is { } services)
+        if (PlayGameServiceManager is { } services)
             SetSignInBtnState(services.Authenticated);
     }
 

@@ -24,7 +24,7 @@ public class NoMoreBallsMenu : Menu
     private bool watchingAd;
 
     /// <summary>The player can pay with coins, or a rewarded advertisement is ready.</summary>
-    public bool CanShow => GameData.Coins >= BallsPrice || (AdManager.i?.IsRewardReady() ?? false);
+    public bool CanShow => GameData.Coins >= BallsPrice || (AdManager?.IsRewardReady() ?? false);
 
     public override bool Show()
     {
@@ -100,7 +100,7 @@ public class NoMoreBallsMenu : Menu
     /// <summary>The countdown waits while the advertisement shows.</summary>
     public void OnGetMoreBallsForAds()
     {
-        var ads = AdManager.i;
+        var ads = AdManager;
         if (InProcess || ads is null || !ads.IsRewardReady())
             return;
         Timer?.StopTimer();
@@ -138,7 +138,7 @@ public class NoMoreBallsMenu : Menu
         if (!base.Hide())
             return;
         Balls?.Restart();
-        AdManager.i?.ShowInterstitial(0f);
+        AdManager?.ShowInterstitial(0f);
     }
 
     /// <summary>Paid only while the offer is open: a reward arriving after it closed would be shots for a game already over.</summary>

@@ -46,12 +46,12 @@ public class PauseMenu : Menu
         var ui = UIManager;
         if ((ui?.LevelCompleted?.IsActiveAndEnabled ?? false) || !base.Show())
             return false;
-        CameraController.i?.ShowShadow();
+        CameraController?.ShowShadow();
         if (ui?.Info is { Active: true } info)
             info.Hide();
         Balls?.Hold(true);
         open = true;
-        GetGemsForAdsBtn?.SetActive(AdManager.i?.IsRewardReady() ?? false);
+        GetGemsForAdsBtn?.SetActive(AdManager?.IsRewardReady() ?? false);
         TipsBtn?.SetActive(TipsLevel() is not null);
         Fit();
         return true;
@@ -59,12 +59,12 @@ public class PauseMenu : Menu
 
     public override bool Hide()
     {
-        AdManager.i?.HideBanner();
+        AdManager?.HideBanner();
         if (!base.Hide())
             return false;
         open = false;
-        CameraController.i?.HideShadow();
-        GameManager.i?.setTimeScale(1f);
+        CameraController?.HideShadow();
+        GameManager?.setTimeScale(1f);
         // A tip the pause opened over keeps the board still until it is closed.
         Balls?.Hold(UIManager?.BallTip is { IsOpen: true });
         return true;
@@ -112,7 +112,7 @@ public class PauseMenu : Menu
         Hide();
         Balls?.SaveOnLeaving();
         Balls?.Stop();
-        GameManager.i?.setTimeScale(1f);
+        GameManager?.setTimeScale(1f);
         var ui = UIManager;
         if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
             ui.ShowPanel(ui.Gameplay, next);
@@ -126,13 +126,13 @@ public class PauseMenu : Menu
         if (board is null)
             return;
         board.Restart(newField: Balls.EndlessMode);
-        AdManager.i?.ShowInterstitial(0f);
+        AdManager?.ShowInterstitial(0f);
     }
 
     public void OnWatchAdsPressed()
     {
         if (!InProcess)
-            AdManager.i?.ShowRewarded(RewardType.GetGems);
+            AdManager?.ShowRewarded(RewardType.GetGems);
     }
 
 #pragma warning disable IDE1006 // handlers are named after the events they follow
@@ -149,6 +149,6 @@ public class PauseMenu : Menu
         GameData.Coins += GEMS_REWARD;
     }
 
-    private void PauseMenu_ShowCompleted() => GameManager.i?.setTimeScale(0f);
+    private void PauseMenu_ShowCompleted() => GameManager?.setTimeScale(0f);
 #pragma warning restore IDE1006
 }
