@@ -55,8 +55,8 @@ public sealed record LevelResult(
         return (int)Math.Min(total, int.MaxValue);
     }
 
-    /// <summary>Stores all of it at once (stars and best only where they beat the stored ones) and reports the campaign's figures.</summary>
-    public void Commit(LevelRecord record)
+    /// <summary>Stores all of it at once (stars and best only where they beat the stored ones) and reports the campaign's figures to <paramref name="services"/>.</summary>
+    public void Commit(LevelRecord record, PlayGameServiceManager? services)
     {
         ArgumentNullException.ThrowIfNull(record);
         record.KeepStars(Stars);
@@ -67,12 +67,12 @@ public sealed record LevelResult(
         if (Unlocked is { } open)
         {
             GameData.MaxLevel = open;
-            PlayGameServiceManager.i?.ReportLevel(GameData.MaxLevel);
+            services?.ReportLevel(GameData.MaxLevel);
         }
         if (Total is { } total)
         {
             GameData.LastTotalScore = total;
-            PlayGameServiceManager.i?.ReportTotalScore(GameData.LastTotalScore);
+            services?.ReportTotalScore(GameData.LastTotalScore);
         }
     }
 }

@@ -53,8 +53,8 @@ public class EditorMenu : Menu
     {
         if (!base.Show())
             return false;
-        AdManager.i?.HideBanner();
-        GameManager.i?.Background?.SetDefaultColor();
+        AdManager?.HideBanner();
+        GameManager?.Background?.SetDefaultColor();
         Preview?.Begin();
         Refresh();
         return true;
@@ -195,7 +195,7 @@ public class EditorMenu : Menu
     /// <summary>Plays the level as painted; leaving the game comes back here.</summary>
     public void OnTestPressed()
     {
-        if (InProcess || Balls.i is null)
+        if (InProcess || Balls is null)
             return;
         if (!HasColoredBall(Editor.Current.Level))
         {
@@ -213,7 +213,7 @@ public class EditorMenu : Menu
     {
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(from);
-        if (Balls.i is not { } board)
+        if (Balls is not { } board)
             return;
         Preview?.End();
         PlayingFile = file;

@@ -48,13 +48,13 @@ public class LevelCompletedMenu : ResultMenu
 
     public override bool Show()
     {
-        AdManager.i?.ShowBanner();
+        AdManager?.ShowBanner();
         NewBest?.SetActive(false);
-        GameManager.i?.setTimeScale(1f);
+        GameManager?.setTimeScale(1f);
         if (!base.Show())
             return false;
-        UIManager.i?.Gameplay?.Hide();
-        CameraController.i?.ShowShadow();
+        UIManager?.Gameplay?.Hide();
+        CameraController?.ShowShadow();
         StartRoutine(ScoreRoutine());
         return true;
     }
@@ -126,7 +126,7 @@ public class LevelCompletedMenu : ResultMenu
     private IEnumerator ScoreRoutine()
     {
         InitTexts();
-        var board = Balls.i!;
+        var board = Balls!;
         var gun = Balls.Gun;
         TotalScoreText?.SetText(GameData.LastTotalScore);
         ScoreText?.SetText(0);
@@ -210,7 +210,7 @@ public class LevelCompletedMenu : ResultMenu
                 NewBest.Transform.LocalScale = Vector3.One;
             yield return Hold(0.5f);
         }
-        result?.Commit(record);
+        result?.Commit(record, PlayGameServiceManager);
         if (result is { NewBest: true })
         {
             if (NewBest is not null)

@@ -30,7 +30,7 @@ public class LoginMenu : Menu
 
     public void OnOkPressed()
     {
-        PlayGameServiceManager.i?.Authenticate();
+        PlayGameServiceManager?.Authenticate();
         Hide();
     }
 

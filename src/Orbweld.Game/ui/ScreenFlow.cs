@@ -218,7 +218,7 @@ public sealed class ScreenFlow
         Screen.LevelFailed => ui.LevelFailed,
         Screen.NoMoreBalls => ui.NoMoreBalls,
         // Leaving a game of the player's own level goes back to the editor it was played from.
-        Screen.AfterPlay => Balls.i is { PlaysOwnLevel: true } && ui.Editor is not null ? ui.Editor : ui.Main,
+        Screen.AfterPlay => ui.Balls is { PlaysOwnLevel: true } && ui.Editor is not null ? ui.Editor : ui.Main,
         _ => null,
     };
 
