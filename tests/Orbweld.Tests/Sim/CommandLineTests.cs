@@ -18,6 +18,9 @@ public sealed class CommandLineTests
     {
         { [], "a command is needed: play, endless, faults, fuzz, levels, bench, verify-bench" },
         { ["fault-chil"], "unknown command 'fault-chil'" },
+        // The fault suite's own child is hidden, but its words still reach it.
+        { ["fault-child", "prefs"], "fault-child: prefs|board|files|lock|lockdb|session|open FOLDER" },
+        { ["fault-child", "burn", "FOLDER"], "fault-child: unknown case 'burn'" },
         { ["fly"], "unknown command 'fly'" },
         { ["play", "--bot", "greedy", "--seed", "1"], "give either --level-file F or --campaign" },
         { ["play", "--campaign", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1"], "give either --level-file F or --campaign" },

@@ -14,15 +14,7 @@ public sealed class LanguageSwitchTests
         return data;
     }
 
-    private static string TextOf(TextLocalizer t, SystemLanguage language) => language switch
-    {
-        SystemLanguage.French => t.French,
-        SystemLanguage.German => t.German,
-        SystemLanguage.Italian => t.Italian,
-        SystemLanguage.Russian => t.Russian,
-        SystemLanguage.Spanish => t.Spanish,
-        _ => t.English,
-    };
+    private static string TextOf(TextLocalizer t, SystemLanguage language) => t.Text.For(language);
 
     /// <summary>Every localised label of every panel, shown or not: all must follow the choice.</summary>
     private static List<(TextLocalizer Localizer, UILabel Label)> Labels(MenuWorld world)
@@ -128,16 +120,16 @@ public sealed class LanguageSwitchTests
         var cardText = MenuWorld.Find(card.Transform, "Text")!.GetComponent<UILabel>()!;
         var bannerText = world.Scene.Objects.Single(o => o.Name == "HouseBanner").Transform.Children.Single().SceneObject.GetComponent<UILabel>()!;
         Assert.Equal("Enregistré dans ~/Images\norbweld.jpg", toast.Shown);
-        Assert.Equal(HouseAdTexts.PacksTitle.French, card.TitleText!.Text);
-        Assert.Equal(HouseAdTexts.PacksText.French, cardText.Text);
-        Assert.Equal(HouseAdTexts.Banner.French, bannerText.Text);
+        Assert.Equal(HouseAdTexts.PacksTitle.For(SystemLanguage.French), card.TitleText!.Text);
+        Assert.Equal(HouseAdTexts.PacksText.For(SystemLanguage.French), cardText.Text);
+        Assert.Equal(HouseAdTexts.Banner.For(SystemLanguage.French), bannerText.Text);
 
         GameData.Language = SystemLanguage.Russian;
 
         Assert.Equal("Сохранено в ~/Images\norbweld.jpg", toast.Shown);
-        Assert.Equal(HouseAdTexts.PacksTitle.Russian, card.TitleText.Text);
-        Assert.Equal(HouseAdTexts.PacksText.Russian, cardText.Text);
-        Assert.Equal(HouseAdTexts.Banner.Russian, bannerText.Text);
+        Assert.Equal(HouseAdTexts.PacksTitle.For(SystemLanguage.Russian), card.TitleText.Text);
+        Assert.Equal(HouseAdTexts.PacksText.For(SystemLanguage.Russian), cardText.Text);
+        Assert.Equal(HouseAdTexts.Banner.For(SystemLanguage.Russian), bannerText.Text);
         banner.Destroy();
         card.Close();
         Assert.Equal(0, world.Scene.ErrorCount);
@@ -157,5 +149,37 @@ public sealed class LanguageSwitchTests
         return shown.StartsWith(before, StringComparison.Ordinal) && shown.EndsWith(after, StringComparison.Ordinal)
             && shown.Length > before.Length + after.Length
             && shown[before.Length..^after.Length].All(c => char.IsDigit(c) || c == '-');
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(9)]
+    public void The_language_card_holds_every_language_under_its_header(int count)
+    {
+        SystemLanguage[] languages =
+        [
+            SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Italian, SystemLanguage.Portuguese,
+            SystemLanguage.Russian, SystemLanguage.Spanish, SystemLanguage.Dutch, SystemLanguage.Polish,
+        ];
+        var world = new MenuWorld();
+        var layout = PanelLayouts.Language;
+        var menu = LanguagePanelTemplate.Build(world.Scene, world.Ui.LanguageMenu!.Transform.Parent!, null, layout, languages[..count]);
+        var card = menu.Panel!.Transform.Children.Single(c => c.SceneObject.Name == "Card");
+        var size = card.SceneObject.GetComponent<UISprite>()!.Size;
+        var buttons = card.Children.Select(c => c.SceneObject.GetComponent<UIButton>()).OfType<UIButton>().ToList();
+
+        Assert.Equal(languages[..count].Select(l => l.ToString()), buttons.Select(b => b.SceneObject.Name));
+        // Six fill the card as it is drawn today; more may only grow it.
+        if (count <= 2 * layout.Rows)
+            Assert.Equal(layout.Card.Size, size);
+        float below = size.Y / 2f - UiLayout.HEADER_INSET - UiLayout.HEADER_HEIGHT;
+        foreach (var button in buttons)
+        {
+            var at = button.Transform.LocalPosition;
+            Assert.InRange(MathF.Abs(at.X) + button.Size.X / 2f, 0f, size.X / 2f);
+            Assert.InRange(at.Y + button.Size.Y / 2f, -size.Y / 2f, below);
+            Assert.InRange(at.Y - button.Size.Y / 2f, -size.Y / 2f, below);
+        }
     }
 }
