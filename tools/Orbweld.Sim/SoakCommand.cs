@@ -43,7 +43,7 @@ public static class SoakCommand
     {
         ArgumentNullException.ThrowIfNull(options);
         long start = Stopwatch.GetTimestamp();
-        var game = new SimGame(options.Seed, dataPath, new GreedyBot());
+        var game = new BotGame(options.Seed, dataPath, new GreedyBot());
         game.StartEndless(newBoard: true);
         var samples = new JsonArray();
         var heap = new List<double>();
@@ -118,7 +118,7 @@ public static class SoakCommand
         };
     }
 
-    private static void PlayAgain(SimGame game)
+    private static void PlayAgain(BotGame game)
     {
         var ui = game.Game.Ui;
         foreach (var panel in new Menu?[] { ui.LevelCompleted, ui.NoMoreBalls, ui.LevelFailed })

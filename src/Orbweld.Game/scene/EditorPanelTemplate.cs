@@ -34,12 +34,15 @@ public static class EditorPanelTemplate
     private const float PALETTE_STEP = 42f;
     private const float SWATCH = 38f;
     private const int PALETTE_COLUMNS = 12;
-    private const float TOOLS_Y = -268f;
+private const float TOOLS_Y = -268f;
     private const float TOOLS_STEP = 46f;
     private const float SETTINGS_Y = -364f;
     private const float BOTTOM_Y = -440f;
     private const float SMALL_FONT = UiLayout.SMALL_FONT;
     private static readonly Vector2 toolButton = new(128f, 42f);
+
+    /// <summary>Five across the bottom: the ways to make, check and pass on a level.</summary>
+    private static readonly Vector2 bottomButton = new(100f, 42f);
     private static readonly Vector2 barButton = new(100f, 56f);
 
     public static EditorMenu Build(Scene scene, Transform parent, SoundSource press)
@@ -53,6 +56,12 @@ public static class EditorPanelTemplate
         Add(menu, ui.Button("HomeButton", content, new Vector2(-238f, BAR_Y), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.HOME, menu.OnHomePressed));
         var name = Add(menu, ui.Button("NameButton", content, new Vector2(-105f, BAR_Y), new Vector2(190f, 56f), UiSpriteNames.BUTTON_SMALL, null, menu.OnNamePressed));
         menu.NameText = Caption(ui, name, EditorTexts.NewLevelName, 190f, UiLayout.SMALL_FONT + 2f);
+        // Under the name, the level's star scores: what "Check it" sets.
+        menu.NameText.Transform.LocalPosition = new Vector3(0f, 9f, 0f);
+        ui.Sprite("Star", name.Transform, new Vector2(-62f, -13f), new Vector2(16f, 16f), UiSpriteNames.STAR);
+        menu.StarsText = ui.Label("Stars", name.Transform, new Vector2(8f, -13f), SMALL_FONT - 5f, "0 · 0 · 0", GameplayMenu.Yellow);
+        menu.StarsText.FitWidth = 120f;
+        menu.StarsText.Size = new Vector2(menu.StarsText.FitWidth, menu.StarsText.Size.Y);
         var save = Add(menu, ui.TextButton("SaveButton", content, new Vector2(50f, BAR_Y), barButton, EditorTexts.Save, menu.OnSavePressed, UiSpriteNames.BUTTON_SMALL));
         Fit(save, barButton.X, SMALL_FONT);
         var test = Add(menu, ui.TextButton("TestButton", content, new Vector2(158f, BAR_Y), barButton, EditorTexts.Test, menu.OnTestPressed, UiSpriteNames.BUTTON_SMALL));
@@ -79,12 +88,14 @@ public static class EditorPanelTemplate
         Row(ui, menu, content, BOTTOM_Y, [
             ("NewButton", EditorTexts.New, menu.OnNewPressed),
             ("ClearButton", EditorTexts.Clear, menu.OnClearPressed),
+            ("CheckButton", EditorProofTexts.CheckIt, menu.OnCheckPressed),
             ("ShareButton", EditorTexts.Share, menu.OnSharePressed),
             ("ImportButton", EditorTexts.Import, menu.OnImportPressed),
-        ]);
+        ], bottomButton);
 
         menu.NameCard = NameCard(scene, parent, press);
         menu.MyLevelsCard = MyLevels(scene, parent, press, menu);
+        menu.ProofCard = ProofCard(scene, parent, press, menu);
         return menu;
     }
 
@@ -203,17 +214,18 @@ public static class EditorPanelTemplate
         ui.Number("Caption", minus.Transform, Vector2.Zero, SMALL_FONT, "−");
     }
 
-    /// <summary>Four text buttons across the screen.</summary>
-    private static UIButton[] Row(UiBuilder ui, EditorMenu menu, Transform content, float y, (string Name, LocalizedText Text, Action Pressed)[] buttons)
+    /// <summary>Text buttons across the screen, the tools' size unless told.</summary>
+    private static UIButton[] Row(UiBuilder ui, EditorMenu menu, Transform content, float y, (string Name, LocalizedText Text, Action Pressed)[] buttons, Vector2? size = null)
     {
+        var button = size ?? toolButton;
         var made = new UIButton[buttons.Length];
-        float step = toolButton.X + 4f;
+        float step = button.X + 4f;
         float left = -(buttons.Length - 1) * step / 2f;
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, text, pressed) = buttons[i];
-            made[i] = Add(menu, ui.TextButton(name, content, new Vector2(left + i * step, y), toolButton, text, pressed, UiSpriteNames.BUTTON_SMALL));
-            Fit(made[i], toolButton.X, SMALL_FONT);
+            made[i] = Add(menu, ui.TextButton(name, content, new Vector2(left + i * step, y), button, text, pressed, UiSpriteNames.BUTTON_SMALL));
+            Fit(made[i], button.X, SMALL_FONT);
         }
         return made;
     }
@@ -296,6 +308,75 @@ public static class EditorPanelTemplate
         Fit(no, small.X, SMALL_FONT);
 
         ui.Button("CloseButton", body, new Vector2(150f, -292f), new Vector2(50f, 50f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, card.OnClosePressed);
+        return card;
+    }
+
+    /// <summary>
+    /// The bots' check: what they are at (a line and a bar), then whether the level can be
+    /// cleared and a row a bot, then the three star scores with a minus and a plus each.
+    /// </summary>
+    private static EditorProofCard ProofCard(Scene scene, Transform parent, SoundSource press, EditorMenu editor)
+    {
+        var ui = new UiBuilder(scene, UiLayout.EDITOR_CARD_ORDER, press);
+        var card = ui.Panel<EditorProofCard>("EditorProofCard", parent, animate: true);
+        card.Editor = editor;
+        // A dim, not a black: the field keeps hanging beside the card while the bots play.
+        ui.Shade(card);
+        var size = new Vector2(500f, 720f);
+        var body = ui.TitledCard(card, Vector2.Zero, size, EditorProofTexts.CheckIt);
+        const float WIDTH = 440f;
+
+        card.StatusText = ui.Text("Status", body, new Vector2(0f, 246f), SMALL_FONT + 2f, EditorProofTexts.Playing, UiLayout.Caption);
+        Fit(card.StatusText, WIDTH + 16f);
+        var barObject = ui.Group("Progress", body, new Vector2(0f, 212f));
+        var bar = barObject.AddComponent<UIProgressBar>();
+        bar.Background = ui.Sprite("BarBack", barObject.Transform, Vector2.Zero, new Vector2(WIDTH, 18f), UiSpriteNames.BAR_BACK);
+        bar.Foreground = ui.Sprite("BarFill", barObject.Transform, Vector2.Zero, new Vector2(WIDTH, 18f), UiSpriteNames.BAR_FILL);
+        card.Bar = bar;
+
+        var results = ui.Group("Results", body, Vector2.Zero, active: false);
+        card.ResultGroup = results;
+        card.ClearedText = ui.Text("Cleared", results.Transform, new Vector2(0f, 166f), UiLayout.TEXT_FONT, EditorProofTexts.Cleared, GameplayMenu.Yellow);
+        Fit(card.ClearedText, WIDTH + 16f);
+        const float NAME_X = -115f, CLEARED_X = 60f, SHOTS_X = 170f;
+        Fit(ui.Text("ClearedColumn", results.Transform, new Vector2(CLEARED_X, 122f), SMALL_FONT - 2f, EditorProofTexts.ClearedColumn, UiLayout.Caption), 120f);
+        Fit(ui.Text("ShotsColumn", results.Transform, new Vector2(SHOTS_X, 122f), SMALL_FONT - 2f, EditorProofTexts.ShotsColumn, UiLayout.Caption), 110f);
+        (UILabel, UILabel) row(string name, LocalizedText bot, float y)
+        {
+            Fit(ui.Text(name, results.Transform, new Vector2(NAME_X, y), SMALL_FONT, bot), 210f);
+            var cleared = ui.Label(name + "Cleared", results.Transform, new Vector2(CLEARED_X, y), SMALL_FONT, "", GameplayMenu.Yellow);
+            var shots = ui.Label(name + "Shots", results.Transform, new Vector2(SHOTS_X, y), SMALL_FONT, "", GameplayMenu.Yellow);
+            return (cleared, shots);
+        }
+        (card.StrongCleared, card.StrongShots) = row("StrongBot", EditorProofTexts.StrongBot, 88f);
+        (card.HumanCleared, card.HumanShots) = row("HumanBot", EditorProofTexts.HumanBot, 54f);
+
+        ui.Text("StarsTitle", body, new Vector2(0f, 4f), UiLayout.TEXT_FONT, EditorProofTexts.StarsTitle);
+        card.StarsNote = ui.Text("StarsNote", body, new Vector2(0f, -30f), SMALL_FONT - 2f, EditorProofTexts.StarsComing, UiLayout.Caption);
+        Fit(card.StarsNote, WIDTH + 16f);
+        card.StarValues = new UILabel[3];
+        for (int k = 0; k < 3; k++)
+        {
+            int star = k;
+            float y = -82f - k * 58f;
+            for (int s = 0; s <= k; s++)
+                ui.Sprite("Star", body, new Vector2(-190f + s * 26f, y), new Vector2(26f, 26f), UiSpriteNames.STAR);
+            card.StarValues[k] = ui.Label("Star" + (k + 1), body, new Vector2(-10f, y), UiLayout.TEXT_FONT, "0", GameplayMenu.Yellow);
+            var minus = ui.Button($"Star{k + 1}MinusButton", body, new Vector2(110f, y), new Vector2(60f, 48f), UiSpriteNames.BUTTON_SMALL, null, () => card.OnStarPressed(star, -1));
+            ui.Number("Caption", minus.Transform, Vector2.Zero, UiLayout.TEXT_FONT, "−");
+            var plus = ui.Button($"Star{k + 1}PlusButton", body, new Vector2(180f, y), new Vector2(60f, 48f), UiSpriteNames.BUTTON_SMALL, null, () => card.OnStarPressed(star, 1));
+            ui.Number("Caption", plus.Transform, Vector2.Zero, UiLayout.TEXT_FONT, "+");
+        }
+
+        var small = new Vector2(160f, 56f);
+        card.CancelButton = ui.TextButton("CancelButton", body, new Vector2(-150f, -300f), small, EditorTexts.Cancel, card.OnCancelPressed, UiSpriteNames.BUTTON_SMALL);
+        Fit(card.CancelButton, small.X, SMALL_FONT);
+        card.AgainButton = ui.TextButton("AgainButton", body, new Vector2(-150f, -300f), small, EditorProofTexts.Again, card.OnAgainPressed, UiSpriteNames.BUTTON_SMALL);
+        Fit(card.AgainButton, small.X, SMALL_FONT);
+        var keep = ui.TextButton("KeepButton", body, new Vector2(25f, -300f), small, EditorProofTexts.Keep, card.OnKeepPressed, UiSpriteNames.BUTTON_SMALL);
+        Fit(keep, small.X, SMALL_FONT);
+        keep.DefaultFocus = true;
+        ui.Button("CloseButton", body, new Vector2(180f, -300f), new Vector2(56f, 56f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, card.OnClosePressed);
         return card;
     }
 

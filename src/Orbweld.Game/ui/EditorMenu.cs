@@ -26,6 +26,7 @@ public class EditorMenu : Menu
     public TextLocalizer? ShotsText;
     public TextLocalizer? FloorText;
     public TextLocalizer? StatusText;
+    public UILabel? StarsText;
     public UISprite? BrushPicture;
     public UISprite? MirrorMark;
     public UIButton? UndoButton;
@@ -34,6 +35,7 @@ public class EditorMenu : Menu
     public List<UIButton> Buttons = new();
     public EditorNameCard? NameCard;
     public MyLevelsCard? MyLevelsCard;
+    public EditorProofCard? ProofCard;
 
     private LevelEditor? editor;
     private MyLevels? store;
@@ -66,6 +68,7 @@ public class EditorMenu : Menu
             return false;
         Grid?.LeaveCursor();
         Preview?.End();
+        ProofCard?.Stop();
         return true;
     }
 
@@ -227,6 +230,19 @@ public class EditorMenu : Menu
         ui.ShowPanel(from, ui.Gameplay);
     }
 
+    /// <summary>Has the bots play the level as painted, on the card that shows their games and the stars they suggest.</summary>
+    public void OnCheckPressed()
+    {
+        if (InProcess || ProofCard is null)
+            return;
+        if (!HasColoredBall(Editor.Current.Level))
+        {
+            Toast.Of(Scene).Show(EditorToastTexts.NothingToPlay);
+            return;
+        }
+        ProofCard.Open(this);
+    }
+
     public void OnSharePressed()
     {
         bool copied = ShellServices.Of(Scene).Share.CopyText(LevelCode.Encode(Editor.Current));
@@ -297,6 +313,8 @@ public class EditorMenu : Menu
             BrushPicture.Sprite = EditorLook.SpriteOf(Editor.Brush.Type);
             BrushPicture.Color = EditorLook.Tint(Editor.Brush.Type, Editor.Brush.Color);
         }
+        if (StarsText is not null)
+            StarsText.Text = EditorProofCard.StarLine(level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore);
         if (UndoButton is not null)
             UndoButton.Interactable = Editor.CanUndo;
         if (RedoButton is not null)
@@ -306,6 +324,12 @@ public class EditorMenu : Menu
 
     protected override void Update()
     {
+        // A card over the editor has the keys: an undo under it would change the level it shows.
+        if (CardOpen)
+        {
+            RefreshStatus();
+            return;
+        }
         switch (Input.Shortcut)
         {
             case UIShortcut.Undo:
@@ -321,7 +345,7 @@ public class EditorMenu : Menu
     /// <summary>The back key closes the card on top, then the grid's cursor, then the editor.</summary>
     protected override void OnBackPressed()
     {
-        if (NameCard is { Active: true } || MyLevelsCard is { Active: true })
+        if (CardOpen)
             return;
         if (Grid?.LeaveCursor() ?? false)
             return;
@@ -349,6 +373,8 @@ public class EditorMenu : Menu
             label.Color = warn ? UiLayout.Warning : UiLayout.Caption;
         Grid?.MarkProblems(problems);
     }
+
+    private bool CardOpen => NameCard is { Active: true } || MyLevelsCard is { Active: true } || ProofCard is { Active: true };
 
     private void Rename(string name)
     {
