@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Text.Json.Nodes;
 using Orbweld_Engine;
 
@@ -6,6 +7,17 @@ namespace Orbweld.Sim;
 /// <summary>Runs every benchmark and gathers their figures into one JSON object.</summary>
 public static class BenchCommand
 {
+    public static Command Define()
+    {
+        var command = new Command("bench", "Runs every benchmark and prints their figures as one JSON object");
+        command.SetAction(result =>
+        {
+            result.InvocationConfiguration.Output.WriteLine(Run().ToJsonString());
+            return 0;
+        });
+        return command;
+    }
+
     public static JsonObject Run()
     {
         var figures = new JsonObject();

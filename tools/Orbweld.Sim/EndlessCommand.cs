@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Text.Json.Nodes;
 using Orbweld.Bot;
 using Orbweld.Platform;
@@ -18,6 +19,10 @@ public static class EndlessCommand
     private const int SETTLE_FRAMES = 120;
 
     private const int RESTORE_FRAMES = 600;
+
+    /// <summary>The command: a round trip with --shots, a soak with --minutes.</summary>
+    public static Command Define() => EndlessOptions.Define((options, output, errors) =>
+        options.Minutes > 0 ? SoakCommand.Run(options, output, errors) : Run(options, output));
 
     public static int Run(EndlessOptions options, TextWriter output)
     {

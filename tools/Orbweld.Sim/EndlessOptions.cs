@@ -1,4 +1,4 @@
-using Orbweld.Platform;
+using System.CommandLine;
 
 namespace Orbweld.Sim;
 
@@ -14,16 +14,24 @@ public sealed record EndlessOptions(int Seed, int Shots, int Minutes = 0)
     /// <summary>A week of game time; its frames still fit a whole number.</summary>
     public const int MAX_MINUTES = 7 * 24 * 60;
 
-    private static readonly string[] known = ["seed", "shots", "minutes"];
-
-    public static EndlessOptions Parse(IReadOnlyList<string> args)
+    /// <summary>The "endless" command, which reads its options into the record and hands it to <paramref name="run"/> with the output and the error stream.</summary>
+    public static Command Define(Func<EndlessOptions, TextWriter, TextWriter, int> run)
     {
-        var reader = new CommandLineReader(args, known, command: "endless");
-        int seed = reader.Int("seed", int.MinValue);
-        if (reader.Has("minutes") == reader.Has("shots"))
-            throw reader.Mistake("give either --shots K (a round trip of the board) or --minutes M (a soak)");
-        return reader.Has("minutes")
-            ? new EndlessOptions(seed, 0, reader.Int("minutes", 1, MAX_MINUTES))
-            : new EndlessOptions(seed, reader.Int("shots", 1, MAX_SHOTS));
+        ArgumentNullException.ThrowIfNull(run);
+        var seed = CommandOptions.Seed("The seed of the game");
+        seed.Required = true;
+        var shots = CommandOptions.Number("--shots", "A round trip of the board: play this many shots, save the board, restore it as a restarted game does and print both", 1, MAX_SHOTS);
+        var minutes = CommandOptions.Number("--minutes", "A soak: play this many minutes of game time, weighing the heap and reading the save back each minute; progress on stderr", 1, MAX_MINUTES);
+        var command = new Command("endless", "Endless mode played by the greedy bot: a save and restore of the board, or a soak for leaks") { seed, shots, minutes };
+        command.Validators.Add(result =>
+        {
+            if (result.GetResult(shots) is null == (result.GetResult(minutes) is null))
+                result.AddError("give either --shots K (a round trip of the board) or --minutes M (a soak)");
+        });
+        command.SetAction(result => run(
+            new EndlessOptions(result.GetValue(seed)!.Value, result.GetValue(shots) ?? 0, result.GetValue(minutes) ?? 0),
+            result.InvocationConfiguration.Output,
+            result.InvocationConfiguration.Error));
+        return command;
     }
 }

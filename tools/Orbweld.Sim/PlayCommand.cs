@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Orbweld.Bot;
@@ -9,6 +10,8 @@ namespace Orbweld.Sim;
 /// <summary>Plays levels of a file with a bot, one JSON line per level in the file's order, several side by side with --jobs.</summary>
 public static class PlayCommand
 {
+    public static Command Define() => PlayOptions.Define(Run);
+
     public static int Run(PlayOptions options, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(options);

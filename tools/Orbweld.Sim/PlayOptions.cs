@@ -1,5 +1,5 @@
+using System.CommandLine;
 using Orbweld.Bot;
-using Orbweld.Platform;
 
 namespace Orbweld.Sim;
 
@@ -13,21 +13,39 @@ public sealed record PlayOptions(string? LevelFile, int? Level, string Bot, int 
     /// <summary>A level that is not over after ten minutes of game time at 60 frames a second is stuck.</summary>
     public const int DEFAULT_FRAMES = 36_000;
 
-    private static readonly string[] known = ["level-file", "level", "bot", "seed", "max-shots", "frames", "jobs"];
-
-    public static PlayOptions Parse(IReadOnlyList<string> args)
+    /// <summary>The "play" command, which reads its options into the record and hands it to <paramref name="run"/> with the output.</summary>
+    public static Command Define(Func<PlayOptions, TextWriter, int> run)
     {
-        var reader = new CommandLineReader(args, known, ["campaign"], command: "play");
-        string? file = reader.OptionalText("level-file");
-        if (reader.Has("campaign") == (file is not null))
-            throw reader.Mistake("give either --level-file F or --campaign");
-        return new PlayOptions(
-            file,
-            reader.OptionalInt("level", 1),
-            reader.Choice("bot", Bots.NAMES),
-            reader.Int("seed", int.MinValue),
-            reader.OptionalInt("max-shots", 1),
-            reader.OptionalInt("frames", 1) ?? DEFAULT_FRAMES,
-            reader.OptionalInt("jobs", 1) ?? 1);
+        ArgumentNullException.ThrowIfNull(run);
+        var file = CommandOptions.Text("--level-file", "F", "The level file to play (or a folder of pack files)");
+        var campaign = new Option<bool>("--campaign") { Description = "Play the shipped campaign as the game loads it instead of a file" };
+        var level = CommandOptions.Number("--level", "Only the level of this number, as its header gives it, the same in both: pack-02.txt holds levels 16 to 30, as the campaign does [default: every level]", 1);
+        var bot = CommandOptions.Choice("--bot", "The player", Bots.NAMES);
+        bot.Required = true;
+        var seed = CommandOptions.Seed("The seed of the game and the bot");
+        seed.Required = true;
+        var maxShots = CommandOptions.Number("--max-shots", "Stop the bot after this many shots [default: the level's own limit]", 1);
+        var frames = CommandOptions.Number("--frames", "Frames a level may last before it counts as a timeout", 1, int.MaxValue, DEFAULT_FRAMES);
+        var jobs = CommandOptions.Number("--jobs", "Levels played side by side", 1, int.MaxValue, 1);
+        var command = new Command("play", "Plays levels with a bot through the game's own scene; one JSON line a level, in the file's order")
+        {
+            file, campaign, level, bot, seed, maxShots, frames, jobs,
+        };
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(campaign) == (result.GetResult(file) is not null))
+                result.AddError("give either --level-file F or --campaign");
+        });
+        command.SetAction(result => run(
+            new PlayOptions(
+                result.GetValue(file),
+                result.GetValue(level),
+                result.GetValue(bot)!,
+                result.GetValue(seed)!.Value,
+                result.GetValue(maxShots),
+                result.GetValue(frames),
+                result.GetValue(jobs)),
+            result.InvocationConfiguration.Output));
+        return command;
     }
 }

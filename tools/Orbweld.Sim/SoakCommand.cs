@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Orbweld.Bot;
 using Orbweld.Platform;
@@ -22,14 +23,20 @@ public static class SoakCommand
     /// <summary>A shot that takes longer than this to be taken means the bot is stuck; the run says so and goes on.</summary>
     private const int FRAMES_PER_SHOT = 600;
 
-    public static int Run(EndlessOptions options, TextWriter output)
+    /// <summary>How often, in frames, the progress is looked at: once a game second.</summary>
+    private const int PROGRESS_FRAMES = 60;
+
+    public static int Run(EndlessOptions options, TextWriter output, TextWriter errors)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(errors);
         string dataPath = DataFolder.Prepare(Path.Combine(Path.GetTempPath(), $"orbweld-sim-soak-{Environment.ProcessId}-{options.Seed}"));
         try
         {
-            var report = Soak(options, dataPath);
+            var progress = ProgressReport.On(errors, "endless");
+            var report = Soak(options, dataPath, progress);
+            progress.Finish(string.Create(CultureInfo.InvariantCulture, $"{options.Minutes} game minutes in {progress.Elapsed.TotalSeconds:0.0} s"));
             output.WriteLine(report.ToJsonString());
             return (int)report["errors"]! == 0 && (int)report["saves_unusable"]! == 0 ? 0 : 1;
         }
@@ -39,8 +46,9 @@ public static class SoakCommand
         }
     }
 
-    public static JsonObject Soak(EndlessOptions options, string dataPath)
+    public static JsonObject Soak(EndlessOptions options, string dataPath, ProgressReport progress)
     {
+        ArgumentNullException.ThrowIfNull(progress);
         ArgumentNullException.ThrowIfNull(options);
         long start = Stopwatch.GetTimestamp();
         var game = new BotGame(options.Seed, dataPath, new GreedyBot());
@@ -56,6 +64,8 @@ public static class SoakCommand
         {
             for (int f = 0; f < FRAMES_PER_MINUTE; f++)
             {
+                if (f % PROGRESS_FRAMES == 0)
+                    Report(progress, options.Minutes, minute - 1 + f / (double)FRAMES_PER_MINUTE, game.Driver.Shots, games);
                 game.Frame();
                 framesSinceShot = game.Driver.Shots > lastShots ? 0 : framesSinceShot + 1;
                 lastShots = game.Driver.Shots;
@@ -117,6 +127,10 @@ public static class SoakCommand
             ["samples"] = samples,
         };
     }
+
+    private static void Report(ProgressReport progress, int minutes, double played, int shots, int games) =>
+        progress.Update(played / minutes, () => string.Create(CultureInfo.InvariantCulture,
+            $"{played:0.0}/{minutes} game minutes, {shots} shots, {games} games, {played / Math.Max(1e-9, progress.Elapsed.TotalMinutes):0.0} game min/wall min"));
 
     private static void PlayAgain(BotGame game)
     {

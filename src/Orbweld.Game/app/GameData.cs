@@ -23,42 +23,20 @@ public sealed class GameData : Singleton<GameData>
     /// <summary>Development switch: wipe the whole preference store at start.</summary>
     public bool ClearData;
 
-    // The data store's events are the scene's (SharedState), each with an empty handler to start.
-    public static event Action<int, int> CoinsCountChanged
-    {
-        add => SharedState.Current.CoinsCountChanged += value;
-        remove => SharedState.Current.CoinsCountChanged -= value;
-    }
+    // Each starts with an empty handler; they are raised with ?.Invoke, since a listener may take every handler off.
+    public event Action<int, int>? CoinsCountChanged = delegate { };
 
-    public static event Action<int, int> LevelBestScoreChanged
-    {
-        add => SharedState.Current.LevelBestScoreChanged += value;
-        remove => SharedState.Current.LevelBestScoreChanged -= value;
-    }
+    public event Action<int, int>? LevelBestScoreChanged = delegate { };
 
-    public static event Action<BallStyle> BallStyleChanged
-    {
-        add => SharedState.Current.BallStyleChanged += value;
-        remove => SharedState.Current.BallStyleChanged -= value;
-    }
+    public event Action<BallStyle>? BallStyleChanged = delegate { };
 
-    public static event Action<bool> AccelStateChanged
-    {
-        add => SharedState.Current.AccelStateChanged += value;
-        remove => SharedState.Current.AccelStateChanged -= value;
-    }
+    public event Action<bool>? AccelStateChanged = delegate { };
 
-    public static event Action<bool> AimStateChanged
-    {
-        add => SharedState.Current.AimStateChanged += value;
-        remove => SharedState.Current.AimStateChanged -= value;
-    }
+    public event Action<bool>? AimStateChanged = delegate { };
 
-    public static event Action<SystemLanguage> LanguageChanged
-    {
-        add => SharedState.Current.LanguageChanged += value;
-        remove => SharedState.Current.LanguageChanged -= value;
-    }
+    public event Action<SystemLanguage>? LanguageChanged = delegate { };
+
+    private static GameData? Listening => Existing;
 
     public static int Coins
     {
@@ -67,7 +45,7 @@ public sealed class GameData : Singleton<GameData>
         {
             int old = Coins;
             Store.SetInt(PrefKeys.GEMS, value);
-            SharedState.Current.CoinsCountChanged?.Invoke(old, value);
+            Listening?.CoinsCountChanged?.Invoke(old, value);
         }
     }
 
@@ -99,7 +77,7 @@ public sealed class GameData : Singleton<GameData>
         get => Store.GetInt(PrefKeys.ACCEL_ACTIVE, 1) == 1;
         set
         {
-            SharedState.Current.AccelStateChanged?.Invoke(value);
+            Listening?.AccelStateChanged?.Invoke(value);
             Store.SetInt(PrefKeys.ACCEL_ACTIVE, value ? 1 : 0);
         }
     }
@@ -109,7 +87,7 @@ public sealed class GameData : Singleton<GameData>
         get => Store.GetInt(PrefKeys.AIM_ACTIVE, 1) == 1;
         set
         {
-            SharedState.Current.AimStateChanged?.Invoke(value);
+            Listening?.AimStateChanged?.Invoke(value);
             Store.SetInt(PrefKeys.AIM_ACTIVE, value ? 1 : 0);
         }
     }
@@ -135,7 +113,7 @@ public sealed class GameData : Singleton<GameData>
             if (value == Language)
                 return;
             Store.SetInt(PrefKeys.LANGUAGE, (int)value);
-            SharedState.Current.LanguageChanged?.Invoke(value);
+            Listening?.LanguageChanged?.Invoke(value);
         }
     }
 
@@ -157,7 +135,7 @@ public sealed class GameData : Singleton<GameData>
         set
         {
             Store.SetInt(PrefKeys.BALL_STYLE, (int)value);
-            SharedState.Current.BallStyleChanged?.Invoke(value);
+            Listening?.BallStyleChanged?.Invoke(value);
         }
     }
 
@@ -233,7 +211,7 @@ public sealed class GameData : Singleton<GameData>
         if (GetLevelBestScore(levelNum) >= bestScore)
             return;
         Store.SetInt(PrefKeys.LevelBest(levelNum), bestScore);
-        SharedState.Current.LevelBestScoreChanged?.Invoke(levelNum, bestScore);
+        Listening?.LevelBestScoreChanged?.Invoke(levelNum, bestScore);
     }
 
     public static int GetLevelStars(int levelNum) => Store.GetInt(PrefKeys.LevelStars(levelNum), 0);

@@ -57,8 +57,9 @@ public partial class GameManager : Singleton<GameManager>
         ApplyVolumes();
         Scene.Render.ReducedMotion = GameData.ReducedMotion;
         Scene.Render.TextScale = UiSettings.TextScales[GameData.TextSize];
-        GameData.AccelStateChanged += GameData_AccelStateChanged;
-        GameData.AimStateChanged += GameData_AimStateChanged;
+        var data = GameData.i!;
+        data.AccelStateChanged += GameData_AccelStateChanged;
+        data.AimStateChanged += GameData_AimStateChanged;
         BallsGun.LaserEnabled = GameData.AimActive;
         var services = PlayGameServiceManager.i;
         if (services is not null)

@@ -53,6 +53,24 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
         }
     }
 
+    /// <summary>
+    /// The current scene's instance when it has one, never made and never logged: telling the
+    /// listeners of a change needs no manager where there is none to listen.
+    /// </summary>
+    protected static T? Existing
+    {
+        get
+        {
+            var scene = Scene.Current;
+            if (scene is null)
+                return null;
+            var state = scene.State<SingletonState>();
+            if (state.applicationIsQuitting)
+                return null;
+            return state._instance ?? scene.FindFirstObjectOfType<T>();
+        }
+    }
+
     /// <summary>Only the instance's own end is the end of the run; a stray copy going changes nothing.</summary>
     protected override void OnDestroy()
     {

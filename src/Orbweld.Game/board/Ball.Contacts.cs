@@ -59,7 +59,7 @@ public partial class Ball
                     arc.Line.SortingOrder = 10;
                 arc.Emit(this, found, 6);
             }
-            UIManager.i?.LevelFailed?.Show();
+            Balls.i!.Lose();
         }
         else
         {

@@ -30,7 +30,7 @@ public partial class Balls
         bool comboRunning = ComboNum >= 1;
         ComboNum++;
         if (comboRunning)
-            UIManager.i?.Gameplay?.ShowCombo(ComboNum);
+            ComboRaised(ComboNum);
         AddScore(size * BALL_SCORE, ComboNum);
         if (size > 3 && gun?.BallForShot is { BallType: BallType.Simple })
             gun.SetGunBallType(size switch

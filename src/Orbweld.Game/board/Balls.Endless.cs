@@ -25,7 +25,7 @@ public partial class Balls
     {
         if (!CreateNewRandomBalls && CreateBallsFromData())
             return;
-        UIManager.i?.Gameplay?.ResetScore(0);
+        ResetScore(0);
         CreateRandomBalls(EndlessModeCols, EndlessModeRows);
         CreateNewRandomBalls = false;
     }
@@ -142,7 +142,7 @@ public partial class Balls
         }
         if (!Array.Exists(data.Balls, Restorable))
             return false;
-        UIManager.i?.Gameplay?.ResetScore(data.Score);
+        ResetScore(data.Score);
         CameraController.i?.SetPosFromRow(data.RowNum);
         currRowNum = data.RowNum;
         foreach (var saved in data.Balls)

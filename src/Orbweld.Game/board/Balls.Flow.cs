@@ -42,14 +42,14 @@ public partial class Balls
         }
         else
         {
-            UIManager.i?.Gameplay?.ResetScore(0);
+            ResetScore(0);
             if (CurrLevelProfile is not null)
                 CreateBallsFromLevelProfile(CurrLevelProfile);
             if (gun is not null)
                 yield return gun.StartRoutine(gun.BallsGenerationRoutine(false));
             Stars?.SceneObject.SetActive(true);
         }
-        if (UIManager.i?.Pause is not { IsOpen: true })
+        if (!Paused())
             Time.TimeScale = 1f;
         yield return null;
         if (gun is not null)
@@ -60,9 +60,38 @@ public partial class Balls
             gun.Moves = moves;
         }
         // A pause or a tip opened while the field was building keeps the board still; closing it activates the board.
-        if (UIManager.i is not { PlayHeld: true })
+        if (!PlayHeld())
             Activate(0f);
         Loading = false;
+    }
+
+    /// <summary>Ends the game in play where it stands: nothing moves on, nothing more is shot, the next load is taken.</summary>
+    public void Stop()
+    {
+        Playing = false;
+        Active = false;
+    }
+
+    /// <summary>Gives up the game in play so that the next load is taken; the field stays as it is until then.</summary>
+    public void Abandon() => Playing = false;
+
+    /// <summary>A panel over play keeps the board still while it is up, and lets it go on when it closes.</summary>
+    public void Hold(bool held) => Active = !held;
+
+    /// <summary>Play goes on after a pause of the game itself (more shots bought).</summary>
+    public void Resume()
+    {
+        Active = true;
+        Playing = true;
+    }
+
+    /// <summary>Loads the chosen game again; <paramref name="newField"/> builds an endless game's field anew instead of restoring it.</summary>
+    public void Restart(bool newField = false)
+    {
+        Playing = false;
+        if (newField)
+            CreateNewRandomBalls = true;
+        LoadLevel();
     }
 
     public void Activate(float delay) => StartRoutine(ActivateRoutine(delay));
@@ -80,10 +109,7 @@ public partial class Balls
     {
         Active = false;
         Playing = false;
-        var ui = UIManager.i;
-        // The editor's preview lets a field fall or burst to show it; that wins nothing.
-        if (ui is not null && !(ui.Main?.Active ?? false) && !(ui.Editor?.Active ?? false))
-            ui.LevelCompleted?.Show();
+        LevelWon();
     }
 
     public void Clear()

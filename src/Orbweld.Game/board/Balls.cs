@@ -36,17 +36,34 @@ public partial class Balls : Singleton<Balls>
         set => SharedState.Current.Playing = value;
     }
 
-    public static event Action<int, int> ScoreAdded
-    {
-        add => SharedState.Current.ScoreAdded += value;
-        remove => SharedState.Current.ScoreAdded -= value;
-    }
+    /// <summary>A gain and the combo it was multiplied by.</summary>
+    public event Action<int, int> ScoreAdded = delegate { };
 
-    public static event Action<int, int> ScoreChanged
-    {
-        add => SharedState.Current.ScoreChanged += value;
-        remove => SharedState.Current.ScoreChanged -= value;
-    }
+    /// <summary>The score went from the first value to the second.</summary>
+    public event Action<int, int> ScoreChanged = delegate { };
+
+    /// <summary>The last coloured ball of a level is gone.</summary>
+    public event Action LevelWon = delegate { };
+
+    /// <summary>The field came down to the launcher.</summary>
+    public event Action LevelLost = delegate { };
+
+    /// <summary>The level's last shot has gone; that ball still lands and may still clear the board.</summary>
+    public event Action OutOfShots = delegate { };
+
+    /// <summary>A chain burst while a combo runs: the combo's new count.</summary>
+    public event Action<int> ComboRaised = delegate { };
+
+    /// <summary>The score was set anew (a new game, or a restored endless board) rather than won.</summary>
+    public event Action<int> ScoreReset = delegate { };
+
+    /// <summary>
+    /// Whether a panel over play wants the board still, and whether the game is paused. The UI
+    /// sets these when the scene is built: the board asks them and never reaches for a panel.
+    /// </summary>
+    public Func<bool> PlayHeld = static () => false;
+
+    public Func<bool> Paused = static () => false;
 
     public List<Ball> ColoredBalls { get; private set; } = new();
 
@@ -137,7 +154,7 @@ public partial class Balls : Singleton<Balls>
                 return;
             int old = board.score;
             board.score = value;
-            SharedState.Current.ScoreChanged?.Invoke(old, value);
+            board.ScoreChanged?.Invoke(old, value);
             if (!EndlessMode && Active)
                 board.Stars?.UpdateScore(value);
         }
@@ -179,6 +196,24 @@ public partial class Balls : Singleton<Balls>
     public void UpdateGravity() =>
         Scene.Physics2D.Gravity = accelActive ? new Vector2(Input.AccelerationX * 10f, -10f) : gravity;
 
+    /// <summary>A new score, not a gain: the display starts again from it.</summary>
+    public void ResetScore(int score)
+    {
+        Score = score;
+        ScoreReset(score);
+    }
+
+    /// <summary>The field has reached the launcher: the level is lost.</summary>
+    public void Lose() => LevelLost();
+
+    /// <summary>The launcher's last shot has gone: the board stops and says so.</summary>
+    public void RunOutOfShots()
+    {
+        Active = false;
+        Playing = false;
+        OutOfShots();
+    }
+
     public void AddScore(int scoreToAdd, int combo)
     {
         // An endless game's score is final once the game is over: balls still falling off the
@@ -186,6 +221,6 @@ public partial class Balls : Singleton<Balls>
         if (scoreToAdd == 0 || (EndlessMode && !Playing))
             return;
         Score += scoreToAdd * combo;
-        SharedState.Current.ScoreAdded?.Invoke(scoreToAdd, combo);
+        ScoreAdded?.Invoke(scoreToAdd, combo);
     }
 }

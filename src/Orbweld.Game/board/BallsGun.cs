@@ -39,6 +39,9 @@ public partial class BallsGun : Behaviour
 
     public event Action<int> BallsCountChanged = delegate { };
 
+    /// <summary>A shot is leaving the launcher (raised before the ball moves).</summary>
+    public event Action Shooting = delegate { };
+
     public Transform? BallsForShot;
     private readonly float shotPosY = SHOT_SPOT_HEIGHT;
     public SoundSource? SoundSource;
@@ -101,9 +104,7 @@ public partial class BallsGun : Behaviour
         if (!CanShot || !ball.Alive())
             return;
         PlaySound(ShotClip, 1f, 1.1f);
-        var info = UIManager.i?.Info;
-        if (info is not null && info.Active)
-            info.Hide();
+        Shooting();
         if (alongLaser && LaserAim is not null)
         {
             ball!.Shot(LaserAim.Points.ToArray(), ShotStretch);
@@ -136,15 +137,9 @@ public partial class BallsGun : Behaviour
     /// <summary>The level ends with its last shot; that ball still lands and may still clear the board.</summary>
     private void EndOfShots()
     {
-        Balls.Active = false;
-        Balls.Playing = false;
         if (LaserAim is not null)
             LaserAim.Active = false;
-        var ui = UIManager.i;
-        if (ui?.NoMoreBalls is { CanShow: true } offer)
-            offer.Show();
-        else
-            ui?.LevelFailed?.Show();
+        Board.RunOutOfShots();
     }
 
     public void Charge(bool move)

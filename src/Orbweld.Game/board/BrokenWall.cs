@@ -21,13 +21,18 @@ public class BrokenWall : Behaviour
     /// <summary>The holes alive in the current scene.</summary>
     public static int Count => SharedState.Current.BrokenWallCount;
     private bool destroyed;
+
+    /// <summary>The rig whose moves the hole follows, kept so that leaving it needs no look-up at teardown.</summary>
+    private CameraController? rig;
     public Transform? HoleTransform;
     private Vector3 targetScale;
 
     /// <summary>Counted as soon as it is made, so that two blasts in one frame respect the cap.</summary>
     protected override void Awake()
     {
-        CameraController.MoveFinished += OnCameraMoveFinished;
+        rig = CameraController.i;
+        if (rig is not null)
+            rig.MoveFinished += OnCameraMoveFinished;
         targetScale = Vector3.One * Random.Range(0.8f, 1f);
         // Half the holes are mirrored, so that the few pictures look like more.
         if (Random.Range(0f, 1f) > 0.5f)
@@ -58,7 +63,8 @@ public class BrokenWall : Behaviour
             return;
         Scene.State<SharedState>().BrokenWallCount--;
         destroyed = true;
-        CameraController.MoveFinished -= OnCameraMoveFinished;
+        if (rig is not null)
+            rig.MoveFinished -= OnCameraMoveFinished;
     }
 
     private void OnCameraMoveFinished(Vector2 camPos)

@@ -189,7 +189,7 @@ public static class LevelChecks
                 burst += score / Balls.BALL_SCORE;
             }
         }
-        Balls.ScoreAdded += added;
+        game.Board.ScoreAdded += added;
         int frames = (int)MathF.Round(REST_SECONDS / FRAME_SECONDS);
         int window = (int)MathF.Round(SETTLE_WINDOW_SECONDS / FRAME_SECONDS);
         var fastest = new Dictionary<Ball, float>();
@@ -206,7 +206,7 @@ public static class LevelChecks
                     fastest[ball] = MathF.Max(fastest.GetValueOrDefault(ball), ball.Vel.Length());
             }
         }
-        Balls.ScoreAdded -= added;
+        game.Board.ScoreAdded -= added;
 
         if (ending is not null)
             problems.Add(new LevelProblem(LevelProblemKind.Ends, [], $"with no shot the level {ending}"));

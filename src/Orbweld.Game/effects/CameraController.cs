@@ -23,11 +23,7 @@ public class CameraController : Singleton<CameraController>
     public CameraShake? CameShaker;
 
     /// <summary>The end of an upward move, with the rig's world x and y.</summary>
-    public static event Action<Vector2> MoveFinished
-    {
-        add => SharedState.Current.CameraMoveFinished += value;
-        remove => SharedState.Current.CameraMoveFinished -= value;
-    }
+    public event Action<Vector2> MoveFinished = delegate { };
 
     /// <summary>Rebuilds so far: a move that began before the last one has been overtaken by it.</summary>
     private int rebuilds;
@@ -101,7 +97,7 @@ public class CameraController : Singleton<CameraController>
         }
         Transform.LocalPosition = new Vector3(to, 0f);
         var world = Transform.Position;
-        Scene.State<SharedState>().CameraMoveFinished?.Invoke(new Vector2(world.X, world.Y));
+        MoveFinished?.Invoke(new Vector2(world.X, world.Y));
     }
 
     private IEnumerator FadeShadow(Color from, Color to, bool hideAtEnd)

@@ -105,6 +105,7 @@ public sealed class GameScene
         KeyBindings.Of(scene);
         var ui = scene.Instantiate(UiTemplate.Ui, default).GetComponent<UIManager>()!;
         board.Stars = ui.SceneObject.GetComponentInChildren<StarsProgress>(includeInactive: true);
+        ui.Attach(board, gun);
         return new GameScene(board, gun, ui);
     }
 }

@@ -13,17 +13,9 @@ public class AdManager : Singleton<AdManager>
     public RewardType CurrRewardType { get; set; }
 
     // Each starts with an empty handler so that raising never meets an empty list.
-    public static event Action<RewardType> AdRewarded
-    {
-        add => SharedState.Current.AdRewarded += value;
-        remove => SharedState.Current.AdRewarded -= value;
-    }
+    public event Action<RewardType> AdRewarded = delegate { };
 
-    public static event Action RewardedAdClosed
-    {
-        add => SharedState.Current.RewardedAdClosed += value;
-        remove => SharedState.Current.RewardedAdClosed -= value;
-    }
+    public event Action RewardedAdClosed = delegate { };
 
     /// <summary>A reward was earned: the next interstitial request is skipped.</summary>
     public bool RewardedAdShowed { get; set; }
@@ -148,13 +140,13 @@ public class AdManager : Singleton<AdManager>
         {
             Debug("Rewarded ad closed");
             RequestRewardedAds();
-            Scene.State<SharedState>().RewardedAdClosed?.Invoke();
+            RewardedAdClosed?.Invoke();
         };
         rewarded.Earned += () =>
         {
             Debug("Rewarded ad earned the reward " + CurrRewardType);
             RewardedAdShowed = true;
-            Scene.State<SharedState>().AdRewarded?.Invoke(CurrRewardType);
+            AdRewarded?.Invoke(CurrRewardType);
         };
         RequestRewardedAds();
     }

@@ -10,14 +10,10 @@ public class BallStyleButton : Behaviour
 {
     public SceneObject? Normal;
     public SceneObject? ColorFigured;
-    private bool subscribed;
 
     protected override void Start()
     {
-        if (subscribed)
-            return;
-        subscribed = true;
-        GameData.BallStyleChanged += GameData_BallStyleChanged;
+        GameData.i!.BallStyleChanged += GameData_BallStyleChanged;
     }
 
 #pragma warning disable IDE1006 // named after the event it follows
@@ -25,6 +21,6 @@ public class BallStyleButton : Behaviour
 #pragma warning restore IDE1006
     {
         if (IsAlive)
-            Balls.Playing = false;
+            Balls.i?.Abandon();
     }
 }

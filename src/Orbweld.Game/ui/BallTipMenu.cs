@@ -45,7 +45,7 @@ public class BallTipMenu : Menu
         LevelTitle?.SetActive(!fresh);
         ShowNext();
         open = true;
-        Balls.Active = false;
+        Balls.i?.Hold(true);
         return true;
     }
 
@@ -63,7 +63,7 @@ public class BallTipMenu : Menu
         Shown = null;
         // A board still building activates itself when it is done; a pause keeps it still.
         if (Balls.Playing && !Balls.Loading && UIManager.i?.Pause is not { IsOpen: true })
-            Balls.Active = true;
+            Balls.i?.Hold(false);
     }
 
     protected override void OnBackPressed()

@@ -9,7 +9,6 @@ namespace Orbweld_Engine;
 public class CoinsCountLabel : Behaviour
 {
     public UILabel? CountText;
-    private bool subscribed;
 
     protected override void OnEnable()
     {
@@ -19,10 +18,7 @@ public class CoinsCountLabel : Behaviour
 
     protected override void Start()
     {
-        if (subscribed)
-            return;
-        subscribed = true;
-        GameData.CoinsCountChanged += GameData_CoinsCountChanged;
+        GameData.i!.CoinsCountChanged += GameData_CoinsCountChanged;
     }
 
 #pragma warning disable IDE1006 // named after the event it follows

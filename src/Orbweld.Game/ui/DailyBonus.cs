@@ -31,7 +31,6 @@ public class DailyBonus : Menu
     public SceneObject? TomorrowText;
     private bool paid;
     private int dayShown;
-    private bool subscribed;
 
     /// <summary>The streak day this showing pays, 0 when none is showing.</summary>
     public int DayShown => dayShown;
@@ -89,19 +88,21 @@ public class DailyBonus : Menu
         StartRoutine(Collect(currentButton));
     }
 
-    /// <summary>The back key leaves at once, and takes the day's coins along: leaving should not leave them behind.</summary>
+    /// <summary>
+    /// The back key leaves at once, and takes the day's coins along: leaving should not leave them
+    /// behind. It collects as a press does, so a back key while the card still opens closes it
+    /// once open instead of leaving a paid card on the screen.
+    /// </summary>
     protected override void OnBackPressed()
     {
         if (!paid && currentButton is not null)
-            Pay(currentButton);
-        Hide();
+            StartRoutine(Collect(currentButton));
+        else
+            Hide();
     }
 
     protected override void Awake()
     {
-        if (subscribed)
-            return;
-        subscribed = true;
         ShowCompleted += () => (soundSource ??= GetComponent<SoundSource>())?.Play();
     }
 

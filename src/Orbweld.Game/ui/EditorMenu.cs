@@ -225,7 +225,7 @@ public class EditorMenu : Menu
         Preview?.End();
         PlayingFile = file;
         Balls.EndlessMode = false;
-        Balls.Playing = false;
+        board.Abandon();
         board.CurrLevelProfile = level.Copy();
         ui.ShowPanel(from, ui.Gameplay);
     }

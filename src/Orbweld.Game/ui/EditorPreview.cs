@@ -75,7 +75,7 @@ public class EditorPreview : Behaviour
         Shown = Menu.Editor.Current.Level.Copy();
         board.CurrLevelProfile = Shown;
         board.CreateBallsFromLevelProfile(Shown);
-        Balls.Score = 0;
+        board.ResetScore(0);
         MovedAtRest = false;
         shownRevision = Menu.Editor.Revision;
         lastRestart = Time.RealtimeSinceStartup;

@@ -36,7 +36,6 @@ public class FirstShotGuide : Behaviour
     private int shotsBefore;
     private bool missed;
     private float timer;
-    private bool subscribed;
     private (SceneObject? Line, int Bindings, SystemLanguage Language) named;
 
     /// <summary>The line showing, for the tests and the pictures.</summary>
@@ -45,11 +44,6 @@ public class FirstShotGuide : Behaviour
     /// <summary>Starts over at the aim, as the first level starts.</summary>
     public void Begin()
     {
-        if (!subscribed)
-        {
-            subscribed = true;
-            Balls.ScoreAdded += Balls_ScoreAdded;
-        }
         step = Step.Aim;
         missed = false;
         shotsBefore = -1;
@@ -58,6 +52,9 @@ public class FirstShotGuide : Behaviour
     }
 
     public void End() => SceneObject.SetActive(false);
+
+    /// <summary>Wired when the scene is built: the board's gains show the lesson's burst.</summary>
+    public void Follow(Balls board) => board.ScoreAdded += Balls_ScoreAdded;
 
     protected override void LateUpdate()
     {

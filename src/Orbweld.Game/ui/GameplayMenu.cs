@@ -34,8 +34,6 @@ public class GameplayMenu : Menu
 
     /// <summary>The first level's guided shot.</summary>
     public FirstShotGuide? Guide;
-    private bool subscribed;
-    private BallsGun? countedGun;
     private AddScoreEffect? lastGain;
 
     /// <summary>The number last written to the score label.</summary>
@@ -98,12 +96,12 @@ public class GameplayMenu : Menu
             CoinsCountText.Text = Decimal(GameData.Coins);
     }
 
-    public void ResetScore(int currScore)
+    /// <summary>The board's score was set anew: the display starts again from it, with no gain shown.</summary>
+    public void ShowScoreReset(int currScore)
     {
         ClearScoreEffects();
         ShowScore(currScore);
         this.currScore = currScore;
-        Balls.Score = currScore;
         if (AddedScoreText is not null)
             AddedScoreText.Text = string.Empty;
         if (Balls.EndlessMode)
@@ -163,11 +161,11 @@ public class GameplayMenu : Menu
         if (BonusPanel.Active)
         {
             if (BonusPanel.Hide())
-                Balls.Active = true;
+                Balls.i?.Hold(false);
         }
         else if (BonusPanel.Show())
         {
-            Balls.Active = false;
+            Balls.i?.Hold(true);
         }
     }
 
@@ -186,12 +184,7 @@ public class GameplayMenu : Menu
 
     public void OnRestartPressed()
     {
-        var board = Balls.i;
-        if (board is null)
-            return;
-        Balls.Playing = false;
-        board.CreateNewRandomBalls = true;
-        board.LoadLevel();
+        Balls.i?.Restart(newField: true);
     }
 
     protected override void OnBackPressed()
@@ -206,21 +199,18 @@ public class GameplayMenu : Menu
             info.Hide();
     }
 
-    /// <summary>Subscribes once, when the display first becomes active; the launcher's count too, once it is known.</summary>
+    /// <summary>The board and the launcher the display follows, set when the scene is built.</summary>
+    public Balls? Board;
+    public BallsGun? Gun;
+
+    /// <summary>Follows the board from the display's start: nothing before it is shown needs drawing.</summary>
     private void Subscribe()
     {
-        if (!subscribed)
-        {
-            subscribed = true;
-            Balls.ScoreAdded += Balls_ScoreAdded;
-            GameData.CoinsCountChanged += GameData_CoinsCountChanged;
-        }
-        var gun = Balls.Gun;
-        if (gun is not null && !ReferenceEquals(gun, countedGun))
-        {
-            countedGun = gun;
-            gun.BallsCountChanged += Gun_BallsCountChanged;
-        }
+        if (Board is not null)
+            Board.ScoreAdded += Balls_ScoreAdded;
+        GameData.i!.CoinsCountChanged += GameData_CoinsCountChanged;
+        if (Gun is not null)
+            Gun.BallsCountChanged += Gun_BallsCountChanged;
     }
 
 #pragma warning disable IDE1006 // handlers are named after the events they follow

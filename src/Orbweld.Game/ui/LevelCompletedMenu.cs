@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Orbweld.Platform;
+using Orbweld.Rules;
 
 namespace Orbweld_Engine;
 
@@ -13,12 +14,6 @@ namespace Orbweld_Engine;
 /// </summary>
 public class LevelCompletedMenu : ResultMenu
 {
-    /// <summary>Points for every shot left when the level is cleared.</summary>
-    public const int LEFTOVER_SHOT_SCORE = Orbweld.Rules.ScoreRules.LEFTOVER_SHOT_SCORE;
-
-    /// <summary>A score with the pay for shots left added, as this screen counts it up; the Sim scores a won game by it.</summary>
-    public static int WithLeftoverShots(int score, int shotsLeft) => score + (int)Orbweld.Rules.ScoreRules.LeftoverPay(shotsLeft);
-
     /// <summary>Frames the total-score count-up may take, whatever the number of levels.</summary>
     public const int TOTAL_COUNT_FRAMES = 60;
 
@@ -64,12 +59,11 @@ public class LevelCompletedMenu : ResultMenu
         // The completed screen replaces a failed one that opened first: both must never show.
         if (ui?.LevelFailed is { Active: true } failed)
             failed.Active = false;
-        if (base.Show())
-        {
-            ui?.Gameplay?.Hide();
-            CameraController.i?.ShowShadow();
-            StartRoutine(ScoreRoutine());
-        }
+        if (!base.Show())
+            return false;
+        ui?.Gameplay?.Hide();
+        CameraController.i?.ShowShadow();
+        StartRoutine(ScoreRoutine());
         return true;
     }
 
@@ -132,6 +126,11 @@ public class LevelCompletedMenu : ResultMenu
         BallsText?.Init();
     }
 
+    /// <summary>
+    /// Tells the level's result, reckoned once as the card opens: the count-up, the pay for the
+    /// shots left, the stars, the new best and the total. The result is stored at the moment a new
+    /// best is shown, all of it at once.
+    /// </summary>
     private IEnumerator ScoreRoutine()
     {
         InitTexts();
@@ -149,6 +148,8 @@ public class LevelCompletedMenu : ResultMenu
         ScaleIn(LevelNumText, Ease.Spring);
         NewBest?.SetActive(false);
         var record = LevelRecord.For(level);
+        int target = Balls.Score;
+        var result = level is null ? null : LevelResult.Of(level, target, gun?.Moves ?? 0, LevelProgress.Read(record));
         levelBestScore = record.Best;
         SetScale(AddedScoreText, Vector3.Zero);
         SetScale(BallsText, Vector3.Zero);
@@ -157,7 +158,6 @@ public class LevelCompletedMenu : ResultMenu
         NextLevelBtn?.SetActive(false);
         LevelNumText?.SetText(num);
         BestScoreText?.SetText(levelBestScore);
-        int target = Balls.Score;
         Balls.Active = false;
         yield return Hold(1f);
 
@@ -172,65 +172,67 @@ public class LevelCompletedMenu : ResultMenu
         ScoreText?.SetText(target);
         yield return Hold(0.5f);
 
-        int added = 0;
-        bool shotsLeft = gun is not null && gun.Moves > 0;
-        if (!shotsLeft)
+        int shotsLeft = result?.ShotsLeft ?? 0;
+        if (shotsLeft == 0 || gun is null)
         {
             yield return Hold(1f);
         }
         else
         {
-            BallsText?.SetText(gun!.Moves);
+            BallsText?.SetText(shotsLeft);
             AddedScoreText?.SetText(0);
             ScaleTo(AddedScoreText, Vector3.One, Ease.Spring);
             yield return Hold(0.5f);
             ScaleTo(BallsText, Vector3.One, Ease.Spring);
             yield return Hold(1f);
         }
-        while (gun is not null && gun.Moves > 0)
+        // The launcher's counter and the board's score are told down and up a shot at a time.
+        for (int paid = 1; gun is not null && paid <= shotsLeft; paid++)
         {
-            gun.Moves--;
-            Balls.Score = WithLeftoverShots(Balls.Score, 1);
+            gun.Moves = shotsLeft - paid;
+            Balls.Score = target + paid * ScoreRules.LEFTOVER_SHOT_SCORE;
             Stars?.UpdateState(Balls.Score);
             ScoreText?.SetText(Balls.Score);
-            added += LEFTOVER_SHOT_SCORE;
             BallsText?.SetText(gun.Moves);
-            AddedScoreText?.SetText(added);
+            AddedScoreText?.SetText(paid * ScoreRules.LEFTOVER_SHOT_SCORE);
             if (!skipping)
                 AddedScoreSound?.Play();
             yield return Hold(0.05f);
         }
-
-        if (Stars is not null)
-            record.KeepStars(Stars.StarsCount);
-        target = Balls.Score;
-        ScoreText?.SetText(target);
+        if (result is not null)
+        {
+            // Points of balls still falling after the win are no part of it.
+            Balls.Score = result.FinalScore;
+            // A star lights per step of the count: one the last step reached more than one past is lit now.
+            while (Stars is not null && Stars.StarsCount < Math.Min(result.Stars, Stars.Stars.Length))
+                Stars.UpdateState(result.FinalScore);
+        }
+        ScoreText?.SetText(Balls.Score);
         yield return Hold(0.25f);
         ScaleTo(BallsText, Vector3.Zero, Ease.Default);
         yield return Hold(0.25f);
 
-        if (levelBestScore < Balls.Score)
+        if (result is { NewBest: true })
         {
             if (NewBest is not null)
                 NewBest.Transform.LocalScale = Vector3.One;
             yield return Hold(0.5f);
-            record.KeepBest(Balls.Score);
+        }
+        result?.Commit(record);
+        if (result is { NewBest: true })
+        {
             if (NewBest is not null)
             {
                 NewBest.SetActive(true);
                 NewBest.Transform.LocalScale = Vector3.Zero;
                 Scene.Tweens.Scale(NewBest.Transform, Vector3.One, 0.5f, Ease.Spring);
             }
-            BestScoreText?.SetText(Balls.Score);
+            BestScoreText?.SetText(result.Best);
         }
         yield return Wait.EndOfFrame;
 
-        // A player's own level is no step of the campaign: it opens nothing and adds to no total.
-        if (level is not null && record.Campaign)
-        {
-            UnlockNextLevel(level);
-            yield return StartRoutine(TotalScoreRoutine(GameData.MaxLevel));
-        }
+        if (result?.Total is { } total)
+            yield return StartRoutine(TotalScoreRoutine(GameData.MaxLevel, total));
 
         yield return Hold(0.1f);
         ShowButton(MainMenuBtn);
@@ -245,8 +247,8 @@ public class LevelCompletedMenu : ResultMenu
         yield return null;
     }
 
-    /// <summary>Sums the best scores of the open levels, counting up in at most about a second of frames.</summary>
-    private IEnumerator TotalScoreRoutine(int maxLevel)
+    /// <summary>Counts the stored best scores of the open levels up to the result's total, in at most about a second of frames.</summary>
+    private IEnumerator TotalScoreRoutine(int maxLevel, int total)
     {
         var count = new TotalScoreCount(maxLevel, TOTAL_COUNT_FRAMES);
         while (count.Step())
@@ -255,15 +257,13 @@ public class LevelCompletedMenu : ResultMenu
             if (!skipping)
                 yield return null;
         }
-        GameData.LastTotalScore = count.Shown;
         if (TotalScoreText is not null)
         {
             TotalScoreText.Localized = false;
             TotalScoreText.Init();
-            TotalScoreText.SetText(GameData.LastTotalScore);
+            TotalScoreText.SetText(total);
         }
         yield return null;
-        PlayGameServiceManager.i?.ReportTotalScore(GameData.LastTotalScore);
     }
 
     private void ShowButton(SceneObject? button)

@@ -31,8 +31,6 @@ public class LevelFailedMenu : ResultMenu
     /// <summary>The stars the lost level's score reached, in their loss colours.</summary>
     public LevelStars? Stars;
 
-    private bool subscribed;
-
     public override bool Show()
     {
         AdManager.i?.ShowBanner();
@@ -47,8 +45,7 @@ public class LevelFailedMenu : ResultMenu
             // builds a new field instead of bringing the lost one back with its score.
             SaveSystem.SaveBalls([], 0, 0);
         }
-        Balls.Playing = false;
-        Balls.Active = false;
+        board?.Stop();
         CameraController.i?.ShowShadow();
         SetScale(LevelFailedText?.Transform, Vector3.Zero);
         SetScale(ScoreText?.Transform, Vector3.Zero);
@@ -70,10 +67,8 @@ public class LevelFailedMenu : ResultMenu
         RankText?.Init();
         ScoreText?.Init();
         BestScoreText?.Init();
-        if (subscribed)
-            return;
-        subscribed = true;
-        AdManager.AdRewarded += AdManager_AdRewarded;
+        if (AdManager.i is { } ads)
+            ads.AdRewarded += AdManager_AdRewarded;
         var services = PlayGameServiceManager.i;
         if (services is not null)
         {
@@ -95,8 +90,7 @@ public class LevelFailedMenu : ResultMenu
     {
         if (InProcess || !Hide())
             return;
-        Balls.Playing = false;
-        Balls.i?.LoadLevel();
+        Balls.i?.Restart();
         AdManager.i?.ShowInterstitial(0f);
     }
 

@@ -22,15 +22,15 @@ public static class LevelOutcome
     }
 
     /// <summary>
-    /// The score a game ends on and its stars, as the completed screen shows them: a cleared
-    /// level pays for its shots left and lights the stars its thresholds give; a lost one lights none.
+    /// The score a game ends on and its stars, by the level result the completed screen tells: a
+    /// cleared level pays for its shots left and lights the stars its thresholds give; a lost one lights none.
     /// </summary>
     public static (int Score, int Stars) Final(Level level, string outcome, int score, int shotsLeft)
     {
         ArgumentNullException.ThrowIfNull(level);
         if (outcome != COMPLETED)
             return (score, 0);
-        int final = LevelCompletedMenu.WithLeftoverShots(score, shotsLeft);
-        return (final, LevelStars.Reached(final, level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore));
+        var result = LevelResult.Of(level, score, shotsLeft, LevelProgress.NewPlayer);
+        return (result.FinalScore, result.Stars);
     }
 }

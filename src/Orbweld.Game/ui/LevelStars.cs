@@ -29,11 +29,7 @@ public class LevelStars : Behaviour
     }
 
     /// <summary>The stars a score reaches, by the same rule as the in-game star bar.</summary>
-    public int StarsFor(int scoreValue) => Reached(scoreValue, scoreStar1, scoreStar2, scoreStar3);
-
-    /// <summary>The stars a score reaches against three thresholds; the Sim reports a game's stars by this rule too.</summary>
-    public static int Reached(int score, int first, int second, int third) =>
-        score >= third ? 3 : score >= second ? 2 : score >= first ? 1 : 0;
+    public int StarsFor(int scoreValue) => LevelResult.StarsReached(scoreValue, scoreStar1, scoreStar2, scoreStar3);
 
     public void UpdateState(int scoreValue)
     {

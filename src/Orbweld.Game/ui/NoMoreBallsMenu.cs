@@ -21,7 +21,6 @@ public class NoMoreBallsMenu : Menu
     public SceneObject? GetBallsForAdBtn;
     private bool getBalls;
 #pragma warning restore IDE1006
-    private bool subscribed;
     private bool watchingAd;
 
     /// <summary>The player can pay with coins, or a rewarded advertisement is ready.</summary>
@@ -31,12 +30,11 @@ public class NoMoreBallsMenu : Menu
     {
         if (UIManager.i?.LevelCompleted?.Active ?? false)
             return false;
-        Subscribe();
         getBalls = false;
         watchingAd = false;
         if (!base.Show())
             return false;
-        Balls.Active = false;
+        Balls.i?.Hold(true);
         Timer?.StartTimer();
         bool coins = GameData.Coins >= BallsPrice;
         coinsCaption?.SetActive(coins);
@@ -59,7 +57,18 @@ public class NoMoreBallsMenu : Menu
         return base.Hide();
     }
 
-    protected override void Start() => Subscribe();
+    /// <summary>Wired when the panel first wakes, which its first showing does at the latest.</summary>
+    protected override void Awake()
+    {
+        if (AdManager.i is { } ads)
+        {
+            ads.AdRewarded += AdManager_AdRewarded;
+            ads.RewardedAdClosed += AdManager_RewardedAdClosed;
+        }
+        if (Timer is not null)
+            Timer.OnFinished += Timer_OnFinished;
+        HideCompleted += NoMoreBallsMenu_HideCompleted;
+    }
 
     protected override void OnBackPressed() => OnCancelPressed();
 
@@ -114,8 +123,7 @@ public class NoMoreBallsMenu : Menu
         if (InProcess)
             return;
         Timer?.StopTimer();
-        Balls.Playing = false;
-        Balls.Active = false;
+        Balls.i?.Stop();
         base.Hide();
         var ui = UIManager.i;
         if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
@@ -129,21 +137,8 @@ public class NoMoreBallsMenu : Menu
         Timer?.StopTimer();
         if (!base.Hide())
             return;
-        Balls.Playing = false;
-        Balls.i?.LoadLevel();
+        Balls.i?.Restart();
         AdManager.i?.ShowInterstitial(0f);
-    }
-
-    private void Subscribe()
-    {
-        if (subscribed)
-            return;
-        subscribed = true;
-        AdManager.AdRewarded += AdManager_AdRewarded;
-        AdManager.RewardedAdClosed += AdManager_RewardedAdClosed;
-        if (Timer is not null)
-            Timer.OnFinished += Timer_OnFinished;
-        HideCompleted += NoMoreBallsMenu_HideCompleted;
     }
 
     /// <summary>Paid only while the offer is open: a reward arriving after it closed would be shots for a game already over.</summary>
@@ -182,8 +177,7 @@ public class NoMoreBallsMenu : Menu
     {
         if (!getBalls)
             return;
-        Balls.Active = true;
-        Balls.Playing = true;
+        Balls.i?.Resume();
     }
 #pragma warning restore IDE1006
 }

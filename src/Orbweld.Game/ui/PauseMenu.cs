@@ -28,9 +28,13 @@ public class PauseMenu : Menu
     private SoundSource? soundSource;
 #pragma warning restore IDE1006
     public string? GemsAdded;
-    private bool subscribed;
-
-    protected override void Start() => Subscribe();
+    /// <summary>Wired when the panel first wakes, which its first showing does at the latest.</summary>
+    protected override void Awake()
+    {
+        ShowCompleted += PauseMenu_ShowCompleted;
+        if (AdManager.i is { } ads)
+            ads.AdRewarded += AdManager_AdRewarded;
+    }
 
     private bool open;
 
@@ -42,11 +46,10 @@ public class PauseMenu : Menu
         var ui = UIManager.i;
         if ((ui?.LevelCompleted?.IsActiveAndEnabled ?? false) || !base.Show())
             return false;
-        Subscribe();
         CameraController.i?.ShowShadow();
         if (ui?.Info is { Active: true } info)
             info.Hide();
-        Balls.Active = false;
+        Balls.i?.Hold(true);
         open = true;
         GetGemsForAdsBtn?.SetActive(AdManager.i?.IsRewardReady() ?? false);
         TipsBtn?.SetActive(TipsLevel() is not null);
@@ -63,7 +66,7 @@ public class PauseMenu : Menu
         CameraController.i?.HideShadow();
         GameManager.i?.setTimeScale(1f);
         // A tip the pause opened over keeps the board still until it is closed.
-        Balls.Active = UIManager.i?.BallTip is not { IsOpen: true };
+        Balls.i?.Hold(UIManager.i?.BallTip is { IsOpen: true });
         return true;
     }
 
@@ -108,8 +111,7 @@ public class PauseMenu : Menu
             return;
         Hide();
         Balls.i?.SaveOnLeaving();
-        Balls.Playing = false;
-        Balls.Active = false;
+        Balls.i?.Stop();
         GameManager.i?.setTimeScale(1f);
         var ui = UIManager.i;
         if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
@@ -120,13 +122,10 @@ public class PauseMenu : Menu
     {
         if (InProcess || !Hide())
             return;
-        Balls.Playing = false;
         var board = Balls.i;
         if (board is null)
             return;
-        if (Balls.EndlessMode)
-            board.CreateNewRandomBalls = true;
-        board.LoadLevel();
+        board.Restart(newField: Balls.EndlessMode);
         AdManager.i?.ShowInterstitial(0f);
     }
 
@@ -152,13 +151,4 @@ public class PauseMenu : Menu
 
     private void PauseMenu_ShowCompleted() => GameManager.i?.setTimeScale(0f);
 #pragma warning restore IDE1006
-
-    private void Subscribe()
-    {
-        if (subscribed)
-            return;
-        subscribed = true;
-        ShowCompleted += PauseMenu_ShowCompleted;
-        AdManager.AdRewarded += AdManager_AdRewarded;
-    }
 }

@@ -35,8 +35,7 @@ public abstract class ResultMenu : Menu
     {
         TakeDownExtras();
         Active = false;
-        Balls.Playing = false;
-        Balls.Active = false;
+        Balls.i?.Stop();
         var ui = UIManager.i;
         ui?.Gameplay?.Hide();
         ui?.AfterPlay?.Show();

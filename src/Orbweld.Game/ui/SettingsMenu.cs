@@ -19,8 +19,6 @@ public class SettingsMenu : Menu
     public float FirstRowY;
     public float RowStep = 52f;
 
-    private bool subscribed;
-
     public override bool Show()
     {
         if (!base.Show())
@@ -87,10 +85,7 @@ public class SettingsMenu : Menu
 
     protected override void Awake()
     {
-        if (subscribed)
-            return;
-        subscribed = true;
-        GameData.LanguageChanged += GameData_LanguageChanged;
+        GameData.i!.LanguageChanged += GameData_LanguageChanged;
     }
 
 #pragma warning disable IDE1006 // named after the event it follows

@@ -28,7 +28,6 @@ public class TextLocalizer : Behaviour
     public string Spanish = string.Empty;
     public string Italian = string.Empty;
     private bool inited;
-    private bool subscribed;
 
     public string LabelText
     {
@@ -101,10 +100,7 @@ public class TextLocalizer : Behaviour
     protected override void Start()
     {
         Init();
-        if (subscribed)
-            return;
-        subscribed = true;
-        GameData.LanguageChanged += GameData_LanguageChanged;
+        GameData.i!.LanguageChanged += GameData_LanguageChanged;
     }
 
 #pragma warning disable IDE1006 // named after the event it follows

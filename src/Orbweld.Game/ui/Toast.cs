@@ -20,7 +20,6 @@ public sealed class Toast : Behaviour
     private Routine? showing;
     private LocalizedText? shown;
     private string fill = "";
-    private bool subscribed;
 
     /// <summary>The scene's toast, made on first use.</summary>
     public static Toast Of(Scene scene)
@@ -55,10 +54,7 @@ public sealed class Toast : Behaviour
 
     protected override void Awake()
     {
-        if (subscribed)
-            return;
-        subscribed = true;
-        GameData.LanguageChanged += GameData_LanguageChanged;
+        GameData.i!.LanguageChanged += GameData_LanguageChanged;
     }
 
 #pragma warning disable IDE1006 // named after the event it follows

@@ -6,7 +6,8 @@ namespace Orbweld_Engine;
 /// <summary>
 /// The screen manager: it holds the twelve main panels, the fonts, the UI camera and the black
 /// overlay, and changes screens through black: fade in, hide the old panel, show the new one,
-/// fade out. The board, the balls and the launcher reach the result screens through it.
+/// fade out. It listens to the board and the launcher and opens the screens their events call
+/// for; they never reach for a panel themselves.
 /// </summary>
 public class UIManager : Singleton<UIManager>
 {
@@ -40,6 +41,54 @@ public class UIManager : Singleton<UIManager>
 
     /// <summary>The main panels, in the manager's order.</summary>
     public IReadOnlyList<Menu> Panels => panels;
+
+    /// <summary>
+    /// Wired when the scene is built, before anything plays: the board's ends of a level, its
+    /// combos and score resets, the launcher's shots, and the board's questions about the panels
+    /// over play.
+    /// </summary>
+    public void Attach(Balls board, BallsGun gun)
+    {
+        if (Gameplay is not null)
+        {
+            Gameplay.Board = board;
+            Gameplay.Gun = gun;
+            Gameplay.Guide?.Follow(board);
+        }
+        board.LevelWon += Board_LevelWon;
+        board.LevelLost += Board_LevelLost;
+        board.OutOfShots += Board_OutOfShots;
+        board.ComboRaised += combo => Gameplay?.ShowCombo(combo);
+        board.ScoreReset += score => Gameplay?.ShowScoreReset(score);
+        board.PlayHeld = () => PlayHeld;
+        board.Paused = () => Pause?.IsOpen ?? false;
+        gun.Shooting += Gun_Shooting;
+    }
+
+#pragma warning disable IDE1006 // handlers are named after the events they follow
+    /// <summary>The editor's preview lets a field fall or burst to show it; that wins nothing.</summary>
+    private void Board_LevelWon()
+    {
+        if (!(Main?.Active ?? false) && !(Editor?.Active ?? false))
+            LevelCompleted?.Show();
+    }
+
+    private void Board_LevelLost() => LevelFailed?.Show();
+
+    private void Board_OutOfShots()
+    {
+        if (NoMoreBalls is { CanShow: true } offer)
+            offer.Show();
+        else
+            LevelFailed?.Show();
+    }
+
+    private void Gun_Shooting()
+    {
+        if (Info is { Active: true } info)
+            info.Hide();
+    }
+#pragma warning restore IDE1006
 
     protected override void Start()
     {

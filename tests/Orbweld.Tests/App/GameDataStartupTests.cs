@@ -4,14 +4,10 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.App;
 
-public sealed class GameDataStartupTests : IDisposable
+public sealed class GameDataStartupTests
 {
     private readonly Scene scene = new(seed: 9);
     private readonly List<(int Old, int New)> coinEvents = new();
-
-    public GameDataStartupTests() => GameData.CoinsCountChanged += OnCoins;
-
-    public void Dispose() => GameData.CoinsCountChanged -= OnCoins;
 
     private void OnCoins(int oldValue, int newValue) => coinEvents.Add((oldValue, newValue));
 
@@ -19,10 +15,13 @@ public sealed class GameDataStartupTests : IDisposable
     {
         var template = new Template("GameData", s =>
         {
-            var o = s.CreateObject("GameData");
+            // Built asleep so that the start-up's own coin event is heard.
+            var o = s.CreateObject("GameData", active: false);
             var data = o.AddComponent<GameData>();
             data.StartGems = startGems;
             data.ClearData = clearData;
+            data.CoinsCountChanged += OnCoins;
+            o.SetActive(true);
             return o;
         });
         return scene.Instantiate(template, Vector3.Zero).GetComponent<GameData>()!;

@@ -3,29 +3,24 @@ using Orbweld_Engine;
 
 namespace Orbweld.Tests.App;
 
-public sealed class GameDataTests : IDisposable
+public sealed class GameDataTests
 {
     private readonly Scene scene = new(seed: 5);
     private readonly List<string> events = new();
 
+    /// <summary>The store's events belong to the scene's data store: one that tops up nothing, so a fresh store stays fresh.</summary>
     public GameDataTests()
     {
-        GameData.CoinsCountChanged += OnCoins;
-        GameData.LevelBestScoreChanged += OnLevelBest;
-        GameData.BallStyleChanged += OnBallStyle;
-        GameData.AccelStateChanged += OnAccel;
-        GameData.AimStateChanged += OnAim;
-        GameData.LanguageChanged += OnLanguage;
-    }
-
-    public void Dispose()
-    {
-        GameData.CoinsCountChanged -= OnCoins;
-        GameData.LevelBestScoreChanged -= OnLevelBest;
-        GameData.BallStyleChanged -= OnBallStyle;
-        GameData.AccelStateChanged -= OnAccel;
-        GameData.AimStateChanged -= OnAim;
-        GameData.LanguageChanged -= OnLanguage;
+        var holder = scene.CreateObject("GameData", active: false);
+        var data = holder.AddComponent<GameData>();
+        data.StartGems = 0;
+        holder.SetActive(true);
+        data.CoinsCountChanged += OnCoins;
+        data.LevelBestScoreChanged += OnLevelBest;
+        data.BallStyleChanged += OnBallStyle;
+        data.AccelStateChanged += OnAccel;
+        data.AimStateChanged += OnAim;
+        data.LanguageChanged += OnLanguage;
     }
 
     private IPreferenceStore Prefs => scene.Preferences;

@@ -112,8 +112,8 @@ public sealed class BoardScoringTests
         var gains = new List<(int, int)>();
         void onChanged(int from, int to) => changes.Add((from, to));
         void onAdded(int score, int combo) => gains.Add((score, combo));
-        Balls.ScoreChanged += onChanged;
-        Balls.ScoreAdded += onAdded;
+        world.Board.ScoreChanged += onChanged;
+        world.Board.ScoreAdded += onAdded;
         try
         {
             world.Board.AddScore(40, 2);
@@ -122,8 +122,8 @@ public sealed class BoardScoringTests
         }
         finally
         {
-            Balls.ScoreChanged -= onChanged;
-            Balls.ScoreAdded -= onAdded;
+            world.Board.ScoreChanged -= onChanged;
+            world.Board.ScoreAdded -= onAdded;
         }
 
         Assert.Equal([(0, 80)], changes);

@@ -43,7 +43,7 @@ public sealed class CameraControllerTests
         var (host, rig) = Build();
         var reports = new List<Vector2>();
         void record(Vector2 p) => reports.Add(p);
-        CameraController.MoveFinished += record;
+        rig.MoveFinished += record;
         try
         {
             rig.MoveUp(1f);
@@ -58,7 +58,7 @@ public sealed class CameraControllerTests
         }
         finally
         {
-            CameraController.MoveFinished -= record;
+            rig.MoveFinished -= record;
         }
     }
 
@@ -83,7 +83,7 @@ public sealed class CameraControllerTests
         rig.SetPosFromRow(3);
         var reports = new List<Vector2>();
         void record(Vector2 p) => reports.Add(p);
-        CameraController.MoveFinished += record;
+        rig.MoveFinished += record;
         try
         {
             rig.MoveUp(1f);
@@ -101,7 +101,7 @@ public sealed class CameraControllerTests
         }
         finally
         {
-            CameraController.MoveFinished -= record;
+            rig.MoveFinished -= record;
         }
     }
 

@@ -177,6 +177,7 @@ public sealed class BallsGunTests
         ui.NoMoreBalls = rig.Scene.CreateObject("NoMoreBalls", active: false).AddComponent<NoMoreBallsMenu>();
         ui.NoMoreBalls.BallsPrice = price;
         ui.LevelFailed = rig.Scene.CreateObject("LevelFailed", active: false).AddComponent<LevelFailedMenu>();
+        ui.Attach(rig.Board, rig.Gun);
         rig.Load(1);
 
         rig.Host.SetPointer(aboveLine, true);

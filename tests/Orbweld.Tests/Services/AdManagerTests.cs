@@ -104,7 +104,7 @@ public sealed class AdManagerTests
         var (host, ads, provider) = Start();
         var rewards = new List<RewardType>();
         void listen(RewardType t) => rewards.Add(t);
-        AdManager.AdRewarded += listen;
+        ads.AdRewarded += listen;
         try
         {
             provider.RewardedUnit.IsLoaded = true;
@@ -121,7 +121,7 @@ public sealed class AdManagerTests
         }
         finally
         {
-            AdManager.AdRewarded -= listen;
+            ads.AdRewarded -= listen;
         }
     }
 
@@ -142,8 +142,8 @@ public sealed class AdManagerTests
         int rewards = 0, closes = 0;
         void rewarded(RewardType _) => rewards++;
         void closed() => closes++;
-        AdManager.AdRewarded += rewarded;
-        AdManager.RewardedAdClosed += closed;
+        ads.AdRewarded += rewarded;
+        ads.RewardedAdClosed += closed;
         try
         {
             provider.RewardedUnit.IsLoaded = true;
@@ -154,8 +154,8 @@ public sealed class AdManagerTests
         }
         finally
         {
-            AdManager.AdRewarded -= rewarded;
-            AdManager.RewardedAdClosed -= closed;
+            ads.AdRewarded -= rewarded;
+            ads.RewardedAdClosed -= closed;
         }
     }
 

@@ -30,8 +30,8 @@ public sealed class HouseAdProviderTests
         int closes = 0;
         void rewarded(RewardType t) => rewards.Add(t);
         void closed() => closes++;
-        AdManager.AdRewarded += rewarded;
-        AdManager.RewardedAdClosed += closed;
+        ads.AdRewarded += rewarded;
+        ads.RewardedAdClosed += closed;
         try
         {
             Assert.False(ads.IsRewardReady());
@@ -60,8 +60,8 @@ public sealed class HouseAdProviderTests
         }
         finally
         {
-            AdManager.AdRewarded -= rewarded;
-            AdManager.RewardedAdClosed -= closed;
+            ads.AdRewarded -= rewarded;
+            ads.RewardedAdClosed -= closed;
         }
     }
 
@@ -95,8 +95,8 @@ public sealed class HouseAdProviderTests
         int rewards = 0, closes = 0;
         void rewarded(RewardType _) => rewards++;
         void closed() => closes++;
-        AdManager.AdRewarded += rewarded;
-        AdManager.RewardedAdClosed += closed;
+        ads.AdRewarded += rewarded;
+        ads.RewardedAdClosed += closed;
         try
         {
             Seconds(host, 1f);
@@ -110,8 +110,8 @@ public sealed class HouseAdProviderTests
         }
         finally
         {
-            AdManager.AdRewarded -= rewarded;
-            AdManager.RewardedAdClosed -= closed;
+            ads.AdRewarded -= rewarded;
+            ads.RewardedAdClosed -= closed;
         }
     }
 

@@ -16,7 +16,8 @@ public sealed class CommandLineTests
 
     public static TheoryData<string[], string> BadCommandLines => new()
     {
-        { [], "usage:" },
+        { [], "a command is needed: play, endless, faults, fuzz, levels, bench" },
+        { ["fault-chil"], "unknown command 'fault-chil'" },
         { ["fly"], "unknown command 'fly'" },
         { ["play", "--bot", "greedy", "--seed", "1"], "give either --level-file F or --campaign" },
         { ["play", "--campaign", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1"], "give either --level-file F or --campaign" },
@@ -35,7 +36,17 @@ public sealed class CommandLineTests
         { ["endless", "--seed", "1", "--shots", "5", "--minutes", "5"], "give either --shots K" },
         { ["endless", "--seed", "1", "--minutes", "0"], "--minutes takes a number of at least 1, not '0'" },
         { ["endless", "--seed", "1", "--shots", "-4"], "--shots takes a number of at least 1, not '-4'" },
-        { ["bench", "--fast"], "bench takes no options" },
+        { ["bench", "--fast"], "bench: unknown option '--fast'" },
+        { ["bench", "now"], "bench: unexpected argument 'now'" },
+        { ["play", "--campaign", "--bot", "greedy", "--seed", "1", "--version"], "play: unknown option '--version'" },
+        { ["play", "--level-file", "--bot", "greedy", "--seed", "1"], "play: --level-file needs a value" },
+        { ["play", "--campaign", "--bot=", "--seed", "1"], "play: --bot needs a value" },
+        { ["play", "--campaign", "--bot", "greedy", "--seed", "--jobs", "2"], "play: --seed needs a value" },
+        { ["endless", "--seed=1", "--minutes=10081"], "endless: --minutes takes a number of at most 10080, not '10081'" },
+        { ["fuzz", "--count", "0"], "fuzz: --count takes a number of at least 1, not '0'" },
+        { ["fuzz", "--seconds", "1.5"], "fuzz: --seconds takes a whole number, not '1.5'" },
+        { ["faults", "--kills", "-1"], "faults: --kills takes a number of at least 0, not '-1'" },
+        { ["faults", "--seed", "99999999999"], "faults: --seed takes a whole number, not '99999999999'" },
         { ["endless", "--seed", "1", "--shots", "4000000"], "--shots takes a number of at most 1000000, not '4000000'" },
         { ["play", "--level-file", "EMPTY", "--bot", "greedy", "--seed", "1", "--level", "1"], "is empty or is not an ordinary file" },
         { ["play", "--level-file", "COMMENTS", "--bot", "greedy", "--seed", "1", "--level", "1"], "holds no level" },
@@ -84,17 +95,70 @@ public sealed class CommandLineTests
         Assert.Contains(message, line);
     }
 
+    public static TheoryData<string[], string> HelpAsked => new()
+    {
+        { ["--help"], "Commands:" },
+        { ["-h"], "Commands:" },
+        { ["help"], "Commands:" },
+        { ["play", "--help"], "play [options]" },
+        { ["play", "-h", "--bot", "clever"], "play [options]" },
+        { ["endless", "--help"], "endless [options]" },
+        { ["faults", "--help"], "faults [options]" },
+        { ["fuzz", "-h"], "fuzz [options]" },
+        { ["bench", "--help"], "bench [options]" },
+        { ["levels", "--help"], "levels" },
+    };
+
+    /// <summary>Help goes to stdout with exit code 0, even beside a mistake, and names every visible command and none of the hidden.</summary>
     [Theory]
-    [InlineData("--help")]
-    [InlineData("-h")]
-    [InlineData("help")]
-    public void Help_is_asked_for_in_any_of_the_usual_ways(string word)
+    [MemberData(nameof(HelpAsked))]
+    public void Every_command_answers_help(string[] args, string usage)
+    {
+        var (code, output, errors) = Execute(args);
+
+        Assert.Equal((0, ""), (code, errors));
+        Assert.Contains("Usage:", output);
+        Assert.Contains(usage, output);
+        Assert.DoesNotContain(FaultChild.COMMAND, output);
+    }
+
+    [Fact]
+    public void The_top_help_lists_the_commands_and_each_command_s_help_its_options_with_their_defaults()
+    {
+        string top = Execute("--help").Output;
+        foreach (string command in new[] { "play", "endless", "faults", "fuzz", "levels", "bench" })
+            Assert.Contains($"\n  {command} ", top);
+
+        string play = Execute("play", "--help").Output;
+        Assert.Contains("--bot <greedy|human|random|strong> (REQUIRED)", play);
+        Assert.Contains($"[default: {PlayOptions.DEFAULT_FRAMES}]", play);
+        Assert.Contains("[default: 2000]", Execute("fuzz", "--help").Output);
+        Assert.Contains("[default: 200]", Execute("faults", "--help").Output);
+    }
+
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("version")]
+    public void The_version_names_the_program_and_its_version(string word)
     {
         var (code, output, errors) = Execute(word);
 
-        Assert.Equal(0, code);
-        Assert.StartsWith("usage:", output);
-        Assert.Empty(errors);
+        Assert.Equal((0, ""), (code, errors));
+        Assert.Matches(@"^orbweld-sim \d+\.\d+\.\d+", output);
+        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>The parser's completion directive, which a shell's completion calls with the line and the cursor.</summary>
+    [Fact]
+    public void Completions_offer_the_commands_options_and_choices_that_fit()
+    {
+        static string[] complete(string line) =>
+            Execute($"[suggest:{line.Length}]", line).Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal(["greedy", "human", "random", "strong"], complete("play --bot "));
+        Assert.Contains("--max-shots", complete("play --m"));
+        Assert.Contains("fuzz", complete("fu"));
+        Assert.DoesNotContain(FaultChild.COMMAND, complete("fault"));
     }
 
     [Fact]
@@ -132,13 +196,43 @@ public sealed class CommandLineTests
         Assert.Equal(Orbweld_Engine.LevelText.Format([level4]), back.Text);
     }
 
-    [Fact]
-    public void Options_are_read_into_their_typed_record()
+    public static TheoryData<string[], PlayOptions> PlayCommandLines => new()
     {
-        var options = PlayOptions.Parse(["--bot", "random", "--seed", "-3", "--level-file", "f.txt", "--level", "2", "--max-shots", "5"]);
+        { ["--bot", "random", "--seed", "-3", "--level-file", "f.txt", "--level", "2", "--max-shots", "5"], new("f.txt", 2, "random", -3, 5, PlayOptions.DEFAULT_FRAMES) },
+        { ["--bot=strong", "--seed=7", "--campaign", "--jobs=6", "--frames=90"], new(null, null, "strong", 7, null, 90, 6) },
+        { ["--campaign", "--bot", "human", "--seed", "0"], new(null, null, "human", 0, null, PlayOptions.DEFAULT_FRAMES, 1) },
+        { ["--level-file", "@list.txt", "--bot", "greedy", "--seed", "1"], new("@list.txt", null, "greedy", 1, null, PlayOptions.DEFAULT_FRAMES, 1) },
+    };
 
-        Assert.Equal(new PlayOptions("f.txt", 2, "random", -3, 5, PlayOptions.DEFAULT_FRAMES), options);
-        Assert.Equal(6, PlayOptions.Parse(["--bot", "random", "--seed", "1", "--campaign", "--jobs", "6"]).Jobs);
-        Assert.Equal(new EndlessOptions(7, 12), EndlessOptions.Parse(["--shots", "12", "--seed", "7"]));
+    /// <summary>Both spellings of a value, the defaults of what is left out, and a path starting with '@' as the path it is.</summary>
+    [Theory]
+    [MemberData(nameof(PlayCommandLines))]
+    public void Play_options_are_read_into_their_typed_record(string[] args, PlayOptions expected)
+    {
+        PlayOptions? read = null;
+        var play = PlayOptions.Define((options, _) =>
+        {
+            read = options;
+            return 0;
+        });
+
+        Assert.Equal(0, Commands.Execute(play, args, new StringWriter(), new StringWriter()));
+        Assert.Equal(expected, read);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--shots", "12", "--seed", "7" }, 7, 12, 0)]
+    [InlineData(new[] { "--seed=-1", "--minutes=3" }, -1, 0, 3)]
+    public void Endless_options_are_read_into_their_typed_record(string[] args, int seed, int shots, int minutes)
+    {
+        EndlessOptions? read = null;
+        var endless = EndlessOptions.Define((options, _, _) =>
+        {
+            read = options;
+            return 0;
+        });
+
+        Assert.Equal(0, Commands.Execute(endless, args, new StringWriter(), new StringWriter()));
+        Assert.Equal(new EndlessOptions(seed, shots, minutes), read);
     }
 }

@@ -107,7 +107,7 @@ public sealed class PlayTests
         int left = probe.Game.Gun.Moves;
         Assert.True(left > 0, "the probe game must end with shots left for the pay to matter");
 
-        var (game, level, again) = play(score + 1, score + LevelCompletedMenu.LEFTOVER_SHOT_SCORE * left, score + LevelCompletedMenu.LEFTOVER_SHOT_SCORE * left + 10);
+        var (game, level, again) = play(score + 1, score + Orbweld.Rules.ScoreRules.LEFTOVER_SHOT_SCORE * left, score + Orbweld.Rules.ScoreRules.LEFTOVER_SHOT_SCORE * left + 10);
         Assert.Equal(outcome, again);
         var (final, stars) = LevelOutcome.Final(level, again, Balls.Score, game.Game.Gun.Moves);
         Assert.True(game.RunUntil(() => GameData.GetLevelStars(level.Num) > 0, 1200), "the completed screen stored no stars");

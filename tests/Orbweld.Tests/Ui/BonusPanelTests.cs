@@ -46,16 +46,32 @@ public sealed class BonusPanelTests
         Assert.False(panel.IsInProcess);
     }
 
-    [Fact]
-    public void One_coin_short_the_bonus_is_disabled_and_shows_its_inactive_icon()
+    public static TheoryData<BallType, int, bool> AtThePrice => new()
     {
-        var (world, panel) = Opened(coins: UiSettings.BRUSH_COST - 1);
+        { BallType.Brush, UiSettings.BRUSH_COST, true },
+        { BallType.Brush, UiSettings.BRUSH_COST - 1, false },
+        { BallType.Hammer, UiSettings.HAMMER_COST, true },
+        { BallType.Hammer, UiSettings.HAMMER_COST - 1, false },
+        { BallType.Lightning, UiSettings.LIGHTNING_COST, true },
+        { BallType.Lightning, UiSettings.LIGHTNING_COST - 1, false },
+    };
+
+    /// <summary>Exactly the price buys a bonus and spends every coin; one coin short, the bonus is disabled and shows its inactive icon.</summary>
+    [Theory]
+    [MemberData(nameof(AtThePrice))]
+    public void A_bonus_is_bought_with_exactly_its_price_and_not_one_coin_less(BallType bonus, int coins, bool affordable)
+    {
+        var (world, panel) = Opened(coins);
         using var _ = world;
-        var brush = Bonus<BrushBonusButton>(panel);
-        Assert.False(brush.GetComponent<UIButton>()!.Interactable);
-        Assert.False(brush.ActiveIconObj!.ActiveSelf);
-        Assert.True(brush.InactiveIconObj!.ActiveSelf);
-        Assert.Equal(UiSettings.BRUSH_COST.ToString(), brush.costLabel!.Text);
+        var button = panel.Buttons.Single(b => b.Bonus == bonus);
+        Assert.Equal(affordable, button.GetComponent<UIButton>()!.Interactable);
+        Assert.Equal(affordable, button.ActiveIconObj!.ActiveSelf);
+        Assert.Equal(!affordable, button.InactiveIconObj!.ActiveSelf);
+        Assert.Equal(button.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture), button.costLabel!.Text);
+
+        button.OnClick();
+        Assert.Equal(affordable ? 0 : coins, GameData.Coins);
+        Assert.Equal(affordable ? bonus : BallType.Simple, world.Gun.BallForShotType);
     }
 
     [Fact]

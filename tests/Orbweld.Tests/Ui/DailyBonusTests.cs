@@ -86,6 +86,55 @@ public sealed class DailyBonusTests
         Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[0], GameData.Coins);
     }
 
+    public enum BackAt
+    {
+        Opening,
+        Open,
+        AfterCollect,
+        AfterCollectingByItself,
+    }
+
+    /// <summary>
+    /// The back key pays a day not yet paid, also while the card still opens, and a day already
+    /// paid (the card then closing) is not paid again; the card goes either way.
+    /// </summary>
+    [Theory]
+    [InlineData(BackAt.Opening)]
+    [InlineData(BackAt.Open)]
+    [InlineData(BackAt.AfterCollect)]
+    [InlineData(BackAt.AfterCollectingByItself)]
+    public void The_back_key_pays_the_day_exactly_once_and_leads_to_the_main_menu(BackAt when)
+    {
+        var world = Start(0, null);
+        var bonus = world.Ui.DailyBonus!;
+        int coins = GameData.Coins;
+        switch (when)
+        {
+            case BackAt.Open:
+                world.Host.Frames(40);
+                break;
+            case BackAt.AfterCollect:
+                world.Host.Frames(40);
+                world.Click(MenuWorld.Button(bonus, "CollectButton"));
+                break;
+            case BackAt.AfterCollectingByItself:
+                Assert.True(world.Host.RunUntil(() => GameData.Coins != coins, 60 * 3));
+                world.Host.Frame();
+                break;
+        }
+        Assert.True(bonus.Active, "the card left before the back key came");
+
+        world.Host.PressBack();
+        world.Host.Frame();
+        world.Settle();
+
+        Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[0], GameData.Coins);
+        Assert.Equal(1, GameData.DailyBonusDay);
+        Assert.False(bonus.Active);
+        Assert.True(world.Ui.Main!.Active);
+        Assert.Equal(0, world.Scene.ErrorCount);
+    }
+
     /// <summary>"Come back tomorrow!" is said once the day is paid, not before; the card then goes at once and Play takes the next click.</summary>
     [Fact]
     public void Collect_says_come_back_tomorrow_only_once_paid_and_leaves_play_to_the_next_click()

@@ -66,7 +66,7 @@ public sealed class GameplayMenuTests
         world.Frames(20);
         Assert.Equal("70", display.ScoreText!.Text);
 
-        display.ResetScore(0);
+        world.Board.ResetScore(0);
         world.Board.AddScore(10, 1);
         world.Frames(1);
         Assert.InRange(int.Parse(display.ScoreText.Text), 0, 1);
@@ -127,7 +127,7 @@ public sealed class GameplayMenuTests
         using var world = new ScreenWorld();
         world.Play(2);
         var display = world.Ui.Gameplay!;
-        display.ResetScore(before);
+        world.Board.ResetScore(before);
         world.Board.AddScore(gain, 1);
         var text = Assert.Single(FloatingTexts(world));
         var label = text.GetComponent<UILabel>()!;

@@ -99,7 +99,7 @@ public sealed class LanguageSwitchTests
         world.Settle();
         int changes = 0;
         void count(SystemLanguage _) => changes++;
-        GameData.LanguageChanged += count;
+        GameData.i!.LanguageChanged += count;
         try
         {
             world.Ui.LanguageMenu!.Show();
@@ -110,7 +110,7 @@ public sealed class LanguageSwitchTests
         }
         finally
         {
-            GameData.LanguageChanged -= count;
+            GameData.i!.LanguageChanged -= count;
         }
     }
 

@@ -106,6 +106,56 @@ public sealed class LevelCompletedTests
         Assert.Equal(stored, GameData.GetLevelStars(2));
     }
 
+    /// <summary>Thresholds so close that the count-up's last step passes all three at once: the stars lit and stored are the three the score reached.</summary>
+    [Fact]
+    public void A_count_that_passes_several_thresholds_in_its_last_step_lights_and_stores_them_all()
+    {
+        using var world = new ScreenWorld();
+        var level = Levels.i!.levels[1];
+        (level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore) = (910, 950, 1000);
+        Complete(world, 2, 1000, 0);
+        Assert.Equal(3, world.Ui.LevelCompleted!.Stars!.StarsCount);
+        Assert.Equal(3, GameData.GetLevelStars(2));
+    }
+
+    [Theory]
+    [InlineData(2, 210, 2)]
+    [InlineData(0, 150, 1)]
+    public void The_result_stored_is_the_one_reckoned_at_the_win_as_the_sim_scores_it(int shotsLeft, int final, int stars)
+    {
+        using var world = new ScreenWorld();
+        world.Play(2);
+        world.Gun.Moves = shotsLeft;
+        Balls.Score = 150;
+        var expected = LevelResult.Of(world.Board.CurrLevelProfile!, 150, shotsLeft, LevelProgress.NewPlayer);
+        world.Board.CompleteLevel();
+        var menu = world.Ui.LevelCompleted!;
+        // A ball still falling after the win scores on the board; it is no part of the won game.
+        world.Seconds(0.5f);
+        world.Board.AddScore(Balls.BALL_SCORE, 1);
+        world.Until(() => !menu.Processing, 30f);
+
+        Assert.Equal((final, stars), (expected.FinalScore, expected.Stars));
+        Assert.Equal(expected.FinalScore, Balls.Score);
+        Assert.Equal(expected.FinalScore, GameData.GetLevelBestScore(2));
+        Assert.Equal(expected.Stars, GameData.GetLevelStars(2));
+        Assert.Equal(expected.FinalScore.ToString(System.Globalization.CultureInfo.InvariantCulture), menu.ScoreText!.LabelText);
+    }
+
+    [Fact]
+    public void Show_answers_false_when_the_card_refuses_to_open()
+    {
+        using var world = new ScreenWorld();
+        Complete(world, 2, 500, 0);
+        var menu = world.Ui.LevelCompleted!;
+        Assert.False(menu.Show());
+        menu.Hide();
+        Assert.False(menu.Show());
+        world.Settle();
+        Assert.False(menu.Active);
+        Assert.True(menu.Show());
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]

@@ -118,17 +118,38 @@ public sealed class MenuTests
         Assert.Equal(["ShowStarted", "ShowStarted", "ShowCompleted"], probe.Events);
     }
 
-    [Fact]
-    public void One_back_press_reaches_every_active_panel_but_not_one_that_it_opened()
+    /// <summary>
+    /// A panel that has run before takes part in the very frame it is opened again, so only the
+    /// opening frame's own guard keeps the press that opened it from closing it too.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void One_back_press_reaches_every_active_panel_but_not_one_that_it_opened(bool ranBefore, bool switchedOn)
     {
         var host = Host();
         var display = new Probe(host, "Display");
         var pause = new Probe(host, "Pause");
         var later = new Probe(host, "Later");
+        if (ranBefore)
+        {
+            later.Menu.Show();
+            host.Frames(31);
+            later.Menu.Hide();
+            host.Frames(31);
+            later.Events.Clear();
+        }
         display.Menu.Show();
         pause.Menu.Show();
         host.Frames(31);
-        pause.Menu.BackPressed += () => later.Menu.Show();
+        pause.Menu.BackPressed += () =>
+        {
+            if (switchedOn)
+                later.Menu.Active = true;
+            else
+                later.Menu.Show();
+        };
 
         host.PressBack();
         host.Frame();

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 using Orbweld.Bot;
 using Orbweld.Desktop;
@@ -13,6 +14,16 @@ namespace Orbweld.Sim;
 public static class FaultChild
 {
     public const string COMMAND = "fault-child";
+
+    /// <summary>Hidden: only the suite starts it, with words of its own after the case.</summary>
+    public static Command Define()
+    {
+        var words = new Argument<string[]>("words") { Arity = ArgumentArity.ZeroOrMore };
+        var command = new Command(COMMAND) { Hidden = true };
+        command.Arguments.Add(words);
+        command.SetAction(result => Run(result.GetValue(words) ?? [], result.InvocationConfiguration.Output));
+        return command;
+    }
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {

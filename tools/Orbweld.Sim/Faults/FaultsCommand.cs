@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
@@ -17,13 +18,21 @@ namespace Orbweld.Sim;
 /// </summary>
 public static class FaultsCommand
 {
-    private static readonly string[] known = ["kills", "seed"];
-
-    public static int Run(IReadOnlyList<string> args, TextWriter output)
+    public static Command Define()
     {
-        var reader = new CommandLineReader(args, known, command: "faults");
-        int kills = reader.OptionalInt("kills", 0, 100_000) ?? 200;
-        int seed = reader.OptionalInt("seed", int.MinValue) ?? Environment.TickCount;
+        var kills = CommandOptions.Number("--kills", "Kills of the writing child, half during preference writes and half during endless saves", 0, 100_000, 200);
+        var seed = CommandOptions.Seed("The seed of the kills' moments [default: from the clock; the report prints it]");
+        var command = new Command("faults", "The fault suite: kills, a full disk, read-only folders, locks and links around every file the game writes; exit code 1 on any failure")
+        {
+            kills, seed,
+        };
+        command.SetAction(result => Run(result.GetValue(kills), result.GetValue(seed) ?? Environment.TickCount, result.InvocationConfiguration.Output));
+        return command;
+    }
+
+    public static int Run(int kills, int seed, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
         var suite = new FaultSuite(seed);
         long start = Stopwatch.GetTimestamp();
 

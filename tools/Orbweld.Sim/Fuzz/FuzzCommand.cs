@@ -1,4 +1,6 @@
+using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Orbweld.Platform;
 
@@ -16,25 +18,40 @@ public static class FuzzCommand
     /// <summary>No case comes near this; one that takes it is hung.</summary>
     private static readonly TimeSpan hang = TimeSpan.FromSeconds(20);
 
-    private static readonly string[] known = ["seed", "count", "seconds"];
-
-    public static int Run(IReadOnlyList<string> args, TextWriter output)
+    public static Command Define()
     {
-        var reader = new CommandLineReader(args, known, command: "fuzz");
-        int seed = reader.OptionalInt("seed", int.MinValue) ?? Environment.TickCount;
-        int count = reader.OptionalInt("count", 1) ?? 2000;
-        int seconds = reader.OptionalInt("seconds", 1) ?? 120;
+        var seed = CommandOptions.Seed("The seed the cases are bent from [default: from the clock; the report prints it]");
+        var count = CommandOptions.Number("--count", "Stop after this many cases", 1, int.MaxValue, 2000);
+        var seconds = CommandOptions.Number("--seconds", "Stop after this many seconds, whichever comes first", 1, int.MaxValue, 120);
+        var command = new Command("fuzz", "The fuzz suite: level text and files, endless boards, preferences, input scripts, recordings, pictures and the window's size bent at random; exit code 1 on any failure; progress on stderr")
+        {
+            seed, count, seconds,
+        };
+        command.SetAction(result => Run(
+            result.GetValue(seed) ?? Environment.TickCount,
+            result.GetValue(count),
+            result.GetValue(seconds),
+            result.InvocationConfiguration.Output,
+            result.InvocationConfiguration.Error));
+        return command;
+    }
+
+    public static int Run(int seed, int count, int seconds, TextWriter output, TextWriter errors)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(errors);
         string dataPath = DataFolder.Prepare(Path.Combine(Path.GetTempPath(), $"orbweld-sim-fuzz-{Environment.ProcessId}"));
         var cases = new FuzzCases(seed, dataPath);
         var failures = new JsonArray();
         var byKind = new Dictionary<string, int>(StringComparer.Ordinal);
         var clock = Stopwatch.StartNew();
+        var progress = ProgressReport.On(errors, "fuzz");
         string current = "";
         using var watchdog = new Timer(_ =>
         {
             // Ends the process at once: an orderly exit could wait on the very case that hangs.
-            Console.Error.WriteLine($"fuzz: HUNG for {hang.TotalSeconds} s on {current} (seed {seed})");
-            Console.Error.Flush();
+            progress.Line($"fuzz: HUNG for {hang.TotalSeconds} s on {current} (seed {seed})");
+            errors.Flush();
             Environment.FailFast($"fuzz: {current} hung (seed {seed})");
         });
         int done = 0;
@@ -56,6 +73,9 @@ public static class FuzzCommand
                     failures.Add($"{current}: {e.GetType().Name}: {PrintableText.Of(e.Message)}");
                 }
                 byKind[kind] = byKind.GetValueOrDefault(kind) + 1;
+                int finished = done + 1;
+                progress.Update(Math.Max(finished / (double)count, clock.Elapsed.TotalSeconds / seconds), () => string.Create(CultureInfo.InvariantCulture,
+                    $"{finished}/{count} cases, {clock.Elapsed.TotalSeconds:0} of {seconds} s, {failures.Count} failed"));
             }
         }
         finally
@@ -64,6 +84,7 @@ public static class FuzzCommand
             Directory.Delete(dataPath, recursive: true);
         }
         double elapsed = clock.Elapsed.TotalSeconds;
+        progress.Finish(string.Create(CultureInfo.InvariantCulture, $"{done} cases in {elapsed:0.0} s, {failures.Count} failed"));
         var kinds = new JsonObject();
         foreach (var (kind, n) in byKind)
             kinds[kind] = n;

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 using System.Text.Json;
 using Orbweld.Bot;
@@ -25,6 +26,14 @@ public static class LevelsCommand
         + "  draws the difficulty curve of a sheet\n"
         + LevelCodeCommand.USAGE + "\n"
         + "progress goes to stderr";
+
+    public static Command Define()
+    {
+        var words = new Argument<string[]>("words") { Arity = ArgumentArity.ZeroOrMore };
+        var command = new Command("levels", USAGE) { words };
+        command.SetAction(result => Run(result.GetValue(words) ?? [], result.InvocationConfiguration.Output, result.InvocationConfiguration.Error));
+        return command;
+    }
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
