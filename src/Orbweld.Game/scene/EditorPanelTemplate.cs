@@ -22,6 +22,13 @@ public static class EditorPanelTemplate
         ("FloorButton", [EditorTexts.FloorOn, EditorTexts.FloorOff]),
         ("Status", [.. typeof(EditorStatusTexts).GetFields().Select(f => (LocalizedText)f.GetValue(null)!)]),
     ];
+    /// <summary>The same for the check's card.</summary>
+    public static readonly IReadOnlyList<(string Label, IReadOnlyList<LocalizedText> Texts)> ProofCaptionChoices =
+    [
+        ("Status", [EditorProofTexts.Playing, EditorProofTexts.Played, EditorProofTexts.Stopped, EditorProofTexts.Failed, EditorProofTexts.NoBots]),
+        ("Cleared", [EditorProofTexts.Cleared, EditorProofTexts.NotCleared]),
+        ("StarsNote", [EditorProofTexts.StarsComing, EditorProofTexts.StarsSuggested, EditorProofTexts.StarsOwn]),
+    ];
     private static readonly Vector2 gridCentre = new(-137f, 172f);
     private static readonly Vector2 gridSize = new(EditorGrid.WIDTH_IN_CELLS * CELL, Level.MAX_ROWS * CELL);
 
@@ -34,15 +41,13 @@ public static class EditorPanelTemplate
     private const float PALETTE_STEP = 42f;
     private const float SWATCH = 38f;
     private const int PALETTE_COLUMNS = 12;
-private const float TOOLS_Y = -268f;
+    private const float TOOLS_Y = -268f;
     private const float TOOLS_STEP = 46f;
     private const float SETTINGS_Y = -364f;
     private const float BOTTOM_Y = -440f;
     private const float SMALL_FONT = UiLayout.SMALL_FONT;
     private static readonly Vector2 toolButton = new(128f, 42f);
-
-    /// <summary>Five across the bottom: the ways to make, check and pass on a level.</summary>
-    private static readonly Vector2 bottomButton = new(100f, 42f);
+    private static readonly Vector2 checkButton = new(128f, 32f);
     private static readonly Vector2 barButton = new(100f, 56f);
 
     public static EditorMenu Build(Scene scene, Transform parent, SoundSource press)
@@ -88,14 +93,14 @@ private const float TOOLS_Y = -268f;
         Row(ui, menu, content, BOTTOM_Y, [
             ("NewButton", EditorTexts.New, menu.OnNewPressed),
             ("ClearButton", EditorTexts.Clear, menu.OnClearPressed),
-            ("CheckButton", EditorProofTexts.CheckIt, menu.OnCheckPressed),
             ("ShareButton", EditorTexts.Share, menu.OnSharePressed),
             ("ImportButton", EditorTexts.Import, menu.OnImportPressed),
-        ], bottomButton);
+        ]);
 
         menu.NameCard = NameCard(scene, parent, press);
         menu.MyLevelsCard = MyLevels(scene, parent, press, menu);
         menu.ProofCard = ProofCard(scene, parent, press, menu);
+        menu.PickCard = PickCard(scene, parent, press, menu);
         return menu;
     }
 
@@ -212,20 +217,25 @@ private const float TOOLS_Y = -268f;
         // Fewer shots under the count: a small minus beside it; plus is the button itself.
         var minus = Add(menu, ui.Button("ShotsMinusButton", content, new Vector2(row[2].Transform.LocalPosition.X, SETTINGS_Y - 40f), new Vector2(60f, 32f), UiSpriteNames.BUTTON_SMALL, null, menu.OnShotsMinusPressed));
         ui.Number("Caption", minus.Transform, Vector2.Zero, SMALL_FONT, "−");
+        // Under the grid kind, so the arrow keys go straight down to it: the bots' check, which sets the level's stars.
+        var check = Add(menu, ui.TextButton("CheckButton", content, new Vector2(row[0].Transform.LocalPosition.X, SETTINGS_Y - 40f), checkButton, EditorProofTexts.CheckIt, menu.OnCheckPressed, UiSpriteNames.BUTTON_SMALL));
+        Fit(check, checkButton.X, SMALL_FONT);
+        // Under the floor: a copy of one of the campaign's levels to start from.
+        var campaign = Add(menu, ui.TextButton("CampaignButton", content, new Vector2(row[3].Transform.LocalPosition.X, SETTINGS_Y - 40f), checkButton, EditorTexts.Campaign, menu.OnCampaignPressed, UiSpriteNames.BUTTON_SMALL));
+        Fit(campaign, checkButton.X, SMALL_FONT);
     }
 
-    /// <summary>Text buttons across the screen, the tools' size unless told.</summary>
-    private static UIButton[] Row(UiBuilder ui, EditorMenu menu, Transform content, float y, (string Name, LocalizedText Text, Action Pressed)[] buttons, Vector2? size = null)
+    /// <summary>Four text buttons across the screen.</summary>
+    private static UIButton[] Row(UiBuilder ui, EditorMenu menu, Transform content, float y, (string Name, LocalizedText Text, Action Pressed)[] buttons)
     {
-        var button = size ?? toolButton;
         var made = new UIButton[buttons.Length];
-        float step = button.X + 4f;
+        float step = toolButton.X + 4f;
         float left = -(buttons.Length - 1) * step / 2f;
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, text, pressed) = buttons[i];
-            made[i] = Add(menu, ui.TextButton(name, content, new Vector2(left + i * step, y), button, text, pressed, UiSpriteNames.BUTTON_SMALL));
-            Fit(made[i], button.X, SMALL_FONT);
+            made[i] = Add(menu, ui.TextButton(name, content, new Vector2(left + i * step, y), toolButton, text, pressed, UiSpriteNames.BUTTON_SMALL));
+            Fit(made[i], toolButton.X, SMALL_FONT);
         }
         return made;
     }
@@ -334,16 +344,17 @@ private const float TOOLS_Y = -268f;
         bar.Foreground = ui.Sprite("BarFill", barObject.Transform, Vector2.Zero, new Vector2(WIDTH, 18f), UiSpriteNames.BAR_FILL);
         card.Bar = bar;
 
-        var results = ui.Group("Results", body, Vector2.Zero, active: false);
-        card.ResultGroup = results;
+        var results = ui.Group("Results", body, Vector2.Zero);
         card.ClearedText = ui.Text("Cleared", results.Transform, new Vector2(0f, 166f), UiLayout.TEXT_FONT, EditorProofTexts.Cleared, GameplayMenu.Yellow);
         Fit(card.ClearedText, WIDTH + 16f);
-        const float NAME_X = -115f, CLEARED_X = 60f, SHOTS_X = 170f;
-        Fit(ui.Text("ClearedColumn", results.Transform, new Vector2(CLEARED_X, 122f), SMALL_FONT - 2f, EditorProofTexts.ClearedColumn, UiLayout.Caption), 120f);
-        Fit(ui.Text("ShotsColumn", results.Transform, new Vector2(SHOTS_X, 122f), SMALL_FONT - 2f, EditorProofTexts.ShotsColumn, UiLayout.Caption), 110f);
+        const float NAME_X = -120f, CLEARED_X = 55f, SHOTS_X = 178f;
+        Fit(ui.Text("ClearedColumn", results.Transform, new Vector2(CLEARED_X, 126f), SMALL_FONT - 4f, EditorProofTexts.ClearedColumn, UiLayout.Caption), 130f);
+        var shotsColumn = ui.Text("ShotsColumn", results.Transform, new Vector2(SHOTS_X, 126f), SMALL_FONT - 4f, EditorProofTexts.ShotsColumn, UiLayout.Caption);
+        Fit(shotsColumn, 116f);
+        shotsColumn.GetComponent<UILabel>()!.Size = new Vector2(100f, 2f * (SMALL_FONT - 4f) * 1.3f);
         (UILabel, UILabel) row(string name, LocalizedText bot, float y)
         {
-            Fit(ui.Text(name, results.Transform, new Vector2(NAME_X, y), SMALL_FONT, bot), 210f);
+            Fit(ui.Text(name, results.Transform, new Vector2(NAME_X, y), SMALL_FONT, bot), 200f);
             var cleared = ui.Label(name + "Cleared", results.Transform, new Vector2(CLEARED_X, y), SMALL_FONT, "", GameplayMenu.Yellow);
             var shots = ui.Label(name + "Shots", results.Transform, new Vector2(SHOTS_X, y), SMALL_FONT, "", GameplayMenu.Yellow);
             return (cleared, shots);
@@ -377,6 +388,38 @@ private const float TOOLS_Y = -268f;
         Fit(keep, small.X, SMALL_FONT);
         keep.DefaultFocus = true;
         ui.Button("CloseButton", body, new Vector2(180f, -300f), new Vector2(56f, 56f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, card.OnClosePressed);
+        return card;
+    }
+
+    /// <summary>One level of many, drawn small, with the arrows to step through them and the way to open a copy.</summary>
+    private static LevelPickCard PickCard(Scene scene, Transform parent, SoundSource press, EditorMenu editor)
+    {
+        var ui = new UiBuilder(scene, UiLayout.EDITOR_CARD_ORDER, press);
+        var card = ui.Panel<LevelPickCard>("LevelPickCard", parent, animate: true);
+        card.Editor = editor;
+        ui.Shade(card);
+        var size = new Vector2(440f, 620f);
+        var body = ui.TitledCard(card, Vector2.Zero, size, EditorTexts.PickTitle);
+        var cells = new Vector2(EditorGrid.WIDTH_IN_CELLS * card.CellSize, Level.MAX_ROWS * card.CellSize);
+        var grid = ui.Sprite("Preview", body, new Vector2(0f, 70f), cells + new Vector2(8f, 8f), UiSpriteNames.WHITE, new Color(0.1f, 0.12f, 0.22f, 1f));
+        card.Cells = new UISprite[Level.MAX_COLS * Level.MAX_ROWS];
+        for (int i = 0; i < card.Cells.Length; i++)
+        {
+            card.Cells[i] = ui.Sprite("Cell", grid.Transform, Vector2.Zero, new Vector2(card.CellSize, card.CellSize), SpriteNames.BALL);
+            card.Cells[i].SceneObject.SetActive(false);
+        }
+        card.NumberText = ui.Text("Number", body, new Vector2(0f, -106f), UiLayout.TEXT_FONT, EditorTexts.PickLevel, GameplayMenu.Yellow);
+        (string Name, string Caption, int Step)[] steps = [("BackTenButton", "«", -LevelPickCard.BIG_STEP), ("BackButton", "‹", -1), ("NextButton", "›", 1), ("NextTenButton", "»", LevelPickCard.BIG_STEP)];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            var (name, caption, step) = steps[i];
+            var button = ui.Button(name, body, new Vector2(-150f + i * 100f, -170f), new Vector2(80f, 52f), UiSpriteNames.BUTTON_SMALL, null, () => card.OnStepPressed(step));
+            ui.Number("Caption", button.Transform, Vector2.Zero, UiLayout.TEXT_FONT, caption);
+        }
+        var open = ui.TextButton("OpenButton", body, new Vector2(0f, -250f), new Vector2(180f, 60f), EditorTexts.OpenCopy, card.OnOpenPressed, UiSpriteNames.BUTTON_SMALL);
+        Fit(open, 180f, UiLayout.TEXT_FONT);
+        open.DefaultFocus = true;
+        ui.Button("CloseButton", body, new Vector2(170f, -250f), new Vector2(56f, 56f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, card.OnClosePressed);
         return card;
     }
 

@@ -29,7 +29,6 @@ public class EditorProofCard : Menu
     public EditorMenu? Editor;
     public TextLocalizer? StatusText;
     public UIProgressBar? Bar;
-    public SceneObject? ResultGroup;
     public TextLocalizer? ClearedText;
     public UILabel? StrongCleared;
     public UILabel? StrongShots;
@@ -101,7 +100,7 @@ public class EditorProofCard : Menu
             return;
         Editor.Editor.SetStars(stars[0], stars[1], stars[2]);
         Editor.Refresh();
-        Toast.Of(Scene).Show(EditorProofTexts.StarsSet, StarLine(stars[0], stars[1], stars[2]));
+        Toast.Of(Scene).Show(EditorToastTexts.StarsSet, StarLine(stars[0], stars[1], stars[2]));
         Hide();
     }
 
@@ -195,16 +194,19 @@ public class EditorProofCard : Menu
         CancelButton?.SceneObject.SetActive(running);
         AgainButton?.SceneObject.SetActive(!running && proof is not null);
 
+        // The table stands while the games run, its cells waiting: a partial pass rate would mislead.
         var summary = Summary;
-        ResultGroup?.SetActive(summary is not null);
+        ClearedText?.SceneObject.SetActive(summary is not null);
         if (summary is not null)
         {
-            EditorMenu.SetText(ClearedText, summary.Cleared ? EditorProofTexts.Cleared : EditorProofTexts.NotCleared);
-            if (ClearedText?.Label is { } label)
+            var cleared = summary.Cleared ? EditorProofTexts.Cleared : EditorProofTexts.NotCleared;
+            if (ClearedText!.English != cleared.English)
+                EditorMenu.SetText(ClearedText, cleared);
+            if (ClearedText.Label is { } label)
                 label.Color = summary.Cleared ? GameplayMenu.Yellow : UiLayout.Warning;
-            Tally(summary.Strong, StrongCleared, StrongShots);
-            Tally(summary.Human, HumanCleared, HumanShots);
         }
+        Tally(summary?.Strong, StrongCleared, StrongShots);
+        Tally(summary?.Human, HumanCleared, HumanShots);
         var note = summary is null ? EditorProofTexts.StarsComing : summary.Stars is null ? EditorProofTexts.StarsOwn : EditorProofTexts.StarsSuggested;
         if (StarsNote is not null && StarsNote.English != note.English)
             EditorMenu.SetText(StarsNote, note);
@@ -212,11 +214,11 @@ public class EditorProofCard : Menu
             StarValues[k].Text = stars[k].ToString(CultureInfo.InvariantCulture);
     }
 
-    private static void Tally(BotTally tally, UILabel? cleared, UILabel? shots)
+    private static void Tally(BotTally? tally, UILabel? cleared, UILabel? shots)
     {
         if (cleared is not null)
-            cleared.Text = string.Create(CultureInfo.InvariantCulture, $"{tally.Wins}/{tally.Games} · {tally.PassPercent} %");
+            cleared.Text = tally is null ? "…" : string.Create(CultureInfo.InvariantCulture, $"{tally.Wins}/{tally.Games} · {tally.PassPercent} %");
         if (shots is not null)
-            shots.Text = tally.MedianShots is double median ? median.ToString("0.#", CultureInfo.InvariantCulture) : "–";
+            shots.Text = tally is null ? "…" : tally.MedianShots is double median ? median.ToString("0.#", CultureInfo.InvariantCulture) : "–";
     }
 }

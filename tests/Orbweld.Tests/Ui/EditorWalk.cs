@@ -47,6 +47,11 @@ public static class EditorWalk
             Assert.True(Menu(w).ProofCard!.Active);
             Assert.NotNull(Menu(w).ProofCard!.Proof);
         }, Before: PaintRed),
+        new("CampaignButton", w => () =>
+        {
+            Assert.True(Menu(w).PickCard!.Active);
+            Assert.Equal(GameData.MaxLevel, Menu(w).PickCard!.Choices.Count);
+        }),
         new("PaintButton", ChoosesTool(EditorTool.Paint), Before: w => Model(w).Tool = EditorTool.Fill),
         new("EraseButton", ChoosesTool(EditorTool.Erase)),
         new("FillButton", ChoosesTool(EditorTool.Fill)),
@@ -194,6 +199,33 @@ public static class EditorWalk
                 Assert.True(after[0] <= after[1] && after[1] <= after[2]);
             };
         }))),
+    ]);
+
+    /// <summary>The campaign's chooser with six levels reached, on the sixth: each arrow steps, open makes a copy.</summary>
+    public static readonly WalkScreen Pick = new("LevelPick", w =>
+    {
+        w.Editor();
+        GameData.MaxLevel = 6;
+        Menu(w).OnCampaignPressed();
+        w.World.Until(() => !Menu(w).PickCard!.IsInProcess);
+        return Menu(w).PickCard!;
+    },
+    [
+        new("BackTenButton", w => () => Assert.Equal(1, Menu(w).PickCard!.Chosen!.Num)),
+        new("BackButton", w => () => Assert.Equal(5, Menu(w).PickCard!.Chosen!.Num)),
+        new("NextButton", w => () => Assert.Equal(6, Menu(w).PickCard!.Chosen!.Num)),
+        new("NextTenButton", w => () => Assert.Equal(6, Menu(w).PickCard!.Chosen!.Num)),
+        new("OpenButton", w => () =>
+        {
+            Assert.Equal(Levels.i!.levels[5].Balls, Model(w).Current.Level.Balls);
+            Assert.Equal("Level 6", Model(w).Current.Name);
+            w.World.Until(() => !Menu(w).PickCard!.Active);
+        }),
+        new("CloseButton", w => () =>
+        {
+            w.World.Until(() => !Menu(w).PickCard!.Active);
+            Assert.True(Model(w).Current.Level.Balls.All(t => t == BallType.None));
+        }),
     ]);
 
     /// <summary>Set by a press that wants the card opened on its first row rather than its second.</summary>

@@ -43,4 +43,8 @@ public static class EditorTexts
     public static readonly LocalizedText ConfirmDelete = new("Delete this level?", "Supprimer ce niveau ?", "Dieses Level löschen?", "Eliminare il livello?", "Удалить уровень?", "¿Borrar este nivel?");
     public static readonly LocalizedText Yes = new("Yes", "Oui", "Ja", "Sì", "Да", "Sí");
     public static readonly LocalizedText No = new("No", "Non", "Nein", "No", "Нет", "No");
+    public static readonly LocalizedText Campaign = new("Campaign", "Campagne", "Kampagne", "Campagna", "Кампания", "Campaña");
+    public static readonly LocalizedText PickTitle = new("Open a copy", "Ouvrir une copie", "Kopie öffnen", "Apri una copia", "Открыть копию", "Abrir una copia");
+    public static readonly LocalizedText PickLevel = new("Level {0}", "Niveau {0}", "Level {0}", "Livello {0}", "Уровень {0}", "Nivel {0}");
+    public static readonly LocalizedText OpenCopy = new("Open", "Ouvrir", "Öffnen", "Apri", "Открыть", "Abrir");
 }

@@ -35,4 +35,12 @@ public static class EditorToastTexts
         "Level \"{0}\" deleted", "Niveau « {0} » supprimé", "Level „{0}“ gelöscht", "Livello \"{0}\" eliminato", "Уровень «{0}» удалён", "Nivel «{0}» borrado");
     public static readonly LocalizedText DeleteFailed = new(
         "The file could not be deleted", "Le fichier n'a pas pu être supprimé", "Die Datei ließ sich nicht löschen", "Impossibile eliminare il file", "Файл не удалён", "No se pudo borrar el archivo");
+    public static readonly LocalizedText StarsSet = new(
+        "Star scores set: {0}", "Scores des étoiles : {0}", "Sternpunkte gesetzt: {0}", "Punteggi delle stelle: {0}", "Очки за звёзды: {0}", "Puntos por estrella: {0}");
+    public static readonly LocalizedText CopyOpened = new(
+        "A copy of level {0} is in the editor", "Une copie du niveau {0} est ouverte", "Eine Kopie von Level {0} ist offen", "Una copia del livello {0} è aperta", "Открыта копия уровня {0}", "Hay una copia del nivel {0} abierta");
+    public static readonly LocalizedText FileNotLevels = new(
+        "That file is not a level file", "Ce fichier n'est pas un fichier de niveaux", "Die Datei ist keine Leveldatei", "Il file non è un file di livelli", "Это не файл уровней", "El archivo no es de niveles");
+    public static readonly LocalizedText FileUnreadable = new(
+        "The file could not be read", "Le fichier n'a pas pu être lu", "Die Datei ließ sich nicht lesen", "Impossibile leggere il file", "Файл не читается", "No se pudo leer el archivo");
 }
