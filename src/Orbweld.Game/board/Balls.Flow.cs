@@ -10,6 +10,8 @@ public partial class Balls
     {
         if (Playing)
             return false;
+        var mode = !EndlessMode ? RunMode.Level : CreateNewRandomBalls ? RunMode.Endless : RunMode.EndlessContinued;
+        Runs.Begin(mode, EndlessMode ? null : CurrLevelProfile, BallsGun.LaserEnabled, GameData.AccelActive);
         InitDictionary();
         StopAllRoutines();
         StartRoutine(ResetRoutine());
@@ -26,7 +28,7 @@ public partial class Balls
     private IEnumerator ResetRoutine()
     {
         Active = false;
-        CameraController.i?.ResetPos();
+        Camera?.ResetPos();
         Walls?.CorrectWalls();
         accelActive = GameData.AccelActive;
         Loading = true;

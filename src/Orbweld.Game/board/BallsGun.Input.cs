@@ -37,6 +37,11 @@ public partial class BallsGun
                 LaserAim.Active = false;
             return;
         }
+        if (Board.Runs.Replaying)
+        {
+            PlayLogged(Board.Runs);
+            return;
+        }
         if (Input.PointerOverUi)
         {
             // A press that began on a button or a panel is the UI's: it neither aims nor swipes.
@@ -52,6 +57,8 @@ public partial class BallsGun
             Swipe(pointer);
         if (Input.PointerWentUp)
         {
+            if (swaping)
+                Board.Runs.Record(RunEventKind.SwapReleased);
             swaping = false;
             // A touch that ended without a swap must not lend its start to the next one.
             touched = false;
@@ -90,12 +97,13 @@ public partial class BallsGun
         if (Input.AlternatePressed && !charging && !swaping)
         {
             LaserAim.Active = false;
+            Board.Runs.Record(RunEventKind.KeySwap);
             StartRoutine(KeySwapRoutine());
         }
         else if (Input.FirePressed && CanShot && BallForShot.Alive() && LaserAim.Trace(aim))
         {
             LaserAim.Active = false;
-            Shot(aim, alongLaser: true);
+            Shot(aim, alongLaser: true, retraced: true);
         }
         else if (!LaserAim.Active && !charging && !swaping)
         {
@@ -173,9 +181,45 @@ public partial class BallsGun
         float ballX = WorldToScreePoint(BallForShot!.Pos).X;
         if (MathF.Abs(endTouchPosX - ballX) < SWIPE_REACH_PIXELS && MathF.Abs(endTouchPosX - startTouchPosX) > SWIPE_MIN_PIXELS)
         {
-            StartRoutine(SwapRoutine(endTouchPosX > startTouchPosX ? -1 : 1));
+            int direction = endTouchPosX > startTouchPosX ? -1 : 1;
+            Board.Runs.Record(RunEventKind.Swap, value: direction);
+            StartRoutine(SwapRoutine(direction));
             touched = false;
             endTouchPosX = startTouchPosX;
+        }
+    }
+
+    /// <summary>A headless run plays the logged shots, swaps and bonuses of this frame as the player made them.</summary>
+    private void PlayLogged(RunRecorder runs)
+    {
+        while (runs.TryTakeLauncherEvent(out var e))
+        {
+            switch (e.Kind)
+            {
+                case RunEventKind.Shot when (e.Value & RunEvent.ALONG_LASER) != 0 && LaserAim is not null:
+                    if ((e.Value & RunEvent.RETRACED) != 0)
+                        LaserAim.Trace(e.Point);
+                    LaserAim.Active = false;
+                    LaserAim.AimPoint = null;
+                    Shot(e.Point, alongLaser: true);
+                    break;
+                case RunEventKind.Shot:
+                    Shot(e.Point, alongLaser: false);
+                    break;
+                case RunEventKind.Swap when e.Value is -1 or 1:
+                    StartRoutine(SwapRoutine(e.Value));
+                    break;
+                case RunEventKind.KeySwap when !charging && !swaping:
+                    StartRoutine(KeySwapRoutine());
+                    break;
+                case RunEventKind.SwapReleased:
+                    swaping = false;
+                    break;
+                case RunEventKind.Bonus when Enum.IsDefined((BallType)e.Value):
+                    SetGunBallType((BallType)e.Value);
+                    Board.Activate(0f);
+                    break;
+            }
         }
     }
 }

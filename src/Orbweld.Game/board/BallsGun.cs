@@ -75,7 +75,14 @@ public partial class BallsGun : Behaviour
 
     public bool CanShot => !swaping && !charging && inited && (moves > 0 || Balls.EndlessMode || !Board.LimitShots);
 
-    private static Balls Board => Balls.i ?? throw new InvalidOperationException("the launcher needs the board");
+    private Balls? board;
+
+    /// <summary>The board the launcher feeds, handed over when the scene is built.</summary>
+    public Balls Board
+    {
+        get => board ?? throw new InvalidOperationException("the launcher is handed its board when the scene is built");
+        set => board = value;
+    }
 
     private bool LimitedShots => !Balls.EndlessMode && Board.LimitShots;
 
@@ -98,11 +105,14 @@ public partial class BallsGun : Behaviour
     public void Shot(Vector2 touchPoint) => Shot(touchPoint, LaserEnabled);
 
     /// <summary>Shoots along the laser's path as laid, or straight towards the touch.</summary>
-    private void Shot(Vector2 touchPoint, bool alongLaser)
+    private void Shot(Vector2 touchPoint, bool alongLaser, bool retraced = false)
     {
         var ball = BallForShot;
         if (!CanShot || !ball.Alive())
             return;
+        bool laid = alongLaser && LaserAim is not null;
+        Board.Runs.Record(RunEventKind.Shot, laid ? LaserAim!.LastTraced : touchPoint,
+            laid ? RunEvent.ALONG_LASER | (retraced ? RunEvent.RETRACED : 0) : 0);
         PlaySound(ShotClip, 1f, 1.1f);
         Shooting();
         if (alongLaser && LaserAim is not null)
@@ -155,7 +165,7 @@ public partial class BallsGun : Behaviour
             Board.SaveBalls();
         }
         if (move)
-            CameraController.i?.MoveUp(1f);
+            Board.Camera?.MoveUp(1f);
         StartRoutine(BallsGenerationRoutine(Balls.EndlessMode));
     }
 

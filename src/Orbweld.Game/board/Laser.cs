@@ -112,6 +112,9 @@ public class Laser : Behaviour
     /// <summary>Where the line aims instead of the finger, in screen pixels: the keys' and pads' aim; null follows the finger.</summary>
     public Vector2? AimPoint { get; set; }
 
+    /// <summary>The screen point the path was last laid towards: where a shot along it was aimed.</summary>
+    public Vector2 LastTraced { get; private set; }
+
     protected override void Update()
     {
         if (!active)
@@ -130,6 +133,7 @@ public class Laser : Behaviour
         TakeStartScreenPos();
         if (pointer.Y <= startScreenPos.Y)
             return false;
+        LastTraced = pointer;
         var delta = pointer - startScreenPos;
         float length = delta.Length();
         var direction = length < 0.00001f ? Vector2.Zero : delta / length;

@@ -73,6 +73,7 @@ public class BonusButton : Behaviour
         gun.SetGunBallType(Bonus);
         if (gun.BallForShotType != Bonus)
             return;
+        Balls.i?.Runs.Record(RunEventKind.Bonus, value: (int)Bonus);
         GameData.Coins -= Cost;
         panel?.Hide();
         Balls.i?.Activate(0f);

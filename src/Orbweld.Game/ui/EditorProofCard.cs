@@ -183,7 +183,7 @@ public class EditorProofCard : Menu
         };
         if (StatusText is not null)
         {
-            if (StatusText.English != status.English)
+            if (StatusText.Text != status)
                 EditorMenu.SetText(StatusText, status);
             string games = string.Create(CultureInfo.InvariantCulture, $"{done}/{total}");
             if (StatusText.LabelText != status.For(GameData.Language).Replace("{0}", games, StringComparison.Ordinal))
@@ -200,15 +200,15 @@ public class EditorProofCard : Menu
         if (summary is not null)
         {
             var cleared = summary.Cleared ? EditorProofTexts.Cleared : EditorProofTexts.NotCleared;
-            if (ClearedText!.English != cleared.English)
+            if (ClearedText is not null && ClearedText.Text != cleared)
                 EditorMenu.SetText(ClearedText, cleared);
-            if (ClearedText.Label is { } label)
+            if (ClearedText?.Label is { } label)
                 label.Color = summary.Cleared ? GameplayMenu.Yellow : UiLayout.Warning;
         }
         Tally(summary?.Strong, StrongCleared, StrongShots);
         Tally(summary?.Human, HumanCleared, HumanShots);
         var note = summary is null ? EditorProofTexts.StarsComing : summary.Stars is null ? EditorProofTexts.StarsOwn : EditorProofTexts.StarsSuggested;
-        if (StarsNote is not null && StarsNote.English != note.English)
+        if (StarsNote is not null && StarsNote.Text != note)
             EditorMenu.SetText(StarsNote, note);
         for (int k = 0; k < StarValues.Length && k < stars.Length; k++)
             StarValues[k].Text = stars[k].ToString(CultureInfo.InvariantCulture);

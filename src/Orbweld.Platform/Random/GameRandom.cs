@@ -12,6 +12,18 @@ public sealed class GameRandom
 
     public GameRandom(int seed) => Reseed(seed);
 
+    /// <summary>The whole state: a run that starts from it draws the same numbers as the one it was read from.</summary>
+    public RandomState State
+    {
+        get => new(s0, s1, s2, s3);
+        set
+        {
+            if ((value.S0 | value.S1 | value.S2 | value.S3) == 0)
+                throw new ArgumentException("an all-zero state never leaves zero", nameof(value));
+            (s0, s1, s2, s3) = (value.S0, value.S1, value.S2, value.S3);
+        }
+    }
+
     public void Reseed(int seed)
     {
         ulong x = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;

@@ -247,10 +247,30 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Told of each frame before it starts, with its wall-clock seconds: a run's log keeps them.</summary>
+    public Action<float>? FrameStarting { get; set; }
+
+    /// <summary>True from the start of a frame to its end: work begun meanwhile has the rest of the frame still to come.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>The clock and the fixed-step accumulator as they stand.</summary>
+    public SceneTiming CaptureTiming() => Time.Capture(fixedAccumulator);
+
+    /// <summary>Sets the clock and the fixed-step accumulator as another run had them.</summary>
+    public void RestoreTiming(SceneTiming timing)
+    {
+        if (!double.IsFinite(timing.FixedAccumulator) || timing.FixedAccumulator < 0 || timing.FixedAccumulator > Clock.MAX_FIXED_STEP)
+            throw new ArgumentOutOfRangeException(nameof(timing), timing.FixedAccumulator, "the accumulator holds less than one step");
+        Time.Restore(timing);
+        fixedAccumulator = timing.FixedAccumulator;
+    }
+
     /// <summary>Runs one frame of <paramref name="realSeconds"/> of wall-clock time.</summary>
     public void RunFrame(float realSeconds)
     {
         Current = this;
+        FrameStarting?.Invoke(realSeconds);
+        InFrame = true;
         Time.BeginFrame(realSeconds);
         RunFixedSteps();
         RunPendingStarts();
@@ -285,6 +305,7 @@ public sealed class Scene
         }
         ResumeEndOfFrameRoutines();
         RemoveDestroyed();
+        InFrame = false;
     }
 
     /// <summary>The game asked to end the application; the host closes at its next update, headless runs read it.</summary>

@@ -80,6 +80,20 @@ public sealed class Clock
         }
     }
 
+    internal SceneTiming Capture(double fixedAccumulator) =>
+        new(fixedAccumulator, Elapsed, FixedElapsed, SmoothDeltaTime, timeScale, fixedDeltaTime, maximumDeltaTime, FrameCount);
+
+    internal void Restore(SceneTiming timing)
+    {
+        TimeScale = timing.TimeScale;
+        FixedDeltaTime = timing.FixedDeltaTime;
+        MaximumDeltaTime = timing.MaximumDeltaTime;
+        Elapsed = timing.Elapsed;
+        FixedElapsed = timing.FixedElapsed;
+        SmoothDeltaTime = timing.SmoothDeltaTime;
+        FrameCount = timing.FrameCount;
+    }
+
     /// <summary>Starts a frame of <paramref name="realSeconds"/> of wall time.</summary>
     internal void BeginFrame(float realSeconds)
     {

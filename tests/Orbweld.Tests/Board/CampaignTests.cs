@@ -29,10 +29,10 @@ public sealed class CampaignTests : IDisposable
 
     /// <summary>
     /// Each level is built as the validation built it, so its shot allowance is the sheet's. A level
-    /// that deals its colours by grouping is built in a fresh game of seed 1, as the validation's
-    /// first run was; the others deal no random colour, so one game builds them all in turn, its
-    /// board emptied and a frame run between them so that no ball of the last level is still
-    /// there for a new one to join.
+    /// that deals its colours by grouping is built in a fresh game of the strong bot's first proof
+    /// seed, as the validation's first run was; the others deal no random colour, so one game
+    /// builds them all in turn, its board emptied and a frame run between them so that no ball of
+    /// the last level is still there for a new one to join.
     /// </summary>
     [Fact]
     public void Every_shipped_level_builds_and_matches_its_sheet_row()
@@ -41,6 +41,7 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal(Campaign.LEVELS, sheet.Value.Count);
         var data = Path.Combine(folder, "data");
         var shared = new BotGame(1, data, new Orbweld.Bot.RandomBot(1));
+        var metas = LevelFolder.Metas(LevelText.BundledFolder);
         foreach (var level in levels)
         {
             var row = sheet.Value[level.Num];
@@ -49,7 +50,7 @@ public sealed class CampaignTests : IDisposable
             Assert.Equal(row.Colors, Sheet.ColorsOf(level));
             Assert.Equal(row.Grouping, LevelText.GroupingName(level.ColorGrouping));
             Assert.Equal((row.FirstStar, row.SecondStar, row.ThirdStar), (level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore));
-            var game = level.ColorGrouping == ColorGrouping.None ? shared : new BotGame(1, data, new Orbweld.Bot.RandomBot(1));
+            var game = level.ColorGrouping == ColorGrouping.None ? shared : new BotGame(ProofSeeds.For(level, metas.GetValueOrDefault(level.Num), "strong", 1)[0], data, new Orbweld.Bot.RandomBot(1));
             if (game == shared)
             {
                 Balls.Playing = false;
@@ -63,6 +64,22 @@ public sealed class CampaignTests : IDisposable
         }
     }
 
+    /// <summary>Left alone, each level of the campaign as it ships holds still, and each meets its recipe; a long run, with the bot games.</summary>
+    [Fact]
+    [Trait(TestGroups.CATEGORY, TestGroups.BOT_GAMES)]
+    public void Every_shipped_level_passes_the_level_checks()
+    {
+        var metas = LevelFolder.Metas(LevelText.BundledFolder);
+        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(Campaign.Shipped.Levels, new ParallelOptions { MaxDegreeOfParallelism = 4 }, level =>
+        {
+            foreach (var problem in LevelsCheck.Problems(level, metas.GetValueOrDefault(level.Num)))
+                failed.Add($"level {level.Num}: {problem}");
+        });
+
+        Assert.True(failed.IsEmpty, string.Join("\n", failed.Order(StringComparer.Ordinal).Take(20)));
+    }
+
     [Fact]
     public void Every_level_the_generator_drew_is_drawn_again_from_its_sheet_row()
     {
@@ -74,6 +91,30 @@ public sealed class CampaignTests : IDisposable
             var again = LevelGenerator.Generate(LevelRecipe.Parse(row.Recipe), int.Parse(row.Seed, System.Globalization.CultureInfo.InvariantCulture), level.Num);
             Assert.True(level.Balls.SequenceEqual(again.Balls) && level.Colors.SequenceEqual(again.Colors), $"level {level.Num} differs from its recipe and seed");
         }
+    }
+
+    [Fact]
+    public void The_first_pack_and_the_set_pieces_ship_as_they_were_drawn_by_hand()
+    {
+        var hand = HandPack.Load(HandPack.DefaultFile, Enumerable.Range(1, Campaign.PACKS).ToList());
+
+        Assert.Equal(Enumerable.Range(1, Campaign.LEVELS_PER_PACK).Concat(HandPack.SetPieces), hand.Keys.Order());
+        foreach (var (num, made) in hand)
+        {
+            var shipped = Campaign.Shipped.Levels[num - 1];
+            Assert.True(shipped.Balls.SequenceEqual(made.Balls) && shipped.Colors.SequenceEqual(made.Colors), $"level {num} is not its hand-made file");
+            Assert.Equal(LevelRecipe.HAND, sheet.Value[num].Recipe);
+        }
+    }
+
+    [Fact]
+    public void A_missing_set_piece_is_named_when_its_pack_is_built()
+    {
+        File.Copy(HandPack.DefaultFile, Path.Combine(folder, "first-steps.txt"));
+
+        Assert.Empty(HandPack.Load(Path.Combine(folder, "first-steps.txt"), [1, 2]).Keys.Except(Enumerable.Range(1, Campaign.LEVELS_PER_PACK)));
+        var error = Assert.Throws<UsageException>(() => HandPack.Load(Path.Combine(folder, "first-steps.txt"), [10]));
+        Assert.Contains("set-piece-150.txt does not exist", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

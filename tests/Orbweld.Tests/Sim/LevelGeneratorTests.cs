@@ -121,6 +121,42 @@ public sealed class LevelGeneratorTests
         Assert.Equal(CampaignPlan.Recipe(30, 4, proofs * 10).Difficulty, CampaignPlan.Recipe(30, 4, next).Difficulty);
     }
 
+    /// <summary>
+    /// Left alone a chameleon takes each neighbour's colour in turn: no two of its neighbours may
+    /// share a colour, none may have a neighbour of its own colour, and no two chameleons may
+    /// share a neighbour, or it bursts with no shot.
+    /// </summary>
+    [Fact]
+    public void A_drawn_chameleon_finds_no_pair_of_any_colour_it_takes()
+    {
+        var takes = new Levels().coloredBallTypes.Where(t => t != BallType.Chameleon).ToHashSet();
+        int seen = 0;
+        for (int attempt = 0; attempt < 40; attempt++)
+        {
+            foreach (int index in new[] { 0, 3, 8 })
+            {
+                var level = LevelGenerator.Generate(CampaignPlan.Recipe(3, index, attempt), CampaignPlan.Seed(3, index, attempt), CampaignPlan.Num(3, index));
+                var chameleons = Cells(level).Where(c => level.GetBall(c.Col, c.Row) == BallType.Chameleon).ToList();
+                foreach (var chameleon in chameleons)
+                {
+                    seen++;
+                    var beside = GridGeometry.Neighbours(chameleon.Col, chameleon.Row, level.Shifted).Where(n => takes.Contains(level.GetBall(n.Col, n.Row))).ToList();
+                    Assert.Equal(beside.Count, beside.Select(n => level.GetColor(n.Col, n.Row)).Distinct().Count());
+                    foreach (var n in beside)
+                    {
+                        Assert.DoesNotContain(GridGeometry.Neighbours(n.Col, n.Row, level.Shifted),
+                            m => takes.Contains(level.GetBall(m.Col, m.Row)) && level.GetColor(m.Col, m.Row) == level.GetColor(n.Col, n.Row));
+                        Assert.Single(GridGeometry.Neighbours(n.Col, n.Row, level.Shifted), m => level.GetBall(m.Col, m.Row) == BallType.Chameleon);
+                    }
+                }
+            }
+        }
+        Assert.True(seen >= 20, $"only {seen} chameleons drawn");
+    }
+
+    private static IEnumerable<LevelCell> Cells(Level level) =>
+        Enumerable.Range(0, Level.MAX_COLS).SelectMany(c => Enumerable.Range(0, Level.MAX_ROWS).Select(r => new LevelCell(c, r)));
+
     private static int Lowest(Level level)
     {
         int lowest = 0;

@@ -45,7 +45,7 @@ public sealed class SideBySideTests
     private static SortedDictionary<int, (List<LevelRun>? Runs, string? Error)> Validate(IReadOnlyList<Level> levels, int jobs)
     {
         var answers = new SortedDictionary<int, (List<LevelRun>?, string?)>();
-        ValidationRunner.Run(levels, 2, ["greedy"], jobs, TextWriter.Null, (level, runs, error) =>
+        ValidationRunner.Run(levels, new Dictionary<string, int> { ["greedy"] = 2 }, jobs, TextWriter.Null, (level, runs, error) =>
         {
             answers.Add(level.Num, (runs, error));
             return null;
@@ -69,7 +69,8 @@ public sealed class SideBySideTests
         foreach (int num in (int[])[1, 3])
         {
             Assert.Null(alone[num].Error);
-            Assert.Equal([(num, "greedy", 1, 0), (num, "greedy", 2, 0)], alone[num].Runs!.Select(r => (r.Level, r.Bot, r.Seed, r.Errors)));
+            var seeds = ProofSeeds.For(levels[num - 1], null, "greedy", 2);
+            Assert.Equal(seeds.Select(s => (num, "greedy", s, 0)), alone[num].Runs!.Select(r => (r.Level, r.Bot, r.Seed, r.Errors)));
         }
         Assert.Equal(alone.Keys, side.Keys);
         foreach (var (num, (runs, error)) in alone)

@@ -9,7 +9,7 @@ namespace Orbweld.Tests.Sim;
 /// <summary>
 /// The strong bot at work through the game's own scene. The full proof of the campaign is its
 /// own command (orbweld-sim levels validate); here a sample of shipped levels, drawn by a seed
-/// the test prints, is played again with the validation's own seeds, and the strong bot is set
+/// the test prints, is played again with the validation's own seeds (drawn from each level's recipe), and the strong bot is set
 /// against the greedy one on the test levels. The pass rates on the campaign, where the levels
 /// are hard enough to tell the bots apart, come from the validation command.
 /// </summary>
@@ -21,7 +21,7 @@ public sealed class StrongBotTests(ITestOutputHelper output)
     private static string Data => Path.Combine(Path.GetTempPath(), $"orbweld-strong-{Environment.ProcessId}");
 
     [Fact]
-    public void A_sample_of_shipped_levels_is_cleared_again_in_three_of_five_seeds()
+    public void A_sample_of_shipped_levels_is_cleared_again_in_seven_of_ten_of_its_proof_seeds()
     {
         int seed = int.TryParse(Environment.GetEnvironmentVariable("ORBWELD_SAMPLE_SEED"), CultureInfo.InvariantCulture, out int given)
             ? given
@@ -31,12 +31,14 @@ public sealed class StrongBotTests(ITestOutputHelper output)
         var packs = Enumerable.Range(1, Campaign.PACKS).OrderBy(_ => random.Value).Take(SAMPLE_LEVELS).ToList();
         var sample = packs.Select(p => levels[(p - 1) * Campaign.LEVELS_PER_PACK + random.Range(0, Campaign.LEVELS_PER_PACK)]).ToList();
         output.WriteLine($"sample seed {seed} (set ORBWELD_SAMPLE_SEED to repeat): levels {string.Join(", ", sample.Select(l => l.Num))}");
+        var metas = LevelFolder.Metas(LevelText.BundledFolder);
         foreach (var level in sample)
         {
             int wins = 0;
-            for (int s = 1; s <= LevelVerdict.OF_SEEDS && wins < LevelVerdict.NEEDED_WINS; s++)
+            var seeds = ProofSeeds.For(level, metas.GetValueOrDefault(level.Num), "strong", LevelVerdict.OF_SEEDS);
+            for (int k = 0; k < seeds.Count && wins < LevelVerdict.NEEDED_WINS; k++)
             {
-                var run = LevelPlayer.Play(levels, level, "strong", s, Data);
+                var run = LevelPlayer.Play(levels, level, "strong", seeds[k], Data);
                 Assert.Equal(0, run.Errors);
                 wins += run.Won ? 1 : 0;
             }

@@ -6,8 +6,8 @@ namespace Orbweld.Sim;
 /// <summary>
 /// The difficulty curve as a picture: one thin bar a level, as tall as the share of the human-like
 /// bot's games it lost (no bar: every game cleared; full height: none), shaded by pack; a line
-/// through each pack's mean; the strong bot's share of lost games as dots. Grid lines at 0, 50
-/// and 100 % and every fifth pack.
+/// through each pack's mean; the designed curve's target for each level as a dark tick; the
+/// strong bot's share of lost games as dots. Grid lines at 0, 50 and 100 % and every fifth pack.
 /// </summary>
 public static class CurvePlot
 {
@@ -21,6 +21,7 @@ public static class CurvePlot
     private static readonly byte[] barOdd = [90, 130, 190];
     private static readonly byte[] mean = [200, 60, 40];
     private static readonly byte[] strong = [40, 140, 60];
+    private static readonly byte[] target = [30, 30, 30];
 
     public static byte[] Draw(IReadOnlyList<SheetRow> rows)
     {
@@ -57,6 +58,8 @@ public static class CurvePlot
                 for (int dx = 0; dx < BAR; dx++)
                     plot(x0 + dx, y, color);
             }
+            plot(x0, yOf(1 - rows[i].TargetPass), target);
+            plot(x0 + 1, yOf(1 - rows[i].TargetPass), target);
             plot(x0, yOf(1 - rows[i].StrongPass) - 2, strong);
             plot(x0 + 1, yOf(1 - rows[i].StrongPass) - 2, strong);
         }

@@ -2,14 +2,15 @@ using Orbweld_Engine;
 
 namespace Orbweld.Sim;
 
-/// <summary>Draws the levels of packs: the hand-made first pack as it is, every other level from its recipe and the seed of its try.</summary>
+/// <summary>Draws the levels of packs: the hand-made levels as they are, every other level from its recipe and the seed of its try.</summary>
 public static class Drafts
 {
-    public static LevelDraft Draw(int pack, int index, int attempt, IReadOnlyList<Level>? hand)
+    public static LevelDraft Draw(int pack, int index, int attempt, IReadOnlyDictionary<int, Level> hand)
     {
+        ArgumentNullException.ThrowIfNull(hand);
         int num = CampaignPlan.Num(pack, index);
-        if (pack == HandPack.PACK && hand is not null)
-            return new LevelDraft(hand[index], new LevelMeta(num, null, LevelRecipe.HAND), 0);
+        if (hand.TryGetValue(num, out var made))
+            return new LevelDraft(made, new LevelMeta(num, null, LevelRecipe.HAND), 0);
         var recipe = CampaignPlan.Recipe(pack, index, attempt);
         int seed = CampaignPlan.Seed(pack, index, attempt);
         return new LevelDraft(LevelGenerator.Generate(recipe, seed, num), new LevelMeta(num, seed, recipe.ToString()), attempt);

@@ -25,6 +25,7 @@ public static class LevelGenerator
         PlaceWalls(grid, recipe, random);
         PlaceSpecials(grid, recipe, random);
         var colors = Colour(grid, recipe, random);
+        CalmChameleons(grid, colors, recipe.Shifted);
         Prune(grid, recipe.Shifted);
         var level = new Level { Num = num, Shifted = recipe.Shifted, ColorGrouping = recipe.Grouping };
         for (int c = 0; c < GridGeometry.COLS; c++)
@@ -159,6 +160,59 @@ public static class LevelGenerator
             colors[next.Col, next.Row] = color;
             frontier.Add((next.Col, next.Row));
             grown++;
+        }
+    }
+
+    /// <summary>
+    /// A chameleon takes each joined ball's colour in turn and bursts with any two of it, so left
+    /// alone it must find no pair. A chameleon beside another or sharing a neighbour with one
+    /// becomes a plain ball (two would take the colour of the ball between them together). Then
+    /// each ball beside a chameleon gets a colour that none of its own neighbours has and no other
+    /// ball beside that chameleon has: its own if it may keep it, else the first such colour of
+    /// the level's; one that can get none is taken away. A level whose chameleons are calm
+    /// already comes out as it went in.
+    /// </summary>
+    private static void CalmChameleons(BallType[,] grid, BallColor[,] colors, bool shifted)
+    {
+        var takes = new HashSet<BallType>(new Levels().coloredBallTypes);
+        var dealt = new List<BallColor>();
+        foreach (var color in colors)
+        {
+            if (color != BallColor.None && !dealt.Contains(color))
+                dealt.Add(color);
+        }
+        bool colored(int c, int r) => takes.Contains(grid[c, r]) && grid[c, r] != BallType.Chameleon;
+        IEnumerable<LevelCell> near(int c, int r) => GridGeometry.Neighbours(c, r, shifted);
+        foreach (var (col, row) in Cells(grid, BallType.Chameleon))
+        {
+            var cell = new LevelCell(col, row);
+            if (near(col, row).SelectMany(n => near(n.Col, n.Row).Append(n)).Any(n => n != cell && grid[n.Col, n.Row] == BallType.Chameleon))
+                grid[col, row] = BallType.Simple;
+        }
+        foreach (var chameleon in Cells(grid, BallType.Chameleon))
+        {
+            foreach (var cell in near(chameleon.Col, chameleon.Row))
+            {
+                var (c, r) = cell;
+                if (!colored(c, r))
+                    continue;
+                var beside = near(c, r)
+                    .SelectMany(n => grid[n.Col, n.Row] == BallType.Chameleon ? near(n.Col, n.Row) : new[] { n })
+                    .Where(n => n != cell && colored(n.Col, n.Row))
+                    .Select(n => colors[n.Col, n.Row]).ToHashSet();
+                if (!beside.Contains(colors[c, r]))
+                    continue;
+                var free = dealt.Where(k => !beside.Contains(k)).ToList();
+                if (free.Count > 0)
+                {
+                    colors[c, r] = free[0];
+                }
+                else
+                {
+                    grid[c, r] = BallType.None;
+                    colors[c, r] = BallColor.None;
+                }
+            }
         }
     }
 

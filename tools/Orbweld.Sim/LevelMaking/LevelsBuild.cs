@@ -7,53 +7,84 @@ using Orbweld_Engine;
 namespace Orbweld.Sim;
 
 /// <summary>
-/// The whole level pipeline: draw every level of the packs, prove them all by play side by side,
-/// draw again from a new seed each level that failed (easier after a few tries) as soon as it
-/// failed, until every one passes, then set the stars from the winning runs and write the packs,
-/// the sheet and the curve. A level that cannot be proven within its tries fails the build with
-/// its reason and nothing is written.
+/// The whole level pipeline: draw every level of the packs, check them and prove them all by
+/// play side by side, draw again each level that failed as soon as it failed, until every one
+/// passes, then set the stars from the winning runs and write the packs, the sheet and the curve.
+/// A draw the level checks refuse costs a fraction of a second and is drawn again from its next
+/// seed; one the bots could not prove is drawn from an easier recipe. Every proven level goes
+/// into the build's journal at once, so a build stopped midway goes on where it stopped. A level
+/// that cannot be proven within its tries fails the build with its reason and no pack is written.
 /// </summary>
 public static class LevelsBuild
 {
     public static readonly string[] ValidationBots = ["strong", "human"];
 
-    /// <param name="attempts">Tries a level's place gets before the build gives up on it.</param>
-    /// <param name="resume">Start each level at the try its pack file in <paramref name="folder"/> records, so proven levels are proven again as they are.</param>
-    public static int Run(IReadOnlyList<int> packs, string folder, int seeds, int jobs, int attempts, string handFile, bool resume, TextWriter output, TextWriter progress)
+    /// <summary>The human-like bot's games a level: enough that a pass rate is good to about ±0.1.</summary>
+    public const int HUMAN_GAMES = 20;
+
+    public const string JOURNAL = "build-journal.jsonl";
+
+    /// <param name="games">How many games each bot plays a level.</param>
+    /// <param name="attempts">Proofs a level's place gets before the build gives up on it.</param>
+    /// <param name="resume">Go on from the journal in <paramref name="folder"/>, and keep each level of its pack files that passes every rule as it is.</param>
+    public static int Run(IReadOnlyList<int> packs, string folder, IReadOnlyDictionary<string, int> games, int jobs, int attempts, string handFile, bool resume, TextWriter output, TextWriter progress)
     {
         ArgumentNullException.ThrowIfNull(packs);
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(progress);
         var clock = Stopwatch.StartNew();
-        var hand = packs.Contains(HandPack.PACK) ? HandPack.Load(handFile) : null;
+        var hand = HandPack.Load(handFile, packs);
+        Directory.CreateDirectory(folder);
+        string journalPath = Path.Combine(folder, JOURNAL);
+        var (journal, failed) = resume ? BuildJournal.Read(journalPath) : ([], []);
         var drafts = new Dictionary<int, LevelDraft>();
+        var runs = new Dictionary<int, List<LevelRun>>();
         foreach (int pack in packs)
         {
             string path = Path.Combine(folder, Campaign.PackFileName(pack));
+            var kept = resume && File.Exists(path) ? LevelText.LoadFile(path, CampaignPlan.Num(pack, 0)) : [];
             var metas = resume && File.Exists(path) ? PackFiles.ReadMetas(path) : [];
             for (int index = 0; index < Campaign.LEVELS_PER_PACK; index++)
             {
                 int num = CampaignPlan.Num(pack, index);
-                int attempt = metas.TryGetValue(num, out var meta) && meta.Seed is int seed ? CampaignPlan.Attempt(seed) : 0;
-                drafts[num] = Drafts.Draw(pack, index, attempt, hand);
+                if (journal.TryGetValue(num, out var proven))
+                {
+                    drafts[num] = proven.Draft;
+                    runs[num] = proven.Runs;
+                }
+                else if (failed.TryGetValue(num, out int tried))
+                {
+                    drafts[num] = Drafts.Draw(pack, index, CampaignPlan.NextAttempt(tried, checkedOnly: false), hand);
+                }
+                else if (index < kept.Count && metas.TryGetValue(num, out var meta))
+                {
+                    drafts[num] = new LevelDraft(kept[index], meta, meta.Seed is int seed ? CampaignPlan.Attempt(seed) : 0);
+                }
+                else
+                {
+                    drafts[num] = Drafts.Draw(pack, index, 0, hand);
+                }
             }
         }
         // The jobs read each level's origin for its recipe's checks while the redraws add new ones.
         var origins = new ConcurrentDictionary<Level, LevelMeta>(drafts.Values.ToDictionary(d => d.Level, d => d.Meta), ReferenceEqualityComparer.Instance);
-        var runs = new Dictionary<int, List<LevelRun>>();
         var reasons = new Dictionary<int, string>();
+        using var journalFile = new StreamWriter(journalPath, append: resume);
         Level? redraw(Level level, List<LevelRun>? played, string? error)
         {
             int num = level.Num;
-            string reason = error ?? LevelVerdict.Judge(num, played!).Reason;
+            var old = drafts[num];
+            string reason = error ?? LevelVerdict.Judge(num, played!, old.Meta.Teaches).Reason;
             if (reason == "ok")
             {
                 runs[num] = played!;
                 reasons.Remove(num);
+                BuildJournal.Write(journalFile, old, played!, proven: true);
                 return null;
             }
             reasons[num] = reason;
-            var old = drafts[num];
+            if (played is not null)
+                BuildJournal.Write(journalFile, old, played, proven: false);
             // A hand-drawn level is the designer's to mend; a drawn one gets its next try, up to the last.
             int next = CampaignPlan.NextAttempt(old.Attempt, checkedOnly: played is null);
             if (old.Meta.Seed is null || CampaignPlan.Proofs(next) >= attempts)
@@ -64,14 +95,16 @@ public static class LevelsBuild
                 progress.WriteLine($"build: level {num} redrawn (try {next}): {reason}");
             return drafts[num].Level;
         }
-        progress.WriteLine($"build: {drafts.Count} levels to prove");
-        ValidationRunner.Run(drafts.Values.Select(d => d.Level).OrderBy(l => l.Num).ToList(), seeds, ValidationBots, jobs, progress, redraw, level => origins.GetValueOrDefault(level));
+        var toProve = drafts.Where(p => !runs.ContainsKey(p.Key)).Select(p => p.Value.Level).OrderBy(l => l.Num).ToList();
+        progress.WriteLine($"build: {toProve.Count} levels to prove, {runs.Count} proven in the journal");
+        ValidationRunner.Run(toProve, games, jobs, progress, redraw, level => origins.GetValueOrDefault(level));
+        journalFile.Flush();
         var unproven = reasons.Keys.Order().ToList();
         if (unproven.Count > 0)
         {
             foreach (int num in unproven)
                 progress.WriteLine($"build: level {num} rejected: {reasons[num]}");
-            progress.WriteLine($"build: {unproven.Count} levels could not be proven; nothing was written");
+            progress.WriteLine($"build: {unproven.Count} levels could not be proven; no pack was written (the proven ones are in {journalPath}: --resume goes on from them)");
             return 1;
         }
         var rows = new List<SheetRow>();

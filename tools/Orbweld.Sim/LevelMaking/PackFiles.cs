@@ -28,7 +28,8 @@ public static partial class PackFiles
             : string.Join(", ", pack.Introduces.Select(t => $"{t} ({LevelCellCodes.Format(t, BallColor.None)})"));
         text.Append(CultureInfo.InvariantCulture, $"# Introduces: {introduces}. Colours: up to {pack.Colors}.\n");
         text.Append(CultureInfo.InvariantCulture, $"# Stars: {STAR_RULE}.\n");
-        text.Append("# Every level was cleared by the strong bot in at least 3 of 5 seeds within its shots (orbweld-sim levels build);\n");
+        text.Append("# Every level passed the level checks and was cleared by the strong bot in at least 7 of 10 seeds drawn from its recipe\n");
+        text.Append("# within its shots (orbweld-sim levels build);\n");
         text.Append("# the format is described in README.md beside this file.\n");
         for (int i = 0; i < levels.Count; i++)
         {

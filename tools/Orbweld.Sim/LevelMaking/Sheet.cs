@@ -7,6 +7,8 @@ namespace Orbweld.Sim;
 /// <summary>The campaign's sheet of figures, content/levels/sheet.csv: one row a level, written from the levels, their runs and their origins.</summary>
 public static class Sheet
 {
+    private const int FIELDS = 17;
+
     public static SheetRow Row(Level level, IReadOnlyList<LevelRun> runs, LevelMeta meta)
     {
         ArgumentNullException.ThrowIfNull(level);
@@ -16,7 +18,7 @@ public static class Sheet
         var human = runs.Where(r => r.Bot == "human").ToList();
         var wins = strong.Where(r => r.Won).Select(r => r.FinalScore).ToList();
         var humanShots = human.Select(r => r.Shots).ToList();
-        int shots = runs.OrderBy(r => r.Seed).Select(r => r.Allowance).FirstOrDefault();
+        int shots = strong.Select(r => r.Allowance).FirstOrDefault();
         return new SheetRow(
             level.Num,
             Campaign.PackOf(level.Num),
@@ -32,7 +34,10 @@ public static class Sheet
             wins.Count > 0 ? (int)StarRule.Percentile(wins, 0.5) : 0,
             humanShots.Count > 0 ? StarRule.Percentile(humanShots, 0.5) : 0,
             meta.Seed?.ToString(CultureInfo.InvariantCulture) ?? "-",
-            meta.Recipe);
+            meta.Recipe,
+            strong.Count(r => r.Won),
+            strong.Count,
+            GeneratorTuning.TargetPass(Campaign.PackOf(level.Num), (level.Num - 1) % Campaign.LEVELS_PER_PACK, meta.Teaches));
     }
 
     /// <summary>The type codes a level holds, in the legend's order, joined by '+'.</summary>
@@ -63,7 +68,7 @@ public static class Sheet
         foreach (var r in rows)
         {
             text.Append(CultureInfo.InvariantCulture,
-                $"{r.Level},{r.Pack},{r.Types},{r.Colors},{r.Grouping},{r.Shots},{r.FirstStar},{r.SecondStar},{r.ThirdStar},{r.StrongPass:0.00},{r.HumanPass:0.00},{r.MedianScore},{r.HumanShots:0.#},{r.Seed},{r.Recipe}\n");
+                $"{r.Level},{r.Pack},{r.Types},{r.Colors},{r.Grouping},{r.Shots},{r.FirstStar},{r.SecondStar},{r.ThirdStar},{r.StrongPass:0.00},{r.HumanPass:0.00},{r.MedianScore},{r.HumanShots:0.#},{r.Seed},{r.Recipe},{r.StrongWins}/{r.StrongRuns},{r.TargetPass:0.00}\n");
         }
         return text.ToString();
     }
@@ -77,11 +82,15 @@ public static class Sheet
             if (line.Length == 0)
                 continue;
             string[] f = line.Split(',');
-            if (f.Length != 15)
-                throw new FormatException($"sheet line '{line}' has {f.Length} fields, expected 15");
+            if (f.Length != FIELDS)
+                throw new FormatException($"sheet line '{line}' has {f.Length} fields, expected {FIELDS}");
             int whole(int k) => int.Parse(f[k], CultureInfo.InvariantCulture);
             double real(int k) => double.Parse(f[k], CultureInfo.InvariantCulture);
-            rows.Add(new SheetRow(whole(0), whole(1), f[2], whole(3), f[4], whole(5), whole(6), whole(7), whole(8), real(9), real(10), whole(11), real(12), f[13], f[14]));
+            string[] cleared = f[15].Split('/');
+            if (cleared.Length != 2)
+                throw new FormatException($"sheet line '{line}': strong_cleared is '{f[15]}', expected k/n");
+            rows.Add(new SheetRow(whole(0), whole(1), f[2], whole(3), f[4], whole(5), whole(6), whole(7), whole(8), real(9), real(10), whole(11), real(12), f[13], f[14],
+                int.Parse(cleared[0], CultureInfo.InvariantCulture), int.Parse(cleared[1], CultureInfo.InvariantCulture), real(16)));
         }
         return rows;
     }

@@ -17,6 +17,9 @@ public static class TypeRoles
     /// <summary>Obstacles that a wall of a walls shape is built from.</summary>
     public static readonly BallType[] Obstacles = [BallType.Bubble, BallType.Crashed, BallType.Rust, BallType.Frozen];
 
-    /// <summary>Balls that hang at the bottom of the field: an upper ball floats what is above it, a frozen ball is cleared by a touch.</summary>
-    public static readonly BallType[] Bottom = [BallType.Upper, BallType.Frozen];
+    /// <summary>
+    /// Balls that hang at the bottom of the field: an upper ball floats what is above it, a frozen
+    /// ball is cleared by a touch, a chameleon at a tip touches the fewest balls whose colours it takes.
+    /// </summary>
+    public static readonly BallType[] Bottom = [BallType.Upper, BallType.Frozen, BallType.Chameleon];
 }

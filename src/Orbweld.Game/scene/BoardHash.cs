@@ -1,9 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
 using Orbweld.Platform;
-using Orbweld_Engine;
 
-namespace Orbweld.Desktop;
+namespace Orbweld_Engine;
 
 /// <summary>
 /// A digest of the board: every live ball's type, colour and the exact bits of its position, with
