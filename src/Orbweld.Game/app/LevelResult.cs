@@ -66,7 +66,7 @@ public sealed record LevelResult(
             return;
         // The level's run goes online with its score; a log too long to keep goes nowhere.
         if (Orbweld.Platform.Scene.Current?.FindFirstObjectOfType<Balls>()?.Runs.Take() is { Mode: RunMode.Level } run && run.Level == Num)
-            PlayGameServiceManager.i?.ReportRun(Num, FinalScore, run.ToBytes());
+            services?.ReportRun(Num, FinalScore, run.ToBytes());
         if (Unlocked is { } open)
         {
             GameData.MaxLevel = open;
