@@ -1,4 +1,5 @@
 using Orbweld.Bot;
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Sim;
@@ -9,10 +10,15 @@ public static class LevelPlayer
     /// <summary>A level not over after this many frames (over five minutes of play) is stuck.</summary>
     public const int MAX_FRAMES = 20_000;
 
+    // Each game's draw list is megabytes on the large-object heap; one a thread, handed from game
+    // to game, spares the jobs a full collection every few games, which stops all of them at once.
+    [ThreadStatic]
+    private static DrawList? drawList;
+
     public static LevelRun Play(IReadOnlyList<Level> levels, Level level, string bot, int seed, string dataPath)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var game = new SimGame(seed, dataPath, Bots.Create(bot, seed));
+        var game = new SimGame(seed, dataPath, Bots.Create(bot, seed), drawList: drawList ??= new DrawList());
         game.StartLevel(levels, level);
         int allowance = game.Game.Gun.Moves;
         string outcome = PlayCommand.PlayOut(game, null, MAX_FRAMES);
