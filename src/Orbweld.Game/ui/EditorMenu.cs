@@ -53,8 +53,8 @@ public class EditorMenu : Menu
     {
         if (!base.Show())
             return false;
-        AdManager.i?.HideBanner();
-        GameManager.i?.Background?.SetDefaultColor();
+        AdManager?.HideBanner();
+        GameManager?.Background?.SetDefaultColor();
         Preview?.Begin();
         Refresh();
         return true;
@@ -80,7 +80,7 @@ public class EditorMenu : Menu
 
     public void OnHomePressed()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (InProcess || ui?.Main is null)
             return;
         ui.ShowPanel(this, ui.Main);
@@ -197,8 +197,8 @@ public class EditorMenu : Menu
     /// <summary>Plays the level as painted; leaving the game comes back here.</summary>
     public void OnTestPressed()
     {
-        var ui = UIManager.i;
-        if (InProcess || ui?.Gameplay is null || Balls.i is not { } board)
+        var ui = UIManager;
+        if (InProcess || ui?.Gameplay is null || Balls is not { } board)
             return;
         if (!HasColoredBall(Editor.Current.Level))
         {
@@ -216,8 +216,8 @@ public class EditorMenu : Menu
     {
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(from);
-        var ui = UIManager.i;
-        if (ui?.Gameplay is null || Balls.i is not { } board)
+        var ui = UIManager;
+        if (ui?.Gameplay is null || Balls is not { } board)
             return;
         Preview?.End();
         PlayingFile = file;

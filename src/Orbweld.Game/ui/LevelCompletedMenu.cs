@@ -48,10 +48,10 @@ public class LevelCompletedMenu : ResultMenu
 
     public override bool Show()
     {
-        AdManager.i?.ShowBanner();
+        AdManager?.ShowBanner();
         NewBest?.SetActive(false);
-        GameManager.i?.setTimeScale(1f);
-        var ui = UIManager.i;
+        GameManager?.setTimeScale(1f);
+        var ui = UIManager;
         if (ui?.Pause is { Active: true } pause)
             pause.Active = false;
         if (ui?.NoMoreBalls is { Active: true } offer)
@@ -62,7 +62,7 @@ public class LevelCompletedMenu : ResultMenu
         if (!base.Show())
             return false;
         ui?.Gameplay?.Hide();
-        CameraController.i?.ShowShadow();
+        CameraController?.ShowShadow();
         StartRoutine(ScoreRoutine());
         return true;
     }
@@ -103,7 +103,7 @@ public class LevelCompletedMenu : ResultMenu
     {
         if (processing || !Hide())
             return;
-        UIManager.i?.Gameplay?.Show();
+        UIManager?.Gameplay?.Show();
     }
 
     public void NextLevelPressed()
@@ -134,7 +134,7 @@ public class LevelCompletedMenu : ResultMenu
     private IEnumerator ScoreRoutine()
     {
         InitTexts();
-        var board = Balls.i!;
+        var board = Balls!;
         var gun = Balls.Gun;
         TotalScoreText?.SetText(GameData.LastTotalScore);
         ScoreText?.SetText(0);
