@@ -229,7 +229,8 @@ public sealed class DrawListTests
         Assert.Same(list, next.Render.DrawList);
         var commands = list.Commands.ToArray();
         Assert.Equal([DrawKind.Sprite, DrawKind.Line, DrawKind.Sprite], commands.Select(c => c.Kind));
-        Assert.Equal(["back", "front"], new[] { commands[0].Name, commands[2].Name });
+        Assert.Equal("back", commands[0].Name);
+        Assert.Equal("front", commands[2].Name);
         Assert.Equal(2, list.PointsOf(commands[1]).Length);
         Assert.Equal(2, list.Points.Length);
     }
