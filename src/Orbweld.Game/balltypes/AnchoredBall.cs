@@ -16,7 +16,7 @@ public class AnchoredBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.AnchoredBallEffect;
+        DestroyEffectTemplate = Board.Effects?.AnchoredBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -35,7 +35,7 @@ public class AnchoredBall : Ball
             StartBallRoutine(CrashRoutine());
     }
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.Frozen);
+    public override void Freeze() => StandardFreeze(Board.Sprites?.Frozen);
 
     public override void Kill(float delay)
     {
@@ -46,7 +46,7 @@ public class AnchoredBall : Ball
     private IEnumerator CrashRoutine()
     {
         if (!frozen)
-            DestroyEffectTemplate = Effects.i?.CrashedBallEffect;
+            DestroyEffectTemplate = Board.Effects?.CrashedBallEffect;
         yield return null;
         Kill(0f);
     }

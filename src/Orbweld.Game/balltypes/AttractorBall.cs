@@ -9,12 +9,12 @@ public class AttractorBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.AnchorBallEffect;
+        DestroyEffectTemplate = Board.Effects?.AnchorBallEffect;
         base.Init(gunBall, style, ballColor);
         IsKinematic = true;
     }
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.AnchorFrozen);
+    public override void Freeze() => StandardFreeze(Board.Sprites?.AnchorFrozen);
 
     public override void Kill(float delay)
     {

@@ -40,7 +40,7 @@ public static class Blast
     public static IEnumerator Explosion(Ball bomb, float radius, float force, float delayPerUnit)
     {
         var center = bomb.Pos;
-        var board = Balls.i!;
+        var board = bomb.Board;
         var origin = board.Transform.Position;
         board.CreateBrokenWall(center - new Vector2(origin.X, origin.Y));
         foreach (var target in bomb.OverlapCircle(2f * radius))
@@ -55,8 +55,8 @@ public static class Blast
                 yield return null;
             }
         }
-        GameManager.i?.Vibrate(BLAST_VIBRATION_MS);
-        CameraController.i?.Shake(force * SHAKE_AMOUNT, force * SHAKE_TIME);
+        board.Game?.Vibrate(BLAST_VIBRATION_MS);
+        board.Camera?.Shake(force * SHAKE_AMOUNT, force * SHAKE_TIME);
         bomb.Destroy();
     }
 

@@ -22,7 +22,7 @@ public class BombBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.BombBallEffect;
+        DestroyEffectTemplate = Board.Effects?.BombBallEffect;
         base.Init(gunBall, style, BallColor.None);
     }
 

@@ -21,7 +21,7 @@ public class BombColored : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.BombBallEffect;
+        DestroyEffectTemplate = Board.Effects?.BombBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -34,7 +34,7 @@ public class BombColored : Ball
     public override void OnBallCollisionEnter(Collision2D contact) => StandardContact(contact);
 
     /// <summary>It looks frozen and shatters at its next touch, but it still goes off as a bomb.</summary>
-    public override void Freeze() => StandardFreeze(Sprites.i?.Frozen, keepDestroyEffect: true);
+    public override void Freeze() => StandardFreeze(Board.Sprites?.Frozen, keepDestroyEffect: true);
 
     public override void Crash() => Kill(0.01f);
 

@@ -18,8 +18,8 @@ public class BrushBall : Ball
     /// <summary>A brush always carries a real colour: it is the paint.</summary>
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.BrushBallEffect;
-        base.Init(gunBall, style, ballColor == BallColor.None ? Balls.i!.GetRandomColor() : ballColor);
+        DestroyEffectTemplate = Board.Effects?.BrushBallEffect;
+        base.Init(gunBall, style, ballColor == BallColor.None ? Board.GetRandomColor() : ballColor);
     }
 
     /// <summary>The paint and the shadow show the colour; the brush's own picture keeps its look.</summary>

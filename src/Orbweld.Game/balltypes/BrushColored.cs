@@ -13,7 +13,7 @@ public class BrushColored : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.BrushBallEffect;
+        DestroyEffectTemplate = Board.Effects?.BrushBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -25,7 +25,7 @@ public class BrushColored : Ball
 
     public override void OnBallCollisionEnter(Collision2D contact) => StandardContact(contact);
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.Frozen);
+    public override void Freeze() => StandardFreeze(Board.Sprites?.Frozen);
 
     /// <summary>The burst starts at once: a chain's ripple does not hold it back.</summary>
     public override void Kill(float delay)

@@ -15,7 +15,7 @@ public class BubbleBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.BubbleBallEffect;
+        DestroyEffectTemplate = Board.Effects?.BubbleBallEffect;
         base.Init(gunBall, style, BallColor.None);
     }
 

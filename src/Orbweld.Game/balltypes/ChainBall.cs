@@ -14,7 +14,7 @@ public class ChainBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.SimpleBallEffect;
+        DestroyEffectTemplate = Board.Effects?.SimpleBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -29,7 +29,7 @@ public class ChainBall : Ball
     public override void AddBallJoint(Ball ball, SpringJoint2D joint)
     {
         base.AddBallJoint(ball, joint);
-        Effects.i?.EmitChainSegment()?.Emit(this, ball, 6);
+        Board.Effects?.EmitChainSegment()?.Emit(this, ball, 6);
     }
 
     /// <summary>Always true: a link left with no joint goes at once.</summary>

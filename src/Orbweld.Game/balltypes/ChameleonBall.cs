@@ -15,7 +15,7 @@ public class ChameleonBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.SimpleBallEffect;
+        DestroyEffectTemplate = Board.Effects?.SimpleBallEffect;
         base.Init(gunBall, style, ballColor);
         StartBallRoutine(ColorCycle());
     }
@@ -37,7 +37,7 @@ public class ChameleonBall : Ball
             CheckChain(0.1f);
     }
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.Frozen);
+    public override void Freeze() => StandardFreeze(Board.Sprites?.Frozen);
 
     public override void Kill(float delay)
     {
@@ -67,7 +67,7 @@ public class ChameleonBall : Ball
     private IEnumerator ColorChange(BallColor color)
     {
         var from = RealColor;
-        var to = ToColor(Balls.i!.GetBallColor(color));
+        var to = ToColor(Board.GetBallColor(color));
         yield return Wait.EndOfFrame;
         float t = 0f;
         Paint(Color.LerpUnclamped(from, to, t));

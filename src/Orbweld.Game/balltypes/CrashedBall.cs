@@ -10,7 +10,7 @@ public class CrashedBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.CrashedBallEffect;
+        DestroyEffectTemplate = Board.Effects?.CrashedBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -22,7 +22,7 @@ public class CrashedBall : Ball
 
     public override void OnBallCollisionEnter(Collision2D contact) => Kill(0f);
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.Frozen);
+    public override void Freeze() => StandardFreeze(Board.Sprites?.Frozen);
 
     /// <summary>It keeps its joints until it goes; frozen, it breaks as ice.</summary>
     public override void Crash()
@@ -30,7 +30,7 @@ public class CrashedBall : Ball
         if (Destroyed)
             return;
         if (!frozen)
-            DestroyEffectTemplate = Effects.i?.CrashedBallEffect;
+            DestroyEffectTemplate = Board.Effects?.CrashedBallEffect;
         StartBallRoutine(BreakNextFrame());
     }
 

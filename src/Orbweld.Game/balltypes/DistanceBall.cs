@@ -13,7 +13,7 @@ public class DistanceBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.SimpleBallEffect;
+        DestroyEffectTemplate = Board.Effects?.SimpleBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -28,7 +28,7 @@ public class DistanceBall : Ball
     {
         base.AddBallJoint(ball, joint);
         DistanceJoints.DrawArc(this, ball);
-        EmitEffect(Effects.i?.DistanceJoinEffect, ball.Pos)?.Emit(ball);
+        EmitEffect(Board.Effects?.DistanceJoinEffect, ball.Pos)?.Emit(ball);
     }
 
     public override void Freeze()

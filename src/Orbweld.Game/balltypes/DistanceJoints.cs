@@ -8,7 +8,7 @@ internal static class DistanceJoints
     /// <summary>The arc takes the joined ball's colour, so a soft link shows what it holds.</summary>
     public static void DrawArc(Ball ball, Ball other)
     {
-        var arc = Effects.i?.EmitJointLightning();
+        var arc = ball.Board.Effects?.EmitJointLightning();
         if (arc is null)
             return;
         arc.Emit(ball, other, 6);

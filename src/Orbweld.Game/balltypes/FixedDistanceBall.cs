@@ -17,7 +17,7 @@ public class FixedDistanceBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.SimpleBallEffect;
+        DestroyEffectTemplate = Board.Effects?.SimpleBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 

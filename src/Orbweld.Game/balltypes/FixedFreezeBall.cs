@@ -14,7 +14,7 @@ public class FixedFreezeBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.FreezeBallEffect;
+        DestroyEffectTemplate = Board.Effects?.FreezeBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 

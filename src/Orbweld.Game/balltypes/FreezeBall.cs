@@ -17,7 +17,7 @@ public class FreezeBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.FreezeBallEffect;
+        DestroyEffectTemplate = Board.Effects?.FreezeBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 

@@ -13,7 +13,7 @@ public static class FreezeBurst
 {
     public static IEnumerator Run(Ball freezer, SceneObject? trace, bool stopTrail, SceneObject? sphere, float radius, float force)
     {
-        LeaveTrail(trace, stopTrail);
+        LeaveTrail(trace, stopTrail, freezer.Board);
         yield return null;
         sphere?.SetActive(false);
         freezer.ClearJoints();
@@ -25,7 +25,7 @@ public static class FreezeBurst
     /// The trail stays where the freezer burst and fades there: it leaves the ball for the board,
     /// stops feeding particles and goes once the last of them has died.
     /// </summary>
-    private static void LeaveTrail(SceneObject? trace, bool stopEmitter)
+    private static void LeaveTrail(SceneObject? trace, bool stopEmitter, Balls board)
     {
         if (!trace.Alive())
             return;
@@ -36,7 +36,7 @@ public static class FreezeBurst
             if (stopEmitter)
                 emitter.Stop();
         }
-        trace.Transform.SetParent(Balls.i?.Transform);
+        trace.Transform.SetParent(board.Transform);
         trace.Scene.Destroy(trace, 5f);
     }
 }

@@ -15,7 +15,7 @@ public class FrozenBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.FrozenBallEffect;
+        DestroyEffectTemplate = Board.Effects?.FrozenBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 

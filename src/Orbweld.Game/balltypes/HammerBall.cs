@@ -27,7 +27,7 @@ public class HammerBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.HammerBallEffect;
+        DestroyEffectTemplate = Board.Effects?.HammerBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -46,9 +46,9 @@ public class HammerBall : Ball
         }
         if (speed <= BLOW_SPEED)
             return;
-        EmitEffect(Effects.i?.HammerCollisionEffect, contact.GetContact(0).Point)?.Emit(this);
-        CameraController.i?.Shake(speed * SHAKE_PER_SPEED, SHAKE_TIME);
-        GameManager.i?.Vibrate(VIBRATION_MS_PER_SPEED * (int)speed);
+        EmitEffect(Board.Effects?.HammerCollisionEffect, contact.GetContact(0).Point)?.Emit(this);
+        Board.Camera?.Shake(speed * SHAKE_PER_SPEED, SHAKE_TIME);
+        Board.Game?.Vibrate(VIBRATION_MS_PER_SPEED * (int)speed);
         var struck = contact.SceneObject.GetComponent<Ball>();
         if (struck is null || struck.ConnectedWithBase)
             return;

@@ -15,8 +15,8 @@ public class LightningBall : Ball
     /// <summary>A lightning ball always carries a real colour: it decides whom it strikes.</summary>
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.LigthningBallEffect;
-        base.Init(gunBall, style, ballColor == BallColor.None ? Balls.i!.GetRandomColor() : ballColor);
+        DestroyEffectTemplate = Board.Effects?.LigthningBallEffect;
+        base.Init(gunBall, style, ballColor == BallColor.None ? Board.GetRandomColor() : ballColor);
     }
 
     public override void SetBallColor(BallColor ballColor)
@@ -32,7 +32,7 @@ public class LightningBall : Ball
     {
         if (!PlainJoinContact(contact))
             return;
-        EmitEffect(Effects.i?.BallCollisionEffect, contact.GetContact(0).Point)?.Emit(this);
+        EmitEffect(Board.Effects?.BallCollisionEffect, contact.GetContact(0).Point)?.Emit(this);
         Kill(0.1f);
     }
 

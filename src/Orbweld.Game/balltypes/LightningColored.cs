@@ -14,7 +14,7 @@ public class LightningColored : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.LigthningBallEffect;
+        DestroyEffectTemplate = Board.Effects?.LigthningBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -26,7 +26,7 @@ public class LightningColored : Ball
 
     public override void OnBallCollisionEnter(Collision2D contact) => StandardContact(contact);
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.Frozen);
+    public override void Freeze() => StandardFreeze(Board.Sprites?.Frozen);
 
     /// <summary>A frozen ball has lost its charge: it shatters without striking.</summary>
     public override void Kill(float delay)

@@ -38,7 +38,7 @@ public static class LightningStrikes
     /// </summary>
     private static Ball? GetBallForDestroy(Ball lightning)
     {
-        foreach (var ball in Balls.i!.ColoredBalls)
+        foreach (var ball in lightning.Board.ColoredBalls)
         {
             if (ball.BallColor == lightning.BallColor && ball != lightning && !ball.Destroying
                 && ball.BallType != BallType.Lightning && !ball.ConnectedWithBase)
@@ -50,10 +50,10 @@ public static class LightningStrikes
     /// <summary>The target dies through its own discharge reaction, which marks it dying within 0.1 s, before the next search.</summary>
     private static void Strike(Ball lightning, Ball target)
     {
-        var arc = Effects.i?.EmitLightning();
+        var arc = lightning.Board.Effects?.EmitLightning();
         target.Electricity();
         arc?.Emit(lightning, target, 6);
-        GameManager.i?.Vibrate(30);
+        lightning.Board.Game?.Vibrate(30);
     }
 
     /// <summary>The lightning ball held its place through the strikes; now it lets go and throws its neighbours off.</summary>

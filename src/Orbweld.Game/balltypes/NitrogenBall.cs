@@ -16,7 +16,7 @@ public class NitrogenBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.NigtogenBallEffect;
+        DestroyEffectTemplate = Board.Effects?.NigtogenBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 

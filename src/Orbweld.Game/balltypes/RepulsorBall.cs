@@ -11,7 +11,7 @@ public class RepulsorBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.AnchorBallEffect;
+        DestroyEffectTemplate = Board.Effects?.AnchorBallEffect;
         base.Init(gunBall, style, ballColor);
         IsKinematic = true;
     }
@@ -20,7 +20,7 @@ public class RepulsorBall : Ball
     {
     }
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.AnchorFrozen);
+    public override void Freeze() => StandardFreeze(Board.Sprites?.AnchorFrozen);
 
     public override void Kill(float delay)
     {

@@ -9,7 +9,7 @@ public class RocketBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.RocketBallEffect;
+        DestroyEffectTemplate = Board.Effects?.RocketBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -21,7 +21,7 @@ public class RocketBall : Ball
 
     public override void OnBallCollisionEnter(Collision2D contact) => PlainJoinContact(contact);
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.RustFrozen);
+    public override void Freeze() => StandardFreeze(Board.Sprites?.RustFrozen);
 
     public override void Kill(float delay)
     {

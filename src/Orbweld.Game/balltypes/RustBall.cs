@@ -9,7 +9,7 @@ public class RustBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.RustBallEffect;
+        DestroyEffectTemplate = Board.Effects?.RustBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -17,7 +17,7 @@ public class RustBall : Ball
 
     public override void OnBallCollisionEnter(Collision2D contact) => QuietJoinContact(contact);
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.RustFrozen);
+    public override void Freeze() => StandardFreeze(Board.Sprites?.RustFrozen);
 
     public override void Crash() => Kill(0.01f);
 

@@ -11,7 +11,7 @@ public class SimpleBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.SimpleBallEffect;
+        DestroyEffectTemplate = Board.Effects?.SimpleBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -23,7 +23,7 @@ public class SimpleBall : Ball
 
     public override void OnBallCollisionEnter(Collision2D contact) => StandardContact(contact);
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.Frozen);
+    public override void Freeze() => StandardFreeze(Board.Sprites?.Frozen);
 
     public override void Kill(float delay)
     {

@@ -13,7 +13,7 @@ public class SliderBall : Ball
 
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
-        DestroyEffectTemplate = Effects.i?.AnchoredBallEffect;
+        DestroyEffectTemplate = Board.Effects?.AnchoredBallEffect;
         base.Init(gunBall, style, ballColor);
     }
 
@@ -24,7 +24,7 @@ public class SliderBall : Ball
     }
 
     /// <summary>Frozen, it stops dead on its rail.</summary>
-    public override void Freeze() => StandardFreeze(Sprites.i?.AnchorFrozen, onFrozen: () =>
+    public override void Freeze() => StandardFreeze(Board.Sprites?.AnchorFrozen, onFrozen: () =>
     {
         if (BallBody is not null)
             BallBody.Constraints = RigidbodyConstraints2D.FreezeAll;

@@ -10,12 +10,12 @@ public class UpperBall : Ball
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
         base.Init(gunBall, style, ballColor);
-        DestroyEffectTemplate = Effects.i?.SimpleBallEffect;
+        DestroyEffectTemplate = Board.Effects?.SimpleBallEffect;
     }
 
     public override void OnBallCollisionEnter(Collision2D contact) => QuietJoinContact(contact);
 
-    public override void Freeze() => StandardFreeze(Sprites.i?.Frozen, onFrozen: () =>
+    public override void Freeze() => StandardFreeze(Board.Sprites?.Frozen, onFrozen: () =>
     {
         if (ballRenderer is not null)
             ballRenderer.Color = Color.White;

@@ -64,6 +64,6 @@ public partial class Ball
             yield break;
         var chain = GetBallsChain();
         if (chain.Count > 2)
-            Balls.i!.DestroyChain(chain);
+            Board.DestroyChain(chain);
     }
 }

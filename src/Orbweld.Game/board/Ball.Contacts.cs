@@ -22,8 +22,8 @@ public partial class Ball
             float x = Math.Min(2f * (v.X * v.X + v.Y * v.Y), 40f);
             if (x > 1f)
             {
-                EmitEffect(Effects.i?.WallCollisionEffect, contact.GetContact(0).Point)?.Emit(this);
-                GameManager.i?.Vibrate((int)x);
+                EmitEffect(Board.Effects?.WallCollisionEffect, contact.GetContact(0).Point)?.Emit(this);
+                Board.Game?.Vibrate((int)x);
             }
         }
         else if (IsBallTag(contact.Tag) && Moving)
@@ -51,15 +51,15 @@ public partial class Ball
         {
             if (!Join(other))
                 return;
-            EmitEffect(Effects.i?.JoinEffect, (Pos + other.Pos) * 0.5f)?.Emit(other);
-            var arc = Effects.i?.EmitJointLightning();
+            EmitEffect(Board.Effects?.JoinEffect, (Pos + other.Pos) * 0.5f)?.Emit(other);
+            var arc = Board.Effects?.EmitJointLightning();
             if (arc is not null)
             {
                 if (arc.Line is not null)
                     arc.Line.SortingOrder = 10;
                 arc.Emit(this, found, 6);
             }
-            Balls.i!.Lose();
+            Board.Lose();
         }
         else
         {
@@ -79,12 +79,12 @@ public partial class Ball
         Vector2 point = contact.GetContact(0).Point;
         if (BallColor == other.BallColor)
         {
-            EmitEffect(Effects.i?.JoinEffect, point)?.Emit(this);
+            EmitEffect(Board.Effects?.JoinEffect, point)?.Emit(this);
             CheckChain(0.2f);
         }
         else
         {
-            EmitEffect(Effects.i?.BallCollisionEffect, point)?.Emit(this);
+            EmitEffect(Board.Effects?.BallCollisionEffect, point)?.Emit(this);
         }
     }
 
@@ -102,6 +102,6 @@ public partial class Ball
     protected void QuietJoinContact(Collision2D contact)
     {
         if (PlainJoinContact(contact))
-            EmitEffect(Effects.i?.BallCollisionEffect, contact.GetContact(0).Point)?.Emit(this);
+            EmitEffect(Board.Effects?.BallCollisionEffect, contact.GetContact(0).Point)?.Emit(this);
     }
 }

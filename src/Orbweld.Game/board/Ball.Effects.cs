@@ -40,8 +40,8 @@ public partial class Ball
     /// <summary>Replaces this launcher ball by one of another type, same colour, same place.</summary>
     public Ball ConvertTo(BallType ballType)
     {
-        EmitEffect(Effects.i?.BonusEffect)?.Emit(this);
-        return Balls.i!.ConvertBall(this, ballType);
+        EmitEffect(Board.Effects?.BonusEffect)?.Emit(this);
+        return Board.ConvertBall(this, ballType);
     }
 
     /// <summary>A falling ball turns into a coin, once: it bounces up as it goes.</summary>
@@ -52,12 +52,12 @@ public partial class Ball
         var v = Vel;
         Vel = new Vector2(v.X, -v.Y);
         coinEmited = true;
-        Effects.i?.EmitCoin(this);
+        Board.Effects?.EmitCoin(this);
         EmitDestroyEffect();
         Destroy();
     }
 
-    public void Destroy() => Balls.i!.DestroyBall(this);
+    public void Destroy() => Board.DestroyBall(this);
 
     protected static Color ToColor(Color32 c) => Color.FromBytes(c.R, c.G, c.B, c.A);
 }

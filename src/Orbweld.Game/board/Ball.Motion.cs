@@ -11,7 +11,7 @@ public partial class Ball
     {
         IsKinematic = false;
         Moving = true;
-        Transform.SetParent(Balls.i!.Transform);
+        Transform.SetParent(Board.Transform);
         if (BallBody is not null)
             BallBody.Velocity = force;
         if (ballCollider is not null)
@@ -21,7 +21,7 @@ public partial class Ball
     /// <summary>The aimed shot along the laser's reflected path.</summary>
     public void Shot(Vector3[] points, float shotStretch)
     {
-        Transform.SetParent(Balls.i!.Transform);
+        Transform.SetParent(Board.Transform);
         if (BallBody is not null)
             BallBody.IsKinematic = false;
         if (ballCollider is not null)

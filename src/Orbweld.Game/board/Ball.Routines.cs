@@ -59,7 +59,7 @@ public partial class Ball
     private void FreezeProcess()
     {
         if (this.Alive() && !frozen && !Destroyed)
-            EmitEffect(Effects.i?.FreezeProcessEffect, SceneObject)?.Emit(this);
+            EmitEffect(Board.Effects?.FreezeProcessEffect, SceneObject)?.Emit(this);
     }
 
     private IEnumerator FreezeRoutine(string? frozenSprite, bool keepDestroyEffect, Action? onFrozen)
@@ -68,7 +68,7 @@ public partial class Ball
         if (!this.Alive() || Destroyed)
             yield break;
         if (!keepDestroyEffect)
-            DestroyEffectTemplate = Effects.i?.FrozenBallEffect;
+            DestroyEffectTemplate = Board.Effects?.FrozenBallEffect;
         if (ballRenderer is not null && frozenSprite is not null)
             ballRenderer.Sprite = FrozenLook(frozenSprite);
         onFrozen?.Invoke();
@@ -77,7 +77,7 @@ public partial class Ball
 
     /// <summary>In the colour-blind look a coloured ball freezes with its figure under the ice, so its colour still shows.</summary>
     private string FrozenLook(string frozenSprite) =>
-        style == BallStyle.ColorBlind && frozenSprite == Sprites.i?.Frozen && Sprites.GetFrozenFigureSprite(ballColor) is string figure
+        style == BallStyle.ColorBlind && frozenSprite == Board.Sprites?.Frozen && Sprites.GetFrozenFigureSprite(ballColor) is string figure
             ? figure
             : frozenSprite;
 
@@ -86,7 +86,7 @@ public partial class Ball
         yield return dischargeDelay;
         if (Destroyed)
             yield break;
-        EmitEffect(Effects.i?.LigthningBallEffect)?.Emit(this);
+        EmitEffect(Board.Effects?.LigthningBallEffect)?.Emit(this);
         Kill(0.1f);
     }
 
@@ -95,7 +95,7 @@ public partial class Ball
         yield return null;
         ClearJoints();
         if (!frozen)
-            DestroyEffectTemplate = Effects.i?.CrashedBallEffect;
+            DestroyEffectTemplate = Board.Effects?.CrashedBallEffect;
         yield return null;
         Kill(0.01f);
     }
@@ -105,7 +105,7 @@ public partial class Ball
         yield return Wait.Seconds(delay);
         ClearJoints();
         if (!frozen)
-            DestroyEffectTemplate = Effects.i?.ExplodedBallEffect;
+            DestroyEffectTemplate = Board.Effects?.ExplodedBallEffect;
         yield return null;
         Kill(0.01f);
     }
@@ -113,7 +113,7 @@ public partial class Ball
     /// <summary>Painting never checks the chain itself: the brush decides when to.</summary>
     private IEnumerator BrushRoutine(Ball brushBall)
     {
-        EmitEffect(Effects.i?.BrushProcessEffect, SceneObject)?.Emit(brushBall);
+        EmitEffect(Board.Effects?.BrushProcessEffect, SceneObject)?.Emit(brushBall);
         yield return ColorFade(brushBall.ballColor, checkChain: false);
     }
 
@@ -132,7 +132,7 @@ public partial class Ball
         if (ballRenderer is null)
             yield break;
         var from = RealColor;
-        var to = ToColor(Balls.i!.GetBallColor(destColor));
+        var to = ToColor(Board.GetBallColor(destColor));
         yield return Wait.EndOfFrame;
         float f = 0f;
         do

@@ -12,6 +12,14 @@ namespace Orbweld_Engine;
 /// </summary>
 public partial class Ball : Behaviour
 {
+    private Balls? board;
+
+    /// <summary>The board that made the ball; through it the ball reaches the scene's effects, pictures, camera and shell.</summary>
+    public Balls Board
+    {
+        get => board ?? throw new InvalidOperationException("a ball is made by its board, which it then belongs to");
+        set => board = value;
+    }
 
     private readonly Collider2D[] overlapCircleColliders = new Collider2D[32];
 
@@ -189,7 +197,7 @@ public partial class Ball : Behaviour
     /// <summary>Stores the colour only; the types draw it.</summary>
     public virtual void SetBallColor(BallColor ballColor)
     {
-        RealColor = ToColor(Balls.i!.GetBallColor(ballColor));
+        RealColor = ToColor(Board.GetBallColor(ballColor));
         this.ballColor = ballColor;
     }
 

@@ -23,11 +23,11 @@ public partial class Balls
         tempColorsArray = new BallColor[Level.MAX_COLS, Level.MAX_ROWS];
         Time.TimeScale = 0f;
         ComboNum = 0;
-        if (Levels.i?.Holds(profile) ?? true)
+        if (Levels?.Holds(profile) ?? true)
             GameData.SetCurrentLevelPack(profile.Num);
 
         var colorSet = LevelColorSet(profile);
-        var coloredTypes = Levels.i!.coloredBallTypes;
+        var coloredTypes = Levels!.coloredBallTypes;
         for (int row = 0; row < Level.MAX_ROWS; row++)
         {
             bool railMade = false;
@@ -172,6 +172,11 @@ public partial class Balls
             ? template
             : throw new ArgumentException($"the board has no ball template for type {ballType}", nameof(ballType));
 
-    private static Ball BallOf(SceneObject sceneObject, Template template) =>
-        sceneObject.GetComponent<Ball>() ?? throw new InvalidOperationException($"{template} carries no ball");
+    /// <summary>Every ball is made here, and learns here which board it belongs to.</summary>
+    private Ball BallOf(SceneObject sceneObject, Template template)
+    {
+        var ball = sceneObject.GetComponent<Ball>() ?? throw new InvalidOperationException($"{template} carries no ball");
+        ball.Board = this;
+        return ball;
+    }
 }

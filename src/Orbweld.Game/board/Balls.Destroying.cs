@@ -45,7 +45,7 @@ public partial class Balls
     public void DestroyBall(Ball ball)
     {
         allBalls.Remove(ball);
-        GameManager.i?.Vibrate(25);
+        Game?.Vibrate(25);
         ColoredBalls.Remove(ball);
         if (ball.Alive())
         {

@@ -143,7 +143,7 @@ public partial class Balls
         if (!Array.Exists(data.Balls, Restorable))
             return false;
         ResetScore(data.Score);
-        CameraController.i?.SetPosFromRow(data.RowNum);
+        Camera?.SetPosFromRow(data.RowNum);
         currRowNum = data.RowNum;
         foreach (var saved in data.Balls)
         {
@@ -187,7 +187,7 @@ public partial class Balls
         if (data.Balls.Length > capacity)
             return $"it holds {data.Balls.Length} balls, more than the {capacity} the arena can hold";
         // Where the top row will hang once the view has climbed to the saved row.
-        float rigY = CameraController.i?.Transform.LocalPosition.Y ?? 0f;
+        float rigY = Camera?.Transform.LocalPosition.Y ?? 0f;
         float top = TopY - rigY + data.RowNum;
         // The walls stand where the view's edges are, a little outside the grid; a whole grid's
         // width from the middle is outside any view the game fits to a portrait screen.

@@ -28,7 +28,7 @@ public partial class Balls
     private IEnumerator ResetRoutine()
     {
         Active = false;
-        CameraController.i?.ResetPos();
+        Camera?.ResetPos();
         Walls?.CorrectWalls();
         accelActive = GameData.AccelActive;
         Loading = true;

@@ -16,6 +16,13 @@ public partial class Balls : Singleton<Balls>
     public BallType[] endlessModeTypes = [];
 #pragma warning restore IDE1006
     public Walls? Walls;
+
+    // The scene's objects the board and its balls use, handed over when the scene is built.
+    public Effects? Effects;
+    public Sprites? Sprites;
+    public CameraController? Camera;
+    public GameManager? Game;
+    public Levels? Levels;
     public SceneObject? TopWall;
     // The board's flags and events are the scene's (SharedState): static names, one scene's values.
     public static bool Active
@@ -177,7 +184,7 @@ public partial class Balls : Singleton<Balls>
     /// The board holds a level that is none of the list's: a player's own, in the editor's
     /// preview or in play. Such a level leaves no mark on the campaign's progress and pays no coins.
     /// </summary>
-    public bool PlaysOwnLevel => !EndlessMode && CurrLevelProfile is { } profile && Levels.i is { } list && !list.Holds(profile);
+    public bool PlaysOwnLevel => !EndlessMode && CurrLevelProfile is { } profile && Levels is { } list && !list.Holds(profile);
 
     /// <summary>The colour numbers in table order: number 1 is Aqua, whatever BallColor's own values are.</summary>
     public static BallColor[] Colors => i!.BallColors.Keys.ToArray();

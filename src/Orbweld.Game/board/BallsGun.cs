@@ -75,7 +75,14 @@ public partial class BallsGun : Behaviour
 
     public bool CanShot => !swaping && !charging && inited && (moves > 0 || Balls.EndlessMode || !Board.LimitShots);
 
-    private static Balls Board => Balls.i ?? throw new InvalidOperationException("the launcher needs the board");
+    private Balls? board;
+
+    /// <summary>The board the launcher feeds, handed over when the scene is built.</summary>
+    public Balls Board
+    {
+        get => board ?? throw new InvalidOperationException("the launcher is handed its board when the scene is built");
+        set => board = value;
+    }
 
     private bool LimitedShots => !Balls.EndlessMode && Board.LimitShots;
 
@@ -158,7 +165,7 @@ public partial class BallsGun : Behaviour
             Board.SaveBalls();
         }
         if (move)
-            CameraController.i?.MoveUp(1f);
+            Board.Camera?.MoveUp(1f);
         StartRoutine(BallsGenerationRoutine(Balls.EndlessMode));
     }
 

@@ -1,15 +1,12 @@
 namespace Orbweld_Engine;
 
 /// <summary>
-/// Where the failed card's rows sit, from the card's centre. The endless game's card holds its
-/// best score and rank between the score and the buttons; a lost level's has neither, so it is
-/// shorter and its rows close up instead of leaving that band empty.
+/// Where the failed card's rows sit, from the card's centre, for one of its two cases: the
+/// endless game's card holds its best score and rank between the score and the buttons; a lost
+/// level's has neither, so it is shorter and its rows close up instead of leaving that band empty.
 /// </summary>
 public readonly record struct FailedCardLayout(float Height, float Stars, float Score, float Buttons)
 {
-    public static readonly FailedCardLayout Endless = new(UiLayout.CardSize.Y, 170f, 60f, -235f);
-    public static readonly FailedCardLayout Lost = new(520f, 70f, -30f, -140f);
-
     private const float REASON_BELOW_TOP = 60f;
 
     /// <summary>The middle of the header band, where the title sits.</summary>

@@ -81,6 +81,8 @@ public sealed class GameScene
         levels.levels.AddRange(campaign.Levels);
         if (campaign.Problem is string problem)
             scene.Log.Warning(problem);
+        foreach (string fault in TextCatalog.Shipped.Problems)
+            scene.Log.Warning(fault);
         var effects = scene.CreateObject("Effects").AddComponent<Effects>();
         EffectTemplates.Register(effects);
         EffectTemplates.Reserve(effects);
@@ -100,6 +102,12 @@ public sealed class GameScene
         board.Walls = scene.Instantiate(ArenaTemplate.Arena, default, rig).GetComponent<Walls>()!;
         var gun = scene.Instantiate(LauncherTemplate.Launcher, default, rig).GetComponent<BallsGun>()!;
         board.gun = gun;
+        gun.Board = board;
+        board.Effects = effects;
+        board.Sprites = scene.FindFirstObjectOfType<Sprites>();
+        board.Camera = CameraController.i;
+        board.Game = GameManager.i;
+        board.Levels = levels;
 
         // Made with the scene: the controls screen asks for them in mid-frame, when no system can be added.
         KeyBindings.Of(scene);

@@ -6,104 +6,87 @@ namespace Orbweld_Engine;
 /// <summary>The in-game display: the top bar, the banners, the star bar down the left and the bonus button.</summary>
 public static class GameplayPanelTemplate
 {
-    private const float TOP = 440f;
-
     /// <summary>The strip the display's top row sits on: the level checks keep every ball below it.</summary>
     public const string TOP_STRIP = "TopStrip";
-    // The bar keeps to the play area's very edge, left of the leftmost column of balls (whose
-    // edge lies some 30 units in): its stars are small enough to stay clear of them.
-    private const float BAR_X = -259f;
-    private const float BAR_HEIGHT = 380f;
-    private const float BANNER_Y = -250f;
-    private const float BAR_Y = 90f;
-    private static readonly Vector2 barSize = new(8f, BAR_HEIGHT);
-    private static readonly Vector2 starSize = new(22f, 22f);
 
-    /// <summary>The guided shot's lines sit above the launcher and its queue, below any field of the first level.</summary>
-    private const float GUIDE_Y = -200f;
-    private const float GUIDE_RING = 84f;
-
-    /// <summary>Far enough in that a star's flourish at its widest starts at the bar's outer edge.</summary>
-    private static readonly float flourishShift = FlourishTemplate.BAR_STAR_SIZE * FlourishTemplate.REACH_SHARE - barSize.X / 2f;
-
-    public static GameplayMenu Build(Scene scene, Transform parent, SoundSource press)
+    public static GameplayMenu Build(Scene scene, Transform parent, SoundSource press, GameplayLayout layout)
     {
         var ui = new UiBuilder(scene, UiLayout.GAMEPLAY_ORDER, press);
         var menu = ui.Panel<GameplayMenu>("GameplayMenu", parent, animate: false, modal: false);
         menu.ShowDuration = 0.25f;
         menu.HideDuration = 0.25f;
         var content = menu.Panel!.Transform;
+        var screen = UiBuilder.PlayArea(content);
 
-        ui.Sprite(TOP_STRIP, content, new Vector2(0f, TOP), new Vector2(UiLayout.WIDTH, 80f), UiSpriteNames.WHITE, UiLayout.HudStrip);
+        ui.Sprite(TOP_STRIP, screen, layout.TopStrip, UiSpriteNames.WHITE, UiLayout.HudStrip);
         // The display's buttons are reached by their shortcuts, not the focus: in play the keys aim.
-        Shortcut(ui.Button("PauseButton", content, new Vector2(-236f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.PAUSE, menu.OnPausePressed), UIShortcut.Pause);
-        Shortcut(ui.Button("RestartButton", content, new Vector2(-172f, TOP), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.RESTART, menu.OnRestartPressed), UIShortcut.Restart);
+        Shortcut(CompletedPanelTemplate.RoundButton(ui, screen, "PauseButton", layout.Pause, UiSpriteNames.PAUSE, menu.OnPausePressed), UIShortcut.Pause);
+        Shortcut(CompletedPanelTemplate.RoundButton(ui, screen, "RestartButton", layout.Restart, UiSpriteNames.RESTART, menu.OnRestartPressed), UIShortcut.Restart);
 
-        var balls = ui.Group("BallsTextObj", content, new Vector2(-100f, TOP));
-        ui.Sprite("ShotsIcon", balls.Transform, new Vector2(-16f, 0f), new Vector2(28f, 28f), UiSpriteNames.SHOTS);
-        menu.BallsCountText = ui.Label("BallsCountText", balls.Transform, new Vector2(4f, 0f), 30f, "0", GameplayMenu.Yellow, TextAlignment.Left);
+        var balls = ui.Group("BallsTextObj", screen, layout.Counter);
+        ui.Sprite("ShotsIcon", balls.Transform, layout.ShotsIcon, UiSpriteNames.SHOTS);
+        menu.BallsCountText = ui.Label("BallsCountText", balls.Transform, layout.Shots, "0", GameplayMenu.Yellow, TextAlignment.Left);
         menu.BallsTextObj = balls;
-        var best = ui.Group("BestTextObj", content, new Vector2(-100f, TOP), active: false);
-        ui.Text("BestCaption", best.Transform, new Vector2(0f, 16f), UiLayout.SMALL_FONT, GameplayTexts.Best, UiLayout.Caption);
-        menu.BestScoreText = ui.Label("BestScoreText", best.Transform, new Vector2(0f, -10f), 26f, "0", GameplayMenu.Yellow);
+        var best = ui.Group("BestTextObj", screen, layout.Counter, active: false);
+        ui.Text("BestCaption", best.Transform, layout.BestCaption, GameplayTexts.Best, UiLayout.Caption);
+        menu.BestScoreText = ui.Label("BestScoreText", best.Transform, layout.Best, "0", GameplayMenu.Yellow);
         menu.BestTextObj = best;
 
-        menu.ScoreText = ui.Label("ScoreText", content, new Vector2(40f, TOP + 4f), UiLayout.SCORE_FONT, "0");
-        menu.AddedScoreText = ui.Label("AddedScoreText", content, new Vector2(40f, TOP - 34f), 20f, string.Empty, GameplayMenu.Yellow);
-        menu.AddScoreEffectTemplate = AddScoreTemplate();
+        menu.ScoreText = ui.Label("ScoreText", screen, layout.Score, "0");
+        menu.AddedScoreText = ui.Label("AddedScoreText", screen, layout.Added, string.Empty, GameplayMenu.Yellow);
+        menu.AddScoreEffectTemplate = AddScoreTemplate(layout);
 
-        ui.Sprite("CoinIcon", content, new Vector2(160f, TOP), new Vector2(32f, 32f), UiSpriteNames.COIN);
-        menu.CoinsCountText = ui.Label("CoinsCountText", content, new Vector2(182f, TOP), 28f, "0", null, TextAlignment.Left);
+        ui.Sprite("CoinIcon", screen, layout.CoinIcon, UiSpriteNames.COIN);
+        menu.CoinsCountText = ui.Label("CoinsCountText", screen, layout.Coins, "0", null, TextAlignment.Left);
 
-        // The banner stands over the open floor between the field and the launcher, not over the field the player is taking in.
-        menu.LevelNumText = ui.Text("LevelNumText", content, new Vector2(0f, BANNER_Y), 44f, GameplayTexts.LevelBanner);
-        menu.EndlessModeText = ui.Text("EndlessModeText", content, new Vector2(0f, BANNER_Y), 44f, GameplayTexts.EndlessBanner);
-        menu.ComboFlourish = FlourishTemplate.Build(ui, content, new Vector2(0f, 60f), FlourishTemplate.ComboSize);
-        menu.ComboText = ui.Text("ComboText", content, new Vector2(0f, 60f), 46f, GameplayTexts.Combo, GameplayMenu.Yellow);
+        menu.LevelNumText = ui.Text("LevelNumText", screen, layout.Banner, GameplayTexts.LevelBanner);
+        menu.EndlessModeText = ui.Text("EndlessModeText", screen, layout.Banner, GameplayTexts.EndlessBanner);
+        menu.ComboFlourish = FlourishTemplate.Build(ui, content, screen.At(layout.Combo.At), FlourishTemplate.ComboSize);
+        menu.ComboText = ui.Text("ComboText", screen, layout.Combo, GameplayTexts.Combo, GameplayMenu.Yellow);
         menu.ComboText.SceneObject.SetActive(false);
         menu.SoundSource = ui.Sound(menu.SceneObject, UiClips.COMBO);
         menu.ComboClip = UiClips.COMBO;
 
-        // Under the top strip, above the field: where the field comes down it would be covered.
         var warning = content.SceneObject.AddComponent<LauncherWarning>();
-        warning.Label = ui.Text("NearLauncherText", content, new Vector2(0f, TOP - 72f), 24f, GameplayTexts.NearLauncher, GameplayMenu.Red).GetComponent<UILabel>();
-        warning.Label!.FitWidth = UiLayout.WIDTH - 40f;
+        warning.Label = ui.Text("NearLauncherText", screen, layout.NearLauncher, GameplayTexts.NearLauncher, GameplayMenu.Red).GetComponent<UILabel>();
+        warning.Label!.FitWidth = UiLayout.WIDTH - UiLayout.TEXT_ROOM;
         warning.Label.Alpha = 0f;
-        menu.Guide = Guide(ui, content);
-        StarBar(scene, ui, content);
-        menu.BonusPanel = BonusPanelTemplate.Build(scene, menu.SceneObject.Transform, press, menu);
-        Shortcut(ui.Button("BonusButton", content, new Vector2(220f, -420f), new Vector2(76f, 76f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.BONUS, menu.OnGetBonusPressed), UIShortcut.Shop);
+        menu.Guide = Guide(ui, screen, layout);
+        StarBar(ui, screen, layout);
+        menu.BonusPanel = BonusPanelTemplate.Build(scene, menu.SceneObject.Transform, press, menu, PanelLayouts.Bonus);
+        Shortcut(CompletedPanelTemplate.RoundButton(ui, screen, "BonusButton", layout.Bonus, UiSpriteNames.BONUS, menu.OnGetBonusPressed), UIShortcut.Shop);
         return menu;
     }
 
     /// <summary>The guided first shot: the ring that marks where to aim, and its lines in a strip above the launcher.</summary>
-    private static FirstShotGuide Guide(UiBuilder ui, Transform content)
+    private static FirstShotGuide Guide(UiBuilder ui, Frame screen, GameplayLayout layout)
     {
-        var group = ui.Group("FirstShotGuide", content, Vector2.Zero, active: false);
+        var group = ui.Group("FirstShotGuide", screen, Place.Centre(0f, 0f), active: false);
         var guide = group.AddComponent<FirstShotGuide>();
-        var ring = ui.Sprite("Ring", group.Transform, Vector2.Zero, new Vector2(GUIDE_RING, GUIDE_RING), UiSpriteNames.TIMER_RING, GameplayMenu.Yellow);
-        ui.Sprite("Hand", ring.Transform, new Vector2(GUIDE_RING * 0.45f, -GUIDE_RING * 0.55f), new Vector2(56f, 56f), UiSpriteNames.TUTORIAL_HAND);
+        var ring = ui.Sprite("Ring", group.Transform, new Box(Place.Centre(0f, 0f), layout.GuideRing, layout.GuideRing), UiSpriteNames.TIMER_RING, GameplayMenu.Yellow);
+        ui.Sprite("Hand", ring.Transform, layout.GuideHand, UiSpriteNames.TUTORIAL_HAND);
         guide.Ring = ring.Transform;
-        ui.Sprite("Strip", group.Transform, new Vector2(0f, GUIDE_Y), new Vector2(UiLayout.WIDTH, 110f), UiSpriteNames.WHITE, UiLayout.HudStrip);
-        guide.AimHere = GuideLine(ui, group, GUIDE_Y + 24f, 34f, GuideTexts.AimHere, GameplayMenu.Yellow);
-        guide.Again = GuideLine(ui, group, GUIDE_Y + 24f, 28f, GuideTexts.Again, GameplayMenu.Yellow);
-        guide.AimPointer = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.AimPointer);
-        guide.ClickPointer = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ClickPointer);
-        guide.AimKeys = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.AimKeys);
-        guide.AimPad = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.AimPad);
-        guide.ShootPointer = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ShootPointer);
-        guide.ShootKeys = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ShootKeys);
-        guide.ShootPad = GuideLine(ui, group, GUIDE_Y - 20f, 24f, GuideTexts.ShootPad);
-        guide.Burst = GuideLine(ui, group, GUIDE_Y, 30f, GuideTexts.Burst, GameplayMenu.Yellow);
+        ui.Sprite("Strip", group.Transform, layout.GuideStrip, UiSpriteNames.WHITE, UiLayout.HudStrip);
+        var title = new TextSpot(layout.GuideTitle, layout.GuideTitleFont);
+        guide.AimHere = GuideLine(ui, group, title, GuideTexts.AimHere, GameplayMenu.Yellow);
+        guide.Again = GuideLine(ui, group, title with { Font = layout.GuideAgainFont }, GuideTexts.Again, GameplayMenu.Yellow);
+        guide.AimPointer = GuideLine(ui, group, layout.GuideLine, GuideTexts.AimPointer);
+        guide.ClickPointer = GuideLine(ui, group, layout.GuideLine, GuideTexts.ClickPointer);
+        guide.AimKeys = GuideLine(ui, group, layout.GuideLine, GuideTexts.AimKeys);
+        guide.AimPad = GuideLine(ui, group, layout.GuideLine, GuideTexts.AimPad);
+        guide.ShootPointer = GuideLine(ui, group, layout.GuideLine, GuideTexts.ShootPointer);
+        guide.ShootKeys = GuideLine(ui, group, layout.GuideLine, GuideTexts.ShootKeys);
+        guide.ShootPad = GuideLine(ui, group, layout.GuideLine, GuideTexts.ShootPad);
+        guide.Burst = GuideLine(ui, group, layout.GuideBurst, GuideTexts.Burst, GameplayMenu.Yellow);
         return guide;
     }
 
-    private static SceneObject GuideLine(UiBuilder ui, SceneObject group, float y, float size, LocalizedText text, Color? colour = null)
+    private static SceneObject GuideLine(UiBuilder ui, SceneObject group, TextSpot spot, LocalizedText text, Color? colour = null)
     {
-        var line = ui.Text(text.English, group.Transform, new Vector2(0f, y), size, text, colour);
+        var line = ui.Text(text.English, group.Transform, spot, text, colour);
         var label = line.GetComponent<UILabel>()!;
-        label.FitWidth = UiLayout.WIDTH - 40f;
-        label.Size = new Vector2(label.FitWidth, label.Size.Y);
+        label.FitWidth = UiLayout.WIDTH - UiLayout.TEXT_ROOM;
+        label.Size = label.Size with { X = label.FitWidth };
         line.SceneObject.SetActive(false);
         return line.SceneObject;
     }
@@ -114,18 +97,21 @@ public static class GameplayPanelTemplate
         button.Focusable = false;
     }
 
-    private static void StarBar(Scene scene, UiBuilder ui, Transform content)
+    private static void StarBar(UiBuilder ui, Frame screen, GameplayLayout layout)
     {
-        var barObject = ui.Group("StarsProgress", content, new Vector2(BAR_X, BAR_Y));
+        var barObject = ui.Group("StarsProgress", screen, layout.StarBar);
         var stars = barObject.AddComponent<StarsProgress>();
         var bar = barObject.AddComponent<UIProgressBar>();
-        var back = ui.Sprite("BarBack", barObject.Transform, Vector2.Zero, barSize, UiSpriteNames.BAR_BACK);
-        var fill = ui.Sprite("BarFill", barObject.Transform, Vector2.Zero, barSize, UiSpriteNames.BAR_FILL);
+        var whole = new Box(Place.Centre(0f, 0f), layout.Bar);
+        var back = ui.Sprite("BarBack", barObject.Transform, whole, UiSpriteNames.BAR_BACK);
+        var fill = ui.Sprite("BarFill", barObject.Transform, whole, UiSpriteNames.BAR_FILL);
         fill.FillDirection = FillDirection.Vertical;
         bar.Background = back;
         bar.Foreground = fill;
         bar.Value = 0f;
         stars.ProgressBar = bar;
+        // Far enough in that a star's flourish at its widest starts at the bar's outer edge.
+        float flourishShift = FlourishTemplate.BAR_STAR_SIZE * FlourishTemplate.REACH_SHARE - layout.Bar.X / 2f;
         string[] clips = [UiClips.STAR_1, UiClips.STAR_2, UiClips.STAR_3];
         var sprites = new UISprite[3];
         var sounds = new SoundSource[3];
@@ -134,10 +120,10 @@ public static class GameplayPanelTemplate
         {
             // The flourish rides on the star, which the bar moves to its threshold, and draws under it.
             // The bar stands at the play area's edge: the flourish is moved in just far enough to show whole.
-            var star = ui.Group("Star" + (k + 1), barObject.Transform, new Vector2(0f, BAR_HEIGHT / 2f * (k - 1)));
+            var star = ui.Group("Star" + (k + 1), barObject.Transform, Place.Centre(0f, layout.Bar.Y / 2f * (k - 1)));
             flourishes[k] = FlourishTemplate.Build(ui, star.Transform, new Vector2(flourishShift, 0f), new Vector2(FlourishTemplate.BAR_STAR_SIZE));
             flourishes[k].Pop = star.Transform;
-            sprites[k] = ui.AddSprite(star, starSize, UiSpriteNames.STAR);
+            sprites[k] = ui.AddSprite(star, layout.Star, UiSpriteNames.STAR);
             sounds[k] = ui.Sound(star, clips[k]);
         }
         stars.Star1 = sprites[0].Transform;
@@ -150,14 +136,14 @@ public static class GameplayPanelTemplate
     }
 
     /// <summary>A floating gain text, made for each gain beside the score.</summary>
-    private static Template AddScoreTemplate() => new("AddScoreEffect", scene =>
+    private static Template AddScoreTemplate(GameplayLayout layout) => new("AddScoreEffect", scene =>
     {
         var sceneObject = scene.CreateObject("AddScoreEffect");
         var label = sceneObject.AddComponent<UILabel>();
-        label.FontSize = 22f;
+        label.FontSize = layout.AddScoreFont;
         label.Font = UiLayout.FONT;
         label.Color = GameplayMenu.Yellow;
-        label.Size = new Vector2(160f, 34f);
+        label.Size = layout.AddScoreSize;
         label.Alignment = TextAlignment.Left;
         label.SortingOrder = UiLayout.GAMEPLAY_ORDER + 400;
         sceneObject.AddComponent<AddScoreEffect>();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orbweld.Platform;
 
 namespace Orbweld_Engine;
@@ -6,35 +5,31 @@ namespace Orbweld_Engine;
 /// <summary>The pause card over the dimmed board: resume, restart, the main menu, the level's ball tips and coins for an ad.</summary>
 public static class PausePanelTemplate
 {
-    /// <summary>The card with every button shown; it shrinks from the bottom for each button that is not.</summary>
-    private static readonly Vector2 cardSize = new(440f, 665f);
-    private const float FIRST_BUTTON_FROM_TOP = 155f;
-    private const float BUTTON_STEP = 105f;
-    private const float LAST_BUTTON_TO_BOTTOM = 90f;
-
-    public static PauseMenu Build(Scene scene, Transform parent, SoundSource press)
+    public static PauseMenu Build(Scene scene, Transform parent, SoundSource press, PauseLayout layout)
     {
         var ui = new UiBuilder(scene, UiLayout.PAUSE_ORDER, press);
         var menu = ui.Panel<PauseMenu>("PauseMenu", parent, animate: true);
         ui.Shade(menu);
         ui.Sound(menu.SceneObject, UiClips.COINS);
         menu.GemsAdded = UiClips.COINS;
-        var card = ui.TitledCard(menu, Vector2.Zero, cardSize, PauseTexts.Title);
-        menu.Card = card.SceneObject.GetComponent<UISprite>();
-        menu.FirstButtonFromTop = FIRST_BUTTON_FROM_TOP;
-        menu.ButtonStep = BUTTON_STEP;
-        menu.LastButtonToBottom = LAST_BUTTON_TO_BOTTOM;
+        var card = ui.TitledCard(menu, layout.Card, PauseTexts.Title);
+        menu.Card = card.Transform.SceneObject.GetComponent<UISprite>();
+        menu.FirstButtonFromTop = layout.FirstButtonFromTop;
+        menu.ButtonStep = layout.ButtonStep;
+        menu.LastButtonToBottom = layout.LastButtonToBottom;
         // The header and its title keep to the card's top edge as it fits its buttons.
-        menu.Top.AddRange(card.Children.ToArray());
-        var resume = ui.TextButton("ResumeButton", card, Vector2.Zero, UiLayout.WideButton, PauseTexts.Resume, menu.OnResumePressed);
+        menu.Top.AddRange(card.Transform.Children.ToArray());
+        // The menu places the buttons when it fits the card to them.
+        var button = new Box(Place.Centre(0f, 0f), layout.Button);
+        var resume = ui.TextButton("ResumeButton", card, button, PauseTexts.Resume, menu.OnResumePressed);
         resume.DefaultFocus = true;
         resume.Shortcut = UIShortcut.Pause;
-        var restart = ui.TextButton("RestartButton", card, Vector2.Zero, UiLayout.WideButton, PauseTexts.Restart, menu.OnRestartPressed);
-        var mainMenu = ui.TextButton("MainMenuButton", card, Vector2.Zero, UiLayout.WideButton, PauseTexts.MainMenu, menu.OnMainMenuPressed);
-        var tips = ui.TextButton("TipsButton", card, Vector2.Zero, UiLayout.WideButton, PauseTexts.BallTips, menu.OnTipsPressed);
+        var restart = ui.TextButton("RestartButton", card, button, PauseTexts.Restart, menu.OnRestartPressed);
+        var mainMenu = ui.TextButton("MainMenuButton", card, button, PauseTexts.MainMenu, menu.OnMainMenuPressed);
+        var tips = ui.TextButton("TipsButton", card, button, PauseTexts.BallTips, menu.OnTipsPressed);
         menu.TipsBtn = tips.SceneObject;
-        var ad = ui.TextButton("GetGemsForAdsButton", card, Vector2.Zero, UiLayout.WideButton, PauseTexts.FreeCoins, menu.OnWatchAdsPressed, UiSpriteNames.BUTTON_SMALL);
-        ui.Sprite("AdIcon", ad.Transform, new Vector2(-125f, 0f), new Vector2(40f, 40f), UiSpriteNames.AD_VIDEO);
+        var ad = ui.TextButton("GetGemsForAdsButton", card, button, PauseTexts.FreeCoins, menu.OnWatchAdsPressed, UiSpriteNames.BUTTON_SMALL);
+        ui.Sprite("AdIcon", ad.Transform, layout.AdIcon, UiSpriteNames.AD_VIDEO);
         menu.GetGemsForAdsBtn = ad.SceneObject;
         menu.Buttons.AddRange([resume.Transform, restart.Transform, mainMenu.Transform, tips.Transform, ad.Transform]);
         menu.Fit();

@@ -57,27 +57,17 @@ public sealed class UiBuilder
         return label;
     }
 
-    /// <summary>A label whose text is one of the six-language texts.</summary>
+    /// <summary>A label whose text is one of the localised texts.</summary>
     public TextLocalizer Text(string name, Transform parent, Vector2 position, float fontSize, LocalizedText text, Color? color = null)
     {
         var localizer = Localized(Label(name, parent, position, fontSize, text.English, color));
-        localizer.English = text.English;
-        localizer.French = text.French;
-        localizer.German = text.German;
-        localizer.Russian = text.Russian;
-        localizer.Spanish = text.Spanish;
-        localizer.Italian = text.Italian;
+        localizer.Text = text;
         return localizer;
     }
 
     /// <summary>A label that shows one number the same way in every language, such as "+{0}".</summary>
-    public TextLocalizer Number(string name, Transform parent, Vector2 position, float fontSize, string format, Color? color = null)
-    {
-        var localizer = Localized(Label(name, parent, position, fontSize, format, color));
-        localizer.English = localizer.French = localizer.German = format;
-        localizer.Russian = localizer.Spanish = localizer.Italian = format;
-        return localizer;
-    }
+    public TextLocalizer Number(string name, Transform parent, Vector2 position, float fontSize, string format, Color? color = null) =>
+        Text(name, parent, position, fontSize, LocalizedText.Same(format), color);
 
     private static TextLocalizer Localized(UILabel label) => label.SceneObject.AddComponent<TextLocalizer>();
 
@@ -157,6 +147,38 @@ public sealed class UiBuilder
         Text("Title", card, new Vector2(0f, size.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET), UiLayout.TITLE_FONT, title);
         return card;
     }
+
+    /// <summary>The whole play area as a frame: widgets placed from its edges keep to the screen's.</summary>
+    public static Frame PlayArea(Transform content) => new(content, new Vector2(UiLayout.WIDTH, UiLayout.HEIGHT));
+
+    public SceneObject Group(string name, Frame parent, Place at, bool active = true) =>
+        Group(name, parent.Transform, parent.At(at), active);
+
+    public UISprite Sprite(string name, Frame parent, Box box, string? sprite, Color? color = null) =>
+        Sprite(name, parent.Transform, parent.At(box.At), box.Size, sprite, color);
+
+    public UILabel Label(string name, Frame parent, TextSpot spot, string text = "", Color? color = null, TextAlignment alignment = TextAlignment.Center) =>
+        Label(name, parent.Transform, parent.At(spot.At), spot.Font, text, color, alignment);
+
+    public TextLocalizer Text(string name, Frame parent, TextSpot spot, LocalizedText text, Color? color = null) =>
+        Text(name, parent.Transform, parent.At(spot.At), spot.Font, text, color);
+
+    public TextLocalizer Number(string name, Frame parent, TextSpot spot, string format, Color? color = null) =>
+        Number(name, parent.Transform, parent.At(spot.At), spot.Font, format, color);
+
+    public UIButton Button(string name, Frame parent, Box box, string picture, string? icon, Action? onClick) =>
+        Button(name, parent.Transform, parent.At(box.At), box.Size, picture, icon, onClick);
+
+    public UIButton TextButton(string name, Frame parent, Box box, LocalizedText caption, Action? onClick, string picture = UiSpriteNames.BUTTON) =>
+        TextButton(name, parent.Transform, parent.At(box.At), box.Size, caption, onClick, picture);
+
+    /// <summary>A card with a header band, placed in the play area, as the frame its widgets are placed in.</summary>
+    public Frame Card(Menu menu, Box box) =>
+        new(Card(menu, PlayArea(menu.Panel!.Transform).At(box.At), box.Size).Transform, box.Size);
+
+    /// <summary>A card with its title on the header band, as the frame its widgets are placed in.</summary>
+    public Frame TitledCard(Menu menu, Box box, LocalizedText title) =>
+        new(TitledCard(menu, PlayArea(menu.Panel!.Transform).At(box.At), box.Size, title), box.Size);
 
     public SoundSource Sound(SceneObject on, string clip, bool playOnAwake = false)
     {

@@ -24,11 +24,20 @@ public static class UiLayout
     public const float BUTTON_FONT = 30f;
     public const float HEADER_HEIGHT = 70f;
     public const float HEADER_INSET = 12f;
+
+    /// <summary>How far below a card's top edge the middle of its header band lies.</summary>
+    public const float HEADER_MIDDLE = HEADER_HEIGHT / 2f + HEADER_INSET;
     public const float TITLE_FONT = 36f;
     public const float TEXT_FONT = 28f;
 
     /// <summary>The smallest text of the screens: ten pixels high even in a 270-wide window.</summary>
     public const float SMALL_FONT = 20f;
+
+    /// <summary>The one line under a first start's card's title that says what the card is for.</summary>
+    public const float PURPOSE_FONT = 21f;
+
+    /// <summary>A card's lines keep half this from each of its sides.</summary>
+    public const float TEXT_ROOM = 40f;
 
     /// <summary>Bigger than any window's letterbox, so backdrops and the overlay cover everything.</summary>
     public static readonly Vector2 CoverSize = new(4000f, 4000f);
@@ -38,8 +47,8 @@ public static class UiLayout
     public static readonly Vector2 WideButton = new(300f, 90f);
     public static readonly Vector2 CardSize = new(480f, 620f);
 
-    /// <summary>The middle of a card's header band, from the card's centre.</summary>
-    public static readonly float CardTop = CardSize.Y / 2f - HEADER_HEIGHT / 2f - HEADER_INSET;
+    /// <summary>The badge a result card shows over a new best score.</summary>
+    public static readonly Vector2 NewBestBadge = new(150f, 50f);
 
     /// <summary>Floating gain texts drift up this fast (units per second).</summary>
     public const float ADD_SCORE_SPEED = 60f;
@@ -114,11 +123,13 @@ public static class UiLayout
     public const int FAILED_ORDER = 6000;
     public const int COMPLETED_ORDER = 6500;
     public const int SETTINGS_ORDER = 7000;
+    public const int LEADERBOARD_ORDER = 7200;
     public const int LANGUAGE_ORDER = 7500;
     public const int CONFIRM_ORDER = 7700;
     public const int CONTROLS_ORDER = 7700;
     public const int DAILY_ORDER = 8000;
     public const int LOGIN_ORDER = 8500;
+    public const int PROFILE_ORDER = 8600;
     public const int AGE_ORDER = 8800;
     public const int BLACK_ORDER = 10000;
 }

@@ -6,7 +6,11 @@ public static class UiSettings
     /// <summary>The text sizes the settings offer, as a share of the designed size: normal, large, larger.</summary>
     public static readonly IReadOnlyList<float> TextScales = [1f, 1.12f, 1.25f];
 
+    /// <summary>Coins for one set of extra shots when a level's run out.</summary>
     public const int BALLS_PRICE = 100;
+
+    /// <summary>Coins paid on each day of the daily bonus's streak.</summary>
+    public static readonly IReadOnlyList<int> DailyCoins = [25, 50, 75, 100, 150, 200, 300];
     public const float OFFER_SECONDS = 10f;
 
     /// <summary>

@@ -32,28 +32,28 @@ public static class UiTemplate
 
         var press = root.AddComponent<SoundSource>();
         var parent = root.Transform;
-        manager.Gameplay = GameplayPanelTemplate.Build(scene, parent, press);
+        manager.Gameplay = GameplayPanelTemplate.Build(scene, parent, press, PanelLayouts.Gameplay);
         WideSidesTemplate.Build(scene, parent);
-        manager.Info = InfoPanelTemplate.Build(scene, parent, press);
-        manager.Main = MainMenuTemplate.Build(scene, parent, press);
-        manager.LevelList = LevelListPanelTemplate.Build(scene, parent, press, CameraController.i?.Background);
-        manager.BallTip = BallTipPanelTemplate.Build(scene, parent, press);
-        manager.Pause = PausePanelTemplate.Build(scene, parent, press);
-        manager.NoMoreBalls = OfferPanelTemplate.Build(scene, parent, press);
-        manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press);
-        manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press);
-        manager.Settings = SettingsPanelTemplate.Build(scene, parent, press);
-        manager.LanguageMenu = LanguagePanelTemplate.Build(scene, parent, press);
-        manager.Settings.Controls = ControlsPanelTemplate.Build(scene, parent, press);
-        manager.DailyBonus = DailyBonusPanelTemplate.Build(scene, parent, press);
-        manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press);
+        manager.Info = InfoPanelTemplate.Build(scene, parent, press, PanelLayouts.Info);
+        manager.Main = MainMenuTemplate.Build(scene, parent, press, PanelLayouts.MainMenu);
+        manager.LevelList = LevelListPanelTemplate.Build(scene, parent, press, CameraController.i?.Background, PanelLayouts.LevelList);
+        manager.BallTip = BallTipPanelTemplate.Build(scene, parent, press, PanelLayouts.BallTip);
+        manager.Pause = PausePanelTemplate.Build(scene, parent, press, PanelLayouts.Pause);
+        manager.NoMoreBalls = OfferPanelTemplate.Build(scene, parent, press, PanelLayouts.Offer);
+        manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press, PanelLayouts.Failed);
+        manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press, PanelLayouts.Completed);
+        manager.Settings = SettingsPanelTemplate.Build(scene, parent, press, PanelLayouts.Settings);
+        manager.LanguageMenu = LanguagePanelTemplate.Build(scene, parent, press, PanelLayouts.Language);
+        manager.Settings.Controls = ControlsPanelTemplate.Build(scene, parent, press, PanelLayouts.Controls);
+        manager.DailyBonus = DailyBonusPanelTemplate.Build(scene, parent, press, PanelLayouts.DailyBonus);
+        manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press, PanelLayouts.Login);
         manager.Editor = EditorPanelTemplate.Build(scene, parent, press);
-        MenuPanelTemplates.AgeCheck(scene, parent, press);
-        manager.Main.Confirm = MenuPanelTemplates.Confirm(scene, parent, press);
+        MenuPanelTemplates.AgeCheck(scene, parent, press, PanelLayouts.AgeCheck);
+        manager.Main.Confirm = MenuPanelTemplates.Confirm(scene, parent, press, PanelLayouts.Confirm);
         if (scene.FindFirstObjectOfType<PlayGameServiceManager>() is { } services)
         {
-            services.LeaderboardScreen = ServicePanelTemplates.Leaderboard(scene, parent, press);
-            services.ProfileChooser = ServicePanelTemplates.Profiles(scene, parent, press);
+            services.LeaderboardScreen = ServicePanelTemplates.Leaderboard(scene, parent, press, PanelLayouts.Leaderboard);
+            services.ProfileChooser = ServicePanelTemplates.Profiles(scene, parent, press, PanelLayouts.Profiles);
         }
 
         var black = new UiBuilder(scene, UiLayout.BLACK_ORDER, null).Sprite("Black", parent, Vector2.Zero, UiLayout.CoverSize, UiSpriteNames.WHITE, Color.Black);

@@ -25,6 +25,9 @@ public class LevelFailedMenu : ResultMenu
     public SceneObject? OutOfShotsText;
     public SceneObject? FieldReachedText;
     public UISprite? Card;
+
+    /// <summary>The rows' places for an endless game's card and for a lost level's.</summary>
+    public FailedLayout? Layout;
     public Transform? Header;
     public Transform[] Buttons = [];
 
@@ -56,7 +59,8 @@ public class LevelFailedMenu : ResultMenu
         AllTimeIconObj?.SetActive(false);
         ShowReachedStars();
         ShowReason();
-        Lay(Balls.EndlessMode ? FailedCardLayout.Endless : FailedCardLayout.Lost);
+        if (Layout is not null)
+            Lay(Balls.EndlessMode ? Layout.Endless : Layout.Lost);
         StartRoutine(Balls.EndlessMode ? EndlessRoutine() : LevelFailedRoutine());
         return true;
     }

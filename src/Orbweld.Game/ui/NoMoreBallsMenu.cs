@@ -13,7 +13,9 @@ public class NoMoreBallsMenu : Menu
     public const int REWARDED_BALLS_COUNT = 14;
 
     public CircleTimer? Timer;
-    public int BallsPrice = 10;
+
+    /// <summary>Coins for one set of extra shots; the one price is the screens' designer value.</summary>
+    public int BallsPrice = UiSettings.BALLS_PRICE;
 #pragma warning disable IDE1006 // the scene knows these by their names
     public SceneObject? coinsCaption;
     public SceneObject? adsCaption;

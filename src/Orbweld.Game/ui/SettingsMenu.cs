@@ -17,7 +17,7 @@ public class SettingsMenu : Menu
 
     /// <summary>Where the first row's middle sits on the card, and the height of one row.</summary>
     public float FirstRowY;
-    public float RowStep = 52f;
+    public float RowStep;
 
     public override bool Show()
     {

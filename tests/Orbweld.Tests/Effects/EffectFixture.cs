@@ -13,6 +13,7 @@ internal sealed class EffectFixture
         Registry = Scene.CreateObject("Effects").AddComponent<Orbweld_Engine.Effects>();
         EffectTemplates.Register(Registry);
         Board = Scene.Instantiate(BoardTemplate.Board, Vector3.Zero).GetComponent<Balls>()!;
+        Board.Effects = Registry;
     }
 
     public HeadlessHost Host { get; }
@@ -31,6 +32,7 @@ internal sealed class EffectFixture
     public Ball MakeBall(Vector2 pos, Vector2 vel, BallColor color)
     {
         var ball = Scene.Instantiate(BallTemplates.Simple, new Vector3(pos, 0f)).GetComponent<Ball>()!;
+        ball.Board = Board;
         ball.Init(gunBall: true, BallStyle.Simple, color);
         ball.Vel = vel;
         return ball;

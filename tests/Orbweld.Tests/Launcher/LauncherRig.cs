@@ -39,6 +39,7 @@ internal sealed class LauncherRig
         Walls = scene.Instantiate(ArenaTemplate.Arena, Vector3.Zero).GetComponent<Walls>()!;
         Gun = scene.Instantiate(LauncherTemplate.Launcher, Vector3.Zero).GetComponent<BallsGun>()!;
         Board.gun = Gun;
+        Gun.Board = Board;
         Host.Frame();
     }
 

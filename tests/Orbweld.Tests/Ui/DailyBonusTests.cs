@@ -42,7 +42,7 @@ public sealed class DailyBonusTests
         Assert.True(world.Ui.Main!.Active);
         if (offered is int day)
         {
-            Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[day - 1], GameData.Coins);
+            Assert.Equal(coins + UiSettings.DailyCoins[day - 1], GameData.Coins);
             Assert.Equal(day, GameData.DailyBonusDay);
             Assert.Equal(MenuWorld.Today.Date, GameData.GetDate(PrefKeys.LAST_START_DATE).Date);
         }
@@ -83,7 +83,7 @@ public sealed class DailyBonusTests
         world.Click(MenuWorld.Button(world.Ui.DailyBonus!, "Day1"));
         world.Host.Frames(60 * 4);
 
-        Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[0], GameData.Coins);
+        Assert.Equal(coins + UiSettings.DailyCoins[0], GameData.Coins);
     }
 
     public enum BackAt
@@ -128,7 +128,7 @@ public sealed class DailyBonusTests
         world.Host.Frame();
         world.Settle();
 
-        Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[0], GameData.Coins);
+        Assert.Equal(coins + UiSettings.DailyCoins[0], GameData.Coins);
         Assert.Equal(1, GameData.DailyBonusDay);
         Assert.False(bonus.Active);
         Assert.True(world.Ui.Main!.Active);

@@ -194,7 +194,7 @@ public sealed class LevelFailedTests
         failed.Show();
         world.Seconds(1f);
         Assert.Equal(UiLayout.CardSize.Y, failed.Card.Size.Y);
-        Assert.Equal(UiLayout.CardTop, failed.RankText!.Transform.LocalPosition.Y);
+        Assert.Equal(UiLayout.CardSize.Y / 2f - UiLayout.HEADER_MIDDLE, failed.RankText!.Transform.LocalPosition.Y);
         float best = failed.BestScoreText!.Transform.LocalPosition.Y;
         float rank = failed.AllTimeIconObj!.Transform.LocalPosition.Y;
         Assert.True(failed.ScoreText.Transform.LocalPosition.Y > best && best > rank && rank > failed.Buttons[0].LocalPosition.Y + UiLayout.RoundButton.Y / 2f);

@@ -560,7 +560,7 @@ public static class WalkScreens
         return () =>
         {
             // Paid at the press, well before the panel would collect by itself.
-            Assert.Equal(coins + DailyBonusPanelTemplate.DayCoins[0], GameData.Coins);
+            Assert.Equal(coins + UiSettings.DailyCoins[0], GameData.Coins);
             Assert.Equal(1, GameData.DailyBonusDay);
             w.World.Until(() => !w.Ui.DailyBonus!.Active);
             w.World.Settle();
