@@ -22,6 +22,13 @@ public static class EditorPanelTemplate
         ("FloorButton", [EditorTexts.FloorOn, EditorTexts.FloorOff]),
         ("Status", [.. typeof(EditorStatusTexts).GetFields().Select(f => (LocalizedText)f.GetValue(null)!)]),
     ];
+    /// <summary>The same for the check's card.</summary>
+    public static readonly IReadOnlyList<(string Label, IReadOnlyList<LocalizedText> Texts)> ProofCaptionChoices =
+    [
+        ("Status", [EditorProofTexts.Playing, EditorProofTexts.Played, EditorProofTexts.Stopped, EditorProofTexts.Failed, EditorProofTexts.NoBots]),
+        ("Cleared", [EditorProofTexts.Cleared, EditorProofTexts.NotCleared]),
+        ("StarsNote", [EditorProofTexts.StarsComing, EditorProofTexts.StarsSuggested, EditorProofTexts.StarsOwn]),
+    ];
     private static readonly Vector2 gridCentre = new(-137f, 172f);
     private static readonly Vector2 gridSize = new(EditorGrid.WIDTH_IN_CELLS * CELL, Level.MAX_ROWS * CELL);
 
@@ -40,6 +47,7 @@ public static class EditorPanelTemplate
     private const float BOTTOM_Y = -440f;
     private const float SMALL_FONT = UiLayout.SMALL_FONT;
     private static readonly Vector2 toolButton = new(128f, 42f);
+    private static readonly Vector2 checkButton = new(128f, 32f);
     private static readonly Vector2 barButton = new(100f, 56f);
 
     public static EditorMenu Build(Scene scene, Transform parent, SoundSource press)
@@ -53,6 +61,12 @@ public static class EditorPanelTemplate
         Add(menu, ui.Button("HomeButton", content, new Vector2(-238f, BAR_Y), UiLayout.SmallButton, UiSpriteNames.BUTTON_ROUND, UiSpriteNames.HOME, menu.OnHomePressed));
         var name = Add(menu, ui.Button("NameButton", content, new Vector2(-105f, BAR_Y), new Vector2(190f, 56f), UiSpriteNames.BUTTON_SMALL, null, menu.OnNamePressed));
         menu.NameText = Caption(ui, name, EditorTexts.NewLevelName, 190f, UiLayout.SMALL_FONT + 2f);
+        // Under the name, the level's star scores: what "Check it" sets.
+        menu.NameText.Transform.LocalPosition = new Vector3(0f, 9f, 0f);
+        ui.Sprite("Star", name.Transform, new Vector2(-62f, -13f), new Vector2(16f, 16f), UiSpriteNames.STAR);
+        menu.StarsText = ui.Label("Stars", name.Transform, new Vector2(8f, -13f), SMALL_FONT - 5f, "0 · 0 · 0", GameplayMenu.Yellow);
+        menu.StarsText.FitWidth = 120f;
+        menu.StarsText.Size = new Vector2(menu.StarsText.FitWidth, menu.StarsText.Size.Y);
         var save = Add(menu, ui.TextButton("SaveButton", content, new Vector2(50f, BAR_Y), barButton, EditorTexts.Save, menu.OnSavePressed, UiSpriteNames.BUTTON_SMALL));
         Fit(save, barButton.X, SMALL_FONT);
         var test = Add(menu, ui.TextButton("TestButton", content, new Vector2(158f, BAR_Y), barButton, EditorTexts.Test, menu.OnTestPressed, UiSpriteNames.BUTTON_SMALL));
@@ -85,6 +99,8 @@ public static class EditorPanelTemplate
 
         menu.NameCard = NameCard(scene, parent, press);
         menu.MyLevelsCard = MyLevels(scene, parent, press, menu);
+        menu.ProofCard = ProofCard(scene, parent, press, menu);
+        menu.PickCard = PickCard(scene, parent, press, menu);
         return menu;
     }
 
@@ -201,6 +217,12 @@ public static class EditorPanelTemplate
         // Fewer shots under the count: a small minus beside it; plus is the button itself.
         var minus = Add(menu, ui.Button("ShotsMinusButton", content, new Vector2(row[2].Transform.LocalPosition.X, SETTINGS_Y - 40f), new Vector2(60f, 32f), UiSpriteNames.BUTTON_SMALL, null, menu.OnShotsMinusPressed));
         ui.Number("Caption", minus.Transform, Vector2.Zero, SMALL_FONT, "−");
+        // Under the grid kind, so the arrow keys go straight down to it: the bots' check, which sets the level's stars.
+        var check = Add(menu, ui.TextButton("CheckButton", content, new Vector2(row[0].Transform.LocalPosition.X, SETTINGS_Y - 40f), checkButton, EditorProofTexts.CheckIt, menu.OnCheckPressed, UiSpriteNames.BUTTON_SMALL));
+        Fit(check, checkButton.X, SMALL_FONT);
+        // Under the floor: a copy of one of the campaign's levels to start from.
+        var campaign = Add(menu, ui.TextButton("CampaignButton", content, new Vector2(row[3].Transform.LocalPosition.X, SETTINGS_Y - 40f), checkButton, EditorTexts.Campaign, menu.OnCampaignPressed, UiSpriteNames.BUTTON_SMALL));
+        Fit(campaign, checkButton.X, SMALL_FONT);
     }
 
     /// <summary>Four text buttons across the screen.</summary>
@@ -296,6 +318,108 @@ public static class EditorPanelTemplate
         Fit(no, small.X, SMALL_FONT);
 
         ui.Button("CloseButton", body, new Vector2(150f, -292f), new Vector2(50f, 50f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, card.OnClosePressed);
+        return card;
+    }
+
+    /// <summary>
+    /// The bots' check: what they are at (a line and a bar), then whether the level can be
+    /// cleared and a row a bot, then the three star scores with a minus and a plus each.
+    /// </summary>
+    private static EditorProofCard ProofCard(Scene scene, Transform parent, SoundSource press, EditorMenu editor)
+    {
+        var ui = new UiBuilder(scene, UiLayout.EDITOR_CARD_ORDER, press);
+        var card = ui.Panel<EditorProofCard>("EditorProofCard", parent, animate: true);
+        card.Editor = editor;
+        // A dim, not a black: the field keeps hanging beside the card while the bots play.
+        ui.Shade(card);
+        var size = new Vector2(500f, 720f);
+        var body = ui.TitledCard(card, Vector2.Zero, size, EditorProofTexts.CheckIt);
+        const float WIDTH = 440f;
+
+        card.StatusText = ui.Text("Status", body, new Vector2(0f, 246f), SMALL_FONT + 2f, EditorProofTexts.Playing, UiLayout.Caption);
+        Fit(card.StatusText, WIDTH + 16f);
+        var barObject = ui.Group("Progress", body, new Vector2(0f, 212f));
+        var bar = barObject.AddComponent<UIProgressBar>();
+        bar.Background = ui.Sprite("BarBack", barObject.Transform, Vector2.Zero, new Vector2(WIDTH, 18f), UiSpriteNames.BAR_BACK);
+        bar.Foreground = ui.Sprite("BarFill", barObject.Transform, Vector2.Zero, new Vector2(WIDTH, 18f), UiSpriteNames.BAR_FILL);
+        card.Bar = bar;
+
+        var results = ui.Group("Results", body, Vector2.Zero);
+        card.ClearedText = ui.Text("Cleared", results.Transform, new Vector2(0f, 166f), UiLayout.TEXT_FONT, EditorProofTexts.Cleared, GameplayMenu.Yellow);
+        Fit(card.ClearedText, WIDTH + 16f);
+        const float NAME_X = -120f, CLEARED_X = 55f, SHOTS_X = 178f;
+        Fit(ui.Text("ClearedColumn", results.Transform, new Vector2(CLEARED_X, 126f), SMALL_FONT - 4f, EditorProofTexts.ClearedColumn, UiLayout.Caption), 130f);
+        var shotsColumn = ui.Text("ShotsColumn", results.Transform, new Vector2(SHOTS_X, 126f), SMALL_FONT - 4f, EditorProofTexts.ShotsColumn, UiLayout.Caption);
+        Fit(shotsColumn, 116f);
+        shotsColumn.GetComponent<UILabel>()!.Size = new Vector2(100f, 2f * (SMALL_FONT - 4f) * 1.3f);
+        (UILabel, UILabel) row(string name, LocalizedText bot, float y)
+        {
+            Fit(ui.Text(name, results.Transform, new Vector2(NAME_X, y), SMALL_FONT, bot), 200f);
+            var cleared = ui.Label(name + "Cleared", results.Transform, new Vector2(CLEARED_X, y), SMALL_FONT, "", GameplayMenu.Yellow);
+            var shots = ui.Label(name + "Shots", results.Transform, new Vector2(SHOTS_X, y), SMALL_FONT, "", GameplayMenu.Yellow);
+            return (cleared, shots);
+        }
+        (card.StrongCleared, card.StrongShots) = row("StrongBot", EditorProofTexts.StrongBot, 88f);
+        (card.HumanCleared, card.HumanShots) = row("HumanBot", EditorProofTexts.HumanBot, 54f);
+
+        ui.Text("StarsTitle", body, new Vector2(0f, 4f), UiLayout.TEXT_FONT, EditorProofTexts.StarsTitle);
+        card.StarsNote = ui.Text("StarsNote", body, new Vector2(0f, -30f), SMALL_FONT - 2f, EditorProofTexts.StarsComing, UiLayout.Caption);
+        Fit(card.StarsNote, WIDTH + 16f);
+        card.StarValues = new UILabel[3];
+        for (int k = 0; k < 3; k++)
+        {
+            int star = k;
+            float y = -82f - k * 58f;
+            for (int s = 0; s <= k; s++)
+                ui.Sprite("Star", body, new Vector2(-190f + s * 26f, y), new Vector2(26f, 26f), UiSpriteNames.STAR);
+            card.StarValues[k] = ui.Label("Star" + (k + 1), body, new Vector2(-10f, y), UiLayout.TEXT_FONT, "0", GameplayMenu.Yellow);
+            var minus = ui.Button($"Star{k + 1}MinusButton", body, new Vector2(110f, y), new Vector2(60f, 48f), UiSpriteNames.BUTTON_SMALL, null, () => card.OnStarPressed(star, -1));
+            ui.Number("Caption", minus.Transform, Vector2.Zero, UiLayout.TEXT_FONT, "−");
+            var plus = ui.Button($"Star{k + 1}PlusButton", body, new Vector2(180f, y), new Vector2(60f, 48f), UiSpriteNames.BUTTON_SMALL, null, () => card.OnStarPressed(star, 1));
+            ui.Number("Caption", plus.Transform, Vector2.Zero, UiLayout.TEXT_FONT, "+");
+        }
+
+        var small = new Vector2(160f, 56f);
+        card.CancelButton = ui.TextButton("CancelButton", body, new Vector2(-150f, -300f), small, EditorTexts.Cancel, card.OnCancelPressed, UiSpriteNames.BUTTON_SMALL);
+        Fit(card.CancelButton, small.X, SMALL_FONT);
+        card.AgainButton = ui.TextButton("AgainButton", body, new Vector2(-150f, -300f), small, EditorProofTexts.Again, card.OnAgainPressed, UiSpriteNames.BUTTON_SMALL);
+        Fit(card.AgainButton, small.X, SMALL_FONT);
+        var keep = ui.TextButton("KeepButton", body, new Vector2(25f, -300f), small, EditorProofTexts.Keep, card.OnKeepPressed, UiSpriteNames.BUTTON_SMALL);
+        Fit(keep, small.X, SMALL_FONT);
+        keep.DefaultFocus = true;
+        ui.Button("CloseButton", body, new Vector2(180f, -300f), new Vector2(56f, 56f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, card.OnClosePressed);
+        return card;
+    }
+
+    /// <summary>One level of many, drawn small, with the arrows to step through them and the way to open a copy.</summary>
+    private static LevelPickCard PickCard(Scene scene, Transform parent, SoundSource press, EditorMenu editor)
+    {
+        var ui = new UiBuilder(scene, UiLayout.EDITOR_CARD_ORDER, press);
+        var card = ui.Panel<LevelPickCard>("LevelPickCard", parent, animate: true);
+        card.Editor = editor;
+        ui.Shade(card);
+        var size = new Vector2(440f, 620f);
+        var body = ui.TitledCard(card, Vector2.Zero, size, EditorTexts.PickTitle);
+        var cells = new Vector2(EditorGrid.WIDTH_IN_CELLS * card.CellSize, Level.MAX_ROWS * card.CellSize);
+        var grid = ui.Sprite("Preview", body, new Vector2(0f, 70f), cells + new Vector2(8f, 8f), UiSpriteNames.WHITE, new Color(0.1f, 0.12f, 0.22f, 1f));
+        card.Cells = new UISprite[Level.MAX_COLS * Level.MAX_ROWS];
+        for (int i = 0; i < card.Cells.Length; i++)
+        {
+            card.Cells[i] = ui.Sprite("Cell", grid.Transform, Vector2.Zero, new Vector2(card.CellSize, card.CellSize), SpriteNames.BALL);
+            card.Cells[i].SceneObject.SetActive(false);
+        }
+        card.NumberText = ui.Text("Number", body, new Vector2(0f, -106f), UiLayout.TEXT_FONT, EditorTexts.PickLevel, GameplayMenu.Yellow);
+        (string Name, string Caption, int Step)[] steps = [("BackTenButton", "«", -LevelPickCard.BIG_STEP), ("BackButton", "‹", -1), ("NextButton", "›", 1), ("NextTenButton", "»", LevelPickCard.BIG_STEP)];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            var (name, caption, step) = steps[i];
+            var button = ui.Button(name, body, new Vector2(-150f + i * 100f, -170f), new Vector2(80f, 52f), UiSpriteNames.BUTTON_SMALL, null, () => card.OnStepPressed(step));
+            ui.Number("Caption", button.Transform, Vector2.Zero, UiLayout.TEXT_FONT, caption);
+        }
+        var open = ui.TextButton("OpenButton", body, new Vector2(0f, -250f), new Vector2(180f, 60f), EditorTexts.OpenCopy, card.OnOpenPressed, UiSpriteNames.BUTTON_SMALL);
+        Fit(open, 180f, UiLayout.TEXT_FONT);
+        open.DefaultFocus = true;
+        ui.Button("CloseButton", body, new Vector2(170f, -250f), new Vector2(56f, 56f), UiSpriteNames.BUTTON_ROUND, UiSpriteNames.CLOSE, card.OnClosePressed);
         return card;
     }
 

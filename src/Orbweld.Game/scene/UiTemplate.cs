@@ -43,7 +43,7 @@ public static class UiTemplate
         manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press, PanelLayouts.Failed);
         manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press, PanelLayouts.Completed);
         manager.Settings = SettingsPanelTemplate.Build(scene, parent, press, PanelLayouts.Settings);
-        manager.LanguageMenu = LanguagePanelTemplate.Build(scene, parent, press, PanelLayouts.Language);
+        manager.LanguageMenu = LanguagePanelTemplate.Build(scene, parent, press, PanelLayouts.Language, LocalizedText.Languages);
         manager.Settings.Controls = ControlsPanelTemplate.Build(scene, parent, press, PanelLayouts.Controls);
         manager.DailyBonus = DailyBonusPanelTemplate.Build(scene, parent, press, PanelLayouts.DailyBonus);
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press, PanelLayouts.Login);
