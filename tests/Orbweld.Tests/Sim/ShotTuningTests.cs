@@ -1,4 +1,5 @@
 using Orbweld.Sim;
+using Orbweld_Engine;
 
 namespace Orbweld.Tests.Sim;
 
