@@ -131,6 +131,9 @@ public class LevelCompletedMenu : ResultMenu
     /// shots left, the stars, the new best and the total. The result is stored at the moment a new
     /// best is shown, all of it at once.
     /// </summary>
+    /// <summary>The result the card tells, reckoned as it opened: what a check of the game's run log compares.</summary>
+    public LevelResult? Result { get; private set; }
+
     private IEnumerator ScoreRoutine()
     {
         InitTexts();
@@ -150,6 +153,7 @@ public class LevelCompletedMenu : ResultMenu
         var record = LevelRecord.For(level);
         int target = Balls.Score;
         var result = level is null ? null : LevelResult.Of(level, target, gun?.Moves ?? 0, LevelProgress.Read(record));
+        Result = result;
         levelBestScore = record.Best;
         SetScale(AddedScoreText, Vector3.Zero);
         SetScale(BallsText, Vector3.Zero);

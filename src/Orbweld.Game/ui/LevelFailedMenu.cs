@@ -199,6 +199,9 @@ public class LevelFailedMenu : ResultMenu
             UIManager?.Gameplay?.ShowBestScore();
         }
         PlayGameServiceManager?.ReportBestEndlessScore(score);
+        // Only a game from a new field can be played again from its log; one carried on from a save stays on the local boards.
+        if (Balls?.Runs.Take() is { Mode: RunMode.Endless } run)
+            PlayGameServiceManager?.ReportRun(0, score, run.ToBytes());
         yield return null;
     }
 
