@@ -117,7 +117,7 @@ public class EditorProofCard : Menu
         proof?.Cancel();
     }
 
-    /// <summary>The three scores as the editor's button and the toast show them.</summary>
+    /// <summary>The three scores as the line under the level's name and the toast show them.</summary>
     public static string StarLine(int first, int second, int third) => string.Create(CultureInfo.InvariantCulture, $"{first} · {second} · {third}");
 
     protected override void Update()
