@@ -83,7 +83,7 @@ public static class EditorPanelTemplate
             ("ImportButton", EditorTexts.Import, menu.OnImportPressed),
         ]);
 
-        menu.NameCard = NameCard(scene, parent, press);
+        menu.NameCard = NameCard(scene, parent, press, PanelLayouts.EditorName);
         menu.MyLevelsCard = MyLevels(scene, parent, press, menu);
         return menu;
     }
@@ -226,19 +226,18 @@ public static class EditorPanelTemplate
         return mark;
     }
 
-    private static EditorNameCard NameCard(Scene scene, Transform parent, SoundSource press)
+    private static EditorNameCard NameCard(Scene scene, Transform parent, SoundSource press, DialogLayout layout)
     {
         var ui = new UiBuilder(scene, UiLayout.EDITOR_CARD_ORDER, press);
         var card = ui.Panel<EditorNameCard>("EditorNameCard", parent, animate: true);
         ui.Backdrop(card, new Color(0f, 0f, 0f, 0.6f));
-        var size = new Vector2(440f, 300f);
-        var body = ui.Card(card, Vector2.Zero, size).Transform;
-        ui.Text("Title", body, new Vector2(0f, size.Y / 2f - UiLayout.HEADER_HEIGHT / 2f - UiLayout.HEADER_INSET), UiLayout.TITLE_FONT, EditorTexts.RenameTitle);
-        card.Typed = ui.Label("Typed", body, new Vector2(0f, 10f), UiLayout.TEXT_FONT, "");
-        card.Typed.FitWidth = size.X - 40f;
-        var ok = ui.TextButton("OkButton", body, new Vector2(-105f, -90f), new Vector2(190f, 70f), EditorTexts.Ok, card.OnOkPressed);
+        var body = ui.Card(card, layout.Card);
+        ui.Text("Title", body, new TextSpot(Place.Header(), UiLayout.TITLE_FONT), EditorTexts.RenameTitle);
+        card.Typed = ui.Label("Typed", body, layout.Line, "");
+        card.Typed.FitWidth = body.Size.X - UiLayout.TEXT_ROOM;
+        var ok = ui.TextButton("OkButton", body, layout.Buttons.Slot(-1f), EditorTexts.Ok, card.OnOkPressed);
         ok.DefaultFocus = true;
-        ui.TextButton("CancelButton", body, new Vector2(105f, -90f), new Vector2(190f, 70f), EditorTexts.Cancel, card.OnCancelPressed);
+        ui.TextButton("CancelButton", body, layout.Buttons.Slot(1f), EditorTexts.Cancel, card.OnCancelPressed);
         return card;
     }
 
