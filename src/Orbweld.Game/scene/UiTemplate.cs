@@ -47,7 +47,7 @@ public static class UiTemplate
         manager.Settings.Controls = ControlsPanelTemplate.Build(scene, parent, press, PanelLayouts.Controls);
         manager.DailyBonus = DailyBonusPanelTemplate.Build(scene, parent, press, PanelLayouts.DailyBonus);
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press, PanelLayouts.Login);
-        manager.Editor = EditorPanelTemplate.Build(scene, parent, press);
+        manager.Editor = EditorPanelTemplate.Build(scene, parent, press, PanelLayouts.Editor);
         MenuPanelTemplates.AgeCheck(scene, parent, press, PanelLayouts.AgeCheck);
         manager.Main.Confirm = MenuPanelTemplates.Confirm(scene, parent, press, PanelLayouts.Confirm);
         if (scene.FindFirstObjectOfType<PlayGameServiceManager>() is { } services)
