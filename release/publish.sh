@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Builds the game for players: self-contained (no .NET needed on their machine), compiled ahead
 # of time (ReadyToRun) and trimmed of the parts of .NET it never uses, one folder and one archive
-# per system, each with the levels, the fonts and every licence inside, and what installs it the
+# per system, each with the levels, the texts, the fonts and every licence inside, and what installs it the
 # system's way: install.sh and a menu entry on Linux, the icon in Orbweld.exe on Windows, an
 # Orbweld.app bundle on macOS.
 # Usage: bash release/publish.sh [output folder, default dist] [systems, default all: linux-x64 win-x64 osx-arm64]
@@ -42,7 +42,7 @@ for rid in "${rids[@]}"; do
     icon=()
     [[ "$rid" == win-* ]] && icon=(-p:ApplicationIcon="$build/icons/orbweld.ico")
     dotnet publish src/Orbweld.Desktop -r "$rid" "${publish[@]}" "${icon[@]}" --artifacts-path "$build/$rid" -o "$folder"
-    for needed in levels/test-levels.txt Fonts/DejaVuSans.ttf Fonts/LICENSE; do
+    for needed in levels/test-levels.txt Fonts/DejaVuSans.ttf Fonts/LICENSE texts/en.po; do
         [[ -f "$folder/$needed" ]] || { echo "publish: $rid has no $needed" >&2; exit 1; }
     done
     python3 release/notices.py "$(find "$build/$rid/obj" -name project.assets.json -path '*Orbweld.Desktop*' | head -n 1)" "$rid" "$folder/licences"

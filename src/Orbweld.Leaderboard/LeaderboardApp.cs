@@ -46,13 +46,16 @@ public static class LeaderboardApp
         // A line per request would cost more than the request; refusals are logged by the endpoints.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         logging?.Invoke(builder.Logging);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes);
+        // A run with its log may be larger than every other body; each request gets its own limit below.
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Math.Max(options.MaxBodyBytes, options.MaxRunBodyBytes));
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(_ => NpgsqlDataSource.Create(Prepared(options.ConnectionString)));
         builder.Services.AddSingleton<LeaderboardDatabase>();
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<SubmissionAllowance>();
         builder.Services.AddSingleton<OutageLog>();
+        for (int i = 0; i < options.Checkers; i++)
+            builder.Services.AddSingleton<IHostedService>(services => ActivatorUtilities.CreateInstance<RunChecker>(services));
         builder.Services.AddProblemDetails();
         builder.Services.AddExceptionHandler<ServiceExceptionHandler>();
         builder.Services.AddOpenApi();
@@ -78,6 +81,14 @@ public static class LeaderboardApp
         });
 
         var app = builder.Build();
+        app.Use((context, next) =>
+        {
+            bool run = HttpMethods.IsPost(context.Request.Method) && context.Request.Path.Value is { } path
+                && path.StartsWith("/v1/installs/", StringComparison.Ordinal) && path.EndsWith("/runs", StringComparison.Ordinal);
+            if (context.Features.Get<Microsoft.AspNetCore.Http.Features.IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+                limit.MaxRequestBodySize = run ? options.MaxRunBodyBytes : options.MaxBodyBytes;
+            return next(context);
+        });
         app.UseExceptionHandler();
         app.UseStatusCodePages();
         ForwardedHeadersGate.Use(app, proxies);

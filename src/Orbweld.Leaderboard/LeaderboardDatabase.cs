@@ -101,14 +101,141 @@ public sealed class LeaderboardDatabase(NpgsqlDataSource dataSource)
     {
         await using var connection = await dataSource.OpenConnectionAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
-        await using (var take = new NpgsqlCommand("UPDATE installs SET last_sequence = $2, name = $3 WHERE id = $1 AND last_sequence < $2", connection, transaction))
+        if (!await TakeSequenceAsync(connection, transaction, installId, sequence, name, cancel))
+            return false;
+        await KeepBestAsync(connection, transaction, board, installId, value, cancel);
+        await transaction.CommitAsync(cancel);
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the sequence number and puts the run in the queue for a checker of its build, in
+    /// one transaction; the queue's number of the run, or null when the sequence was not newer.
+    /// </summary>
+    public async Task<long?> QueueRunAsync(Guid installId, long sequence, string name, RunKind kind, int level, long value, string build, byte[] runLog, CancellationToken cancel)
+    {
+        await using var connection = await dataSource.OpenConnectionAsync(cancel);
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+        if (!await TakeSequenceAsync(connection, transaction, installId, sequence, name, cancel))
+            return null;
+        await using var queue = new NpgsqlCommand("""
+            INSERT INTO run_queue (install_id, kind, level, value, build, run_log) VALUES ($1, $2, $3, $4, $5, $6) RETURNING id
+            """, connection, transaction);
+        queue.Parameters.Add(new NpgsqlParameter { Value = installId, NpgsqlDbType = NpgsqlDbType.Uuid });
+        queue.Parameters.Add(new NpgsqlParameter { Value = (short)kind, NpgsqlDbType = NpgsqlDbType.Smallint });
+        queue.Parameters.Add(new NpgsqlParameter { Value = level, NpgsqlDbType = NpgsqlDbType.Integer });
+        queue.Parameters.Add(new NpgsqlParameter { Value = value, NpgsqlDbType = NpgsqlDbType.Bigint });
+        queue.Parameters.Add(new NpgsqlParameter { Value = build, NpgsqlDbType = NpgsqlDbType.Text });
+        queue.Parameters.Add(new NpgsqlParameter { Value = runLog, NpgsqlDbType = NpgsqlDbType.Bytea });
+        long id = (long)(await queue.ExecuteScalarAsync(cancel))!;
+        await transaction.CommitAsync(cancel);
+        return id;
+    }
+
+    /// <summary>
+    /// Takes the oldest waiting run of <paramref name="build"/> that no other checker holds, or
+    /// null when there is none; the row stays locked to this checker until its verdict commits,
+    /// and goes back to waiting if the checker dies first.
+    /// </summary>
+    public async Task<RunClaim?> ClaimRunAsync(string build, CancellationToken cancel)
+    {
+        var connection = await dataSource.OpenConnectionAsync(cancel);
+        try
         {
-            take.Parameters.Add(new NpgsqlParameter { Value = installId, NpgsqlDbType = NpgsqlDbType.Uuid });
-            take.Parameters.Add(new NpgsqlParameter { Value = sequence, NpgsqlDbType = NpgsqlDbType.Bigint });
-            take.Parameters.Add(new NpgsqlParameter { Value = name, NpgsqlDbType = NpgsqlDbType.Text });
-            if (await take.ExecuteNonQueryAsync(cancel) != 1)
-                return false;
+            var transaction = await connection.BeginTransactionAsync(cancel);
+            await using var take = new NpgsqlCommand("""
+                SELECT id, install_id, kind, level, value, run_log FROM run_queue
+                WHERE state = 0 AND build = $1 ORDER BY id LIMIT 1 FOR UPDATE SKIP LOCKED
+                """, connection, transaction);
+            take.Parameters.Add(new NpgsqlParameter { Value = build, NpgsqlDbType = NpgsqlDbType.Text });
+            await using (var reader = await take.ExecuteReaderAsync(cancel))
+            {
+                if (await reader.ReadAsync(cancel))
+                {
+                    var run = new ClaimedRun(reader.GetInt64(0), reader.GetGuid(1), (RunKind)reader.GetInt16(2), reader.GetInt32(3), reader.GetInt64(4), reader.GetFieldValue<byte[]>(5));
+                    return new RunClaim(this, connection, transaction, run);
+                }
+            }
+            await transaction.DisposeAsync();
+            await connection.DisposeAsync();
+            return null;
         }
+        catch
+        {
+            await connection.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>An install's runs, newest first: those still waiting are shown to it alone.</summary>
+    public async Task<IReadOnlyList<RunState>> RunsOfAsync(Guid installId, int limit, CancellationToken cancel)
+    {
+        await using var command = dataSource.CreateCommand("""
+            SELECT id, kind, level, value, build, state, reason FROM run_queue WHERE install_id = $1 ORDER BY id DESC LIMIT $2
+            """);
+        command.Parameters.Add(new NpgsqlParameter { Value = installId, NpgsqlDbType = NpgsqlDbType.Uuid });
+        command.Parameters.Add(new NpgsqlParameter { Value = (long)limit, NpgsqlDbType = NpgsqlDbType.Bigint });
+        var runs = new List<RunState>();
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        while (await reader.ReadAsync(cancel))
+        {
+            string kind = (RunKind)reader.GetInt16(1) == RunKind.Level ? RunNames.LEVEL : RunNames.ENDLESS;
+            string state = reader.GetInt16(5) switch { 0 => RunNames.WAITING, 1 => RunNames.ACCEPTED, _ => RunNames.REFUSED };
+            runs.Add(new RunState(reader.GetInt64(0), kind, reader.GetInt32(2), reader.GetInt64(3), reader.GetString(4), state, reader.IsDBNull(6) ? null : reader.GetString(6)));
+        }
+        return runs;
+    }
+
+    /// <summary>Writes a checked run's verdict and, when its score stood, what it brings to the boards.</summary>
+    internal async Task FinishRunAsync(NpgsqlConnection connection, NpgsqlTransaction transaction, ClaimedRun run, string? refusal, CancellationToken cancel)
+    {
+        await using (var mark = new NpgsqlCommand("UPDATE run_queue SET state = $2, reason = $3, checked_at = now() WHERE id = $1", connection, transaction))
+        {
+            mark.Parameters.Add(new NpgsqlParameter { Value = run.Id, NpgsqlDbType = NpgsqlDbType.Bigint });
+            mark.Parameters.Add(new NpgsqlParameter { Value = (short)(refusal is null ? 1 : 2), NpgsqlDbType = NpgsqlDbType.Smallint });
+            mark.Parameters.Add(new NpgsqlParameter { Value = (object?)refusal ?? DBNull.Value, NpgsqlDbType = NpgsqlDbType.Text });
+            await mark.ExecuteNonQueryAsync(cancel);
+        }
+        if (refusal is not null)
+            return;
+        if (run.Kind == RunKind.Endless)
+        {
+            await KeepBestAsync(connection, transaction, LeaderboardBoard.BestEndless, run.InstallId, run.Value, cancel);
+            return;
+        }
+        await using (var best = new NpgsqlCommand("""
+            INSERT INTO level_bests (install_id, level, value) VALUES ($1, $2, $3)
+            ON CONFLICT (install_id, level) DO UPDATE SET value = GREATEST(level_bests.value, EXCLUDED.value)
+            """, connection, transaction))
+        {
+            best.Parameters.Add(new NpgsqlParameter { Value = run.InstallId, NpgsqlDbType = NpgsqlDbType.Uuid });
+            best.Parameters.Add(new NpgsqlParameter { Value = run.Level, NpgsqlDbType = NpgsqlDbType.Integer });
+            best.Parameters.Add(new NpgsqlParameter { Value = run.Value, NpgsqlDbType = NpgsqlDbType.Bigint });
+            await best.ExecuteNonQueryAsync(cancel);
+        }
+        long total;
+        await using (var sum = new NpgsqlCommand("SELECT sum(value)::bigint FROM level_bests WHERE install_id = $1", connection, transaction))
+        {
+            sum.Parameters.Add(new NpgsqlParameter { Value = run.InstallId, NpgsqlDbType = NpgsqlDbType.Uuid });
+            total = (long)(await sum.ExecuteScalarAsync(cancel))!;
+        }
+        await KeepBestAsync(connection, transaction, LeaderboardBoard.TotalScore, run.InstallId, total, cancel);
+        // Clearing a level opens the next one; the last level is as high as the board goes.
+        await KeepBestAsync(connection, transaction, LeaderboardBoard.MaxLevel, run.InstallId, Math.Min(ScoreCeiling.LEVELS, run.Level + 1), cancel);
+    }
+
+    private static async Task<bool> TakeSequenceAsync(NpgsqlConnection connection, NpgsqlTransaction transaction, Guid installId, long sequence, string name, CancellationToken cancel)
+    {
+        await using var take = new NpgsqlCommand("UPDATE installs SET last_sequence = $2, name = $3 WHERE id = $1 AND last_sequence < $2", connection, transaction);
+        take.Parameters.Add(new NpgsqlParameter { Value = installId, NpgsqlDbType = NpgsqlDbType.Uuid });
+        take.Parameters.Add(new NpgsqlParameter { Value = sequence, NpgsqlDbType = NpgsqlDbType.Bigint });
+        take.Parameters.Add(new NpgsqlParameter { Value = name, NpgsqlDbType = NpgsqlDbType.Text });
+        return await take.ExecuteNonQueryAsync(cancel) == 1;
+    }
+
+    /// <summary>Keeps the better of the install's value and <paramref name="value"/>, moving its counts with it.</summary>
+    private static async Task KeepBestAsync(NpgsqlConnection connection, NpgsqlTransaction transaction, LeaderboardBoard board, Guid installId, long value, CancellationToken cancel)
+    {
         long? old;
         await using (var find = new NpgsqlCommand("SELECT value FROM scores WHERE board = $1 AND install_id = $2 FOR UPDATE", connection, transaction))
         {
@@ -116,26 +243,23 @@ public sealed class LeaderboardDatabase(NpgsqlDataSource dataSource)
             find.Parameters.Add(new NpgsqlParameter { Value = installId, NpgsqlDbType = NpgsqlDbType.Uuid });
             old = await find.ExecuteScalarAsync(cancel) as long?;
         }
-        if (old is null || old < value)
+        if (old is not null && old >= value)
+            return;
+        await using (var keep = new NpgsqlCommand("""
+            INSERT INTO scores (board, install_id, value, achieved_at) VALUES ($1, $2, $3, now())
+            ON CONFLICT (board, install_id) DO UPDATE SET value = EXCLUDED.value, achieved_at = EXCLUDED.achieved_at
+            """, connection, transaction))
         {
-            await using (var keep = new NpgsqlCommand("""
-                INSERT INTO scores (board, install_id, value, achieved_at) VALUES ($1, $2, $3, now())
-                ON CONFLICT (board, install_id) DO UPDATE SET value = EXCLUDED.value, achieved_at = EXCLUDED.achieved_at
-                """, connection, transaction))
-            {
-                keep.Parameters.Add(new NpgsqlParameter { Value = (short)board, NpgsqlDbType = NpgsqlDbType.Smallint });
-                keep.Parameters.Add(new NpgsqlParameter { Value = installId, NpgsqlDbType = NpgsqlDbType.Uuid });
-                keep.Parameters.Add(new NpgsqlParameter { Value = value, NpgsqlDbType = NpgsqlDbType.Bigint });
-                await keep.ExecuteNonQueryAsync(cancel);
-            }
-            await using var count = new NpgsqlCommand(COUNT_STATEMENT, connection, transaction);
-            count.Parameters.Add(new NpgsqlParameter { Value = (short)board, NpgsqlDbType = NpgsqlDbType.Smallint });
-            count.Parameters.Add(new NpgsqlParameter { Value = old is long before ? before : DBNull.Value, NpgsqlDbType = NpgsqlDbType.Bigint });
-            count.Parameters.Add(new NpgsqlParameter { Value = value, NpgsqlDbType = NpgsqlDbType.Bigint });
-            await count.ExecuteNonQueryAsync(cancel);
+            keep.Parameters.Add(new NpgsqlParameter { Value = (short)board, NpgsqlDbType = NpgsqlDbType.Smallint });
+            keep.Parameters.Add(new NpgsqlParameter { Value = installId, NpgsqlDbType = NpgsqlDbType.Uuid });
+            keep.Parameters.Add(new NpgsqlParameter { Value = value, NpgsqlDbType = NpgsqlDbType.Bigint });
+            await keep.ExecuteNonQueryAsync(cancel);
         }
-        await transaction.CommitAsync(cancel);
-        return true;
+        await using var count = new NpgsqlCommand(COUNT_STATEMENT, connection, transaction);
+        count.Parameters.Add(new NpgsqlParameter { Value = (short)board, NpgsqlDbType = NpgsqlDbType.Smallint });
+        count.Parameters.Add(new NpgsqlParameter { Value = old is long before ? before : DBNull.Value, NpgsqlDbType = NpgsqlDbType.Bigint });
+        count.Parameters.Add(new NpgsqlParameter { Value = value, NpgsqlDbType = NpgsqlDbType.Bigint });
+        await count.ExecuteNonQueryAsync(cancel);
     }
 
     public async Task<IReadOnlyList<BoardRow>> PageAsync(LeaderboardBoard board, int offset, int limit, CancellationToken cancel)

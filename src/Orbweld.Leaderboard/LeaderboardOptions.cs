@@ -33,6 +33,15 @@ public sealed class LeaderboardOptions
 
     public int MaxPageSize { get; set; } = 100;
 
+    /// <summary>Largest run submission in bytes: an hour of endless play logs in about 20 KB.</summary>
+    public long MaxRunBodyBytes { get; set; } = 256 * 1024;
+
+    /// <summary>Run checkers this instance keeps; 0 runs none (an instance that only answers requests).</summary>
+    public int Checkers { get; set; } = 1;
+
+    /// <summary>Seconds a checker waits before it looks at an empty queue again.</summary>
+    public double CheckerIdleSeconds { get; set; } = 1;
+
     /// <summary>Deepest first row of a page: deeper pages would make the read scan the board.</summary>
     public int MaxOffset { get; set; } = 10_000;
 }

@@ -31,6 +31,81 @@ public sealed class MixerTests
         Assert.Equal(0f, largestChange);
     }
 
+    /// <summary>Runs a limiter over a mono signal given on both channels; the left output and the gain of each frame.</summary>
+    private static (float[] Out, float[] Gain) Limit(Limiter limiter, float[] input)
+    {
+        var output = new float[input.Length];
+        var gain = new float[input.Length];
+        for (int i = 0; i < input.Length; i++)
+        {
+            float left = input[i], right = input[i];
+            limiter.Process(ref left, ref right);
+            output[i] = left;
+            gain[i] = limiter.Gain;
+        }
+        return (output, gain);
+    }
+
+    /// <summary>
+    /// One loud frame in a quiet tone: it comes out a window late, brought exactly to the limit,
+    /// and the gain glides down over the window before it, not a frame sooner, then starts back
+    /// up at once and climbs slowly, over the release time, to leave the tone alone again.
+    /// </summary>
+    [Theory]
+    [InlineData(64, 0.25f, 2f)]
+    [InlineData(16, 0.1f, 8f)]
+    public void A_peak_is_met_a_window_ahead_at_exactly_the_ceiling_and_let_go_slowly(int window, float releaseSeconds, float peak)
+    {
+        const int AT = 1000;
+        var limiter = new Limiter(window, 0.9f, releaseSeconds);
+        var input = new float[Synth.RATE];
+        for (int i = 0; i < input.Length; i++)
+            input[i] = 0.25f * MathF.Sin(i * 0.01f);
+        input[AT] = peak;
+        var (output, gain) = Limit(limiter, input);
+        int delay = window - 1, comesOut = AT + delay;
+
+        Assert.Equal(peak, output[comesOut] / gain[comesOut], 3);
+        float aim = limiter.Ceiling * 0.9999f;
+        Assert.InRange(output[comesOut], aim * 0.9999f, limiter.Ceiling);
+        for (int i = delay; i < AT; i++)
+            Assert.Equal(input[i - delay], output[i]);
+        Assert.True(gain[AT] < 1f, "the gain did not start down as the peak came in");
+        for (int i = AT + 1; i <= comesOut; i++)
+            Assert.True(gain[i] < gain[i - 1], $"the gain did not glide down at frame {i}");
+        Assert.True(gain[comesOut + 1] > gain[comesOut], "the gain held on past the peak");
+
+        // Held down to the peak's need, the gain may climb back by 1 / (release × rate) a frame.
+        float need = aim / peak;
+        int recovered = Array.FindIndex(gain, comesOut, g => g == 1f);
+        float expected = (1f - need) * releaseSeconds * Synth.RATE + window;
+        Assert.InRange(recovered - comesOut, expected * 0.9f, expected * 1.1f);
+    }
+
+    public static TheoryData<float> NonFinite => new() { float.NaN, float.PositiveInfinity, float.NegativeInfinity };
+
+    /// <summary>A broken voice must not poison the mix: a non-finite frame comes out as silence and everything stays finite and under the ceiling.</summary>
+    [Theory]
+    [MemberData(nameof(NonFinite))]
+    public void A_non_finite_frame_comes_out_silent_and_leaves_the_rest_finite(float broken)
+    {
+        const int AT = 500, WINDOW = 64;
+        var limiter = new Limiter(WINDOW);
+        var outputs = new List<(float Left, float Right)>();
+        for (int i = 0; i < 20_000; i++)
+        {
+            float x = 0.5f * MathF.Sin(i * 0.02f);
+            float left = i == AT ? broken : x, right = i == AT + 10 ? broken : -x;
+            limiter.Process(ref left, ref right);
+            outputs.Add((left, right));
+        }
+
+        Assert.All(outputs, o => Assert.True(float.IsFinite(o.Left) && float.IsFinite(o.Right) && MathF.Abs(o.Left) <= limiter.Ceiling && MathF.Abs(o.Right) <= limiter.Ceiling, $"{o}"));
+        Assert.Equal(0f, outputs[AT + WINDOW - 1].Left);
+        Assert.Equal(0f, outputs[AT + 10 + WINDOW - 1].Right);
+        Assert.True(float.IsFinite(limiter.Gain) && limiter.Gain > 0f, $"gain {limiter.Gain}");
+    }
+
     [Fact]
     public void A_sound_is_placed_where_it_was_made()
     {

@@ -108,6 +108,9 @@ public sealed class ReplayTests : IDisposable
         { $"# orbweld replay\n# build {Replay.BuildVersion}\n# seed 1\n# size 720x1280\n# start endless\n", "has no '# frames' line" },
         { $"# orbweld replay\n# build {Replay.BuildVersion}\n# seed 1\n# frames 10\n# size 720x1280\n# start sideways\n", "'# start' is menu, endless or level, not 'sideways'" },
         { $"# orbweld replay\n# build {Replay.BuildVersion}\n# seed 1\n# frames 10\n# size 9x9\n# start endless\n", "'# size' takes the window's width and height" },
+        { $"# orbweld replay\n# build {Replay.BuildVersion}\n# seed 1\n# frames 10\n# size 720x1280x2\n# start endless\n", "'# size' takes the window's width and height, as in 720x1280, not '720x1280x2'" },
+        { $"# orbweld replay\n# build {Replay.BuildVersion}\n# seed 1\n# frames 10\n# size 720\n# start endless\n", "'# size' takes the window's width and height, as in 720x1280, not '720'" },
+        { $"# orbweld replay\n# build {Replay.BuildVersion}\n# seed 1\n# frames 0\n# size 720x1280\n# start endless\n", "'# frames' takes a whole number from 1, not '0'" },
         { $"# orbweld replay\n# build {Replay.BuildVersion}\n# seed 1\n# frames 10\n# size 720x1280\n# start endless\n3 key Space\n1 key Space\n", ":8: frame 1 comes after frame 3" },
         { "", "is empty or is not an ordinary file" },
     };
@@ -124,6 +127,27 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains(expected, errors, StringComparison.Ordinal);
         Assert.Single(errors.TrimEnd().Split('\n'));
+    }
+
+    /// <summary>A replay runs as long as it was recorded; --frames may cut it short but never run it past its end.</summary>
+    [Theory]
+    [InlineData(null, 300)]
+    [InlineData(1, 1)]
+    [InlineData(299, 299)]
+    [InlineData(300, 300)]
+    [InlineData(301, 300)]
+    [InlineData(5000, 300)]
+    public void Frames_asked_of_a_replay_stop_at_the_recordings_length(int? asked, int runs)
+    {
+        string path = Path.Combine(folder, "short.replay");
+        var recorded = CommandLine.Parse(["--endless", "--seed", "5", "--record", path]);
+        Replay.Write(path, recorded, LevelChoice.From(recorded), (720, 1280), 300, new InputScript());
+
+        string[] args = asked is int n ? ["--replay", path, "--frames", n.ToString(System.Globalization.CultureInfo.InvariantCulture)] : ["--replay", path];
+        var options = Replay.Load(path).Apply(CommandLine.Parse(args));
+
+        Assert.Equal(runs, options.Frames);
+        Assert.Equal((5, true, (720, 1280)), (options.Seed, options.Endless, options.WindowSize));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Text.Json.Nodes;
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Desktop.Tests;
@@ -75,9 +76,9 @@ public sealed class ScreenTests
         if (name == "completed")
             Assert.Equal(3, (int)state["stars"]!);
         if (name.StartsWith("guided-shot", StringComparison.Ordinal))
-            Assert.Contains(locale == RUSSIAN ? GuideTexts.AimHere.Russian : GuideTexts.AimHere.English, TextsOf(state));
+            Assert.Contains(locale == RUSSIAN ? GuideTexts.AimHere.For(SystemLanguage.Russian) : GuideTexts.AimHere.English, TextsOf(state));
         if (name.StartsWith("ball-tip", StringComparison.Ordinal))
-            Assert.Contains(locale == RUSSIAN ? BallTipTexts.Anchor.Russian : BallTipTexts.Anchor.English, TextsOf(state));
+            Assert.Contains(locale == RUSSIAN ? BallTipTexts.Anchor.For(SystemLanguage.Russian) : BallTipTexts.Anchor.English, TextsOf(state));
         if (name.StartsWith("gameplay", StringComparison.Ordinal))
             Assert.True((int)state["stars"]! >= 1, "the walk's chain should light the first star");
         var (width, height, rgba) = ReadPng(picture);

@@ -4,7 +4,7 @@ using Orbweld_Engine;
 namespace Orbweld.Desktop.Tests;
 
 /// <summary>
-/// Every localised label of every screen, in each of the six languages, measured with the
+/// Every localised label of every screen, in each language with texts, measured with the
 /// shipped font at its size: it must fit the width its label allows and the button or card
 /// that holds it, so no text is ever squeezed or cut.
 /// </summary>
@@ -90,7 +90,7 @@ public sealed class TextFitTests : IDisposable
         {
             if (o.GetComponent<TextLocalizer>() is not { } localizer || o.GetComponent<UILabel>() is not { } label)
                 continue;
-            string text = Fill(localizer.English, TextOf(localizer, language));
+            string text = Fill(localizer.Text.English, TextOf(localizer, language));
             if (text.Length == 0)
                 continue;
             float limit = Limit(label);
@@ -180,15 +180,7 @@ public sealed class TextFitTests : IDisposable
         return overflows;
     }
 
-    private static string TextOf(TextLocalizer t, SystemLanguage language) => language switch
-    {
-        SystemLanguage.French => t.French,
-        SystemLanguage.German => t.German,
-        SystemLanguage.Italian => t.Italian,
-        SystemLanguage.Russian => t.Russian,
-        SystemLanguage.Spanish => t.Spanish,
-        _ => t.English,
-    };
+    private static string TextOf(TextLocalizer t, SystemLanguage language) => t.Text.For(language);
 
     private static string Fill(string english, string text) =>
         text.Replace("{0}", samples.GetValueOrDefault(english, "888"), StringComparison.Ordinal);

@@ -162,8 +162,8 @@ public class DeploymentTests
         await using var source = NpgsqlDataSource.Create(connection);
         using var install = await TestInstall.RegisterAsync(server.Client);
         Assert.Equal(HttpStatusCode.OK, (await install.SubmitAsync(BoardNames.TOTAL_SCORE, 5000, "Ann")).StatusCode);
-        // As a database made before the numbered steps: the tables, no record of steps, no counts.
-        await using (var undo = source.CreateCommand("DROP TABLE schema_migrations; DROP TABLE score_counts"))
+        // As a database made before the numbered steps: the tables, no record of steps, no counts, no run queue.
+        await using (var undo = source.CreateCommand("DROP TABLE schema_migrations; DROP TABLE score_counts; DROP TABLE run_queue; DROP TABLE level_bests"))
             await undo.ExecuteNonQueryAsync();
 
         Assert.Equal(SchemaMigrations.Steps.Select(s => s.Version), await SchemaMigrations.ApplyAsync(source, CancellationToken.None));

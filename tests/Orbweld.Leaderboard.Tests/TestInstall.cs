@@ -30,6 +30,9 @@ public sealed class TestInstall : IDisposable
         return new TestInstall(client, key, registered!.InstallId);
     }
 
+    /// <summary>The next sequence number, as the game takes one for each submission.</summary>
+    public long NextSequence() => ++Sequence;
+
     public ScoreSubmission Signed(string board, long value, string name, int shots = 0, ECDsa? signer = null)
     {
         Sequence++;

@@ -109,7 +109,12 @@ public static class Commands
         var command = result.CommandResult.Command;
         var value = result.Errors.FirstOrDefault(e => e.SymbolResult is ArgumentResult or OptionResult);
         if (value is not null)
-            return Where(command) + (value.SymbolResult is OptionResult option ? OptionMistake(option, value.Message) : value.Message);
+            return Where(command) + value.SymbolResult switch
+            {
+                OptionResult option => OptionMistake(option, value.Message),
+                ArgumentResult { Parent: CommandResult, Tokens.Count: 0 } argument => $"{argument.Argument.Name} is needed; see '{HelpLine(command)}'",
+                _ => value.Message,
+            };
         if (result.UnmatchedTokens.Count > 0)
         {
             string token = result.UnmatchedTokens[0];

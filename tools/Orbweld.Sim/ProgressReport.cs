@@ -28,6 +28,7 @@ public sealed class ProgressReport
     private readonly object gate = new();
     private TimeSpan last;
     private int drawn;
+    private bool hidden;
 
     /// <param name="live">Draw a bar in place rather than print lines.</param>
     /// <param name="now">The time since the work began; the wall clock unless a test gives its own.</param>
@@ -57,8 +58,10 @@ public sealed class ProgressReport
         lock (gate)
         {
             var at = now();
-            if (at - last < (live ? barEvery : lineEvery))
+            // A bar taken off for the caller's lines comes back at once.
+            if (at - last < (live ? barEvery : lineEvery) && !hidden)
                 return;
+            hidden = false;
             last = at;
             string text = $"{detail()}, {Left(fraction, at)} left";
             if (live)
@@ -113,12 +116,18 @@ public sealed class ProgressReport
         drawn = bar.Length;
     }
 
-    private void Clear()
+    /// <summary>Takes the bar off its line, so that the caller may write lines of its own; the next update draws it again.</summary>
+    public void Clear()
     {
-        if (drawn == 0)
-            return;
-        errors.Write("\r" + new string(' ', drawn) + "\r");
-        drawn = 0;
+        lock (gate)
+        {
+            if (drawn == 0)
+                return;
+            errors.Write("\r" + new string(' ', drawn) + "\r");
+            errors.Flush();
+            drawn = 0;
+            hidden = true;
+        }
     }
 
     private static int TerminalWidth()

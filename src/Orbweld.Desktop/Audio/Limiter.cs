@@ -53,9 +53,8 @@ public sealed class Limiter
         float peak = MathF.Max(MathF.Abs(left), MathF.Abs(right));
         // Aiming a hair under the ceiling keeps the average's rounding from carrying a peak over it.
         float aim = ceiling * 0.9999f;
+        // A NaN peak compares false and needs nothing: its frame is silenced in the delay line below.
         float need = peak > aim ? aim / peak : 1f;
-        if (float.IsNaN(need))
-            need = 0f;
         PushLeast(need);
         held = MathF.Min(least[leastHead], held + release);
         boxSum += held - box[boxAt];

@@ -2,7 +2,7 @@ using Orbweld.Platform;
 
 namespace Orbweld.Desktop;
 
-/// <summary>Reads the command line into <see cref="LaunchOptions"/> with the hosts' one reader; a mistake is a <see cref="UsageException"/> naming it.</summary>
+/// <summary>Reads the command line into <see cref="LaunchOptions"/> with the platform's reader; a mistake is a <see cref="UsageException"/> naming it.</summary>
 public static class CommandLine
 {
     public const string HELP = """

@@ -40,6 +40,9 @@ public static class RunReplay
         GameData.AccelActive = log.Tilting;
         var runs = game.Board.Runs;
         runs.Replay(log);
+        // A game that followed others began in a scene whose objects had all started: a first frame starts these.
+        if (log.Timing.FrameCount > 0)
+            host.Frame();
         if (level is not null)
             game.StartLevel(campaign, level);
         else

@@ -81,6 +81,8 @@ public sealed class GameScene
         levels.levels.AddRange(campaign.Levels);
         if (campaign.Problem is string problem)
             scene.Log.Warning(problem);
+        foreach (string fault in TextCatalog.Shipped.Problems)
+            scene.Log.Warning(fault);
         var effects = scene.CreateObject("Effects").AddComponent<Effects>();
         EffectTemplates.Register(effects);
         EffectTemplates.Reserve(effects);

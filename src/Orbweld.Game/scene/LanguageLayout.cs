@@ -12,6 +12,9 @@ public sealed record LanguageLayout
     public required Place FirstRow { get; init; }
     public required float ColumnStep { get; init; }
     public required float RowStep { get; init; }
+
+    /// <summary>The rows the card holds; a language past them adds a row and the card grows by a step.</summary>
+    public required int Rows { get; init; }
     public required Vector2 Button { get; init; }
 
     /// <summary>The flag and the name, from the button's middle; the name keeps this far inside its sides.</summary>

@@ -106,6 +106,7 @@ public static class PanelLayouts
         FirstRow = Place.Centre(0f, 110f),
         ColumnStep = 224f,
         RowStep = 115f,
+        Rows = 3,
         Button = new Vector2(210f, 100f),
         Flag = new Box(Place.Centre(0f, 14f), 60f, 40f),
         Name = new TextSpot(Place.Centre(0f, -28f), 22f),

@@ -57,27 +57,17 @@ public sealed class UiBuilder
         return label;
     }
 
-    /// <summary>A label whose text is one of the six-language texts.</summary>
+    /// <summary>A label whose text is one of the localised texts.</summary>
     public TextLocalizer Text(string name, Transform parent, Vector2 position, float fontSize, LocalizedText text, Color? color = null)
     {
         var localizer = Localized(Label(name, parent, position, fontSize, text.English, color));
-        localizer.English = text.English;
-        localizer.French = text.French;
-        localizer.German = text.German;
-        localizer.Russian = text.Russian;
-        localizer.Spanish = text.Spanish;
-        localizer.Italian = text.Italian;
+        localizer.Text = text;
         return localizer;
     }
 
     /// <summary>A label that shows one number the same way in every language, such as "+{0}".</summary>
-    public TextLocalizer Number(string name, Transform parent, Vector2 position, float fontSize, string format, Color? color = null)
-    {
-        var localizer = Localized(Label(name, parent, position, fontSize, format, color));
-        localizer.English = localizer.French = localizer.German = format;
-        localizer.Russian = localizer.Spanish = localizer.Italian = format;
-        return localizer;
-    }
+    public TextLocalizer Number(string name, Transform parent, Vector2 position, float fontSize, string format, Color? color = null) =>
+        Text(name, parent, position, fontSize, LocalizedText.Same(format), color);
 
     private static TextLocalizer Localized(UILabel label) => label.SceneObject.AddComponent<TextLocalizer>();
 

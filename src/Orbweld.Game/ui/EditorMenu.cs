@@ -343,7 +343,7 @@ public class EditorMenu : Menu
             : Preview.MovedAtRest ? EditorStatusTexts.Falls
             : Checks.Checking ? EditorStatusTexts.Checking
             : EditorStatusTexts.Fine;
-        if (StatusText.English != text.English)
+        if (StatusText.Text != text)
             SetText(StatusText, text);
         if (StatusText.Label is { } label)
             label.Color = warn ? UiLayout.Warning : UiLayout.Caption;
@@ -380,12 +380,7 @@ public class EditorMenu : Menu
     {
         if (localizer is null)
             return;
-        localizer.English = text?.English ?? fixedText ?? "";
-        localizer.French = text?.French ?? fixedText ?? "";
-        localizer.German = text?.German ?? fixedText ?? "";
-        localizer.Italian = text?.Italian ?? fixedText ?? "";
-        localizer.Russian = text?.Russian ?? fixedText ?? "";
-        localizer.Spanish = text?.Spanish ?? fixedText ?? "";
+        localizer.Text = text ?? LocalizedText.Same(fixedText ?? "");
         localizer.Refresh();
     }
 }

@@ -6,7 +6,7 @@ using Orbweld.Platform;
 namespace Orbweld_Engine;
 
 /// <summary>
-/// The six-language text of the label on its object: it writes the current language's text and
+/// The localised text of the label on its object: it writes the current language's text and
 /// font, fills one number in for {0}, follows the player's language choice, and can pop the
 /// label up as a short message. The placeholder is filled by plain replacement, so a stray
 /// brace in a translation shows as written instead of throwing.
@@ -16,17 +16,13 @@ public class TextLocalizer : Behaviour
     private const string PLACEHOLDER = "{0}";
 
 #pragma warning disable IDE1006 // the scene knows these by their names
-    private Dictionary<SystemLanguage, string>? localesDic;
     private UILabel? label;
     private string FormatedText = string.Empty;
 #pragma warning restore IDE1006
     public bool Localized;
-    public string English = string.Empty;
-    public string French = string.Empty;
-    public string German = string.Empty;
-    public string Russian = string.Empty;
-    public string Spanish = string.Empty;
-    public string Italian = string.Empty;
+
+    /// <summary>The label's text in every language (designer setting).</summary>
+    public LocalizedText Text = LocalizedText.Same(string.Empty);
     private bool inited;
 
     public string LabelText
@@ -45,26 +41,13 @@ public class TextLocalizer : Behaviour
     public void Init()
     {
         label ??= GetComponent<UILabel>();
-        if (localesDic is null)
-        {
-            localesDic = new Dictionary<SystemLanguage, string>
-            {
-                [SystemLanguage.English] = English,
-                [SystemLanguage.French] = French,
-                [SystemLanguage.German] = German,
-                [SystemLanguage.Russian] = Russian,
-                [SystemLanguage.Spanish] = Spanish,
-                [SystemLanguage.Italian] = Italian,
-            };
-            inited = true;
-        }
+        inited = true;
         LocalizeText();
     }
 
-    /// <summary>Takes the six texts as they are set now, for a label whose text changes with what it shows.</summary>
+    /// <summary>Takes <see cref="Text"/> as it is set now, for a label whose text changes with what it shows.</summary>
     public void Refresh()
     {
-        localesDic = null;
         Localized = false;
         Init();
     }
@@ -115,10 +98,10 @@ public class TextLocalizer : Behaviour
 
     private void LocalizeText()
     {
-        if (Localized || localesDic is null)
+        if (Localized || !inited)
             return;
         var language = GameData.Language;
-        FormatedText = localesDic.TryGetValue(language, out var text) ? text : localesDic[SystemLanguage.English];
+        FormatedText = Text.For(language);
         if (label is not null)
         {
             var ui = UIManager.i;

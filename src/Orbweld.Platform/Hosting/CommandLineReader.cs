@@ -4,7 +4,7 @@ namespace Orbweld.Platform;
 
 /// <summary>
 /// Reads a command line of "--name value" (or "--name=value") options and "--name" switches,
-/// the one reader of every host; "-h" stands for "--help" where there is one. Every name is known in advance and given at most once, so a bad command line
+/// the desktop host's reader (one flat list of options needs no command tree); "-h" stands for "--help" where there is one. Every name is known in advance and given at most once, so a bad command line
 /// fails as a <see cref="UsageException"/> naming the mistake before anything runs; values are
 /// checked as they are asked for.
 /// </summary>

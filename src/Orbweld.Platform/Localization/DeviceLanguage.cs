@@ -60,7 +60,14 @@ public static class DeviceLanguage
     public static SystemLanguage FromCulture(CultureInfo culture)
     {
         ArgumentNullException.ThrowIfNull(culture);
-        string[] tags = culture.Name.Split('-');
+        return FromTag(culture.Name);
+    }
+
+    /// <summary>The language of a tag such as "fr", "pt-BR" or gettext's "pt_BR"; <see cref="SystemLanguage.Unknown"/> when it names none.</summary>
+    public static SystemLanguage FromTag(string tag)
+    {
+        ArgumentNullException.ThrowIfNull(tag);
+        string[] tags = tag.Split('-', '_');
         if (tags[0].Equals("zh", StringComparison.OrdinalIgnoreCase))
             return ChineseFromTags(tags);
         return byIsoCode.TryGetValue(tags[0], out var language) ? language : SystemLanguage.Unknown;

@@ -40,6 +40,17 @@ public sealed class DeviceLanguageTests
         Assert.Equal(expected, DeviceLanguage.FromCulture(CultureInfo.GetCultureInfo(culture)));
     }
 
+    [Theory]
+    [InlineData("fr", SystemLanguage.French)]
+    [InlineData("pt_BR", SystemLanguage.Portuguese)]
+    [InlineData("zh_TW", SystemLanguage.ChineseTraditional)]
+    [InlineData("sr_RS@latin", SystemLanguage.SerboCroatian)]
+    [InlineData("sw_KE", SystemLanguage.Unknown)]
+    public void A_gettext_language_code_maps_like_a_culture(string code, SystemLanguage expected)
+    {
+        Assert.Equal(expected, DeviceLanguage.FromTag(code));
+    }
+
     [Fact]
     public void The_device_language_follows_the_interface_culture()
     {

@@ -16,8 +16,11 @@ public sealed class CommandLineTests
 
     public static TheoryData<string[], string> BadCommandLines => new()
     {
-        { [], "a command is needed: play, endless, faults, fuzz, levels, bench" },
+        { [], "a command is needed: play, endless, faults, fuzz, levels, bench, verify-bench" },
         { ["fault-chil"], "unknown command 'fault-chil'" },
+        // The fault suite's own child is hidden, but its words still reach it.
+        { ["fault-child", "prefs"], "fault-child: prefs|board|files|lock|lockdb|session|open FOLDER" },
+        { ["fault-child", "burn", "FOLDER"], "fault-child: unknown case 'burn'" },
         { ["fly"], "unknown command 'fly'" },
         { ["play", "--bot", "greedy", "--seed", "1"], "give either --level-file F or --campaign" },
         { ["play", "--campaign", "--level-file", "LEVELS", "--bot", "greedy", "--seed", "1"], "give either --level-file F or --campaign" },
@@ -58,7 +61,14 @@ public sealed class CommandLineTests
         { ["levels", "generate", "--packs", "3-x", "--out", "x"], "--packs is '3-x', expected a number or a range" },
         { ["levels", "validate", "--in", "no-such-folder"], "level folder no-such-folder does not exist" },
         { ["levels", "validate", "--in", "no-such-folder", "--bots", "human"], "--bots must include strong" },
-        { ["levels", "check"], "levels check: a level file is needed" },
+        { ["levels", "check"], "levels check: FILE is needed" },
+        { ["levels", "check", "LEVELS", "MORE"], "levels check: unexpected argument 'MORE'" },
+        { ["levels", "generate", "--out", "x"], "levels generate: --packs is required" },
+        { ["levels", "validate", "--in", "x", "--format", "xml"], "levels validate: --format is 'xml', expected one of json, csv" },
+        { ["levels", "build", "--packs", "1", "--out", "x", "--attempts", "0"], "levels build: --attempts takes a number of at least 1, not '0'" },
+        { ["levels", "plot", "--sheet", "missing.csv", "--out", "x.png"], "levels plot: sheet missing.csv does not exist" },
+        { ["levels", "code", "--decode", "OWL1-AAAA", "--level", "2"], "levels code: --level chooses a level of FILE" },
+        { ["levels", "code", "LEVELS", "--decode", "OWL1-AAAA"], "levels code: give a level FILE or --decode CODE" },
         { ["levels", "check", "missing.txt"], "levels check: level file missing.txt does not exist" },
         { ["levels", "check", "EMPTY"], "is empty or is not an ordinary file" },
         { ["levels", "check", "LEVELS", "--level", "99"], "has no level 99; it holds levels 1 to 6" },
@@ -106,7 +116,15 @@ public sealed class CommandLineTests
         { ["faults", "--help"], "faults [options]" },
         { ["fuzz", "-h"], "fuzz [options]" },
         { ["bench", "--help"], "bench [options]" },
-        { ["levels", "--help"], "levels" },
+        { ["verify-bench", "--help"], "verify-bench [options]" },
+        { ["levels", "--help"], "levels [command] [options]" },
+        { ["levels", "help"], "levels [command] [options]" },
+        { ["levels", "generate", "--help"], "levels generate [options]" },
+        { ["levels", "validate", "-h"], "levels validate [options]" },
+        { ["levels", "build", "--help"], "levels build [options]" },
+        { ["levels", "check", "--help"], "levels check <FILE> [options]" },
+        { ["levels", "plot", "--help"], "levels plot [options]" },
+        { ["levels", "code", "--help"], "levels code [<FILE>] [options]" },
     };
 
     /// <summary>Help goes to stdout with exit code 0, even beside a mistake, and names every visible command and none of the hidden.</summary>

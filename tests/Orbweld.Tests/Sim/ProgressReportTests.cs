@@ -33,7 +33,7 @@ public sealed class ProgressReportTests
     }
 
     [Fact]
-    public void On_a_terminal_the_bar_is_drawn_over_itself_and_cleared_before_any_line()
+    public void On_a_terminal_the_bar_is_drawn_over_itself_cleared_before_any_line_and_back_after_it()
     {
         var clock = new Clock();
         var errors = new StringWriter();
@@ -44,15 +44,19 @@ public sealed class ProgressReportTests
         clock.Now = TimeSpan.FromSeconds(2);
         progress.Update(1, () => "short");
         progress.Line("a message");
+        progress.Update(1, () => "back at once");
+        progress.Update(1, () => "too soon to draw");
         progress.Finish("over");
 
         string first = "[##########..........]  50% endless: a long first detail, 00:00:01 left";
         string second = "[####################] 100% endless: short, 00:00:00 left";
+        string third = "[####################] 100% endless: back at once, 00:00:00 left";
         Assert.Equal(
             "\r" + first
             + "\r" + second + new string(' ', first.Length - second.Length)
             + "\r" + new string(' ', second.Length) + "\r" + "a message\n"
-            + "endless: over\n",
+            + "\r" + third
+            + "\r" + new string(' ', third.Length) + "\r" + "endless: over\n",
             errors.ToString().Replace("\r\n", "\n"));
     }
 

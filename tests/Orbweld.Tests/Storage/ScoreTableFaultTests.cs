@@ -102,12 +102,15 @@ public sealed class ScoreTableFaultTests : IDisposable
             File.WriteAllText(path + ".corrupt-" + when.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture), "earlier copy");
         File.WriteAllText(path, new string('x', 4096));
         File.WriteAllText(path + "-wal", "stale log");
+        File.WriteAllText(path + "-shm", "stale index");
 
         using (var table = Open())
         {
             Assert.True(table.IsPersistent);
             Assert.True(table.SubmitBest("total", "ann", 5));
             Assert.Equal("stale log", File.ReadAllText(table.MovedAsidePath + "-wal"));
+            // SQLite may rewrite the index while it reads the file: its place is what counts.
+            Assert.True(File.Exists(table.MovedAsidePath + "-shm"), "the index stayed beside the fresh table");
             Assert.Equal(new string('x', 4096), File.ReadAllText(table.MovedAsidePath!));
         }
         Assert.Equal(2, folder.Names().Count(n => File.Exists(folder.File(n)) && File.ReadAllText(folder.File(n)) == "earlier copy"));

@@ -117,17 +117,23 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Equal(bytes, File.ReadAllBytes(folder.File(name)));
     }
 
+    /// <summary>
+    /// What a crash leaves: the log and its shared-memory index go aside under the copy's name.
+    /// SQLite may rewrite the index while it reads the file, so only the index's place is checked.
+    /// </summary>
     [Fact]
     public void Log_files_of_an_unusable_store_go_aside_with_it()
     {
         File.WriteAllText(folder.File("prefs.db"), "not a database");
         File.WriteAllText(folder.File("prefs.db-wal"), "stale log");
+        File.WriteAllText(folder.File("prefs.db-shm"), "stale index");
 
         using var store = Open();
         store.SetInt("a", 1);
 
         string moved = store.MovedAsidePath!;
         Assert.Equal("stale log", File.ReadAllText(moved + "-wal"));
+        Assert.True(File.Exists(moved + "-shm"), "the index stayed beside the fresh store");
         Assert.Equal(1, store.GetInt("a"));
     }
 

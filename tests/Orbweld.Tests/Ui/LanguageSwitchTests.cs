@@ -14,15 +14,7 @@ public sealed class LanguageSwitchTests
         return data;
     }
 
-    private static string TextOf(TextLocalizer t, SystemLanguage language) => language switch
-    {
-        SystemLanguage.French => t.French,
-        SystemLanguage.German => t.German,
-        SystemLanguage.Italian => t.Italian,
-        SystemLanguage.Russian => t.Russian,
-        SystemLanguage.Spanish => t.Spanish,
-        _ => t.English,
-    };
+    private static string TextOf(TextLocalizer t, SystemLanguage language) => t.Text.For(language);
 
     /// <summary>Every localised label of every panel, shown or not: all must follow the choice.</summary>
     private static List<(TextLocalizer Localizer, UILabel Label)> Labels(MenuWorld world)
@@ -128,16 +120,16 @@ public sealed class LanguageSwitchTests
         var cardText = MenuWorld.Find(card.Transform, "Text")!.GetComponent<UILabel>()!;
         var bannerText = world.Scene.Objects.Single(o => o.Name == "HouseBanner").Transform.Children.Single().SceneObject.GetComponent<UILabel>()!;
         Assert.Equal("Enregistré dans ~/Images\norbweld.jpg", toast.Shown);
-        Assert.Equal(HouseAdTexts.PacksTitle.French, card.TitleText!.Text);
-        Assert.Equal(HouseAdTexts.PacksText.French, cardText.Text);
-        Assert.Equal(HouseAdTexts.Banner.French, bannerText.Text);
+        Assert.Equal(HouseAdTexts.PacksTitle.For(SystemLanguage.French), card.TitleText!.Text);
+        Assert.Equal(HouseAdTexts.PacksText.For(SystemLanguage.French), cardText.Text);
+        Assert.Equal(HouseAdTexts.Banner.For(SystemLanguage.French), bannerText.Text);
 
         GameData.Language = SystemLanguage.Russian;
 
         Assert.Equal("Сохранено в ~/Images\norbweld.jpg", toast.Shown);
-        Assert.Equal(HouseAdTexts.PacksTitle.Russian, card.TitleText.Text);
-        Assert.Equal(HouseAdTexts.PacksText.Russian, cardText.Text);
-        Assert.Equal(HouseAdTexts.Banner.Russian, bannerText.Text);
+        Assert.Equal(HouseAdTexts.PacksTitle.For(SystemLanguage.Russian), card.TitleText.Text);
+        Assert.Equal(HouseAdTexts.PacksText.For(SystemLanguage.Russian), cardText.Text);
+        Assert.Equal(HouseAdTexts.Banner.For(SystemLanguage.Russian), bannerText.Text);
         banner.Destroy();
         card.Close();
         Assert.Equal(0, world.Scene.ErrorCount);

@@ -106,6 +106,23 @@ public sealed class LevelCompletedTests
         Assert.Equal(stored, GameData.GetLevelStars(2));
     }
 
+    /// <summary>Only a score above the stored best is a new best: an equal one is no record and shows no badge.</summary>
+    [Theory]
+    [InlineData(0, 500, true)]
+    [InlineData(499, 500, true)]
+    [InlineData(500, 500, false)]
+    [InlineData(501, 500, false)]
+    public void A_new_best_is_a_score_above_the_stored_one(int storedBest, int score, bool newBest)
+    {
+        using var world = new ScreenWorld();
+        GameData.SetLevelBestScore(2, storedBest);
+        Complete(world, 2, score, 0);
+        var menu = world.Ui.LevelCompleted!;
+        Assert.Equal(newBest, menu.NewBest!.ActiveSelf);
+        Assert.Equal(Math.Max(storedBest, score), GameData.GetLevelBestScore(2));
+        Assert.Equal(Math.Max(storedBest, score).ToString(System.Globalization.CultureInfo.InvariantCulture), menu.BestScoreText!.LabelText);
+    }
+
     /// <summary>Thresholds so close that the count-up's last step passes all three at once: the stars lit and stored are the three the score reached.</summary>
     [Fact]
     public void A_count_that_passes_several_thresholds_in_its_last_step_lights_and_stores_them_all()
@@ -197,6 +214,7 @@ public sealed class LevelCompletedTests
     [InlineData(int.MaxValue)]
     [InlineData(int.MaxValue - 30)]
     [InlineData(601)]
+    [InlineData(602)]
     [InlineData(100_000_000)]
     public void A_stored_highest_level_past_the_campaign_counts_only_the_campaigns_levels(int stored)
     {

@@ -17,8 +17,47 @@ public sealed class TextTableTests
             .Select(f => ($"{f.DeclaringType!.Name}.{f.Name}", (LocalizedText)f.GetValue(null)!));
         var listed = fields.Where(f => f.FieldType == typeof(IReadOnlyList<LocalizedText>))
             .SelectMany(f => ((IReadOnlyList<LocalizedText>)f.GetValue(null)!).Select((text, i) => ($"{f.DeclaringType!.Name}.{f.Name}[{i}]", text)));
-        return single.Concat(listed);
+        var keyed = fields.Where(f => f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(IReadOnlyDictionary<,>)
+                && f.FieldType.GetGenericArguments()[1] == typeof(LocalizedText))
+            .SelectMany(f => ((System.Collections.IEnumerable)f.GetValue(null)!).Cast<object>()
+                .Select(e => ($"{f.DeclaringType!.Name}.{f.Name}[{e.GetType().GetProperty("Key")!.GetValue(e)}]", (LocalizedText)e.GetType().GetProperty("Value")!.GetValue(e)!)));
+        return single.Concat(listed).Concat(keyed);
     }
+
+    [Fact]
+    public void The_code_and_the_english_file_name_the_same_texts()
+    {
+        var named = AllTexts().Select(t => t.Text.Key).ToHashSet();
+        var english = PoFile.Load(Path.Combine(TextCatalog.BundledFolder, TextCatalog.SOURCE_FILE)).Entries;
+        Assert.Empty(named.Except(english.Select(e => e.Context!)));
+        Assert.DoesNotContain(english, e => e.Context is null || !named.Contains(e.Context));
+        Assert.All(english, e => Assert.True(e.Text.Length == 0, $"{e.Context}: the English file's msgstr stays empty, its msgid is the text"));
+    }
+
+    /// <summary>Read from the files themselves, so a gap the catalog would quietly fill with English still fails here.</summary>
+    [Fact]
+    public void Every_language_file_translates_every_english_text_with_its_placeholders()
+    {
+        var english = PoFile.Load(Path.Combine(TextCatalog.BundledFolder, TextCatalog.SOURCE_FILE)).Entries.ToDictionary(e => e.Context!, e => e.Id);
+        var files = Directory.GetFiles(TextCatalog.BundledFolder, "*.po").Where(f => Path.GetFileName(f) != TextCatalog.SOURCE_FILE).ToList();
+        Assert.Equal(LocalizedText.Languages.Count - 1, files.Count);
+        foreach (string path in files)
+        {
+            string name = Path.GetFileName(path);
+            var entries = PoFile.Load(path).Entries;
+            Assert.Equal(english.Keys.Order(), entries.Select(e => e.Context!).Order());
+            foreach (var e in entries)
+            {
+                Assert.True(e.Id == english[e.Context!], $"{name}:{e.Line}: \"{e.Context}\" translates \"{e.Id}\", not the English \"{english[e.Context!]}\"");
+                Assert.False(e.Fuzzy || e.Text.Length == 0, $"{name}:{e.Line}: \"{e.Context}\" is not translated");
+                Assert.True(Placeholders(e.Id) == Placeholders(e.Text), $"{name}:{e.Line}: \"{e.Context}\" has not the placeholders of \"{e.Id}\"");
+            }
+        }
+        Assert.Empty(TextCatalog.Shipped.Problems);
+    }
+
+    private static string Placeholders(string s) =>
+        string.Join(' ', System.Text.RegularExpressions.Regex.Matches(s, @"\{[^{}]*\}").Select(m => m.Value).Order(StringComparer.Ordinal));
 
     [Fact]
     public void Every_pack_has_a_name_of_its_own()
@@ -75,8 +114,8 @@ public sealed class TextTableTests
     public void The_russian_text_is_written_in_cyrillic_and_the_others_are_not(string name)
     {
         var text = Find(name);
-        Assert.Contains(text.Russian, c => c is >= '\u0400' and <= '\u04FF');
-        Assert.DoesNotContain(text.Russian, c => c is >= 'A' and <= 'Z' or >= 'a' and <= 'w' or 'y' or 'z');
+        Assert.Contains(text.For(SystemLanguage.Russian), c => c is >= '\u0400' and <= '\u04FF');
+        Assert.DoesNotContain(text.For(SystemLanguage.Russian), c => c is >= 'A' and <= 'Z' or >= 'a' and <= 'w' or 'y' or 'z');
         foreach (var language in LocalizedText.Languages.Where(l => l != SystemLanguage.Russian))
             Assert.DoesNotContain(text.For(language), c => c is >= '\u0400' and <= '\u04FF');
     }

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Orbweld.Platform;
@@ -11,13 +12,23 @@ namespace Orbweld.Sim;
 /// </summary>
 public static class LevelsCheck
 {
-    public const string USAGE =
-        "levels check FILE [--level N] [--jobs N]\n"
-        + "  the checks of every level of FILE (or level N, the number its header gives) without a shot: each coloured ball has\n"
-        + "  a colour and a way in, none starts under the in-game display or inside a wall, the types of its recipe are there\n"
-        + "  and a teaching level brings one new type; left alone 10 s nothing bursts, falls or scores and the field comes to rest\n"
-        + "  (no ball faster than 0.05 units/s over the last half second); one line a problem: file, level, what;\n"
-        + "  exit code 0 when every level passes, 1 when one fails, 2 when the file cannot be read";
+    public static Command Define()
+    {
+        var file = new Argument<string>("FILE") { Description = "The level file" };
+        var level = CommandOptions.Number("--level", "Only the level of this number, as its header gives it [default: every level]", 1);
+        var jobs = CommandOptions.Number("--jobs", "Levels checked side by side", 1, int.MaxValue, 1);
+        var command = new Command("check", "The checks of every level of FILE without a shot: each coloured ball has a colour and a way in, none starts under the in-game display or inside a wall, the types of its recipe are there and a teaching level brings one new type; left alone 10 s nothing bursts, falls or scores and the field comes to rest (no ball faster than 0.05 units/s over the last half second). One line a problem on stdout (file, level, what); exit code 0 when every level passes, 1 when one fails, 2 when the file cannot be read.")
+        {
+            file, level, jobs,
+        };
+        command.SetAction(result => Run(
+            result.GetValue(file)!,
+            result.GetValue(level),
+            result.GetValue(jobs),
+            result.InvocationConfiguration.Output,
+            result.InvocationConfiguration.Error));
+        return command;
+    }
 
     /// <summary>Every problem of a level: the game's checks, then its recipe's.</summary>
     public static List<LevelProblem> Problems(Level level, LevelMeta? meta)
@@ -27,28 +38,22 @@ public static class LevelsCheck
         return problems;
     }
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    public static int Run(string file, int? only, int jobs, TextWriter output, TextWriter errors)
     {
-        ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(errors);
-        if (args.Count == 0 || args[0].StartsWith("--", StringComparison.Ordinal))
-            throw new UsageException("levels check: a level file is needed: " + USAGE);
-        string file = args[0];
-        var reader = new CommandLineReader(args.Skip(1).ToArray(), ["level", "jobs"], command: "levels check");
         if (!File.Exists(file))
             throw new UsageException($"levels check: level file {file} does not exist");
         var levels = LevelText.LoadFile(file);
         if (levels.Count == 0)
             throw new UsageException($"levels check: {file} holds no level");
-        int? only = reader.OptionalInt("level", 1);
         if (only is int num && !levels.Exists(l => l.Num == num))
             throw new UsageException($"levels check: {file} has no level {num}; it holds levels {levels[0].Num} to {levels[^1].Num}");
         var metas = PackFiles.ReadMetas(file);
         var chosen = levels.Where(l => only is null || l.Num == only).ToList();
         var clock = Stopwatch.StartNew();
         int failed = 0;
-        SideBySide.Run(chosen, reader.OptionalInt("jobs", 1) ?? 1, level => (level.Num, Problems: Problems(level, metas.GetValueOrDefault(level.Num))), result =>
+        SideBySide.Run(chosen, jobs, level => (level.Num, Problems: Problems(level, metas.GetValueOrDefault(level.Num))), result =>
         {
             failed += result.Problems.Count > 0 ? 1 : 0;
             foreach (var problem in result.Problems)

@@ -9,15 +9,13 @@ namespace Orbweld.Sim;
 /// Plays levels side by side: one thread per job, each taking the next level as soon as it has
 /// played the last, every game in a scene of its own (a scene owns its state, so games on
 /// different threads never meet), with progress on the error stream (done of total, levels a
-/// minute, time left). Each answer goes to the caller at once, which may hand back a level to
+/// minute, time left; a live bar on a terminal). Each answer goes to the caller at once, which may hand back a level to
 /// play next (a redrawn one), so a build never waits for the slowest level of a round. A level
 /// that fails the level checks is not played and fails with their problems; one whose play
 /// throws fails with the reason.
 /// </summary>
 public static class ValidationRunner
 {
-    private static readonly TimeSpan progressEvery = TimeSpan.FromSeconds(10);
-
     /// <param name="answered">Called once per level played, one call at a time, with its runs or the reason it could not be played; returns a level to play next, or null.</param>
     /// <param name="metaOf">Where a level came from, for its recipe's checks; called from the jobs' threads.</param>
     public static void Run(IReadOnlyList<Level> levels, IReadOnlyDictionary<string, int> games, int jobs, TextWriter progress, Func<Level, List<LevelRun>?, string?, Level?> answered, Func<Level, LevelMeta?> metaOf)
@@ -34,23 +32,17 @@ public static class ValidationRunner
             return;
         int total = levels.Count;
         int done = 0;
-        var clock = Stopwatch.StartNew();
-        var lastReport = TimeSpan.Zero;
+        var report = ProgressReport.On(progress, "validate");
         var gate = new object();
-        void report(bool force)
-        {
-            if (!force && clock.Elapsed - lastReport < progressEvery)
-                return;
-            lastReport = clock.Elapsed;
-            double rate = done / Math.Max(1e-6, clock.Elapsed.TotalMinutes);
-            string left = rate > 0 ? TimeSpan.FromMinutes((total - done) / rate).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture) : "?";
-            progress.WriteLine(string.Create(CultureInfo.InvariantCulture, $"validate: {done}/{total} levels, {rate:0.0} levels/min, {left} left"));
-        }
+        string figures() => string.Create(CultureInfo.InvariantCulture,
+            $"{done}/{total} levels, {done / Math.Max(1e-6, report.Elapsed.TotalMinutes):0.0} levels/min");
         void finish(Level level, List<LevelRun>? runs, string? error)
         {
             lock (gate)
             {
                 done++;
+                // The caller may print lines of its own: not into the bar.
+                report.Clear();
                 if (answered(level, runs, error) is Level next)
                 {
                     total++;
@@ -59,7 +51,7 @@ public static class ValidationRunner
                 }
                 if (--outstanding == 0)
                     pending.CompleteAdding();
-                report(force: false);
+                report.Update(done / (double)total, figures);
             }
         }
 
@@ -108,6 +100,6 @@ public static class ValidationRunner
             .ToArray();
         Task.WaitAll(workers);
         lock (gate)
-            report(force: true);
+            report.Finish(figures());
     }
 }
