@@ -36,6 +36,14 @@ public sealed class LeaderboardOptions
     /// <summary>Largest run submission in bytes: an hour of endless play logs in about 20 KB.</summary>
     public long MaxRunBodyBytes { get; set; } = 256 * 1024;
 
+    /// <summary>
+    /// Whether scores sent without their run log (the first wire format, of the game's builds
+    /// before run logs) still reach the boards unchecked. Off: they are refused with the reason,
+    /// since a signature proves only who sent a score, not that a game gave it. An operator may
+    /// turn it on for a while as players update.
+    /// </summary>
+    public bool AcceptUncheckedScores { get; set; }
+
     /// <summary>Run checkers this instance keeps; 0 runs none (an instance that only answers requests).</summary>
     public int Checkers { get; set; } = 1;
 

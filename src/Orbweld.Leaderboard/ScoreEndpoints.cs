@@ -64,10 +64,18 @@ public static class ScoreEndpoints
         return Results.Created($"/v1/installs/{id:D}", new InstallRegistered(id));
     }
 
+    public const string UNCHECKED_REFUSAL =
+        "This service takes a score only with the run log of the game that made it (POST /v1/installs/{id}/runs), which it plays again before the boards take the score; this build of the game sends none: update the game.";
+
     private static async Task<IResult> SubmitAsync(string installId, ScoreSubmission? submission, LeaderboardDatabase database, SubmissionAllowance allowance,
-        ILoggerFactory logs, CancellationToken cancel)
+        LeaderboardOptions options, ILoggerFactory logs, CancellationToken cancel)
     {
         var log = logs.CreateLogger(LOG_CATEGORY);
+        if (!options.AcceptUncheckedScores)
+        {
+            log.LogWarning("Refused a score sent without its run log");
+            return Problem(StatusCodes.Status410Gone, UNCHECKED_REFUSAL);
+        }
         if (FirstRefusal(installId, submission, allowance, log, out var install) is { } first)
             return first;
         IResult refuse(int status, string reason) => Refuse(log, install, status, reason);

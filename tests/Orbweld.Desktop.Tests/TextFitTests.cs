@@ -25,6 +25,11 @@ public sealed class TextFitTests : IDisposable
         ["Level {0}"] = "600",
         ["Pack {0}"] = "40",
         ["Shots: {0}"] = "999",
+        // The editor's check counts its games: ten, or more when a player asks for more seeds.
+        ["The bots are playing: {0}"] = "10/10",
+        ["Every game played: {0}"] = "10/10",
+        ["Stopped at {0}"] = "10/10",
+        ["Star scores set: {0}"] = "99990 · 99990 · 99990",
         // The words of help name the bound keys and buttons; the defaults' longest.
         ["Turn the aim with {0}"] = "Left / Right",
         ["Press {0} to shoot"] = "Enter",
@@ -104,14 +109,14 @@ public sealed class TextFitTests : IDisposable
         return overflows;
     }
 
-    /// <summary>The editor's captions that change with what they show, in each text they may take.</summary>
+    /// <summary>The editor's captions that change with what they show (its screen's and its check's), in each text they may take.</summary>
     private List<string> ChoiceOverflows(Scene scene, SystemLanguage language)
     {
         var overflows = new List<string>();
-        var editor = scene.Objects.Single(o => o.Name == "EditorMenu");
-        foreach (var (name, texts) in EditorPanelTemplate.CaptionChoices)
+        foreach (var (panel, name, texts) in EditorPanelTemplate.CaptionChoices.Select(c => ("EditorMenu", c.Label, c.Texts))
+            .Concat(EditorPanelTemplate.ProofCaptionChoices.Select(c => ("EditorProofCard", c.Label, c.Texts))))
         {
-            var holder = Descendants(editor).Single(o => o.Name == name);
+            var holder = Descendants(scene.Objects.Single(o => o.Name == panel)).Single(o => o.Name == name);
             var label = holder.GetComponent<UILabel>() ?? holder.GetComponentInChildren<UILabel>(includeInactive: true)!;
             foreach (var text in texts)
             {

@@ -64,6 +64,38 @@ public sealed class GameClientTests : IDisposable
     }
 
     [PostgresFact]
+    public async Task A_won_levels_run_sent_by_the_game_stands_on_the_boards_once_checked_and_its_unchecked_scores_stop()
+    {
+        Directory.CreateDirectory(dataFolder);
+        var (log, score) = PlayedRun.Level(1, seed: 5, dataFolder);
+        await using var server = await TestServer.StartAsync(o =>
+        {
+            o.AcceptUncheckedScores = false;
+            o.CheckerIdleSeconds = 0.2;
+        });
+        var (host, services) = Game(server, "Runner");
+        var reported = new List<bool>();
+        services.TotalScoreReported += reported.Add;
+        services.ReportTotalScore((int)score);
+        Assert.True(host.RunUntil(() => reported.Count == 1, maxFrames: 5000));
+        services.ReportRun(1, score, log);
+
+        BoardRow? row = null;
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (row is null && DateTime.UtcNow < deadline)
+        {
+            host.Frames(10);
+            await Task.Delay(200);
+            row = (await server.Client.GetFromJsonAsync<BoardPage>("/v1/boards/total-score"))!.Rows.SingleOrDefault();
+        }
+        Assert.Equal(score, row?.Value);
+        Assert.Equal("Runner", row!.Name);
+        // The first wire format's refusal is heard once, and no warning follows it.
+        Assert.DoesNotContain(host.Scene.Log.Entries, e => e.Text.StartsWith("The leaderboard service", StringComparison.Ordinal));
+        Assert.Equal(0, host.Scene.ErrorCount);
+    }
+
+    [PostgresFact]
     public async Task Two_profiles_of_one_computer_keep_two_rows_online()
     {
         await using var server = await TestServer.StartAsync();

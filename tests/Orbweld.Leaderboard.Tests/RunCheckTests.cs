@@ -136,4 +136,17 @@ public sealed class RunCheckTests : IDisposable
         Assert.Equal(score, row?.Value);
         Assert.Equal(RunNames.ACCEPTED, Assert.Single(await RunsAsync(second, install)).State);
     }
+
+    [PostgresFact]
+    public async Task A_score_without_its_run_log_is_refused_with_the_reason()
+    {
+        await using var server = await TestServer.StartAsync(o => o.AcceptUncheckedScores = false);
+        using var install = await TestInstall.RegisterAsync(server.Client);
+
+        var answer = await install.SubmitAsync(BoardNames.TOTAL_SCORE, 825_120_000, "Forger");
+
+        Assert.Equal(HttpStatusCode.Gone, answer.StatusCode);
+        Assert.Contains("run log", (await answer.Content.ReadFromJsonAsync<Microsoft.AspNetCore.Mvc.ProblemDetails>())!.Detail);
+        Assert.Null(await server.Database.RowOfAsync(LeaderboardBoard.TotalScore, install.Id, CancellationToken.None));
+    }
 }

@@ -64,6 +64,8 @@ public sealed class TestServer : IAsyncDisposable
         var app = LeaderboardApp.Build(["--urls", "http://127.0.0.1:0"], options =>
         {
             options.ConnectionString = connection;
+            // Most tests fill the boards through the first wire format; those of the run queue turn it off.
+            options.AcceptUncheckedScores = true;
             configure?.Invoke(options);
         }, logging => { if (logs is not null) logging.AddProvider(logs); });
         await app.StartAsync();

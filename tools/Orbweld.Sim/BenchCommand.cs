@@ -35,6 +35,7 @@ public static class BenchCommand
         UiFrameBench.Run(figures, levels);
         MenuBench.Run(figures);
         EditorBench.Run(figures, full);
+        EditorCheckBench.Run(figures);
         return figures;
     }
 }

@@ -39,7 +39,7 @@ public static class BoardPhysicsBench
 
     private static (double Physics, double Logic, double Allocated, int Balls) Play(Level full, IReadOnlyList<Level> levels, bool secondField)
     {
-        var game = new SimGame(1, Path.Combine(Path.GetTempPath(), $"orbweld-bench-{Environment.ProcessId}"), new GreedyBot());
+        var game = new BotGame(1, Path.Combine(Path.GetTempPath(), $"orbweld-bench-{Environment.ProcessId}"), new GreedyBot());
         game.Game.Board.LimitShots = false;
         game.StartLevel(levels, full);
         if (secondField)

@@ -43,7 +43,7 @@ public static class EndlessCommand
     public static JsonObject RoundTrip(EndlessOptions options, string dataPath)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var played = new SimGame(options.Seed, dataPath, new GreedyBot());
+        var played = new BotGame(options.Seed, dataPath, new GreedyBot());
         played.StartEndless(newBoard: true);
         string stopped = PlayShots(played, options.Shots);
         played.Driver.Enabled = false;
@@ -51,7 +51,7 @@ public static class EndlessCommand
         var saved = Snapshot(played.Game.Board);
         played.Game.Board.SaveBalls();
 
-        var restarted = new SimGame(options.Seed + 1, dataPath, new GreedyBot());
+        var restarted = new BotGame(options.Seed + 1, dataPath, new GreedyBot());
         restarted.Driver.Enabled = false;
         restarted.StartEndless(newBoard: false);
         restarted.RunUntil(() => Balls.Active, RESTORE_FRAMES);
@@ -70,7 +70,7 @@ public static class EndlessCommand
     /// Plays until the bot has taken <paramref name="shots"/> shots; when a shot does not come in
     /// its time, the run stops there and says so, rather than going on to the save as if it had played them all.
     /// </summary>
-    private static string PlayShots(SimGame game, int shots)
+    private static string PlayShots(BotGame game, int shots)
     {
         while (game.Driver.Shots < shots)
         {

@@ -16,7 +16,7 @@ public static class LevelBuildBench
         var samples = new double[BUILDS + 1];
         for (int i = 0; i < samples.Length; i++)
         {
-            var game = new SimGame(i, Path.Combine(Path.GetTempPath(), $"orbweld-bench-{Environment.ProcessId}"), new GreedyBot());
+            var game = new BotGame(i, Path.Combine(Path.GetTempPath(), $"orbweld-bench-{Environment.ProcessId}"), new GreedyBot());
             game.Frame();
             long start = Stopwatch.GetTimestamp();
             game.StartLevel(levels, full);

@@ -42,7 +42,7 @@ public static class LightningBench
     /// </summary>
     private static (double Logic, double Frame) Discharge(int seed)
     {
-        var game = new SimGame(seed, Path.Combine(Path.GetTempPath(), $"orbweld-bench-{Environment.ProcessId}"), new GreedyBot());
+        var game = new BotGame(seed, Path.Combine(Path.GetTempPath(), $"orbweld-bench-{Environment.ProcessId}"), new GreedyBot());
         var board = game.Game.Board;
         game.Frame();
         int rows = TARGETS / Level.MAX_COLS;

@@ -36,7 +36,7 @@ public static class PhysicsTrace
         string data = Path.Combine(Path.GetTempPath(), $"orbweld-trace-{Environment.ProcessId}-{Guid.NewGuid():n}");
         try
         {
-            var game = new SimGame(1, data, new GreedyBot());
+            var game = new BotGame(1, data, new GreedyBot());
             game.Game.Board.LimitShots = false;
             game.StartLevel(levels, full);
             var recorder = TraceRecorder.Attach(game.Host.Scene);

@@ -18,7 +18,7 @@ public sealed class PlanningField
 
     public static PlanningField Settle(Level full, IReadOnlyList<Level> levels)
     {
-        var game = new SimGame(1, Path.Combine(Path.GetTempPath(), $"orbweld-bench-{Environment.ProcessId}"), new RandomBot(1));
+        var game = new BotGame(1, Path.Combine(Path.GetTempPath(), $"orbweld-bench-{Environment.ProcessId}"), new RandomBot(1));
         game.Driver.Enabled = false;
         game.StartLevel(levels, full);
         if (!game.RunUntil(() => BoardView.Capture(game.Host.Scene) is { Settled: true }, 600))

@@ -12,12 +12,6 @@ public static class PlayCommand
 {
     public static Command Define() => PlayOptions.Define(Run);
 
-    /// <summary>
-    /// The level ends at its last shot, but that ball still lands and may still clear the board;
-    /// three seconds is enough for it and for the chain it makes to go.
-    /// </summary>
-    private const int LAST_BALL_FRAMES = 180;
-
     public static int Run(PlayOptions options, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -49,10 +43,10 @@ public static class PlayCommand
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(options);
         long start = Stopwatch.GetTimestamp();
-        var game = new SimGame(options.Seed, dataPath, Bots.Create(options.Bot, options.Seed));
+        var game = new BotGame(options.Seed, dataPath, Bots.Create(options.Bot, options.Seed));
         game.StartLevel(levels, level);
         int allowance = game.Game.Gun.Moves;
-        string outcome = PlayOut(game, options.MaxShots, options.Frames);
+        string outcome = game.PlayOut(options.MaxShots, options.Frames);
         var destroyed = new JsonObject();
         foreach (var (type, count) in game.DestroyedByType.OrderBy(p => p.Key))
             destroyed[type.ToString()] = count;
@@ -71,24 +65,7 @@ public static class PlayCommand
             ["frames"] = game.Frames,
             ["destroyed_by_type"] = destroyed,
             ["errors"] = game.Errors,
-            ["wall_ms"] = SimGame.Milliseconds(start),
+            ["wall_ms"] = BotGame.Milliseconds(start),
         };
-    }
-
-    /// <summary>Plays until the level shows its ending, the bot has taken <paramref name="maxShots"/> shots or the frames run out; returns the ending.</summary>
-    public static string PlayOut(SimGame game, int? maxShots, int frames)
-    {
-        ArgumentNullException.ThrowIfNull(game);
-        var ui = game.Game.Ui;
-        bool ended = game.RunUntil(
-            () => LevelOutcome.Shown(ui) is not null || game.Driver.Shots >= (maxShots ?? int.MaxValue),
-            frames);
-        if (!ended)
-            return LevelOutcome.TIMEOUT;
-        game.Driver.Enabled = false;
-        string? shown = LevelOutcome.Shown(ui);
-        if (shown != LevelOutcome.COMPLETED)
-            game.RunUntil(() => LevelOutcome.Shown(ui) == LevelOutcome.COMPLETED, LAST_BALL_FRAMES);
-        return LevelOutcome.Shown(ui) ?? LevelOutcome.OUT_OF_SHOTS;
     }
 }

@@ -51,7 +51,7 @@ public static class SoakCommand
         ArgumentNullException.ThrowIfNull(progress);
         ArgumentNullException.ThrowIfNull(options);
         long start = Stopwatch.GetTimestamp();
-        var game = new SimGame(options.Seed, dataPath, new GreedyBot());
+        var game = new BotGame(options.Seed, dataPath, new GreedyBot());
         game.StartEndless(newBoard: true);
         var samples = new JsonArray();
         var heap = new List<double>();
@@ -132,7 +132,7 @@ public static class SoakCommand
         progress.Update(played / minutes, () => string.Create(CultureInfo.InvariantCulture,
             $"{played:0.0}/{minutes} game minutes, {shots} shots, {games} games, {played / Math.Max(1e-9, progress.Elapsed.TotalMinutes):0.0} game min/wall min"));
 
-    private static void PlayAgain(SimGame game)
+    private static void PlayAgain(BotGame game)
     {
         var ui = game.Game.Ui;
         foreach (var panel in new Menu?[] { ui.LevelCompleted, ui.NoMoreBalls, ui.LevelFailed })

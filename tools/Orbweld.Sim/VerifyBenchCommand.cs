@@ -45,9 +45,9 @@ public static class VerifyBenchCommand
         foreach (int num in levels)
         {
             var level = campaign.FirstOrDefault(l => l.Num == num) ?? throw new UsageException($"the campaign has no level {num}");
-            var game = new SimGame(num, data, Bots.Create("strong", num));
+            var game = new BotGame(num, data, Bots.Create("strong", num));
             game.StartLevel(campaign, level);
-            string outcome = PlayCommand.PlayOut(game, null, LEVEL_FRAMES);
+            string outcome = game.PlayOut(null, LEVEL_FRAMES);
             var (final, _) = LevelOutcome.Final(level, outcome, Balls.Score, game.Game.Gun.Moves);
             var log = game.Game.Board.Runs.Take()!;
             var (result, ms) = Timed(log, campaign, data);
@@ -63,7 +63,7 @@ public static class VerifyBenchCommand
             });
         }
 
-        var endless = new SimGame(1, data, Bots.Create("greedy", 1));
+        var endless = new BotGame(1, data, Bots.Create("greedy", 1));
         endless.StartEndless(newBoard: true);
         endless.RunUntil(() => endless.Game.Ui.LevelFailed?.Active ?? false, minutes * FRAMES_PER_MINUTE);
         string board = BoardHash.Of(endless.Game);

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Orbweld.Bot;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
@@ -179,6 +180,9 @@ public static class DesktopLauncher
         scene.Scores = scores;
         var capture = new DesktopScreenCapture();
         scene.AddSystem(new ShellServices(scene, new DesktopLinkOpener(scene.Log), new DesktopShareTarget(scene.Log), capture));
+        // The editor's proof plays on boards of its own, which keep nothing: their data folder is never the player's.
+        string proofPath = Path.Combine(Path.GetTempPath(), $"orbweld-proof-{Environment.ProcessId}");
+        scene.AddSystem(new LevelProver(scene, (level, bot, seed, cancel) => LevelPlayer.Play([level], level, bot, seed, proofPath, cancel)));
         // The game's camera fits the field to a portrait screen; the play area always has that shape.
         scene.Screen.Resize(720, 1280);
         var game = PlayStart.Start(scene, choice);

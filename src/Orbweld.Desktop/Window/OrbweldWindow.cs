@@ -103,6 +103,7 @@ public sealed class OrbweldWindow : Game
     {
         Window.ClientSizeChanged += (_, _) => OnResize();
         Window.TextInput += (_, e) => Typed(e.Character);
+        Window.FileDrop += (_, e) => Dropped(e.Files);
         var icon = new PictureRecipe("icon", ICON_SIZE, ICON_SIZE, IconPictures.Game).Render();
         if (!WindowIcon.TrySet(Window.Handle, ICON_SIZE, icon.ToStraightBytes()))
             scene.Log.Info("the window keeps its default icon: SDL did not take the game's");
@@ -345,6 +346,13 @@ public sealed class OrbweldWindow : Game
     }
 
     /// <summary>Characters typed on the keyboard; a script types its own, and a recording keeps what is typed.</summary>
+    /// <summary>A level file dropped on the editor opens in it; elsewhere a drop means nothing to the game.</summary>
+    private void Dropped(string[] files)
+    {
+        if (files.Length > 0 && game.Ui.Editor is { Active: true } editor)
+            editor.ImportFile(files[0]);
+    }
+
     private void Typed(char character)
     {
         if (recorder is not null)

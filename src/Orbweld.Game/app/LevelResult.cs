@@ -64,6 +64,9 @@ public sealed record LevelResult(
             record.KeepBest(FinalScore);
         if (!record.Campaign)
             return;
+        // The level's run goes online with its score; a log too long to keep goes nowhere.
+        if (Orbweld.Platform.Scene.Current?.FindFirstObjectOfType<Balls>()?.Runs.Take() is { Mode: RunMode.Level } run && run.Level == Num)
+            PlayGameServiceManager.i?.ReportRun(Num, FinalScore, run.ToBytes());
         if (Unlocked is { } open)
         {
             GameData.MaxLevel = open;

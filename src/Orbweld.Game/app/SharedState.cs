@@ -4,7 +4,7 @@ namespace Orbweld_Engine;
 
 /// <summary>
 /// The game's state that the rules reach through static names (the board's and the launcher's
-/// flags, the broken walls' count, the frame-rate target, the first sound manager), owned by one
+/// flags, the frame-rate target, the first sound manager), owned by one
 /// scene. The static names read and write the current scene's copy, so a new scene starts from
 /// these defaults by construction and scenes on other threads share nothing.
 /// </summary>
@@ -15,7 +15,6 @@ public sealed class SharedState
     public bool Playing;
     public bool EndlessMode;
     public bool LaserEnabled;
-    public int BrokenWallCount;
     public int TargetFramerate = Orbweld_Engine.TargetFramerate.FULL_RATE;
     public SoundManager? SoundManager;
 

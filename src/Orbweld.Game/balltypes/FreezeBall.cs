@@ -6,7 +6,7 @@ namespace Orbweld_Engine;
 /// A colourless freezer: every ball that is ever joined to it freezes, and when it is crashed or
 /// blown up it bursts and freezes the balls around it.
 /// </summary>
-public class FreezeBall : Ball
+public class FreezeBall : FreezerBall
 {
     public float Radius;
     public float ExplosionForce = 5f;
@@ -21,24 +21,7 @@ public class FreezeBall : Ball
         base.Init(gunBall, style, ballColor);
     }
 
-    public override void SetBallColor(BallColor ballColor) => base.SetBallColor(BallColor.None);
-
     public override void OnBallCollisionEnter(Collision2D contact) => PlainJoinContact(contact);
-
-    public override void Freeze()
-    {
-    }
-
-    public override void Crash() => Kill(0f);
-
-    public override void Explode(float delay) => Kill(0f);
-
-    /// <summary>Whichever ball made the joint, the neighbour freezes.</summary>
-    public override void AddBallJoint(Ball ball, SpringJoint2D joint)
-    {
-        base.AddBallJoint(ball, joint);
-        ball.Freeze();
-    }
 
     /// <summary>The burst comes at once: the delay is not used.</summary>
     public override void Kill(float delay)

@@ -1,32 +1,18 @@
-using Orbweld.Platform;
-
 namespace Orbweld_Engine;
 
 /// <summary>A coloured lightning ball: it chains like a plain ball and strikes its colour as it goes.</summary>
-public class LightningColored : Ball
+public class LightningColored : StandardColoredBall
 {
     /// <summary>Strikes left; a discharge ends when they run out, even with targets left.</summary>
     private int limit = 100;
 
     public override BallType BallType => BallType.LightningColored;
 
-    public override bool Colored => true;
-
     public override void Init(bool gunBall, BallStyle style, BallColor ballColor)
     {
         DestroyEffectTemplate = Board.Effects?.LigthningBallEffect;
         base.Init(gunBall, style, ballColor);
     }
-
-    public override void SetBallColor(BallColor ballColor)
-    {
-        base.SetBallColor(ballColor);
-        Tint();
-    }
-
-    public override void OnBallCollisionEnter(Collision2D contact) => StandardContact(contact);
-
-    public override void Freeze() => StandardFreeze(Board.Sprites?.Frozen);
 
     /// <summary>A frozen ball has lost its charge: it shatters without striking.</summary>
     public override void Kill(float delay)

@@ -6,7 +6,7 @@ namespace Orbweld_Engine;
 /// A nitrogen ball: it bursts at the first ball it meets and freezes the balls around it; any
 /// ball joined to it freezes as well, so one placed in a level chills its neighbours from the start.
 /// </summary>
-public class NitrogenBall : Ball
+public class NitrogenBall : FreezerBall
 {
     public float FreezeRadius;
     public float ExplosionForce = 3f;
@@ -20,28 +20,12 @@ public class NitrogenBall : Ball
         base.Init(gunBall, style, ballColor);
     }
 
-    public override void SetBallColor(BallColor ballColor) => base.SetBallColor(BallColor.None);
-
     /// <summary>It does not stick: the first ball it meets bursts it.</summary>
     public override void OnBallCollisionEnter(Collision2D contact)
     {
         base.OnBallCollisionEnter(contact);
         if (contact.Tag == Tag)
             Kill(0f);
-    }
-
-    public override void Freeze()
-    {
-    }
-
-    public override void Crash() => Kill(0f);
-
-    public override void Explode(float delay) => Kill(0f);
-
-    public override void AddBallJoint(Ball ball, SpringJoint2D joint)
-    {
-        base.AddBallJoint(ball, joint);
-        ball.Freeze();
     }
 
     /// <summary>The burst comes at once: the delay is not used. The ball has no sphere to hide.</summary>

@@ -161,10 +161,10 @@ public partial class Balls
     /// <summary>Holes in the back wall are capped; beyond the cap a blast leaves none.</summary>
     public void CreateBrokenWall(Vector2 pos)
     {
-        if (BrokenWall.Count >= BrokenWallsMaxCount || BackTemplate is null)
+        if (BrokenWallsCount >= BrokenWallsMaxCount || BackTemplate is null)
             return;
         var board = Transform.Position;
-        Scene.Instantiate(BackTemplate, new Vector3(board.X + pos.X, board.Y + pos.Y, board.Z + 0.5f), Transform);
+        Scene.Instantiate(BackTemplate, new Vector3(board.X + pos.X, board.Y + pos.Y, board.Z + 0.5f), Transform).GetComponent<BrokenWall>()?.Attach(this);
     }
 
     private Template TemplateOf(BallType ballType) =>

@@ -89,6 +89,9 @@ public partial class Balls : Singleton<Balls>
     public bool LimitShots = true;
     public int BrokenWallsMaxCount;
 
+    /// <summary>The holes in the back wall alive now.</summary>
+    public int BrokenWallsCount { get; set; }
+
     public OrderedDictionary<BallColor, Color32> BallColors { get; } = new();
 
     public Color TransparentColor;

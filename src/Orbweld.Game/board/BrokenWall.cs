@@ -6,7 +6,7 @@ namespace Orbweld_Engine;
 
 /// <summary>
 /// A hole a blast leaves in the back wall. It grows in over a third of a second and goes once the
-/// camera has climbed well past it. <see cref="Count"/> caps how many the board keeps alive.
+/// camera has climbed well past it. The board counts the holes it keeps alive, to cap them.
 /// </summary>
 public class BrokenWall : Behaviour
 {
@@ -18,21 +18,16 @@ public class BrokenWall : Behaviour
     public string[] Sprites = [];
     public SpriteRenderer? SpriteRenderer;
     public SpriteRenderer? BackgroundRenderer;
-    /// <summary>The holes alive in the current scene.</summary>
-    public static int Count => SharedState.Current.BrokenWallCount;
     private bool destroyed;
+    private Balls? board;
 
     /// <summary>The rig whose moves the hole follows, kept so that leaving it needs no look-up at teardown.</summary>
     private CameraController? rig;
     public Transform? HoleTransform;
     private Vector3 targetScale;
 
-    /// <summary>Counted as soon as it is made, so that two blasts in one frame respect the cap.</summary>
     protected override void Awake()
     {
-        rig = CameraController.i;
-        if (rig is not null)
-            rig.MoveFinished += OnCameraMoveFinished;
         targetScale = Vector3.One * Random.Range(0.8f, 1f);
         // Half the holes are mirrored, so that the few pictures look like more.
         if (Random.Range(0f, 1f) > 0.5f)
@@ -43,7 +38,16 @@ public class BrokenWall : Behaviour
             HoleTransform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Random.Range(-30f, 30f) * (MathF.PI / 180f));
             StartRoutine(Grow(HoleTransform));
         }
-        Scene.State<SharedState>().BrokenWallCount++;
+    }
+
+    /// <summary>Handed to its board as soon as it is made, and counted there, so that two blasts in one frame respect the cap.</summary>
+    public void Attach(Balls board)
+    {
+        this.board = board;
+        board.BrokenWallsCount++;
+        rig = board.Camera;
+        if (rig is not null)
+            rig.MoveFinished += OnCameraMoveFinished;
     }
 
     public void Destroy()
@@ -61,7 +65,8 @@ public class BrokenWall : Behaviour
     {
         if (destroyed)
             return;
-        Scene.State<SharedState>().BrokenWallCount--;
+        if (board is not null)
+            board.BrokenWallsCount--;
         destroyed = true;
         if (rig is not null)
             rig.MoveFinished -= OnCameraMoveFinished;

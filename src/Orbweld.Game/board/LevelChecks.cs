@@ -38,14 +38,15 @@ public static class LevelChecks
     private static readonly HashSet<BallType> walling = [BallType.Anchor, BallType.Slider, BallType.FixedFreeze, BallType.FixedDistance, BallType.SliderDistance];
 
     /// <summary>Every check: the cells' own first, then the built level's.</summary>
-    public static List<LevelProblem> Check(Level level)
+    /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was signalled; the built level's checks stop before their next frame.</exception>
+    public static List<LevelProblem> Check(Level level, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(level);
         var problems = Layout(level);
         int games = level.ColorGrouping == ColorGrouping.None ? 1 : GROUPED_GAMES;
         for (int seed = 1; seed <= games; seed++)
         {
-            foreach (var problem in Built(level, seed, placement: seed == 1))
+            foreach (var problem in Built(level, seed, placement: seed == 1, cancel))
             {
                 if (!problems.Exists(p => p.Kind == problem.Kind))
                     problems.Add(problem);
@@ -121,7 +122,7 @@ public static class LevelChecks
     }
 
     /// <summary>The checks of the level as the game builds it in a game of <paramref name="seed"/>, then left alone.</summary>
-    private static List<LevelProblem> Built(Level level, int seed, bool placement)
+    private static List<LevelProblem> Built(Level level, int seed, bool placement, CancellationToken cancel)
     {
         var caller = Scene.Current;
         try
@@ -138,10 +139,11 @@ public static class LevelChecks
             var problems = new List<LevelProblem>();
             if (placement)
                 InWalls(game, built, cellOf, problems);
-            host.RunUntil(() => Balls.Active && !Balls.Loading, LOAD_FRAMES);
+            host.RunUntil(() => cancel.IsCancellationRequested || (Balls.Active && !Balls.Loading), LOAD_FRAMES);
+            cancel.ThrowIfCancellationRequested();
             if (placement)
                 UnderDisplay(host, game, built, cellOf, "at the start", problems);
-            Rest(host, game, balls, cellOf, problems);
+            Rest(host, game, balls, cellOf, problems, cancel);
             if (placement && !problems.Exists(p => p.Kind is LevelProblemKind.UnderDisplay or LevelProblemKind.Ends))
                 UnderDisplay(host, game, balls.Where(b => b.IsAlive && !b.Destroyed).ToDictionary(b => b, b => b.Pos), cellOf, $"after {REST_SECONDS:0} s alone", problems);
             return problems;
@@ -176,7 +178,7 @@ public static class LevelChecks
             problems.Add(new LevelProblem(LevelProblemKind.InWall, inWall, $"{Count(inWall.Count, "ball")} {Is(inWall.Count)} built inside a side wall, first at {inWall[0]}"));
     }
 
-    private static void Rest(HeadlessHost host, GameScene game, List<Ball> balls, Dictionary<Ball, LevelCell> cellOf, List<LevelProblem> problems)
+    private static void Rest(HeadlessHost host, GameScene game, List<Ball> balls, Dictionary<Ball, LevelCell> cellOf, List<LevelProblem> problems, CancellationToken cancel)
     {
         int burst = 0;
         int chains = 0;
@@ -196,6 +198,7 @@ public static class LevelChecks
         string? ending = null;
         for (int frame = 0; frame < frames && ending is null; frame++)
         {
+            cancel.ThrowIfCancellationRequested();
             host.Frame();
             ending = Ending(game.Ui);
             if (frame < frames - window)

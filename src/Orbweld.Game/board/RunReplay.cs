@@ -59,7 +59,7 @@ public static class RunReplay
             if (ui.LevelCompleted?.Active ?? false)
                 return level is null
                     ? ended(null, "the endless game has no completed screen", i + 1)
-                    : ended(LevelResult.Of(level, Balls.Score, game.Gun.Moves, LevelProgress.NewPlayer).FinalScore, null, i + 1);
+                    : ended(ui.LevelCompleted.Result?.FinalScore, ui.LevelCompleted.Result is null ? "the completed card reckoned no result" : null, i + 1);
             if (ui.LevelFailed?.Active ?? false)
                 return level is null ? ended(Balls.Score, null, i + 1) : ended(null, $"level {level.Num} was lost", i + 1);
         }

@@ -9,8 +9,11 @@ namespace Orbweld_Engine;
 /// </summary>
 public sealed class GameScene
 {
-    private GameScene(Balls board, BallsGun gun, UIManager ui)
+    private readonly Levels levels;
+
+    private GameScene(Balls board, BallsGun gun, UIManager ui, Levels levels)
     {
+        this.levels = levels;
         Board = board;
         Gun = gun;
         Ui = ui;
@@ -32,7 +35,7 @@ public sealed class GameScene
     {
         ArgumentNullException.ThrowIfNull(levels);
         ArgumentNullException.ThrowIfNull(level);
-        Levels.i!.levels = [.. levels];
+        this.levels.levels = [.. levels];
         Balls.EndlessMode = false;
         Board.CurrLevelProfile = level;
         Begin();
@@ -70,9 +73,9 @@ public sealed class GameScene
         // The data store comes first: its start-up tops the coins up before anything reads them.
         scene.CreateObject("GameData").AddComponent<GameData>();
         // The services come before the shell's manager, whose wiring subscribes to the sign-in.
-        scene.CreateObject("AdManager").AddComponent<AdManager>();
-        scene.CreateObject("PlayGameServiceManager").AddComponent<PlayGameServiceManager>();
-        scene.CreateObject("GameManager").AddComponent<GameManager>();
+        var ads = scene.CreateObject("AdManager").AddComponent<AdManager>();
+        var services = scene.CreateObject("PlayGameServiceManager").AddComponent<PlayGameServiceManager>();
+        var shell = scene.CreateObject("GameManager").AddComponent<GameManager>();
         scene.CreateObject("TargetFramerate").AddComponent<TargetFramerate>();
         scene.Instantiate(SoundTemplate.Sound, default);
         scene.Instantiate(FpsCounterTemplate.Counter, FpsCounterTemplate.Position);
@@ -86,10 +89,10 @@ public sealed class GameScene
         var effects = scene.CreateObject("Effects").AddComponent<Effects>();
         EffectTemplates.Register(effects);
         EffectTemplates.Reserve(effects);
-        scene.Instantiate(BallSprites.Registry, default);
-        scene.Instantiate(CameraRigTemplate.View, default);
-        var rig = CameraController.i!.Transform;
-        GameManager.i!.Background = CameraController.i.Background;
+        var sprites = scene.Instantiate(BallSprites.Registry, default).GetComponentInChildren<Sprites>(includeInactive: true);
+        var camera = scene.Instantiate(CameraRigTemplate.View, default).GetComponentInChildren<CameraController>(includeInactive: true)!;
+        var rig = camera.Transform;
+        shell.Background = camera.Background;
 
         // Row 0 hangs from the top wall; like the launcher and the walls it rides with the camera
         // rig, so that in endless mode each new row comes in above the last one as the view climbs.
@@ -104,16 +107,16 @@ public sealed class GameScene
         board.gun = gun;
         gun.Board = board;
         board.Effects = effects;
-        board.Sprites = scene.FindFirstObjectOfType<Sprites>();
-        board.Camera = CameraController.i;
-        board.Game = GameManager.i;
+        board.Sprites = sprites;
+        board.Camera = camera;
+        board.Game = shell;
         board.Levels = levels;
 
         // Made with the scene: the controls screen asks for them in mid-frame, when no system can be added.
         KeyBindings.Of(scene);
         var ui = scene.Instantiate(UiTemplate.Ui, default).GetComponent<UIManager>()!;
         board.Stars = ui.SceneObject.GetComponentInChildren<StarsProgress>(includeInactive: true);
-        ui.Attach(board, gun);
-        return new GameScene(board, gun, ui);
+        ui.Attach(board, gun, ads, services, shell, board.Camera);
+        return new GameScene(board, gun, ui, levels);
     }
 }

@@ -6,12 +6,12 @@ namespace Orbweld_Engine;
 /// <summary>The language choice: a flag and its own name for each language with texts, in two columns.</summary>
 public static class LanguagePanelTemplate
 {
-    public static LanguageMenu Build(Scene scene, Transform parent, SoundSource press, LanguageLayout layout)
+    /// <summary>The card for <paramref name="languages"/>, in their order.</summary>
+    public static LanguageMenu Build(Scene scene, Transform parent, SoundSource? press, LanguageLayout layout, IReadOnlyList<SystemLanguage> languages)
     {
         var ui = new UiBuilder(scene, UiLayout.LANGUAGE_ORDER, press);
         var menu = ui.Panel<LanguageMenu>("LanguageMenu", parent, animate: true);
         ui.Sprite("Shade", menu.Transform, new Box(Place.Centre(0f, 0f), UiLayout.CoverSize), UiSpriteNames.WHITE, new Color(0f, 0f, 0f, 0.5f)).BlocksInput = true;
-        var languages = LocalizedText.Languages;
         // Each row past the card's own grows it by a step, half above and half below the middle.
         float grown = Math.Max(0, (languages.Count + 1) / 2 - layout.Rows) * layout.RowStep;
         var card = ui.Card(menu, layout.Card with { Size = layout.Card.Size + new Vector2(0f, grown) });

@@ -360,14 +360,6 @@ public static class PanelLayouts
         PackName = new TextSpot(Place.Bottom(0f, 42f), UiLayout.TEXT_FONT - 4f),
     };
 
-    /// <summary>The editor's card for a level's name: the name as typed, and OK or cancel.</summary>
-    public static readonly DialogLayout EditorName = new()
-    {
-        Card = new Box(Place.Centre(0f, 0f), 440f, 300f),
-        Line = new TextSpot(Place.Centre(0f, 10f), UiLayout.TEXT_FONT),
-        Buttons = new ButtonRow(Place.Centre(0f, -90f), 105f, new Vector2(190f, 70f)),
-    };
-
     public static readonly WideSidesLayout WideSides = new()
     {
         Card = new Box(Place.Centre(0f, 60f), Orbweld_Engine.WideSides.CARD_WIDTH, 560f),
@@ -397,57 +389,5 @@ public static class PanelLayouts
         NextStep = 64f,
         Ball = 54f,
         ReadyBallScale = 1.25f,
-    };
-
-    public static readonly MyLevelsLayout MyLevels = new()
-    {
-        Card = new Box(Place.Centre(0f, 0f), 500f, 760f),
-        Title = new TextSpot(Place.Header(), UiLayout.TITLE_FONT),
-        FirstRow = new Box(Place.Centre(0f, 262f), 440f, 64f),
-        RowStep = 72f,
-        RowName = new TextSpot(Place.Centre(0f, 12f), UiLayout.SMALL_FONT + 2f),
-        RowNameRoom = 20f,
-        RowScore = new TextSpot(Place.Centre(0f, -16f), UiLayout.SMALL_FONT),
-        Empty = new TextSpot(Place.Centre(0f, 120f), UiLayout.TEXT_FONT),
-        Pages = new ButtonRow(Place.Centre(0f, -172f), 200f, new Vector2(50f, 50f)),
-        FirstActions = new ButtonRow(Place.Centre(0f, -232f), 150f, new Vector2(146f, 50f)),
-        SecondActions = new ButtonRow(Place.Centre(0f, -292f), 150f, new Vector2(146f, 50f)),
-        ActionFont = UiLayout.SMALL_FONT,
-        Close = new Vector2(50f, 50f),
-        Question = new TextSpot(Place.Centre(0f, -232f), UiLayout.SMALL_FONT + 2f),
-    };
-
-    public static readonly EditorLayout Editor = new()
-    {
-        BarY = 423f,
-        HomeX = -238f,
-        NameX = -105f,
-        Name = new Vector2(190f, 56f),
-        NameFont = UiLayout.SMALL_FONT + 2f,
-        BarButton = new Vector2(100f, 56f),
-        SaveX = 50f,
-        TestX = 158f,
-        MyLevelsX = 240f,
-        Cell = 20f,
-        Grid = Place.Centre(-137f, 172f),
-        Hole = Place.Centre(137f, 172f),
-        HoleWidth = 250f,
-        HoleFrame = 6f,
-        StatusBelow = 16f,
-        StatusRoom = 20f,
-        Cursor = new Vector2(150f, 30f),
-        CursorBelow = 18f,
-        PaletteTop = -82f,
-        PaletteStep = 42f,
-        PaletteColumns = 12,
-        Swatch = 38f,
-        RowButton = new Vector2(128f, 42f),
-        RowGap = 4f,
-        ToolsY = -268f,
-        ToolsStep = 46f,
-        SettingsY = -364f,
-        BottomY = -440f,
-        Minus = new Vector2(60f, 32f),
-        MinusBelow = 40f,
     };
 }

@@ -43,11 +43,11 @@ public static class UiTemplate
         manager.LevelFailed = FailedPanelTemplate.Build(scene, parent, press, PanelLayouts.Failed);
         manager.LevelCompleted = CompletedPanelTemplate.Build(scene, parent, press, PanelLayouts.Completed);
         manager.Settings = SettingsPanelTemplate.Build(scene, parent, press, PanelLayouts.Settings);
-        manager.LanguageMenu = LanguagePanelTemplate.Build(scene, parent, press, PanelLayouts.Language);
+        manager.LanguageMenu = LanguagePanelTemplate.Build(scene, parent, press, PanelLayouts.Language, LocalizedText.Languages);
         manager.Settings.Controls = ControlsPanelTemplate.Build(scene, parent, press, PanelLayouts.Controls);
         manager.DailyBonus = DailyBonusPanelTemplate.Build(scene, parent, press, PanelLayouts.DailyBonus);
         manager.LoginMenu = MenuPanelTemplates.Login(scene, parent, press, PanelLayouts.Login);
-        manager.Editor = EditorPanelTemplate.Build(scene, parent, press, PanelLayouts.Editor);
+        manager.Editor = EditorPanelTemplate.Build(scene, parent, press);
         MenuPanelTemplates.AgeCheck(scene, parent, press, PanelLayouts.AgeCheck);
         manager.Main.Confirm = MenuPanelTemplates.Confirm(scene, parent, press, PanelLayouts.Confirm);
         if (scene.FindFirstObjectOfType<PlayGameServiceManager>() is { } services)

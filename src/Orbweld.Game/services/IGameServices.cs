@@ -25,5 +25,12 @@ public interface IGameServices
     /// </summary>
     void ReportScore(long score, string leaderboardId, int shots, Action<bool> answered);
 
+    /// <summary>
+    /// Sends a game's score with its run log, for a service that plays the log again before its
+    /// boards take the score; <paramref name="level"/> is 0 for an endless game. Nothing answers:
+    /// the score shows on the boards once it has been checked.
+    /// </summary>
+    void ReportRun(int level, long score, byte[] runLog);
+
     void LoadScores(string leaderboardId, LeaderboardStart start, int rowCount, LeaderboardCollection collection, LeaderboardTimeSpan timeSpan, Action<LeaderboardScores> answered);
 }

@@ -52,6 +52,19 @@ public sealed class LeaderboardClient : IDisposable
         return answer.StatusCode;
     }
 
+    public const string LEVEL_RUN = "level";
+    public const string ENDLESS_RUN = "endless";
+
+    /// <summary>A score with its run log, which the service queues for its check: Accepted, or the service's refusal.</summary>
+    public async Task<HttpStatusCode> SubmitRunAsync(Guid installId, int level, long value, long sequence, string name, byte[] runLog, byte[] signature, CancellationToken cancel)
+    {
+        var body = new { kind = RunKind(level), level, value, sequence, name, runLog = Convert.ToBase64String(runLog), signature = Convert.ToBase64String(signature) };
+        using var answer = await http.PostAsJsonAsync($"v1/installs/{installId:D}/runs", body, cancel);
+        return answer.StatusCode;
+    }
+
+    public static string RunKind(int level) => level > 0 ? LEVEL_RUN : ENDLESS_RUN;
+
     /// <summary>The install's row with its rank, or null when it has none on the board.</summary>
     public async Task<LeaderboardEntry?> RowOfAsync(string board, Guid installId, CancellationToken cancel)
     {

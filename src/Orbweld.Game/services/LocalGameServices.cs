@@ -68,6 +68,11 @@ public sealed class LocalGameServices(IScoreTable table, IPreferenceStore prefer
     public void LoadScores(string leaderboardId, LeaderboardStart start, int rowCount, LeaderboardCollection collection, LeaderboardTimeSpan timeSpan, Action<LeaderboardScores> answered) =>
         answered(Load(leaderboardId, start, rowCount));
 
+    /// <summary>The local boards take every score as it is reported: a run log has no one here to check it.</summary>
+    public void ReportRun(int level, long score, byte[] runLog)
+    {
+    }
+
     /// <summary>The board as it stands here: the top rows, or the rows from the player's own place down.</summary>
     public LeaderboardScores Load(string leaderboardId, LeaderboardStart start, int rowCount)
     {

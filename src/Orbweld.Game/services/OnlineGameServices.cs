@@ -14,6 +14,7 @@ public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClien
 {
     private readonly Dictionary<string, InstallIdentity> identities = new();
     private bool toldOffline;
+    private bool scoresGone;
 
     public bool IsAuthenticated => local.IsAuthenticated;
 
@@ -39,6 +40,12 @@ public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClien
             }
             Submit(leaderboardId, score, shots, PlayerName, retried: false, () => answered(true));
         });
+
+    public void ReportRun(int level, long score, byte[] runLog)
+    {
+        local.ReportRun(level, score, runLog);
+        SubmitRun(level, score, runLog, PlayerName, retried: false);
+    }
 
     public void LoadScores(string leaderboardId, LeaderboardStart start, int rowCount, LeaderboardCollection collection, LeaderboardTimeSpan timeSpan, Action<LeaderboardScores> answered)
     {
@@ -75,6 +82,11 @@ public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClien
 
     private void Submit(string board, long score, int shots, string name, bool retried, Action done)
     {
+        if (scoresGone)
+        {
+            done();
+            return;
+        }
         var identity = Identity();
         var installId = identity.InstallId;
         if (installId is null)
@@ -98,10 +110,45 @@ public sealed class OnlineGameServices(LocalGameServices local, LeaderboardClien
                 Submit(board, score, shots, name, retried: true, done);
                 return;
             }
-            if (status != HttpStatusCode.OK)
+            if (status == HttpStatusCode.Gone)
+            {
+                // The service takes scores only with their run logs, which go by ReportRun.
+                scoresGone = true;
+            }
+            else if (status != HttpStatusCode.OK)
+            {
                 log.Warning($"The leaderboard service refused a score for {board}: {(int)status} {status}.");
+            }
             done();
         }, done);
+    }
+
+    private void SubmitRun(int level, long score, byte[] runLog, string name, bool retried)
+    {
+        var identity = Identity();
+        if (identity.InstallId is not { } installId)
+        {
+            byte[] publicKey = identity.PublicKey();
+            Off(cancel => client.RegisterAsync(publicKey, cancel), id =>
+            {
+                identity.InstallId = id;
+                SubmitRun(level, score, runLog, name, retried);
+            }, () => { });
+            return;
+        }
+        long sequence = identity.NextSequence();
+        byte[] signature = identity.Sign(Orbweld.Rules.ScoreSignature.RunPayload(installId, LeaderboardClient.RunKind(level), level, score, sequence, name, runLog));
+        Off(cancel => client.SubmitRunAsync(installId, level, score, sequence, name, runLog, signature, cancel), status =>
+        {
+            if (status == HttpStatusCode.Unauthorized && !retried)
+            {
+                identity.ForgetRegistration();
+                SubmitRun(level, score, runLog, name, retried: true);
+                return;
+            }
+            if (status != HttpStatusCode.Accepted)
+                log.Warning($"The leaderboard service refused a run: {(int)status} {status}.");
+        }, () => { });
     }
 
     /// <summary>Runs network work on the thread pool; the answer, or the failure, comes back on the main thread.</summary>

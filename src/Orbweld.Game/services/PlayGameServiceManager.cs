@@ -136,6 +136,13 @@ public class PlayGameServiceManager : Singleton<PlayGameServiceManager>
 
     public void ReportBestEndlessScore(int score) => Report(LeaderboardIds.BEST_ENDLESS, score, EndlessShotsBound(), success => EndlessScoreReported(success));
 
+    /// <summary>A game's score with its run log, for a service that checks it; <paramref name="level"/> 0 is the endless game.</summary>
+    public void ReportRun(int level, long score, byte[] runLog)
+    {
+        if (Authenticated)
+            Platform.ReportRun(level, score, runLog);
+    }
+
     public void GetMaxLevel() => LoadOwnEntry(LeaderboardIds.MAX_LEVEL, entry => MaxLevelInited(AsInt(entry.Value)));
 
     public void GetTotalScore() => LoadOwnEntry(LeaderboardIds.TOTAL_SCORE, entry => TotalScoreInited(AsInt(entry.Value)));

@@ -45,7 +45,7 @@ public class BallTipMenu : Menu
         LevelTitle?.SetActive(!fresh);
         ShowNext();
         open = true;
-        Balls.i?.Hold(true);
+        Balls?.Hold(true);
         return true;
     }
 
@@ -62,8 +62,8 @@ public class BallTipMenu : Menu
         open = false;
         Shown = null;
         // A board still building activates itself when it is done; a pause keeps it still.
-        if (Balls.Playing && !Balls.Loading && UIManager.i?.Pause is not { IsOpen: true })
-            Balls.i?.Hold(false);
+        if (Balls.Playing && !Balls.Loading && UIManager?.Pause is not { IsOpen: true })
+            Balls?.Hold(false);
     }
 
     protected override void OnBackPressed()

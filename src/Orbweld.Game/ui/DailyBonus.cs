@@ -56,7 +56,7 @@ public class DailyBonus : Menu
     /// <summary>Closing the daily bonus is the way on to the main menu.</summary>
     public override bool Hide()
     {
-        UIManager.i?.Main?.Show();
+        UIManager?.Main?.Show();
         return base.Hide();
     }
 

@@ -6,7 +6,8 @@ namespace Orbweld_Engine;
 /// The campaign's checks of a level, run on the level as painted, away from the game's thread:
 /// a short while after the last change the checks start on a copy in scenes of their own, and
 /// their answer is shown only if the level has not changed since. One check runs at a time; a
-/// change while one runs waits for it and starts the next, so the editor's frames never wait.
+/// change while one runs cancels it (it stops before its next frame) and the next starts once it
+/// has, so the editor's frames never wait. Leaving the editor or the game cancels it too.
 /// </summary>
 public class EditorChecks : Behaviour
 {
@@ -16,6 +17,7 @@ public class EditorChecks : Behaviour
     public EditorMenu? Menu;
 
     private Task<List<LevelProblem>>? running;
+    private CancellationTokenSource? cancel;
     private int runningRevision = -1;
     private int seenRevision = -1;
     private double changedAt;
@@ -30,7 +32,8 @@ public class EditorChecks : Behaviour
     /// <summary>Waits for the check under way to end and takes its answer; for tests and benchmarks that need the answer now.</summary>
     public void Finish()
     {
-        running?.Wait();
+        // A cancelled check ends as well; its answer is dropped.
+        running?.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
         Collect();
     }
 
@@ -44,6 +47,8 @@ public class EditorChecks : Behaviour
             seenRevision = revision;
             changedAt = Time.RealtimeSinceStartup;
             Problems = null;
+            // The check under way is of a level that is no longer the one painted.
+            cancel?.Cancel();
         }
         Collect();
         if (running is null && CheckedRevision != revision && Time.RealtimeSinceStartup - changedAt >= QuietSeconds)
@@ -53,15 +58,19 @@ public class EditorChecks : Behaviour
     protected override void OnDisable()
     {
         // An answer that comes while the editor is away is for a level that may change before it is back.
+        cancel?.Cancel();
         seenRevision = -1;
         CheckedRevision = -1;
     }
+
+    protected override void OnDestroy() => cancel?.Cancel();
 
     private void Start(int revision)
     {
         var level = Menu!.Editor.Current.Level.Copy();
         runningRevision = revision;
-        running = Task.Run(() => LevelChecks.Check(level));
+        var token = (cancel = new CancellationTokenSource()).Token;
+        running = Task.Run(() => LevelChecks.Check(level, token), token);
     }
 
     private void Collect()
@@ -69,6 +78,8 @@ public class EditorChecks : Behaviour
         if (running is not { IsCompleted: true } done)
             return;
         running = null;
+        if (done.IsCanceled)
+            return;
         if (done.IsFaulted)
         {
             Scene.Log.Warning($"The level's checks stopped: {done.Exception?.GetBaseException().Message}");

@@ -39,10 +39,13 @@ public class EditorGrid : Behaviour
     public (int Col, int Row) CursorCell { get; private set; } = (Level.MAX_COLS / 2, 0);
 
     /// <summary>Where a cell's centre lies in the grid's own units, its top-left corner the grid's.</summary>
-    public Vector2 CellCentre(int col, int row, bool shifted)
+    public Vector2 CellCentre(int col, int row, bool shifted) => CellCentre(col, row, shifted, CellSize);
+
+    /// <summary>Where a cell's ball sits in a grid of cells <paramref name="cellSize"/> wide, from the grid's middle.</summary>
+    public static Vector2 CellCentre(int col, int row, bool shifted, float cellSize)
     {
-        float x = (col + 0.5f + (shifted && row % 2 == 1 ? 0.5f : 0f) - WIDTH_IN_CELLS / 2f) * CellSize;
-        float y = (Level.MAX_ROWS / 2f - row - 0.5f) * CellSize;
+        float x = (col + 0.5f + (shifted && row % 2 == 1 ? 0.5f : 0f) - WIDTH_IN_CELLS / 2f) * cellSize;
+        float y = (Level.MAX_ROWS / 2f - row - 0.5f) * cellSize;
         return new Vector2(x, y);
     }
 

@@ -26,6 +26,7 @@ public class EditorMenu : Menu
     public TextLocalizer? ShotsText;
     public TextLocalizer? FloorText;
     public TextLocalizer? StatusText;
+    public UILabel? StarsText;
     public UISprite? BrushPicture;
     public UISprite? MirrorMark;
     public UIButton? UndoButton;
@@ -34,6 +35,8 @@ public class EditorMenu : Menu
     public List<UIButton> Buttons = new();
     public EditorNameCard? NameCard;
     public MyLevelsCard? MyLevelsCard;
+    public EditorProofCard? ProofCard;
+    public LevelPickCard? PickCard;
 
     private LevelEditor? editor;
     private MyLevels? store;
@@ -53,8 +56,8 @@ public class EditorMenu : Menu
     {
         if (!base.Show())
             return false;
-        AdManager.i?.HideBanner();
-        GameManager.i?.Background?.SetDefaultColor();
+        AdManager?.HideBanner();
+        GameManager?.Background?.SetDefaultColor();
         Preview?.Begin();
         Refresh();
         return true;
@@ -66,6 +69,7 @@ public class EditorMenu : Menu
             return false;
         Grid?.LeaveCursor();
         Preview?.End();
+        ProofCard?.Stop();
         return true;
     }
 
@@ -80,7 +84,7 @@ public class EditorMenu : Menu
 
     public void OnHomePressed()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (InProcess || ui?.Main is null)
             return;
         ui.ShowPanel(this, ui.Main);
@@ -197,8 +201,8 @@ public class EditorMenu : Menu
     /// <summary>Plays the level as painted; leaving the game comes back here.</summary>
     public void OnTestPressed()
     {
-        var ui = UIManager.i;
-        if (InProcess || ui?.Gameplay is null || Balls.i is not { } board)
+        var ui = UIManager;
+        if (InProcess || ui?.Gameplay is null || Balls is not { } board)
             return;
         if (!HasColoredBall(Editor.Current.Level))
         {
@@ -216,8 +220,8 @@ public class EditorMenu : Menu
     {
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(from);
-        var ui = UIManager.i;
-        if (ui?.Gameplay is null || Balls.i is not { } board)
+        var ui = UIManager;
+        if (ui?.Gameplay is null || Balls is not { } board)
             return;
         Preview?.End();
         PlayingFile = file;
@@ -227,18 +231,41 @@ public class EditorMenu : Menu
         ui.ShowPanel(from, ui.Gameplay);
     }
 
+    /// <summary>Has the bots play the level as painted, on the card that shows their games and the stars they suggest.</summary>
+    public void OnCheckPressed()
+    {
+        if (InProcess || ProofCard is null)
+            return;
+        if (!HasColoredBall(Editor.Current.Level))
+        {
+            Toast.Of(Scene).Show(EditorToastTexts.NothingToPlay);
+            return;
+        }
+        ProofCard.Open(this);
+    }
+
     public void OnSharePressed()
     {
         bool copied = ShellServices.Of(Scene).Share.CopyText(LevelCode.Encode(Editor.Current));
         Toast.Of(Scene).Show(copied ? EditorToastTexts.CodeCopied : ToastTexts.CopyFailed);
     }
 
-    /// <summary>Reads a level code from the clipboard; a bad one says what is wrong and changes nothing.</summary>
+    /// <summary>
+    /// Reads a level from the clipboard: a level code, a level file's path, or a level file's text.
+    /// Anything else is taken for a code and refused with what is wrong with it, changing nothing.
+    /// </summary>
     public void OnImportPressed()
     {
         string? text = ShellServices.Of(Scene).Share.PasteText();
+        if (LevelFileImport.PathIn(text) is string path)
+        {
+            ImportFile(path);
+            return;
+        }
         if (!LevelCode.TryDecode(text, out var level, out var problem, out string detail))
         {
+            if (problem == LevelCodeProblem.NotACode && TryLevelText(text!))
+                return;
             Scene.Log.Info($"Import refused: {LevelCode.Describe(problem, PrintableText.Of(detail))}");
             Toast.Of(Scene).Show(ProblemText(problem));
             return;
@@ -250,6 +277,48 @@ public class EditorMenu : Menu
     }
 
     public void OnMyLevelsPressed() => MyLevelsCard?.Open(this);
+
+    /// <summary>Reads a level file into the editor: one level opens at once, a file of several opens the chooser.</summary>
+    public void ImportFile(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        try
+        {
+            var (levels, text) = LevelFileImport.Read(path);
+            TakeLevels(levels, text, Path.GetFileName(path));
+        }
+        catch (LevelFormatException e)
+        {
+            Scene.Log.Info($"Import refused: {e.Message}");
+            Toast.Of(Scene).Show(EditorToastTexts.FileNotLevels);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Scene.Log.Warning($"{PrintableText.Of(path)} could not be read: {e.Message}");
+            Toast.Of(Scene).Show(EditorToastTexts.FileUnreadable);
+        }
+    }
+
+    /// <summary>The campaign's levels the player has reached (every one when they are all open), to open one as a copy.</summary>
+    public void OnCampaignPressed()
+    {
+        if (PickCard is null || Levels.i?.levels is not { Count: > 0 } campaign)
+            return;
+        bool all = GameManager.i?.UnlockLevels ?? false;
+        var reached = campaign.Where(l => all || l.Num <= GameData.MaxLevel).ToList();
+        PickCard.Open(this, reached, reached.Count - 1);
+    }
+
+    /// <summary>Puts a copy of a level from elsewhere (the campaign, a file) in the editor, a new level of the player's; that too can be undone.</summary>
+    public void OpenCopy(Level level, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var copy = level.Copy();
+        copy.Num = 1;
+        string named = name ?? EditorTexts.PickLevel.For(GameData.Language).Replace("{0}", level.Num.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Open(new EditedLevel(copy, LevelName.Check(named, out string clean) == LevelNameProblem.None ? clean : NewName()), null);
+        Toast.Of(Scene).Show(EditorToastTexts.CopyOpened, level.Num.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 
     /// <summary>What the player reads for each way a code can be wrong.</summary>
     public static LocalizedText ProblemText(LevelCodeProblem problem) => problem switch
@@ -297,6 +366,8 @@ public class EditorMenu : Menu
             BrushPicture.Sprite = EditorLook.SpriteOf(Editor.Brush.Type);
             BrushPicture.Color = EditorLook.Tint(Editor.Brush.Type, Editor.Brush.Color);
         }
+        if (StarsText is not null)
+            StarsText.Text = EditorProofCard.StarLine(level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore);
         if (UndoButton is not null)
             UndoButton.Interactable = Editor.CanUndo;
         if (RedoButton is not null)
@@ -306,6 +377,12 @@ public class EditorMenu : Menu
 
     protected override void Update()
     {
+        // A card over the editor has the keys: an undo under it would change the level it shows.
+        if (CardOpen)
+        {
+            RefreshStatus();
+            return;
+        }
         switch (Input.Shortcut)
         {
             case UIShortcut.Undo:
@@ -321,7 +398,7 @@ public class EditorMenu : Menu
     /// <summary>The back key closes the card on top, then the grid's cursor, then the editor.</summary>
     protected override void OnBackPressed()
     {
-        if (NameCard is { Active: true } || MyLevelsCard is { Active: true })
+        if (CardOpen)
             return;
         if (Grid?.LeaveCursor() ?? false)
             return;
@@ -348,6 +425,45 @@ public class EditorMenu : Menu
         if (StatusText.Label is { } label)
             label.Color = warn ? UiLayout.Warning : UiLayout.Caption;
         Grid?.MarkProblems(problems);
+    }
+
+    private bool CardOpen => NameCard is { Active: true } || MyLevelsCard is { Active: true } || ProofCard is { Active: true } || PickCard is { Active: true };
+
+    /// <summary>The clipboard's text read as a level file's, if it is one.</summary>
+    private bool TryLevelText(string text)
+    {
+        try
+        {
+            var levels = LevelText.Parse(text, "the clipboard");
+            if (levels.Count == 0)
+                return false;
+            TakeLevels(levels, text, "the clipboard");
+            return true;
+        }
+        catch (LevelFormatException)
+        {
+            return false;
+        }
+    }
+
+    private void TakeLevels(List<Level> levels, string text, string source)
+    {
+        if (levels.Count > 1)
+        {
+            PickCard?.Open(this, levels);
+            return;
+        }
+        // One level: one of the player's own files, whose name line names it, or any other.
+        try
+        {
+            var one = MyLevelFile.Parse(text, source, NewName());
+            Open(one, null);
+            Toast.Of(Scene).Show(EditorToastTexts.Imported, one.Name);
+        }
+        catch (LevelFormatException)
+        {
+            OpenCopy(levels[0]);
+        }
     }
 
     private void Rename(string name)

@@ -53,8 +53,16 @@ public class FirstShotGuide : Behaviour
 
     public void End() => SceneObject.SetActive(false);
 
-    /// <summary>Wired when the scene is built: the board's gains show the lesson's burst.</summary>
-    public void Follow(Balls board) => board.ScoreAdded += Balls_ScoreAdded;
+    private Balls? board;
+    private UIManager? ui;
+
+    /// <summary>Wired when the scene is built: the board whose gains show the lesson's burst, and the screens the ring is placed on.</summary>
+    public void Follow(Balls board, UIManager ui)
+    {
+        this.board = board;
+        this.ui = ui;
+        board.ScoreAdded += Balls_ScoreAdded;
+    }
 
     protected override void LateUpdate()
     {
@@ -146,7 +154,7 @@ public class FirstShotGuide : Behaviour
             return;
         Ball? target = null;
         var ready = gun?.BallForShot;
-        if (shown && gun is not null && ready.Alive() && Balls.i is { } board)
+        if (shown && gun is not null && ready.Alive() && board is not null)
         {
             foreach (var ball in board.ColoredBalls)
             {
@@ -156,7 +164,7 @@ public class FirstShotGuide : Behaviour
                     target = ball;
             }
         }
-        var camera = UIManager.i?.uiCamera;
+        var camera = ui?.uiCamera;
         Ring.SceneObject.SetActive(target is not null && camera is not null);
         if (target is null || camera is null)
             return;

@@ -49,7 +49,7 @@ public class GameplayMenu : Menu
     public override bool Show()
     {
         base.Show();
-        AdManager.i?.HideBanner();
+        AdManager?.HideBanner();
         if (ComboText is not null)
         {
             ComboText.Init();
@@ -59,7 +59,7 @@ public class GameplayMenu : Menu
             LevelNumText.Transform.LocalScale = Vector3.Zero;
         if (EndlessModeText is not null)
             EndlessModeText.Transform.LocalScale = Vector3.Zero;
-        var board = Balls.i;
+        var board = Balls;
         if (Balls.EndlessMode)
         {
             EndlessModeText?.Init();
@@ -75,11 +75,11 @@ public class GameplayMenu : Menu
             }
             // The first level teaches the first shot; a later one first tells of any ball it brings
             // that is new. A player's own level is no step of the campaign: it does neither.
-            bool campaign = Levels.i?.Holds(level) ?? true;
+            bool campaign = board?.Levels?.Holds(level) ?? true;
             if (level.Num == 1 && campaign)
                 Guide?.Begin();
             else if (campaign)
-                UIManager.i?.BallTip?.OpenNew(level);
+                UIManager?.BallTip?.OpenNew(level);
         }
         if (Balls.EndlessMode || board?.CurrLevelProfile is not { Num: 1 })
             Guide?.End();
@@ -110,7 +110,7 @@ public class GameplayMenu : Menu
             BestTextObj?.SetActive(true);
             ShowBestScore();
         }
-        else if (Balls.i?.CurrLevelProfile is not null)
+        else if (Balls?.CurrLevelProfile is not null)
         {
             BallsTextObj?.SetActive(true);
             BestTextObj?.SetActive(false);
@@ -150,7 +150,7 @@ public class GameplayMenu : Menu
 
     public void OnGetBonusPressed()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (ui?.Info is { Active: true } info)
             info.Hide();
         if (ui?.Pause?.Active ?? false)
@@ -161,11 +161,11 @@ public class GameplayMenu : Menu
         if (BonusPanel.Active)
         {
             if (BonusPanel.Hide())
-                Balls.i?.Hold(false);
+                Balls?.Hold(false);
         }
         else if (BonusPanel.Show())
         {
-            Balls.i?.Hold(true);
+            Balls?.Hold(true);
         }
     }
 
@@ -173,7 +173,7 @@ public class GameplayMenu : Menu
     {
         if (BonusPanel?.Active ?? false)
             return;
-        var pause = UIManager.i?.Pause;
+        var pause = UIManager?.Pause;
         if (pause is null)
             return;
         if (pause.Active)
@@ -184,12 +184,12 @@ public class GameplayMenu : Menu
 
     public void OnRestartPressed()
     {
-        Balls.i?.Restart(newField: true);
+        Balls?.Restart(newField: true);
     }
 
     protected override void OnBackPressed()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         // The open panel takes the back key for itself.
         if ((BonusPanel?.Active ?? false) || (ui?.BallTip?.Active ?? false))
             return;
@@ -199,15 +199,14 @@ public class GameplayMenu : Menu
             info.Hide();
     }
 
-    /// <summary>The board and the launcher the display follows, set when the scene is built.</summary>
-    public Balls? Board;
+    /// <summary>The launcher whose count the display shows, set when the scene is built.</summary>
     public BallsGun? Gun;
 
     /// <summary>Follows the board from the display's start: nothing before it is shown needs drawing.</summary>
     private void Subscribe()
     {
-        if (Board is not null)
-            Board.ScoreAdded += Balls_ScoreAdded;
+        if (Balls is not null)
+            Balls.ScoreAdded += Balls_ScoreAdded;
         GameData.i!.CoinsCountChanged += GameData_CoinsCountChanged;
         if (Gun is not null)
             Gun.BallsCountChanged += Gun_BallsCountChanged;
@@ -246,7 +245,7 @@ public class GameplayMenu : Menu
 
     private void Gun_BallsCountChanged(int count)
     {
-        if (!IsAlive || Balls.EndlessMode || !(Balls.i?.LimitShots ?? false) || BallsCountText is null)
+        if (!IsAlive || Balls.EndlessMode || !(Balls?.LimitShots ?? false) || BallsCountText is null)
             return;
         BallsCountText.Text = Decimal(count);
         if (count <= 7)

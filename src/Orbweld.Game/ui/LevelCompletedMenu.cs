@@ -51,10 +51,10 @@ public class LevelCompletedMenu : ResultMenu
 
     public override bool Show()
     {
-        AdManager.i?.ShowBanner();
+        AdManager?.ShowBanner();
         NewBest?.SetActive(false);
-        GameManager.i?.setTimeScale(1f);
-        var ui = UIManager.i;
+        GameManager?.setTimeScale(1f);
+        var ui = UIManager;
         if (ui?.Pause is { Active: true } pause)
             pause.Active = false;
         if (ui?.NoMoreBalls is { Active: true } offer)
@@ -65,7 +65,7 @@ public class LevelCompletedMenu : ResultMenu
         if (!base.Show())
             return false;
         ui?.Gameplay?.Hide();
-        CameraController.i?.ShowShadow();
+        CameraController?.ShowShadow();
         StartRoutine(ScoreRoutine());
         return true;
     }
@@ -106,7 +106,7 @@ public class LevelCompletedMenu : ResultMenu
     {
         if (processing || !Hide())
             return;
-        UIManager.i?.Gameplay?.Show();
+        UIManager?.Gameplay?.Show();
     }
 
     public void NextLevelPressed()
@@ -134,10 +134,13 @@ public class LevelCompletedMenu : ResultMenu
     /// shots left, the stars, the new best and the total. The result is stored at the moment a new
     /// best is shown, all of it at once.
     /// </summary>
+    /// <summary>The result the card tells, reckoned as it opened: what a check of the game's run log compares.</summary>
+    public LevelResult? Result { get; private set; }
+
     private IEnumerator ScoreRoutine()
     {
         InitTexts();
-        var board = Balls.i!;
+        var board = Balls!;
         var gun = Balls.Gun;
         TotalScoreText?.SetText(GameData.LastTotalScore);
         ScoreText?.SetText(0);
@@ -153,6 +156,7 @@ public class LevelCompletedMenu : ResultMenu
         var record = LevelRecord.For(level);
         int target = Balls.Score;
         var result = level is null ? null : LevelResult.Of(level, target, gun?.Moves ?? 0, LevelProgress.Read(record));
+        Result = result;
         levelBestScore = record.Best;
         SetScale(AddedScoreText, Vector3.Zero);
         SetScale(BallsText, Vector3.Zero);

@@ -36,11 +36,11 @@ public class LevelFailedMenu : ResultMenu
 
     public override bool Show()
     {
-        AdManager.i?.ShowBanner();
+        AdManager?.ShowBanner();
         WatchAdsBtn?.SetActive(false);
         if (!base.Show())
             return false;
-        var board = Balls.i;
+        var board = Balls;
         if (Balls.EndlessMode && board is not null)
         {
             board.CreateNewRandomBalls = true;
@@ -49,7 +49,7 @@ public class LevelFailedMenu : ResultMenu
             SaveSystem.SaveBalls([], 0, 0);
         }
         board?.Stop();
-        CameraController.i?.ShowShadow();
+        CameraController?.ShowShadow();
         SetScale(LevelFailedText?.Transform, Vector3.Zero);
         SetScale(ScoreText?.Transform, Vector3.Zero);
         SetScale(BestScoreText?.Transform, Vector3.Zero);
@@ -71,9 +71,9 @@ public class LevelFailedMenu : ResultMenu
         RankText?.Init();
         ScoreText?.Init();
         BestScoreText?.Init();
-        if (AdManager.i is { } ads)
+        if (AdManager is { } ads)
             ads.AdRewarded += AdManager_AdRewarded;
-        var services = PlayGameServiceManager.i;
+        var services = PlayGameServiceManager;
         if (services is not null)
         {
             services.EndlessScoreReported += EndlessScoreReported;
@@ -94,15 +94,15 @@ public class LevelFailedMenu : ResultMenu
     {
         if (InProcess || !Hide())
             return;
-        Balls.i?.Restart();
-        AdManager.i?.ShowInterstitial(0f);
+        Balls?.Restart();
+        AdManager?.ShowInterstitial(0f);
     }
 
     public void OnWatchAdsPressed()
     {
         if (InProcess)
             return;
-        AdManager.i?.ShowRewarded(RewardType.SkipLevel);
+        AdManager?.ShowRewarded(RewardType.SkipLevel);
     }
 
 #pragma warning disable IDE1006 // handlers are named after the events they follow
@@ -110,11 +110,11 @@ public class LevelFailedMenu : ResultMenu
     {
         if (rewardType != RewardType.SkipLevel || !IsAlive)
             return;
-        if (Balls.i?.CurrLevelProfile is not { } level || Levels.i?.levels is null)
+        if (Balls?.CurrLevelProfile is not { } level || Balls.Levels?.levels is null)
             return;
         UnlockNextLevel(level);
         Hide();
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (ui?.Gameplay is null)
             return;
         // After the last level there is nothing to skip to: the player goes back to the main menu.
@@ -133,7 +133,7 @@ public class LevelFailedMenu : ResultMenu
         if (!IsAlive)
             return;
         if (success)
-            PlayGameServiceManager.i?.LoadBestAllTime();
+            PlayGameServiceManager?.LoadBestAllTime();
         else
             AllTimeIconObj?.SetActive(false);
     }
@@ -160,9 +160,9 @@ public class LevelFailedMenu : ResultMenu
         if (ScoreText is not null)
             Scene.Tweens.Scale(ScoreText.Transform, Vector3.One, 0.5f, Ease.EaseInOutElastic, 0.3f);
         yield return null;
-        var level = Balls.i?.CurrLevelProfile;
-        bool nextExists = level is not null && level.Num < (Levels.i?.levels.Count ?? 0);
-        if (level is not null && level.Num == GameData.MaxLevel && nextExists && (AdManager.i?.IsRewardReady() ?? false))
+        var level = Balls?.CurrLevelProfile;
+        bool nextExists = level is not null && level.Num < (Balls?.Levels?.levels.Count ?? 0);
+        if (level is not null && level.Num == GameData.MaxLevel && nextExists && (AdManager?.IsRewardReady() ?? false))
             WatchAdsBtn?.SetActive(true);
     }
 
@@ -172,7 +172,7 @@ public class LevelFailedMenu : ResultMenu
         RankText?.SceneObject.SetActive(true);
         yield return null;
         // The rank comes from the signed-in player's boards: signed out, nothing would ever fill it in.
-        AllTimeIconObj?.SetActive(PlayGameServiceManager.i?.Authenticated ?? false);
+        AllTimeIconObj?.SetActive(PlayGameServiceManager?.Authenticated ?? false);
         AllTimeRankIndicator?.SetActive(true);
         if (AllTimeRankText is not null)
             AllTimeRankText.Text = string.Empty;
@@ -196,9 +196,12 @@ public class LevelFailedMenu : ResultMenu
             }
             BestScoreText?.SetText(GameData.BestScore);
             // The display under the card shows the best too: it agrees with the card's new one.
-            UIManager.i?.Gameplay?.ShowBestScore();
+            UIManager?.Gameplay?.ShowBestScore();
         }
-        PlayGameServiceManager.i?.ReportBestEndlessScore(score);
+        PlayGameServiceManager?.ReportBestEndlessScore(score);
+        // Only a game from a new field can be played again from its log; one carried on from a save stays on the local boards.
+        if (Balls?.Runs.Take() is { Mode: RunMode.Endless } run)
+            PlayGameServiceManager?.ReportRun(0, score, run.ToBytes());
         yield return null;
     }
 
@@ -209,7 +212,7 @@ public class LevelFailedMenu : ResultMenu
     private void ShowReason()
     {
         var gun = Balls.Gun;
-        bool outOfShots = !Balls.EndlessMode && gun is not null && gun.Moves <= 0 && (Balls.i?.LimitShots ?? false);
+        bool outOfShots = !Balls.EndlessMode && gun is not null && gun.Moves <= 0 && (Balls?.LimitShots ?? false);
         OutOfShotsText?.SetActive(outOfShots);
         FieldReachedText?.SetActive(!outOfShots);
     }
@@ -219,7 +222,7 @@ public class LevelFailedMenu : ResultMenu
     {
         if (Stars is null)
             return;
-        var level = Balls.i?.CurrLevelProfile;
+        var level = Balls?.CurrLevelProfile;
         if (Balls.EndlessMode || level is null)
         {
             Stars.SceneObject.SetActive(false);

@@ -51,7 +51,7 @@ public class LevelListMenu : Menu
 
     public override bool Show()
     {
-        AdManager.i?.ShowBanner();
+        AdManager?.ShowBanner();
         if (!base.Show())
             return false;
         loading = false;
@@ -64,7 +64,7 @@ public class LevelListMenu : Menu
 
     public void Close()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (InProcess || loading || ui?.Main is null)
             return;
         ui.ShowPanel(this, ui.Main);
@@ -86,7 +86,7 @@ public class LevelListMenu : Menu
     public void OnNextPagePressed() => Wrapper?.Step(1);
 
     /// <summary>The player's own levels, over the list: playing one leaves from here.</summary>
-    public void OnMyLevelsPressed() => UIManager.i?.Editor?.MyLevelsCard?.Open(this);
+    public void OnMyLevelsPressed() => UIManager?.Editor?.MyLevelsCard?.Open(this);
 
     public void OpenPackChooser()
     {

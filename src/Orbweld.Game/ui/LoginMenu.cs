@@ -24,13 +24,13 @@ public class LoginMenu : Menu
     {
         if (!base.Hide())
             return false;
-        UIManager.i?.DailyBonus?.Show();
+        UIManager?.DailyBonus?.Show();
         return true;
     }
 
     public void OnOkPressed()
     {
-        PlayGameServiceManager.i?.Authenticate();
+        PlayGameServiceManager?.Authenticate();
         Hide();
     }
 

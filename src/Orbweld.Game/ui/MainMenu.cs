@@ -23,15 +23,15 @@ public class MainMenu : Menu
     /// <summary>Hides the banner, clears the board and returns the backdrop to its colour, then opens.</summary>
     public override bool Show()
     {
-        AdManager.i?.HideBanner();
-        Balls.i?.Clear();
-        GameManager.i?.Background?.SetDefaultColor();
+        AdManager?.HideBanner();
+        Balls?.Clear();
+        GameManager?.Background?.SetDefaultColor();
         return base.Show();
     }
 
     public void OnPlayPressed()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (InProcess || ui?.LevelList is null)
             return;
         Balls.EndlessMode = false;
@@ -40,7 +40,7 @@ public class MainMenu : Menu
 
     public void OnPlayEndlessPressed()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (InProcess || ui?.Gameplay is null)
             return;
         Balls.EndlessMode = true;
@@ -50,19 +50,19 @@ public class MainMenu : Menu
     /// <summary>The level editor, where the player draws levels of their own.</summary>
     public void OnCreatePressed()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (InProcess || ui?.Editor is null)
             return;
         ui.ShowPanel(this, ui.Editor);
     }
 
-    public void OnSettingsPressed() => UIManager.i?.Settings?.Show();
+    public void OnSettingsPressed() => UIManager?.Settings?.Show();
 
-    public void OnInfoPressed() => UIManager.i?.Info?.Show();
+    public void OnInfoPressed() => UIManager?.Info?.Show();
 
-    public void OnLanguagePressed() => UIManager.i?.LanguageMenu?.Show();
+    public void OnLanguagePressed() => UIManager?.LanguageMenu?.Show();
 
-    public void OnSignInPressed() => PlayGameServiceManager.i?.Authenticate();
+    public void OnSignInPressed() => PlayGameServiceManager?.Authenticate();
 
     public void OnSignOutPressed()
     {
@@ -72,20 +72,20 @@ public class MainMenu : Menu
             Confirm.AskSignOut(SignOut);
     }
 
-    private static void SignOut() => PlayGameServiceManager.i?.SignOut();
+    private void SignOut() => PlayGameServiceManager?.SignOut();
 
-    public void OnLeaderboardPressed() => PlayGameServiceManager.i?.ShowLeaderboard();
+    public void OnLeaderboardPressed() => PlayGameServiceManager?.ShowLeaderboard();
 
     /// <summary>This game's store page, where a player rates it.</summary>
-    public void OnLikePressed() => GameManager.i?.Like();
+    public void OnLikePressed() => GameManager?.Like();
 
-    public void OnOrbweldProPressed() => GameManager.i?.GoToApp(ShareSettings.PAID_EDITION_ID);
+    public void OnOrbweldProPressed() => GameManager?.GoToApp(ShareSettings.PAID_EDITION_ID);
 
-    public void OnSharePressed() => GameManager.i?.ShareGame();
+    public void OnSharePressed() => GameManager?.ShareGame();
 
-    public void OnFacebookPressed() => GameManager.i?.GoToFacebook();
+    public void OnFacebookPressed() => GameManager?.GoToFacebook();
 
-    public void OnMoreGamesPressed() => GameManager.i?.MoreGames();
+    public void OnMoreGamesPressed() => GameManager?.MoreGames();
 
     public void OnQuitPressed()
     {
@@ -104,7 +104,7 @@ public class MainMenu : Menu
     {
         SignInBtn?.SetActive(!signetIn);
         SignOutBtn?.SetActive(signetIn);
-        if (PlayGameServiceManager.i is { Authenticating: true })
+        if (PlayGameServiceManager is { Authenticating: true })
             return;
         if (PlayGameServiceManager.IsSignetIn != signetIn)
             PlayGameServiceManager.IsSignetIn = signetIn;
@@ -118,14 +118,14 @@ public class MainMenu : Menu
 
     protected override void Update()
     {
-        if (PlayGameServiceManager.i is { } services)
+        if (PlayGameServiceManager is { } services)
             SetSignInBtnState(services.Authenticated);
     }
 
     /// <summary>Quits when the main menu is the only panel showing; with another panel over it the back key is that panel's.</summary>
     protected override void OnBackPressed()
     {
-        var active = UIManager.i?.GetActivePanels();
+        var active = UIManager?.GetActivePanels();
         if (active is not { Count: 1 } || active[0].Name != Name)
             return;
         Scene.Log.Info(EXIT_LOG_LINE);

@@ -31,6 +31,15 @@ public class Menu : Behaviour
     public event Action HideCompleted = delegate { };
 
     public SceneObject? Panel;
+
+    // The scene's objects the panel works with, handed over when the scene is built: the screen
+    // manager, the board, the ads, the game services, the shell and the camera rig.
+    public UIManager? UIManager;
+    public Balls? Balls;
+    public AdManager? AdManager;
+    public PlayGameServiceManager? PlayGameServiceManager;
+    public GameManager? GameManager;
+    public CameraController? CameraController;
     public bool Animate;
 
     /// <summary>Seconds of real time after opening during which the panel's buttons take no press, while it still holds the screen.</summary>

@@ -84,7 +84,7 @@ public class MyLevelsCard : Menu
             return;
         Editor.Open(level, entry.FileName);
         Hide();
-        if (under is not null && under != Editor && UIManager.i is { } ui)
+        if (under is not null && under != Editor && UIManager is { } ui)
             ui.ShowPanel(under, Editor);
     }
 

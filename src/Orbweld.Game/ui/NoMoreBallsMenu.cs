@@ -26,17 +26,17 @@ public class NoMoreBallsMenu : Menu
     private bool watchingAd;
 
     /// <summary>The player can pay with coins, or a rewarded advertisement is ready.</summary>
-    public bool CanShow => GameData.Coins >= BallsPrice || (AdManager.i?.IsRewardReady() ?? false);
+    public bool CanShow => GameData.Coins >= BallsPrice || (AdManager?.IsRewardReady() ?? false);
 
     public override bool Show()
     {
-        if (UIManager.i?.LevelCompleted?.Active ?? false)
+        if (UIManager?.LevelCompleted?.Active ?? false)
             return false;
         getBalls = false;
         watchingAd = false;
         if (!base.Show())
             return false;
-        Balls.i?.Hold(true);
+        Balls?.Hold(true);
         Timer?.StartTimer();
         bool coins = GameData.Coins >= BallsPrice;
         coinsCaption?.SetActive(coins);
@@ -52,7 +52,7 @@ public class NoMoreBallsMenu : Menu
         if (!SceneObject.ActiveSelf || InProcess)
             return false;
         Timer?.StopTimer();
-        var ui = UIManager.i;
+        var ui = UIManager;
         var gun = Balls.Gun;
         if (!(ui?.LevelCompleted?.Active ?? false) && gun is not null && gun.Moves <= 0)
             ui?.LevelFailed?.Show();
@@ -102,7 +102,7 @@ public class NoMoreBallsMenu : Menu
     /// <summary>The countdown waits while the advertisement shows.</summary>
     public void OnGetMoreBallsForAds()
     {
-        var ads = AdManager.i;
+        var ads = AdManager;
         if (InProcess || ads is null || !ads.IsRewardReady())
             return;
         Timer?.StopTimer();
@@ -117,7 +117,7 @@ public class NoMoreBallsMenu : Menu
         getBalls = false;
         Timer?.StopTimer();
         if (Hide())
-            UIManager.i?.LevelFailed?.Show();
+            UIManager?.LevelFailed?.Show();
     }
 
     public void OnMainMenuPressed()
@@ -125,9 +125,9 @@ public class NoMoreBallsMenu : Menu
         if (InProcess)
             return;
         Timer?.StopTimer();
-        Balls.i?.Stop();
+        Balls?.Stop();
         base.Hide();
-        var ui = UIManager.i;
+        var ui = UIManager;
         if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
             ui.ShowPanel(ui.Gameplay, next);
     }
@@ -139,8 +139,8 @@ public class NoMoreBallsMenu : Menu
         Timer?.StopTimer();
         if (!base.Hide())
             return;
-        Balls.i?.Restart();
-        AdManager.i?.ShowInterstitial(0f);
+        Balls?.Restart();
+        AdManager?.ShowInterstitial(0f);
     }
 
     /// <summary>Paid only while the offer is open: a reward arriving after it closed would be shots for a game already over.</summary>
@@ -179,7 +179,7 @@ public class NoMoreBallsMenu : Menu
     {
         if (!getBalls)
             return;
-        Balls.i?.Resume();
+        Balls?.Resume();
     }
 #pragma warning restore IDE1006
 }

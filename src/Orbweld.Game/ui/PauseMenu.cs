@@ -43,15 +43,15 @@ public class PauseMenu : Menu
 
     public override bool Show()
     {
-        var ui = UIManager.i;
+        var ui = UIManager;
         if ((ui?.LevelCompleted?.IsActiveAndEnabled ?? false) || !base.Show())
             return false;
-        CameraController.i?.ShowShadow();
+        CameraController?.ShowShadow();
         if (ui?.Info is { Active: true } info)
             info.Hide();
-        Balls.i?.Hold(true);
+        Balls?.Hold(true);
         open = true;
-        GetGemsForAdsBtn?.SetActive(AdManager.i?.IsRewardReady() ?? false);
+        GetGemsForAdsBtn?.SetActive(AdManager?.IsRewardReady() ?? false);
         TipsBtn?.SetActive(TipsLevel() is not null);
         Fit();
         return true;
@@ -59,14 +59,14 @@ public class PauseMenu : Menu
 
     public override bool Hide()
     {
-        AdManager.i?.HideBanner();
+        AdManager?.HideBanner();
         if (!base.Hide())
             return false;
         open = false;
-        CameraController.i?.HideShadow();
-        GameManager.i?.setTimeScale(1f);
+        CameraController?.HideShadow();
+        GameManager?.setTimeScale(1f);
         // A tip the pause opened over keeps the board still until it is closed.
-        Balls.i?.Hold(UIManager.i?.BallTip is { IsOpen: true });
+        Balls?.Hold(UIManager?.BallTip is { IsOpen: true });
         return true;
     }
 
@@ -89,13 +89,13 @@ public class PauseMenu : Menu
     }
 
     /// <summary>The level whose ball tips the panel offers: one being played that holds special balls.</summary>
-    private static Level? TipsLevel() =>
-        !Balls.EndlessMode && Balls.i?.CurrLevelProfile is { } level && BallTips.In(level).Count > 0 ? level : null;
+    private Level? TipsLevel() =>
+        !Balls.EndlessMode && Balls?.CurrLevelProfile is { } level && BallTips.In(level).Count > 0 ? level : null;
 
     /// <summary>Ignored while the panel opens, as the other ways out are.</summary>
     public void OnTipsPressed()
     {
-        if (InProcess || TipsLevel() is not { } level || UIManager.i?.BallTip is not { } tips || !Hide())
+        if (InProcess || TipsLevel() is not { } level || UIManager?.BallTip is not { } tips || !Hide())
             return;
         tips.OpenAll(level);
     }
@@ -110,10 +110,10 @@ public class PauseMenu : Menu
         if (InProcess)
             return;
         Hide();
-        Balls.i?.SaveOnLeaving();
-        Balls.i?.Stop();
-        GameManager.i?.setTimeScale(1f);
-        var ui = UIManager.i;
+        Balls?.SaveOnLeaving();
+        Balls?.Stop();
+        GameManager?.setTimeScale(1f);
+        var ui = UIManager;
         if (ui?.Gameplay is not null && ui.AfterPlay is { } next)
             ui.ShowPanel(ui.Gameplay, next);
     }
@@ -122,17 +122,17 @@ public class PauseMenu : Menu
     {
         if (InProcess || !Hide())
             return;
-        var board = Balls.i;
+        var board = Balls;
         if (board is null)
             return;
         board.Restart(newField: Balls.EndlessMode);
-        AdManager.i?.ShowInterstitial(0f);
+        AdManager?.ShowInterstitial(0f);
     }
 
     public void OnWatchAdsPressed()
     {
         if (!InProcess)
-            AdManager.i?.ShowRewarded(RewardType.GetGems);
+            AdManager?.ShowRewarded(RewardType.GetGems);
     }
 
 #pragma warning disable IDE1006 // handlers are named after the events they follow
@@ -149,6 +149,6 @@ public class PauseMenu : Menu
         GameData.Coins += GEMS_REWARD;
     }
 
-    private void PauseMenu_ShowCompleted() => GameManager.i?.setTimeScale(0f);
+    private void PauseMenu_ShowCompleted() => GameManager?.setTimeScale(0f);
 #pragma warning restore IDE1006
 }

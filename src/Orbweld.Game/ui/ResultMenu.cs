@@ -12,10 +12,10 @@ public abstract class ResultMenu : Menu
         return base.Hide();
     }
 
-    private static void TakeDownExtras()
+    private void TakeDownExtras()
     {
-        AdManager.i?.HideBanner();
-        CameraController.i?.HideShadow();
+        AdManager?.HideBanner();
+        CameraController?.HideShadow();
     }
 
     /// <summary>Raises the highest open level past this one and reports it when it rose.</summary>
@@ -35,24 +35,24 @@ public abstract class ResultMenu : Menu
     {
         TakeDownExtras();
         Active = false;
-        Balls.i?.Stop();
-        var ui = UIManager.i;
+        Balls?.Stop();
+        var ui = UIManager;
         ui?.Gameplay?.Hide();
         ui?.AfterPlay?.Show();
     }
 
     /// <summary>The level after this one, or null after the last.</summary>
-    protected static Level? NextLevelOf(Level level)
+    protected Level? NextLevelOf(Level level)
     {
-        var levels = Levels.i?.levels;
-        return levels is not null && Levels.i!.Holds(level) && level.Num < levels.Count ? levels[level.Num] : null;
+        var list = Balls?.Levels;
+        return list is not null && list.Holds(level) && level.Num < list.levels.Count ? list.levels[level.Num] : null;
     }
 
     /// <summary>Makes <paramref name="level"/> the board's level and opens play on it behind the black change of screen.</summary>
     protected void OpenLevel(Level level)
     {
-        var ui = UIManager.i;
-        if (Balls.i is { } board)
+        var ui = UIManager;
+        if (Balls is { } board)
             board.CurrLevelProfile = level;
         if (ui?.Gameplay is not null)
             ui.ShowPanel(this, ui.Gameplay);

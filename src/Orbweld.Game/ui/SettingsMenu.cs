@@ -52,7 +52,7 @@ public class SettingsMenu : Menu
         RefreshBallStyle();
     }
 
-    public void OnLanguagePressed() => UIManager.i?.LanguageMenu?.Show();
+    public void OnLanguagePressed() => UIManager?.LanguageMenu?.Show();
 
     public void OnControlsPressed() => Controls?.Show();
 
@@ -78,7 +78,7 @@ public class SettingsMenu : Menu
     protected override void OnBackPressed()
     {
         // The language choice and the controls over this panel take the back key for themselves.
-        if (UIManager.i?.LanguageMenu is { Active: true } || Controls is { Active: true })
+        if (UIManager?.LanguageMenu is { Active: true } || Controls is { Active: true })
             return;
         Hide();
     }

@@ -36,6 +36,9 @@ public class UIManager : Singleton<UIManager>
     public string FontRus = "default";
     private readonly List<Menu> panels = new();
 
+    /// <summary>The board the screens work with, handed over when the scene is built.</summary>
+    public Balls? Balls;
+
     /// <summary>A panel over play wants the board still: the pause panel or a ball's tip.</summary>
     public bool PlayHeld => (Pause?.IsOpen ?? false) || (BallTip?.IsOpen ?? false);
 
@@ -47,13 +50,24 @@ public class UIManager : Singleton<UIManager>
     /// combos and score resets, the launcher's shots, and the board's questions about the panels
     /// over play.
     /// </summary>
-    public void Attach(Balls board, BallsGun gun)
+    public void Attach(Balls board, BallsGun gun, AdManager? ads = null, PlayGameServiceManager? services = null, GameManager? shell = null, CameraController? camera = null)
     {
+        Balls = board;
+        foreach (var panel in AllPanels().Append(BallTip).Concat(PanelsUnder(Transform)))
+        {
+            if (panel is null)
+                continue;
+            panel.UIManager = this;
+            panel.Balls = board;
+            panel.AdManager = ads;
+            panel.PlayGameServiceManager = services;
+            panel.GameManager = shell;
+            panel.CameraController = camera;
+        }
         if (Gameplay is not null)
         {
-            Gameplay.Board = board;
             Gameplay.Gun = gun;
-            Gameplay.Guide?.Follow(board);
+            Gameplay.Guide?.Follow(board, this);
         }
         board.LevelWon += Board_LevelWon;
         board.LevelLost += Board_LevelLost;
@@ -63,6 +77,18 @@ public class UIManager : Singleton<UIManager>
         board.PlayHeld = () => PlayHeld;
         board.Paused = () => Pause?.IsOpen ?? false;
         gun.Shooting += Gun_Shooting;
+    }
+
+    /// <summary>Every panel built under the manager, shown or not.</summary>
+    private static IEnumerable<Menu> PanelsUnder(Transform parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.SceneObject.GetComponent<Menu>() is { } panel)
+                yield return panel;
+            foreach (var below in PanelsUnder(child))
+                yield return below;
+        }
     }
 
 #pragma warning disable IDE1006 // handlers are named after the events they follow
@@ -108,7 +134,7 @@ public class UIManager : Singleton<UIManager>
     }
 
     /// <summary>Where leaving a game goes: back to the editor from a player's own level, else the main menu.</summary>
-    public Menu? AfterPlay => Balls.i is { PlaysOwnLevel: true } && Editor is not null ? Editor : Main;
+    public Menu? AfterPlay => Balls is { PlaysOwnLevel: true } && Editor is not null ? Editor : Main;
 
     /// <summary>The main panels whose objects are active, in the manager's order.</summary>
     public List<Menu> GetActivePanels()

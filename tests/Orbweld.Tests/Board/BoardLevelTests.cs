@@ -183,7 +183,7 @@ public sealed class BoardLevelTests
 
         world.Scene.Objects.First(o => o.IsAlive && o.Name == "Hole").GetComponent<BrokenWall>()!.Destroy();
         world.Board.CreateBrokenWall(Vector2.Zero);
-        Assert.Equal(2, BrokenWall.Count);
+        Assert.Equal(2, world.Board.BrokenWallsCount);
         Assert.Equal(new Vector3(0f, 0f, 0.5f), world.Scene.Objects.Last(o => o.IsAlive && o.Name == "Hole").Transform.Position);
     }
 

@@ -1,3 +1,4 @@
+using Orbweld.Bot;
 using Orbweld.Platform;
 using Orbweld.Sim;
 using Orbweld_Engine;
@@ -39,7 +40,7 @@ public sealed class CampaignTests : IDisposable
         var levels = Campaign.Shipped.Levels;
         Assert.Equal(Campaign.LEVELS, sheet.Value.Count);
         var data = Path.Combine(folder, "data");
-        var shared = new SimGame(1, data, new Orbweld.Bot.RandomBot(1));
+        var shared = new BotGame(1, data, new Orbweld.Bot.RandomBot(1));
         var metas = LevelFolder.Metas(LevelText.BundledFolder);
         foreach (var level in levels)
         {
@@ -49,7 +50,7 @@ public sealed class CampaignTests : IDisposable
             Assert.Equal(row.Colors, Sheet.ColorsOf(level));
             Assert.Equal(row.Grouping, LevelText.GroupingName(level.ColorGrouping));
             Assert.Equal((row.FirstStar, row.SecondStar, row.ThirdStar), (level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore));
-            var game = level.ColorGrouping == ColorGrouping.None ? shared : new SimGame(ProofSeeds.For(level, metas.GetValueOrDefault(level.Num), "strong", 1)[0], data, new Orbweld.Bot.RandomBot(1));
+            var game = level.ColorGrouping == ColorGrouping.None ? shared : new BotGame(ProofSeeds.For(level, metas.GetValueOrDefault(level.Num), "strong", 1)[0], data, new Orbweld.Bot.RandomBot(1));
             if (game == shared)
             {
                 Balls.Playing = false;

@@ -128,4 +128,14 @@ public sealed class LevelChecksTests
 
         Assert.Equal(0, Commands.Execute(["levels", "check", mixed, "--level", "1"], new StringWriter(), new StringWriter()));
     }
+
+    [Fact]
+    public void A_check_given_up_stops_before_it_plays_a_frame_and_the_callers_scene_stays_current()
+    {
+        var caller = new Orbweld.Platform.HeadlessHost(1).Scene;
+        using var given = new CancellationTokenSource();
+        given.Cancel();
+        Assert.ThrowsAny<OperationCanceledException>(() => LevelChecks.Check(Still(), given.Token));
+        Assert.Same(caller, Orbweld.Platform.Scene.Current);
+    }
 }

@@ -26,10 +26,10 @@ public sealed class RunLogTests
     [MemberData(nameof(Games))]
     public void A_level_played_again_from_its_log_ends_on_the_same_score_and_board(int num, string bot, int seed)
     {
-        var game = new SimGame(seed, Data, Bots.Create(bot, seed));
+        var game = new BotGame(seed, Data, Bots.Create(bot, seed));
         var level = Campaign[num - 1];
         game.StartLevel(Campaign, level);
-        string outcome = PlayCommand.PlayOut(game, maxShots: null, MAX_FRAMES);
+        string outcome = game.PlayOut(maxShots: null, MAX_FRAMES);
         Assert.Equal(LevelOutcome.COMPLETED, outcome);
         var (final, _) = LevelOutcome.Final(level, outcome, Balls.Score, game.Game.Gun.Moves);
         string board = BoardHash.Of(game.Game);
@@ -47,7 +47,7 @@ public sealed class RunLogTests
     [Fact]
     public void An_endless_game_played_again_from_its_log_ends_on_the_same_board_and_one_moved_shot_does_not()
     {
-        var game = new SimGame(11, Data, Bots.Create("greedy", 11));
+        var game = new BotGame(11, Data, Bots.Create("greedy", 11));
         game.StartEndless(newBoard: true);
         Assert.True(game.RunUntil(() => game.Driver.Shots >= 12, MAX_FRAMES));
         // The last shot lands and its chain goes before the log is taken.
@@ -71,7 +71,7 @@ public sealed class RunLogTests
     [Fact]
     public void A_log_that_cannot_be_played_says_why()
     {
-        var game = new SimGame(5, Data, Bots.Create("greedy", 5));
+        var game = new BotGame(5, Data, Bots.Create("greedy", 5));
         game.StartLevel(Campaign, Campaign[0]);
         Assert.True(game.RunUntil(() => game.Driver.Shots >= 1, MAX_FRAMES));
         byte[] bytes = game.Game.Board.Runs.Take()!.ToBytes();

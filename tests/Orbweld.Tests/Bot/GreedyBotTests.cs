@@ -11,11 +11,11 @@ public sealed class GreedyBotTests
     private static readonly int callsPerPlan = (GreedyBot.DIRECTIONS + GreedyBot.DIRECTIONS_PER_CALL - 1) / GreedyBot.DIRECTIONS_PER_CALL;
 
     /// <summary>The fullest level of the test file, loaded and at rest, with nobody at the pointer.</summary>
-    private static SimGame FullFieldAtRest()
+    private static BotGame FullFieldAtRest()
     {
         var levels = LevelText.LoadFile(Path.Combine(LevelText.BundledFolder, "test-levels.txt"));
         var full = levels.MaxBy(l => l.Balls.Count(b => b != BallType.None))!;
-        var game = new SimGame(1, Path.Combine(Path.GetTempPath(), $"orbweld-bot-tests-{Environment.ProcessId}"), new RandomBot(1));
+        var game = new BotGame(1, Path.Combine(Path.GetTempPath(), $"orbweld-bot-tests-{Environment.ProcessId}"), new RandomBot(1));
         game.Driver.Enabled = false;
         game.StartLevel(levels, full);
         Assert.True(game.RunUntil(() => BoardView.Capture(game.Host.Scene) is { Settled: true }, 600), "the field never came to rest");

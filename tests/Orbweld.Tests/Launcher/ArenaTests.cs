@@ -43,19 +43,22 @@ public sealed class ArenaTests
         var rig = new LauncherRig();
         var cameraRig = rig.Scene.CreateObject("CameraRig").AddComponent<CameraController>();
         var hole = new Template("Hole", s => s.CreateObject("Hole").AddComponent<BrokenWall>().SceneObject);
+        rig.Board.Camera = cameraRig;
         var far = rig.Scene.Instantiate(hole, new Vector3(0f, -20f, 0f)).GetComponent<BrokenWall>()!;
         var near = rig.Scene.Instantiate(hole, new Vector3(0f, -5f, 0f)).GetComponent<BrokenWall>()!;
-        Assert.Equal(2, BrokenWall.Count);
+        far.Attach(rig.Board);
+        near.Attach(rig.Board);
+        Assert.Equal(2, rig.Board.BrokenWallsCount);
 
         cameraRig.MoveUp(1f);
         rig.Host.Frames(70);
 
         Assert.False(far.SceneObject.Alive());
         Assert.True(near.SceneObject.Alive());
-        Assert.Equal(1, BrokenWall.Count);
+        Assert.Equal(1, rig.Board.BrokenWallsCount);
         near.Destroy();
         near.Destroy();
-        Assert.Equal(0, BrokenWall.Count);
+        Assert.Equal(0, rig.Board.BrokenWallsCount);
     }
 
     [Fact]

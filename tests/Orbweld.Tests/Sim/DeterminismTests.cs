@@ -18,7 +18,7 @@ public sealed class DeterminismTests
     private const int FRAMES = 900;
 
     /// <summary>Every live ball's type, colour and the exact bits of its position, with the score and shots.</summary>
-    private static string Fingerprint(SimGame game)
+    private static string Fingerprint(BotGame game)
     {
         var text = new StringBuilder();
         text.Append(Balls.Score).Append('/').Append(game.Driver.Shots).Append('/').Append(game.Errors).Append(';');
@@ -35,7 +35,7 @@ public sealed class DeterminismTests
     private static (string Hash, int Score, int Shots) Play(bool endless, int seed, bool reducedMotion = false)
     {
         using var folder = new TempFolder();
-        var game = new SimGame(seed, folder.Path, new GreedyBot(), scene => scene.Preferences.SetInt(PrefKeys.REDUCED_MOTION, reducedMotion ? 1 : 0));
+        var game = new BotGame(seed, folder.Path, new GreedyBot(), scene => scene.Preferences.SetInt(PrefKeys.REDUCED_MOTION, reducedMotion ? 1 : 0));
         Assert.Equal(reducedMotion, game.Host.Scene.Render.ReducedMotion);
         if (endless)
         {

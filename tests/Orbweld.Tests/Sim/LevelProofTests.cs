@@ -1,3 +1,4 @@
+using Orbweld_Engine;
 using Orbweld.Sim;
 
 namespace Orbweld.Tests.Sim;

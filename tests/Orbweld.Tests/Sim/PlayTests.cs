@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Orbweld.Bot;
 using Orbweld.Sim;
 using Orbweld_Engine;
 
@@ -91,14 +92,14 @@ public sealed class PlayTests
     public void The_sims_final_score_and_stars_are_those_the_completed_screen_ends_on()
     {
         using var data = new Orbweld.Tests.Storage.TempFolder();
-        (SimGame Game, Level Level, string Outcome) play(int first, int second, int third)
+        (BotGame Game, Level Level, string Outcome) play(int first, int second, int third)
         {
             var levels = LevelText.LoadFile(LevelFile);
             var level = levels[0];
             (level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore) = (first, second, third);
-            var game = new SimGame(3, data.Path, Orbweld.Bot.Bots.Create("greedy", 3));
+            var game = new BotGame(3, data.Path, Orbweld.Bot.Bots.Create("greedy", 3));
             game.StartLevel(levels, level);
-            return (game, level, PlayCommand.PlayOut(game, null, PlayOptions.DEFAULT_FRAMES));
+            return (game, level, game.PlayOut(null, PlayOptions.DEFAULT_FRAMES));
         }
         var (probe, _, outcome) = play(100, 200, 300);
         Assert.Equal(LevelOutcome.COMPLETED, outcome);

@@ -13,7 +13,7 @@ public sealed class SceneLifetimeTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference PlayAndDrop(string folder, bool endless)
     {
-        var game = new SimGame(3, folder, new GreedyBot());
+        var game = new BotGame(3, folder, new GreedyBot());
         if (endless)
         {
             game.StartEndless(newBoard: true);

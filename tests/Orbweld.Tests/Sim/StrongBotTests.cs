@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orbweld.Bot;
 using Orbweld.Sim;
 using Orbweld_Engine;
 using Xunit.Abstractions;

@@ -29,7 +29,17 @@ public sealed class ButtonWalk : IDisposable
             stored?.Invoke(p);
         });
         World.Scene.AddSystem(new ShellServices(World.Scene, Shell, Shell, Shell));
+        World.Scene.AddSystem(new LevelProver(World.Scene, PlayLevel));
     }
+
+    /// <summary>While set, the editor's check plays on until it is cancelled; otherwise each game is won at once.</summary>
+    public bool HoldGames
+    {
+        get => Volatile.Read(ref holdGames);
+        set => Volatile.Write(ref holdGames, value);
+    }
+
+    private bool holdGames;
 
     public ScreenWorld World { get; }
 
@@ -253,5 +263,30 @@ public sealed class ButtonWalk : IDisposable
         Assert.Null(Card);
     }
 
-    public void Dispose() => World.Dispose();
+    /// <summary>
+    /// The bots' games of the editor's check, off the game's thread as theirs are: each won in
+    /// seed + 4 shots with a score that grows with the seed, the strong bot's 100 more.
+    /// </summary>
+    public static LevelRun WonGame(string bot, int seed)
+    {
+        int score = 400 + 20 * seed + (bot == "strong" ? 100 : 0);
+        return new LevelRun(1, bot, seed, LevelOutcome.COMPLETED, score, score + 300, seed + 4, 14, 0);
+    }
+
+    private LevelRun PlayLevel(Level level, string bot, int seed, CancellationToken cancel)
+    {
+        while (HoldGames)
+        {
+            cancel.ThrowIfCancellationRequested();
+            Thread.Sleep(1);
+        }
+        return WonGame(bot, seed);
+    }
+
+    public void Dispose()
+    {
+        // A held check must not outlive its game.
+        Ui.Editor?.ProofCard?.Stop();
+        World.Dispose();
+    }
 }

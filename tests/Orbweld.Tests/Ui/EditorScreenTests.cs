@@ -1,3 +1,4 @@
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Tests.Ui;
@@ -170,5 +171,164 @@ public sealed class EditorScreenTests
 
         Assert.Equal(EditorMenu.ProblemText(problem).English, Toast.Of(walk.Scene).Shown);
         Assert.Equal(painted, menu.Editor.Current.Text);
+    }
+
+    /// <summary>The editor with a red ball painted, its check's games held until they are cancelled or let go.</summary>
+    private static (EditorMenu Menu, EditorProofCard Card) CheckOnHeldGames(ButtonWalk walk)
+    {
+        var menu = (EditorMenu)walk.Editor();
+        Paint(menu.Editor, new EditorCell(BallType.Simple, BallColor.Red), (5, 0));
+        walk.HoldGames = true;
+        return (menu, menu.ProofCard!);
+    }
+
+    [Fact]
+    public void Check_it_suggests_the_campaigns_stars_leaves_a_star_the_player_moved_and_keeps_them_as_one_step()
+    {
+        using var walk = new ButtonWalk();
+        var (menu, card) = CheckOnHeldGames(walk);
+
+        // While the games run the frames go on and the card counts them; the level's own stars are shown.
+        menu.OnCheckPressed();
+        walk.World.Frames(20);
+        Assert.True(card.Proof!.Running);
+        Assert.Equal(new[] { 0, 0, 0 }, card.Stars);
+        card.OnStarPressed(1, 2);
+        Assert.Equal(new[] { 0, 100, 100 }, card.Stars);
+        walk.HoldGames = false;
+        walk.World.Until(() => card.Summary is not null);
+
+        // The rule's scores come for the stars the player left alone; the one moved stays.
+        var ruled = StarRule.Stars(card.Proof.Runs);
+        Assert.Equal(new[] { 0, 100, 100 }, card.Stars);
+        card.OnAgainPressed();
+        walk.World.Until(() => card.Summary is not null);
+        Assert.Equal(new[] { 0, 100, 100 }, card.Stars);
+        card.OnClosePressed();
+        walk.World.Until(() => !card.Active);
+        menu.OnCheckPressed();
+        walk.World.Until(() => card.Summary is not null && !card.IsInProcess);
+        Assert.Equal(new[] { ruled.First, ruled.Second, ruled.Third }, card.Stars);
+        Assert.True(card.Summary!.Cleared);
+        Assert.Equal(EditorProofTexts.Played.English.Replace("{0}", "10/10", StringComparison.Ordinal), card.StatusText!.LabelText);
+
+        card.OnKeepPressed();
+        var level = menu.Editor.Current.Level;
+        Assert.Equal((ruled.First, ruled.Second, ruled.Third), (level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore));
+        Assert.Equal(EditorProofCard.StarLine(ruled.First, ruled.Second, ruled.Third), menu.StarsText!.Text);
+        menu.Editor.Undo();
+        Assert.Equal(0, menu.Editor.Current.Level.ThirdStarScore);
+        Assert.Equal(BallType.Simple, menu.Editor.CellAt(5, 0).Type);
+    }
+
+    [Fact]
+    public void Closing_the_check_or_quitting_the_game_stops_every_game_of_it()
+    {
+        using var walk = new ButtonWalk();
+        var (menu, card) = CheckOnHeldGames(walk);
+
+        menu.OnCheckPressed();
+        walk.World.Until(() => !card.IsInProcess);
+        var closed = card.Proof!;
+        card.OnClosePressed();
+        Assert.True(closed.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(closed.Cancelled);
+
+        // An undo under the open card would change the level its games play: the card has the keys.
+        walk.World.Until(() => !card.Active);
+        menu.OnCheckPressed();
+        walk.World.Until(() => !card.IsInProcess);
+        walk.World.Host.SetControls(new ControllerInput(0, 0, false, false, UIShortcut.Undo, 0f));
+        walk.World.Frames(1);
+        walk.World.Host.SetControls(default);
+        Assert.Equal(BallType.Simple, menu.Editor.CellAt(5, 0).Type);
+
+        // Quitting ends every object: the card's games have stopped before it is gone.
+        var quit = card.Proof!;
+        walk.Scene.Shutdown();
+        Assert.False(quit.Running);
+    }
+
+    /// <summary>The clipboard names a file by its path, or by its address as a file manager copies it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_file_named_on_the_clipboard_opens_its_one_level_or_the_chooser_over_its_many(bool address)
+    {
+        using var walk = new ButtonWalk();
+        var menu = (EditorMenu)walk.Editor();
+        string folder = walk.Scene.DataPath;
+        string clip(string file) => address ? new Uri(file).AbsoluteUri : file;
+
+        // One of the player's files, from another data folder: its name line names it.
+        var spiral = EditedLevel.New("Spiral");
+        spiral.Level.SetBall(4, 2, BallType.Bomb);
+        string one = Path.Combine(folder, "spiral level.txt");
+        File.WriteAllText(one, MyLevelFile.Format(spiral));
+        walk.Shell.Clipboard = clip(one);
+        menu.OnImportPressed();
+        Assert.Equal("Spiral", menu.Editor.Current.Name);
+        Assert.Equal(BallType.Bomb, menu.Editor.CellAt(4, 2).Type);
+        Assert.Null(menu.CurrentFile);
+
+        // A campaign pack: fifteen levels to choose from; the one opened is a copy, the file unchanged.
+        string pack = Path.Combine(LevelText.BundledFolder, Campaign.PackFileName(2));
+        string packText = File.ReadAllText(pack);
+        walk.Shell.Clipboard = clip(pack);
+        menu.OnImportPressed();
+        var card = menu.PickCard!;
+        Assert.True(card.Active);
+        Assert.Equal(Enumerable.Range(16, 15), card.Choices.Select(l => l.Num));
+        walk.World.Until(() => !card.IsInProcess);
+        card.OnStepPressed(2);
+        var chosen = card.Chosen!;
+        card.OnOpenPressed();
+        Assert.Equal(18, chosen.Num);
+        Assert.Equal(chosen.Balls, menu.Editor.Current.Level.Balls);
+        Assert.Equal(1, menu.Editor.Current.Level.Num);
+        Assert.Equal("Level 18", menu.Editor.Current.Name);
+        Assert.Equal(packText, File.ReadAllText(pack));
+        menu.Editor.Undo();
+        Assert.Equal("Spiral", menu.Editor.Current.Name);
+    }
+
+    [Fact]
+    public void A_level_files_text_on_the_clipboard_opens_and_a_file_that_is_not_one_changes_nothing()
+    {
+        using var walk = new ButtonWalk();
+        var menu = (EditorMenu)walk.Editor();
+        var level = EditedLevel.New("Pasted");
+        level.Level.SetBall(7, 1, BallType.Freeze);
+        walk.Shell.Clipboard = MyLevelFile.Format(level);
+        menu.OnImportPressed();
+        Assert.Equal("Pasted", menu.Editor.Current.Name);
+        Assert.Equal(BallType.Freeze, menu.Editor.CellAt(7, 1).Type);
+
+        string painted = menu.Editor.Current.Text;
+        string notes = Path.Combine(walk.Scene.DataPath, "notes.txt");
+        File.WriteAllText(notes, "level 1 stars 100 200\nnot a grid\n");
+        walk.Shell.Clipboard = notes;
+        menu.OnImportPressed();
+        Assert.Equal(EditorToastTexts.FileNotLevels.English, Toast.Of(walk.Scene).Shown);
+        Assert.Equal(painted, menu.Editor.Current.Text);
+        Assert.Equal("Pasted", menu.Editor.Current.Name);
+    }
+
+    [Fact]
+    public void The_campaign_offers_a_copy_of_each_level_reached_and_no_further()
+    {
+        using var walk = new ButtonWalk();
+        var menu = (EditorMenu)walk.Editor();
+        GameData.MaxLevel = 5;
+        menu.OnCampaignPressed();
+        var card = menu.PickCard!;
+        Assert.Equal(Enumerable.Range(1, 5), card.Choices.Select(l => l.Num));
+        // It opens on the highest level reached, and the steps stop at either end.
+        Assert.Equal(5, card.Chosen!.Num);
+        card.OnStepPressed(LevelPickCard.BIG_STEP);
+        Assert.Equal(5, card.Chosen.Num);
+        card.OnStepPressed(-LevelPickCard.BIG_STEP);
+        Assert.Equal(1, card.Chosen!.Num);
+        Assert.Equal(EditorTexts.PickLevel.English.Replace("{0}", "1", StringComparison.Ordinal), card.NumberText!.LabelText);
     }
 }

@@ -41,6 +41,17 @@ public static class EditorWalk
         }),
         .. EditorLook.PaletteTypes.Select(type => new WalkPress("Type" + type, w => () => Assert.Equal(type, Model(w).Brush.Type))),
         .. EditorLook.PaletteColors.Select(color => new WalkPress("Color" + color, w => () => Assert.Equal(color, Model(w).Brush.Color))),
+        new("CheckButton", w => () =>
+        {
+            w.World.Settle();
+            Assert.True(Menu(w).ProofCard!.Active);
+            Assert.NotNull(Menu(w).ProofCard!.Proof);
+        }, Before: PaintRed),
+        new("CampaignButton", w => () =>
+        {
+            Assert.True(Menu(w).PickCard!.Active);
+            Assert.Equal(GameData.MaxLevel, Menu(w).PickCard!.Choices.Count);
+        }),
         new("PaintButton", ChoosesTool(EditorTool.Paint), Before: w => Model(w).Tool = EditorTool.Fill),
         new("EraseButton", ChoosesTool(EditorTool.Erase)),
         new("FillButton", ChoosesTool(EditorTool.Fill)),
@@ -138,6 +149,85 @@ public static class EditorWalk
         }),
     ]);
 
+    /// <summary>
+    /// "Check it" over a red ball: by default every game is in and the card shows what they
+    /// say; a press that needs the games still going holds them until the check is cancelled.
+    /// </summary>
+    public static readonly WalkScreen Proof = new("EditorProof", OpenProof,
+    [
+        new("CancelButton", w => () =>
+        {
+            var proof = ProofCard(w).Proof!;
+            Assert.True(proof.Wait(TimeSpan.FromSeconds(10)));
+            Assert.True(proof.Cancelled);
+            w.World.Frames(1);
+            Assert.True(ProofCard(w).AgainButton!.SceneObject.ActiveSelf);
+        }, Before: w => w.HoldGames = true),
+        new("AgainButton", w =>
+        {
+            var first = ProofCard(w).Proof;
+            return () =>
+            {
+                Assert.NotSame(first, ProofCard(w).Proof);
+                Assert.True(ProofCard(w).Proof!.Wait(TimeSpan.FromSeconds(10)));
+                Assert.True(ProofCard(w).Proof!.Complete);
+            };
+        }),
+        new("KeepButton", w =>
+        {
+            var stars = ProofCard(w).Stars.ToArray();
+            return () =>
+            {
+                var level = Model(w).Current.Level;
+                Assert.Equal(stars, new[] { level.FirstStarScore, level.SecondStarScore, level.ThirdStarScore });
+                Assert.NotEqual(0, level.FirstStarScore);
+                w.World.Until(() => !ProofCard(w).Active);
+            };
+        }),
+        new("CloseButton", w => () =>
+        {
+            w.World.Until(() => !ProofCard(w).Active);
+            Assert.Equal(0, Model(w).Current.Level.ThirdStarScore);
+        }),
+        .. Enumerable.Range(0, 3).SelectMany(k => new[] { -1, 1 }.Select(step => new WalkPress($"Star{k + 1}{(step < 0 ? "Minus" : "Plus")}Button", w =>
+        {
+            var before = ProofCard(w).Stars.ToArray();
+            return () =>
+            {
+                var after = ProofCard(w).Stars;
+                Assert.Equal(before[k] + step * EditorProofCard.STAR_STEP, after[k]);
+                Assert.True(after[0] <= after[1] && after[1] <= after[2]);
+            };
+        }))),
+    ]);
+
+    /// <summary>The campaign's chooser with six levels reached, on the sixth: each arrow steps, open makes a copy.</summary>
+    public static readonly WalkScreen Pick = new("LevelPick", w =>
+    {
+        w.Editor();
+        GameData.MaxLevel = 6;
+        Menu(w).OnCampaignPressed();
+        w.World.Until(() => !Menu(w).PickCard!.IsInProcess);
+        return Menu(w).PickCard!;
+    },
+    [
+        new("BackTenButton", w => () => Assert.Equal(1, Menu(w).PickCard!.Chosen!.Num)),
+        new("BackButton", w => () => Assert.Equal(5, Menu(w).PickCard!.Chosen!.Num)),
+        new("NextButton", w => () => Assert.Equal(6, Menu(w).PickCard!.Chosen!.Num)),
+        new("NextTenButton", w => () => Assert.Equal(6, Menu(w).PickCard!.Chosen!.Num)),
+        new("OpenButton", w => () =>
+        {
+            Assert.Equal(Levels.i!.levels[5].Balls, Model(w).Current.Level.Balls);
+            Assert.Equal("Level 6", Model(w).Current.Name);
+            w.World.Until(() => !Menu(w).PickCard!.Active);
+        }),
+        new("CloseButton", w => () =>
+        {
+            w.World.Until(() => !Menu(w).PickCard!.Active);
+            Assert.True(Model(w).Current.Level.Balls.All(t => t == BallType.None));
+        }),
+    ]);
+
     /// <summary>Set by a press that wants the card opened on its first row rather than its second.</summary>
     [ThreadStatic]
     private static bool chooseFirst;
@@ -162,10 +252,21 @@ public static class EditorWalk
         return Card(w);
     }
 
+    private static Menu OpenProof(ButtonWalk w)
+    {
+        w.Editor();
+        PaintRed(w);
+        Menu(w).OnCheckPressed();
+        var card = ProofCard(w);
+        w.World.Until(() => !card.IsInProcess && (w.HoldGames || card.Summary is not null));
+        return card;
+    }
+
     private static MyLevelsCard Card(ButtonWalk w) => w.Ui.Editor!.MyLevelsCard!;
 
-    private static EditorMenu Menu(ButtonWalk w) => w.Ui.Editor!;
+    private static EditorProofCard ProofCard(ButtonWalk w) => w.Ui.Editor!.ProofCard!;
 
+    private static EditorMenu Menu(ButtonWalk w) => w.Ui.Editor!;
 
     private static LevelEditor Model(ButtonWalk w) => w.Ui.Editor!.Editor;
 

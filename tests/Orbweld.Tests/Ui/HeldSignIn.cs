@@ -35,6 +35,10 @@ internal sealed class HeldSignIn : IGameServices
 
     public void ReportScore(long score, string leaderboardId, int shots, Action<bool> answered) => answered(false);
 
+    public void ReportRun(int level, long score, byte[] runLog)
+    {
+    }
+
     public void LoadScores(string leaderboardId, LeaderboardStart start, int rowCount, LeaderboardCollection collection, LeaderboardTimeSpan timeSpan, Action<LeaderboardScores> answered)
     {
     }

@@ -150,4 +150,36 @@ public sealed class LanguageSwitchTests
             && shown.Length > before.Length + after.Length
             && shown[before.Length..^after.Length].All(c => char.IsDigit(c) || c == '-');
     }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(9)]
+    public void The_language_card_holds_every_language_under_its_header(int count)
+    {
+        SystemLanguage[] languages =
+        [
+            SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Italian, SystemLanguage.Portuguese,
+            SystemLanguage.Russian, SystemLanguage.Spanish, SystemLanguage.Dutch, SystemLanguage.Polish,
+        ];
+        var world = new MenuWorld();
+        var layout = PanelLayouts.Language;
+        var menu = LanguagePanelTemplate.Build(world.Scene, world.Ui.LanguageMenu!.Transform.Parent!, null, layout, languages[..count]);
+        var card = menu.Panel!.Transform.Children.Single(c => c.SceneObject.Name == "Card");
+        var size = card.SceneObject.GetComponent<UISprite>()!.Size;
+        var buttons = card.Children.Select(c => c.SceneObject.GetComponent<UIButton>()).OfType<UIButton>().ToList();
+
+        Assert.Equal(languages[..count].Select(l => l.ToString()), buttons.Select(b => b.SceneObject.Name));
+        // Six fill the card as it is drawn today; more may only grow it.
+        if (count <= 2 * layout.Rows)
+            Assert.Equal(layout.Card.Size, size);
+        float below = size.Y / 2f - UiLayout.HEADER_INSET - UiLayout.HEADER_HEIGHT;
+        foreach (var button in buttons)
+        {
+            var at = button.Transform.LocalPosition;
+            Assert.InRange(MathF.Abs(at.X) + button.Size.X / 2f, 0f, size.X / 2f);
+            Assert.InRange(at.Y + button.Size.Y / 2f, -size.Y / 2f, below);
+            Assert.InRange(at.Y - button.Size.Y / 2f, -size.Y / 2f, below);
+        }
+    }
 }

@@ -259,6 +259,8 @@ public static class WalkScreens
         ]),
         EditorWalk.MyLevels,
         EditorWalk.Name,
+        EditorWalk.Proof,
+        EditorWalk.Pick,
         new("PackChooser", w => OpenChooser(w),
         [
             // Each pack, open or locked, turns the list to it with the chooser gone.

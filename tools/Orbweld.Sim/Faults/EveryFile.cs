@@ -28,14 +28,14 @@ public sealed class EveryFile : IDisposable
     private readonly string folder;
     private readonly SqlitePreferenceStore preferences;
     private readonly SqliteScoreTable scores;
-    private readonly SimGame game;
+    private readonly BotGame game;
 
     public EveryFile(string folder, Action<string> log)
     {
         this.folder = folder;
         preferences = new SqlitePreferenceStore(folder, log, TimeSpan.FromSeconds(1));
         scores = new SqliteScoreTable(folder, log, TimeSpan.FromSeconds(1));
-        game = new SimGame(1, folder, new GreedyBot(), scene => scene.Preferences = preferences);
+        game = new BotGame(1, folder, new GreedyBot(), scene => scene.Preferences = preferences);
         game.StartEndless(newBoard: true);
     }
 

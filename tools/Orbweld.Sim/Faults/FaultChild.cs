@@ -120,7 +120,7 @@ public static class FaultChild
     /// <summary>A new endless board saved over and over, each save with a score one higher, printed once the save returns.</summary>
     private static void SaveBoards(string folder, TextWriter output)
     {
-        var game = new SimGame(1, folder, new GreedyBot());
+        var game = new BotGame(1, folder, new GreedyBot());
         game.StartEndless(newBoard: true);
         var board = game.Game.Board;
         for (int score = 1; score < int.MaxValue; score++)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Orbweld.Bot;
 using Orbweld.Platform;
 using Orbweld_Engine;
 
@@ -71,7 +72,7 @@ public sealed partial class FaultSuite(int seed)
         using var folder = new FaultFolder();
         int last = RunAndKill(["board", folder.Path]);
         Expect(last >= 1, "the saver printed nothing before it was killed");
-        var game = new SimGame(seed, folder.Path, new Orbweld.Bot.GreedyBot());
+        var game = new BotGame(seed, folder.Path, new Orbweld.Bot.GreedyBot());
         var data = SaveSystem.LoadBalls() ?? throw new FaultException($"after a kill past save {last} the board file does not read");
         Expect(data.Score == last || data.Score == last + 1, $"the file holds save {data.Score}, not {last} or {last + 1}");
         Expect(game.Game.Board.SavedBoardProblem(data) is null, "the saved board is turned down: " + game.Game.Board.SavedBoardProblem(data));

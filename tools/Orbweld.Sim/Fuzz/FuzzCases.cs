@@ -84,8 +84,8 @@ public sealed partial class FuzzCases(int seed, string dataPath)
     /// </summary>
     private const int CASES_PER_SCENE = 50;
 
-    private SimGame? boardGame;
-    private SimGame? preferenceGame;
+    private BotGame? boardGame;
+    private BotGame? preferenceGame;
     private int boardCases;
     private int preferenceCases;
 
@@ -158,11 +158,11 @@ public sealed partial class FuzzCases(int seed, string dataPath)
         return game.Errors > errorsBefore ? $"{game.Errors - errorsBefore} errors in the game's frames: {FirstError(game)}" : null;
     }
 
-    private SimGame NewGame(int index, string name, IPreferenceStore? store = null)
+    private BotGame NewGame(int index, string name, IPreferenceStore? store = null)
     {
         string folder = Path.Combine(dataPath, name + "-" + index.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(folder);
-        var game = new SimGame(seed + index, folder, new GreedyBot(), store is null ? null : scene => scene.Preferences = store);
+        var game = new BotGame(seed + index, folder, new GreedyBot(), store is null ? null : scene => scene.Preferences = store);
         game.Driver.Enabled = name != "board";
         return game;
     }
@@ -271,6 +271,6 @@ public sealed partial class FuzzCases(int seed, string dataPath)
         return [.. bent];
     }
 
-    private static string FirstError(SimGame game) =>
+    private static string FirstError(BotGame game) =>
         PrintableText.Of(game.Host.Scene.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).FirstOrDefault() ?? "(no line)");
 }

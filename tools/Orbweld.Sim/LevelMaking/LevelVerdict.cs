@@ -1,3 +1,5 @@
+using Orbweld_Engine;
+
 namespace Orbweld.Sim;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Orbweld.Bot;
 using Orbweld_Engine;
 
 namespace Orbweld.Sim;

@@ -42,4 +42,8 @@ public static class EditorTexts
     public static readonly LocalizedText ConfirmDelete = new("editor.confirm-delete");
     public static readonly LocalizedText Yes = new("editor.yes");
     public static readonly LocalizedText No = new("editor.no");
+    public static readonly LocalizedText Campaign = new("editor.campaign");
+    public static readonly LocalizedText PickTitle = new("editor.pick-title");
+    public static readonly LocalizedText PickLevel = new("editor.pick-level");
+    public static readonly LocalizedText OpenCopy = new("editor.open-copy");
 }

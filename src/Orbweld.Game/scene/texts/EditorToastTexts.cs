@@ -19,4 +19,8 @@ public static class EditorToastTexts
     public static readonly LocalizedText NameBad = new("editor-toast.name-bad");
     public static readonly LocalizedText Deleted = new("editor-toast.deleted");
     public static readonly LocalizedText DeleteFailed = new("editor-toast.delete-failed");
+    public static readonly LocalizedText StarsSet = new("editor-toast.stars-set");
+    public static readonly LocalizedText CopyOpened = new("editor-toast.copy-opened");
+    public static readonly LocalizedText FileNotLevels = new("editor-toast.file-not-levels");
+    public static readonly LocalizedText FileUnreadable = new("editor-toast.file-unreadable");
 }

@@ -1,4 +1,4 @@
-namespace Orbweld.Sim;
+namespace Orbweld_Engine;
 
 /// <summary>
 /// The three star scores of a level from its winning runs, each a completed screen's score (the

@@ -1,4 +1,4 @@
-namespace Orbweld.Sim;
+namespace Orbweld_Engine;
 
 /// <summary>
 /// One game of a level by one bot with one seed: how it ended, the score the board counted, the

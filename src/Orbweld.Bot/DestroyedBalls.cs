@@ -1,6 +1,6 @@
 using Orbweld_Engine;
 
-namespace Orbweld.Sim;
+namespace Orbweld.Bot;
 
 /// <summary>
 /// Counts the balls that leave the board, by type. Every ball leaves through the board's lists,

@@ -1,6 +1,4 @@
-using Orbweld_Engine;
-
-namespace Orbweld.Sim;
+namespace Orbweld_Engine;
 
 /// <summary>How a played level ended, read from the panels the game shows, as a player would see it.</summary>
 public static class LevelOutcome
