@@ -21,9 +21,10 @@ public sealed class BotGame
     private int loopErrors;
 
     /// <param name="prepare">Runs on the fresh scene before the game is built into it (stored preferences, say).</param>
-    public BotGame(int seed, string dataPath, IBot bot, Action<Scene>? prepare = null)
+    /// <param name="drawList">The picture a game before this one on the same thread drew into, now done with.</param>
+    public BotGame(int seed, string dataPath, IBot bot, Action<Scene>? prepare = null, DrawList? drawList = null)
     {
-        Host = new HeadlessHost(seed);
+        Host = new HeadlessHost(seed, drawList: drawList);
         Host.Scene.DataPath = dataPath;
         prepare?.Invoke(Host.Scene);
         Game = GameScene.Build(Host.Scene);

@@ -1,3 +1,4 @@
+using Orbweld.Platform;
 using Orbweld_Engine;
 
 namespace Orbweld.Bot;
@@ -8,11 +9,16 @@ public static class LevelPlayer
     /// <summary>A level not over after this many frames (over five minutes of play) is stuck.</summary>
     public const int MAX_FRAMES = 20_000;
 
+    // Each game's draw list is megabytes on the large-object heap; one a thread, handed from game
+    // to game, spares games played side by side a full collection every few games, which stops all of them at once.
+    [ThreadStatic]
+    private static DrawList? drawList;
+
     /// <exception cref="OperationCanceledException">The caller gave the game up; it stops before its next frame.</exception>
     public static LevelRun Play(IReadOnlyList<Level> levels, Level level, string bot, int seed, string dataPath, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var game = new BotGame(seed, dataPath, Bots.Create(bot, seed));
+        var game = new BotGame(seed, dataPath, Bots.Create(bot, seed), drawList: drawList ??= new DrawList());
         game.StartLevel(levels, level);
         int allowance = game.Game.Gun.Moves;
         string outcome = game.PlayOut(null, MAX_FRAMES, cancel);

@@ -11,8 +11,6 @@ namespace Orbweld_Engine;
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
 #pragma warning disable IDE1006 // the names of the accessor and its state are the game's own vocabulary
-    private static readonly object _lock = new();
-
     public static T? i
 #pragma warning restore IDE1006
     {
@@ -28,7 +26,9 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
                 scene.Log.Warning("[Singleton] Instance '" + typeName + "' already destroyed on application quit. Won't create again - returning null.");
                 return null;
             }
-            lock (_lock)
+            // The lock is the scene's own: one shared by every scene would pass between the cores of
+            // games played side by side at each of the many calls a frame makes.
+            lock (state._lock)
             {
                 if (state._instance is null)
                 {
@@ -83,6 +83,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
     private sealed class SingletonState
     {
 #pragma warning disable IDE1006 // the singleton's own names for its state
+        public readonly object _lock = new();
         public T? _instance;
         public bool applicationIsQuitting;
 #pragma warning restore IDE1006

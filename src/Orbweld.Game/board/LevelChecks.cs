@@ -34,6 +34,11 @@ public static class LevelChecks
     /// <summary>The load shows the in-game display and fills the launcher; it is over well within this.</summary>
     private const int LOAD_FRAMES = 600;
 
+    // The trial games' draw list, megabytes on the large-object heap, is handed from one to the
+    // next on the thread: checking levels side by side then needs no full collection every few games.
+    [ThreadStatic]
+    private static DrawList? trialDrawList;
+
     /// <summary>Holders no shot takes away: a ball shut in by them and the walls is out of reach.</summary>
     private static readonly HashSet<BallType> walling = [BallType.Anchor, BallType.Slider, BallType.FixedFreeze, BallType.FixedDistance, BallType.SliderDistance];
 
@@ -127,7 +132,7 @@ public static class LevelChecks
         var caller = Scene.Current;
         try
         {
-            var host = new HeadlessHost(seed, FRAME_SECONDS);
+            var host = new HeadlessHost(seed, FRAME_SECONDS, drawList: trialDrawList ??= new DrawList());
             var game = GameScene.Build(host.Scene);
             BallTips.MeetAll();
             // The load builds the whole field at once, before its first frame: every ball is where its cell puts it.

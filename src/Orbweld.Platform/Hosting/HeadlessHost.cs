@@ -18,11 +18,11 @@ public sealed class HeadlessHost
     private string? rawButton;
     private readonly List<SoundEvent> frameSounds = new();
 
-    public HeadlessHost(int seed = 0, float frameSeconds = 1f / 60f, int width = 720, int height = 1280)
+    public HeadlessHost(int seed = 0, float frameSeconds = 1f / 60f, int width = 720, int height = 1280, DrawList? drawList = null)
     {
         if (!(frameSeconds > 0f))
             throw new ArgumentOutOfRangeException(nameof(frameSeconds), frameSeconds, "frame time must be positive");
-        Scene = new Scene(seed);
+        Scene = new Scene(seed, drawList);
         Scene.Screen.Resize(width, height);
         FrameSeconds = frameSeconds;
     }

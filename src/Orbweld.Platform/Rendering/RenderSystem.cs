@@ -18,9 +18,11 @@ public sealed class RenderSystem : SceneSystem
     private Camera? uiCamera;
     private long nextSequence;
 
-    public RenderSystem(Scene scene)
+    public RenderSystem(Scene scene, DrawList drawList)
         : base(scene)
     {
+        ArgumentNullException.ThrowIfNull(drawList);
+        DrawList = drawList;
         UiLayer = scene.LayerNames.Index(UI_LAYER_NAME);
         Focus = new UIFocus(scene);
     }
@@ -57,7 +59,7 @@ public sealed class RenderSystem : SceneSystem
         set => uiCamera = value;
     }
 
-    public DrawList DrawList { get; } = new();
+    public DrawList DrawList { get; }
 
     /// <summary>Renderers and widgets currently enabled.</summary>
     public int RendererCount => renderers.Count;

@@ -47,7 +47,9 @@ public sealed class Scene
     private int constructionDepth;
     private bool behavioursRemoved;
 
-    public Scene(int seed = 0)
+    /// <param name="drawList">The picture to draw into, for a run that plays scene after scene on one
+    /// thread and keeps its big buffers; a fresh one when none is given.</param>
+    public Scene(int seed = 0, DrawList? drawList = null)
     {
         Random = new GameRandom(seed);
         LayerNames = new LayerTable();
@@ -60,7 +62,7 @@ public sealed class Scene
         Audio = new AudioSystem(this);
         AddSystem(Audio);
         // Last, so that the picture shows what physics and tweens did this frame.
-        Render = new RenderSystem(this);
+        Render = new RenderSystem(this, drawList ?? new DrawList());
         AddSystem(Render);
         Current = this;
     }

@@ -107,6 +107,26 @@ public sealed class CampaignTests : IDisposable
         }
     }
 
+    /// <summary>A level is a new picture, not the last one touched up: at most half the cells of the smaller of two neighbours hold the same ball.</summary>
+    [Fact]
+    public void Neighbouring_levels_share_at_most_half_their_cells()
+    {
+        var levels = Campaign.Shipped.Levels;
+        static HashSet<(int, BallType, BallColor)> cells(Level level) =>
+            Enumerable.Range(0, level.Balls.Length).Where(i => level.Balls[i] != BallType.None).Select(i => (i, level.Balls[i], level.Colors[i])).ToHashSet();
+        var crowded = new List<string>();
+        for (int i = 1; i < levels.Count; i++)
+        {
+            var before = cells(levels[i - 1]);
+            var after = cells(levels[i]);
+            int shared = before.Intersect(after).Count();
+            if (shared * 2 > Math.Min(before.Count, after.Count))
+                crowded.Add($"levels {i} and {i + 1} share {shared} cells");
+        }
+
+        Assert.Empty(crowded);
+    }
+
     [Fact]
     public void A_missing_set_piece_is_named_when_its_pack_is_built()
     {

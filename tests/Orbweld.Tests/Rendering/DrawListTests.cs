@@ -207,4 +207,31 @@ public sealed class DrawListTests
         Assert.Equal(601, scene.Render.DrawList.Count);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_list_handed_on_to_a_new_scene_holds_only_that_scenes_picture()
+    {
+        // The busy scene grows the buffers past their first size and fills the points.
+        var busy = RenderScene.Create();
+        for (int i = 0; i < 300; i++)
+            RenderScene.Sprite(busy, $"ball-{i}", order: i % 7);
+        RenderScene.Add<LineRenderer>(busy, "laser", Vector3.Zero).SetPositions([Vector3.Zero, Vector3.UnitX, 2f * Vector3.UnitX]);
+        busy.RunFrame(0.02f);
+        var list = busy.Render.DrawList;
+
+        var next = RenderScene.Create(drawList: list);
+        RenderScene.Sprite(next, "front", order: 1);
+        var line = RenderScene.Add<LineRenderer>(next, "arc", Vector3.Zero);
+        line.SetPositions([Vector3.Zero, Vector3.UnitY]);
+        RenderScene.Sprite(next, "back", order: -1);
+        next.RunFrame(0.02f);
+
+        Assert.Same(list, next.Render.DrawList);
+        var commands = list.Commands.ToArray();
+        Assert.Equal([DrawKind.Sprite, DrawKind.Line, DrawKind.Sprite], commands.Select(c => c.Kind));
+        Assert.Equal("back", commands[0].Name);
+        Assert.Equal("front", commands[2].Name);
+        Assert.Equal(2, list.PointsOf(commands[1]).Length);
+        Assert.Equal(2, list.Points.Length);
+    }
 }

@@ -6,9 +6,9 @@ namespace Orbweld.Tests.Rendering;
 /// <summary>A 720 × 1280 scene with a perspective game camera at z = −10 and a pixel-for-unit UI camera.</summary>
 internal static class RenderScene
 {
-    public static Scene Create(int seed = 1)
+    public static Scene Create(int seed = 1, DrawList? drawList = null)
     {
-        var scene = new Scene(seed);
+        var scene = new Scene(seed, drawList);
         scene.Screen.Resize(720, 1280);
         AddCamera(scene, "game camera", CameraProjection.Perspective, new Vector3(0f, 0f, -10f));
         var ui = AddCamera(scene, "ui camera", CameraProjection.Orthographic, new Vector3(0f, 0f, -10f));

@@ -107,6 +107,7 @@ public static class LevelsBuild
             progress.WriteLine($"build: {unproven.Count} levels could not be proven; no pack was written (the proven ones are in {journalPath}: --resume goes on from them)");
             return 1;
         }
+        TuneShots(drafts, runs, games, jobs, journalFile, progress, origins);
         var rows = new List<SheetRow>();
         foreach (var (num, draft) in drafts.OrderBy(p => p.Key))
         {
@@ -128,6 +129,44 @@ public static class LevelsBuild
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{{\"levels\":{rows.Count},\"wall_s\":{clock.Elapsed.TotalSeconds:0.0},\"levels_per_min\":{rows.Count / Math.Max(1e-6, minutes):0.0},\"redrawn\":{drafts.Values.Count(d => d.Attempt > 0)},\"jobs\":{jobs}}}"));
         return 0;
+    }
+
+    /// <summary>
+    /// Plays again, with the allowance <see cref="ShotTuning"/> proposes, each proven level whose
+    /// human-like pass rate sits outside its target's band, and keeps the change when it still
+    /// passes every rule and lands nearer the target; the journal keeps it, so a resumed build
+    /// goes on tuning from there.
+    /// </summary>
+    private static void TuneShots(Dictionary<int, LevelDraft> drafts, Dictionary<int, List<LevelRun>> runs, IReadOnlyDictionary<string, int> games, int jobs, TextWriter journal, TextWriter progress, ConcurrentDictionary<Level, LevelMeta> origins)
+    {
+        double target(int num) => GeneratorTuning.TargetPass(Campaign.PackOf(num), (num - 1) % Campaign.LEVELS_PER_PACK, drafts[num].Meta.Teaches);
+        var tries = new List<Level>();
+        foreach (var (num, draft) in drafts.OrderBy(p => p.Key))
+        {
+            if (ShotTuning.Propose(runs[num], target(num), GeneratorTuning.Floor(Campaign.PackOf(num)), draft.Meta.Teaches) is not int shots)
+                continue;
+            var level = LevelText.Parse(LevelText.Format([draft.Level]), "tuned", num).Single();
+            level.Shots = shots;
+            origins[level] = draft.Meta;
+            tries.Add(level);
+        }
+        progress.WriteLine($"build: {tries.Count} levels sit outside their target's band; playing them again with other allowances");
+        int kept = 0;
+        ValidationRunner.Run(tries, games, jobs, progress, (level, played, error) =>
+        {
+            int num = level.Num;
+            var old = drafts[num];
+            if (error is null && played is not null && LevelVerdict.Judge(num, played, old.Meta.Teaches).Passed && ShotTuning.Nearer(runs[num], played, target(num)))
+            {
+                drafts[num] = old with { Level = level };
+                runs[num] = played;
+                BuildJournal.Write(journal, drafts[num], played, proven: true);
+                kept++;
+            }
+            return null;
+        }, level => origins.GetValueOrDefault(level));
+        journal.Flush();
+        progress.WriteLine($"build: {kept} of {tries.Count} levels keep their new allowance");
     }
 
     private static void WritePacks(string folder, IReadOnlyList<int> packs, Dictionary<int, LevelDraft> drafts)
