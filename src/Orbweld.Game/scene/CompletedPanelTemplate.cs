@@ -14,7 +14,7 @@ public static class CompletedPanelTemplate
         var card = ui.Card(menu, layout.Card);
         ui.Text("Title", card, layout.Title, LevelCompletedTexts.Title);
         menu.LevelNumText = ui.Text("LevelNumText", card, layout.LevelNum, LevelCompletedTexts.LevelNum, UiLayout.Caption);
-        menu.Stars = StarRow.Build(ui, card.Transform, card.At(layout.Stars), Color.White, cheer: true);
+        menu.Stars = StarRow.Build(ui, card.Transform, card.At(layout.Stars), Color.White, cheer: true, PanelLayouts.StarRow);
         menu.ScoreText = ui.Number("ScoreText", card, layout.Score, "{0}");
         ui.Text("Caption", menu.ScoreText.Transform, layout.ScoreCaption, LevelCompletedTexts.Score, UiLayout.Caption);
         menu.BallsText = ui.Number("BallsText", card, layout.Shots, "{0}");

@@ -22,7 +22,7 @@ public static class FailedPanelTemplate
         menu.RankText = ui.Text("RankText", card, title, LevelFailedTexts.GameOver);
         menu.OutOfShotsText = ReasonLine(ui, card, layout, "OutOfShotsText", LevelFailedTexts.OutOfShots);
         menu.FieldReachedText = ReasonLine(ui, card, layout, "FieldReachedText", LevelFailedTexts.FieldReached);
-        menu.Stars = StarRow.Build(ui, card.Transform, new Vector2(0f, shape.Stars), UiLayout.LostStar, cheer: false);
+        menu.Stars = StarRow.Build(ui, card.Transform, new Vector2(0f, shape.Stars), UiLayout.LostStar, cheer: false, PanelLayouts.StarRow);
         menu.ScoreText = ui.Number("ScoreText", card, new TextSpot(Place.Centre(0f, shape.Score), layout.ScoreFont), "{0}");
         ui.Text("Caption", menu.ScoreText.Transform, layout.ScoreCaption, LevelFailedTexts.Score, UiLayout.Caption);
         menu.BestScoreText = ui.Number("BestScoreText", card, layout.Best, "{0}");

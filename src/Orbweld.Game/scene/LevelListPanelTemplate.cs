@@ -38,7 +38,7 @@ public static class LevelListPanelTemplate
         for (int p = 0; p < PAGES; p++)
             Page(ui, scene, pages, p, layout);
         menu.Wrapper = wrapper;
-        menu.Chooser = PackChooserTemplate.Build(scene, content, press, menu);
+        menu.Chooser = PackChooserTemplate.Build(scene, content, press, menu, PanelLayouts.PackChooser);
 
         CompletedPanelTemplate.RoundButton(ui, screen, "PrevButton", layout.Buttons.Slot(-1f), UiSpriteNames.BACK, menu.OnPrevPagePressed).Focusable = false;
         CompletedPanelTemplate.RoundButton(ui, screen, "HomeButton", layout.Buttons.Slot(0f), UiSpriteNames.HOME, menu.Close);

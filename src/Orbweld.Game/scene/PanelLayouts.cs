@@ -9,6 +9,14 @@ namespace Orbweld_Engine;
 /// </summary>
 public static class PanelLayouts
 {
+    /// <summary>The stars of both result cards.</summary>
+    public static readonly StarRowLayout StarRow = new()
+    {
+        Step = 110f,
+        MiddleRaise = 18f,
+        Star = new Vector2(84f, 84f),
+    };
+
     public static readonly CompletedLayout Completed = new()
     {
         Card = new Box(Place.Centre(0f, 0f), UiLayout.CardSize),
@@ -331,5 +339,55 @@ public static class PanelLayouts
         OfferHolder = new TextSpot(Place.Centre(0f, 6f), 28f),
         OfferButtons = new ButtonRow(Place.Centre(0f, -90f), 100f, new Vector2(180f, 70f)),
         OfferButtonTextWidth = 160f,
+    };
+
+    public static readonly PackChooserLayout PackChooser = new()
+    {
+        Card = new Box(Place.Centre(0f, 0f), 530f, 900f),
+        Title = new TextSpot(Place.Top(0f, -50f), UiLayout.TITLE_FONT),
+        Close = new Box(new Place(Anchor.TopRight, new Vector2(-44f, -50f)), UiLayout.SmallButton),
+        Columns = 5,
+        FirstRow = Place.Centre(0f, 310f),
+        ColumnStep = 102f,
+        RowStep = 92f,
+        Tile = new Vector2(94f, 84f),
+        Number = new TextSpot(Place.Centre(0f, 14f), 32f),
+        NumberHeight = 40f,
+        Star = new Box(Place.Centre(-26f, -22f), 22f, 22f),
+        StarCount = new TextSpot(Place.Centre(10f, -22f), 18f),
+        StarCountSize = new Vector2(56f, 24f),
+        Lock = new Box(Place.Centre(0f, -22f), 26f, 26f),
+        PackName = new TextSpot(Place.Bottom(0f, 42f), UiLayout.TEXT_FONT - 4f),
+    };
+
+    public static readonly WideSidesLayout WideSides = new()
+    {
+        Card = new Box(Place.Centre(0f, 60f), Orbweld_Engine.WideSides.CARD_WIDTH, 560f),
+        TextRoom = 32f,
+        LevelTitle = new TextSpot(Place.Centre(0f, 225f), UiLayout.TITLE_FONT),
+        EndlessTitleFont = UiLayout.TITLE_FONT - 12f,
+        PackLine = new TextSpot(Place.Centre(0f, 172f), 18f),
+        FirstStarRowY = 95f,
+        StarRowStep = 62f,
+        FirstStarX = -100f,
+        StarStep = 34f,
+        Star = new Vector2(32f, 32f),
+        StarScoreX = 70f,
+        StarScoreFont = 30f,
+        StarScoreWidth = 130f,
+        RowCaption = new TextSpot(Place.Centre(0f, 80f), 22f),
+        RowValue = new TextSpot(Place.Centre(0f, 25f), 40f),
+        BestCaption = new TextSpot(Place.Centre(0f, -110f), 24f),
+        BestValue = new TextSpot(Place.Centre(0f, -160f), 40f),
+        ScoreCaption = new TextSpot(Place.Centre(0f, 225f), 24f),
+        ScoreValue = new TextSpot(Place.Centre(0f, 170f), 52f),
+        ShotsCaption = new TextSpot(Place.Centre(0f, 85f), 24f),
+        ShotsValue = new TextSpot(Place.Centre(0f, 35f), 40f),
+        NextCaption = new TextSpot(Place.Centre(0f, -70f), 24f),
+        NextBalls = 4,
+        NextY = -145f,
+        NextStep = 64f,
+        Ball = 54f,
+        ReadyBallScale = 1.25f,
     };
 }

@@ -25,4 +25,19 @@ public static class UiSettings
 
     /// <summary>Bonus buttons fly in one after another.</summary>
     public const float BONUS_DELAY_STEP = 0.1f;
+
+    public static readonly CompletedPacing CompletedPacing = new()
+    {
+        BeforeCount = 1f,
+        AfterCount = 0.5f,
+        NoShotsLeft = 1f,
+        PayShown = 0.5f,
+        ShotsShown = 1f,
+        PerShot = 0.05f,
+        AfterPay = 0.25f,
+        ShotsGone = 0.25f,
+        BeforeNewBest = 0.5f,
+        ButtonStep = 0.1f,
+        Scale = 0.5f,
+    };
 }

@@ -33,7 +33,7 @@ public static class UiTemplate
         var press = root.AddComponent<SoundSource>();
         var parent = root.Transform;
         manager.Gameplay = GameplayPanelTemplate.Build(scene, parent, press, PanelLayouts.Gameplay);
-        WideSidesTemplate.Build(scene, parent);
+        WideSidesTemplate.Build(scene, parent, PanelLayouts.WideSides);
         manager.Info = InfoPanelTemplate.Build(scene, parent, press, PanelLayouts.Info);
         manager.Main = MainMenuTemplate.Build(scene, parent, press, PanelLayouts.MainMenu);
         manager.LevelList = LevelListPanelTemplate.Build(scene, parent, press, CameraController.i?.Background, PanelLayouts.LevelList);

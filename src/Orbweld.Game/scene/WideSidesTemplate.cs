@@ -10,67 +10,59 @@ namespace Orbweld_Engine;
 /// </summary>
 public static class WideSidesTemplate
 {
-    private static readonly Vector2 cardSize = new(WideSides.CARD_WIDTH, 560f);
-    private const float CARD_Y = 60f;
-    private const float CAPTION_FONT = 24f;
-    private const float FIGURE_FONT = 40f;
-    private const int NEXT_BALLS = 4;
-    private const float BALL_SIZE = 54f;
-    private const float BALL_STEP = 64f;
-
-    public static WideSides Build(Scene scene, Transform parent)
+    public static WideSides Build(Scene scene, Transform parent, WideSidesLayout layout)
     {
         var ui = new UiBuilder(scene, UiLayout.SIDES_ORDER, null);
         var root = ui.Group("WideSides", parent, Vector2.Zero);
         var sides = root.AddComponent<WideSides>();
-        var textWidth = cardSize.X - 32f;
+        var textWidth = layout.Card.Size.X - layout.TextRoom;
 
-        var left = Card(ui, root.Transform, "LevelCard");
+        var left = Card(ui, root.Transform, "LevelCard", layout);
         sides.Left = left;
-        sides.LevelTitle = Fit(ui.Text("LevelTitle", left.Transform, new Vector2(0f, 225f), UiLayout.TITLE_FONT, GameplayTexts.LevelBanner, PackTile.Current), textWidth);
-        sides.EndlessTitle = Fit(ui.Text("EndlessTitle", left.Transform, new Vector2(0f, 225f), UiLayout.TITLE_FONT - 12f, GameplayTexts.EndlessBanner, PackTile.Current), textWidth);
-        sides.PackLine = ui.Label("PackLine", left.Transform, new Vector2(0f, 172f), 18f, "", UiLayout.Caption);
+        sides.LevelTitle = Fit(ui.Text("LevelTitle", left.Transform, layout.LevelTitle, GameplayTexts.LevelBanner, PackTile.Current), textWidth);
+        sides.EndlessTitle = Fit(ui.Text("EndlessTitle", left.Transform, layout.LevelTitle with { Font = layout.EndlessTitleFont }, GameplayTexts.EndlessBanner, PackTile.Current), textWidth);
+        sides.PackLine = ui.Label("PackLine", left.Transform, layout.PackLine, "", UiLayout.Caption);
         sides.PackLine.Size = new Vector2(textWidth, sides.PackLine.Size.Y);
         var stars = ui.Group("Stars", left.Transform, Vector2.Zero);
         sides.StarsGroup = stars;
         // A row a star: one, two, three pictures beside the score that lights them.
         for (int i = 0; i < 3; i++)
         {
-            float y = 95f - i * 62f;
+            float y = layout.FirstStarRowY - i * layout.StarRowStep;
             var row = new UISprite[i + 1];
             for (int s = 0; s <= i; s++)
-                row[s] = ui.Sprite($"Star{i + 1}", stars.Transform, new Vector2(-100f + s * 34f, y), new Vector2(32f, 32f), UiSpriteNames.STAR_EMPTY);
+                row[s] = ui.Sprite($"Star{i + 1}", stars.Transform, new Vector2(layout.FirstStarX + s * layout.StarStep, y), layout.Star, UiSpriteNames.STAR_EMPTY);
             sides.StarRows.Add(row);
-            var score = ui.Label($"StarScore{i + 1}", stars.Transform, new Vector2(70f, y), 30f);
-            score.Size = new Vector2(130f, score.Size.Y);
+            var score = ui.Label($"StarScore{i + 1}", stars.Transform, new Vector2(layout.StarScoreX, y), layout.StarScoreFont);
+            score.Size = score.Size with { X = layout.StarScoreWidth };
             sides.StarScores.Add(score);
         }
         // In the endless game, instead of the stars: the shots left before the field moves down a row.
         var nextRow = ui.Group("NextRow", left.Transform, Vector2.Zero);
         sides.RowGroup = nextRow;
-        ui.Text("RowCaption", nextRow.Transform, new Vector2(0f, 80f), CAPTION_FONT - 2f, GameplayTexts.RowIn, UiLayout.Caption);
-        sides.RowValue = ui.Label("RowValue", nextRow.Transform, new Vector2(0f, 25f), FIGURE_FONT);
+        ui.Text("RowCaption", nextRow.Transform, layout.RowCaption, GameplayTexts.RowIn, UiLayout.Caption);
+        sides.RowValue = ui.Label("RowValue", nextRow.Transform, layout.RowValue);
         sides.RowValue.Size = new Vector2(textWidth, sides.RowValue.Size.Y);
-        ui.Text("BestCaption", left.Transform, new Vector2(0f, -110f), CAPTION_FONT, GameplayTexts.Best, UiLayout.Caption);
-        sides.BestValue = ui.Label("BestValue", left.Transform, new Vector2(0f, -160f), FIGURE_FONT);
+        ui.Text("BestCaption", left.Transform, layout.BestCaption, GameplayTexts.Best, UiLayout.Caption);
+        sides.BestValue = ui.Label("BestValue", left.Transform, layout.BestValue);
         sides.BestValue.Size = new Vector2(textWidth, sides.BestValue.Size.Y);
 
-        var right = Card(ui, root.Transform, "ShotCard");
+        var right = Card(ui, root.Transform, "ShotCard", layout);
         sides.Right = right;
-        ui.Text("ScoreCaption", right.Transform, new Vector2(0f, 225f), CAPTION_FONT, GameplayTexts.Score, UiLayout.Caption);
-        sides.ScoreValue = ui.Label("ScoreValue", right.Transform, new Vector2(0f, 170f), FIGURE_FONT + 12f, "", GameplayMenu.Yellow);
+        ui.Text("ScoreCaption", right.Transform, layout.ScoreCaption, GameplayTexts.Score, UiLayout.Caption);
+        sides.ScoreValue = ui.Label("ScoreValue", right.Transform, layout.ScoreValue, "", GameplayMenu.Yellow);
         sides.ScoreValue.Size = new Vector2(textWidth, sides.ScoreValue.Size.Y);
         var shots = ui.Group("Shots", right.Transform, Vector2.Zero);
         sides.ShotsGroup = shots;
-        ui.Text("ShotsCaption", shots.Transform, new Vector2(0f, 85f), CAPTION_FONT, GameplayTexts.Shots, UiLayout.Caption);
-        sides.ShotsValue = ui.Label("ShotsValue", shots.Transform, new Vector2(0f, 35f), FIGURE_FONT);
+        ui.Text("ShotsCaption", shots.Transform, layout.ShotsCaption, GameplayTexts.Shots, UiLayout.Caption);
+        sides.ShotsValue = ui.Label("ShotsValue", shots.Transform, layout.ShotsValue);
         sides.ShotsValue.Size = new Vector2(textWidth, sides.ShotsValue.Size.Y);
-        sides.NextCaption = ui.Text("NextCaption", right.Transform, new Vector2(0f, -70f), CAPTION_FONT, GameplayTexts.Next, UiLayout.Caption).SceneObject;
-        for (int i = 0; i < NEXT_BALLS; i++)
+        sides.NextCaption = ui.Text("NextCaption", right.Transform, layout.NextCaption, GameplayTexts.Next, UiLayout.Caption).SceneObject;
+        for (int i = 0; i < layout.NextBalls; i++)
         {
             // The ready ball first and largest, the waiting ones after it.
-            float size = i == 0 ? BALL_SIZE * 1.25f : BALL_SIZE;
-            sides.NextBalls.Add(ui.Sprite($"Next{i}", right.Transform, new Vector2((i - (NEXT_BALLS - 1) / 2f) * BALL_STEP, -145f), new Vector2(size, size), null));
+            float size = i == 0 ? layout.Ball * layout.ReadyBallScale : layout.Ball;
+            sides.NextBalls.Add(ui.Sprite($"Next{i}", right.Transform, new Vector2((i - (layout.NextBalls - 1) / 2f) * layout.NextStep, layout.NextY), new Vector2(size, size), null));
         }
 
         DrawBeside(root.Transform);
@@ -79,9 +71,9 @@ public static class WideSidesTemplate
         return sides;
     }
 
-    private static SceneObject Card(UiBuilder ui, Transform parent, string name)
+    private static SceneObject Card(UiBuilder ui, Transform parent, string name, WideSidesLayout layout)
     {
-        var card = ui.Sprite(name, parent, new Vector2(0f, CARD_Y), cardSize, UiSpriteNames.PANEL);
+        var card = ui.Sprite(name, parent, layout.Card, UiSpriteNames.PANEL);
         return card.SceneObject;
     }
 

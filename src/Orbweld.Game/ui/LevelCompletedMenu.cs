@@ -38,6 +38,9 @@ public class LevelCompletedMenu : ResultMenu
 #pragma warning restore IDE1006
     private bool skipping;
 
+    /// <summary>The pauses of the telling; the screens' designer values.</summary>
+    public CompletedPacing Pacing = UiSettings.CompletedPacing;
+
     /// <summary>Ticks once for every leftover shot counted into the score.</summary>
     public SoundSource? AddedScoreSound;
 
@@ -155,7 +158,7 @@ public class LevelCompletedMenu : ResultMenu
         LevelNumText?.SetText(num);
         BestScoreText?.SetText(levelBestScore);
         Balls.Active = false;
-        yield return Hold(1f);
+        yield return Hold(Pacing.BeforeCount);
 
         for (int k = 0; k <= 10; k++)
         {
@@ -166,21 +169,21 @@ public class LevelCompletedMenu : ResultMenu
                 yield return null;
         }
         ScoreText?.SetText(target);
-        yield return Hold(0.5f);
+        yield return Hold(Pacing.AfterCount);
 
         int shotsLeft = result?.ShotsLeft ?? 0;
         if (shotsLeft == 0 || gun is null)
         {
-            yield return Hold(1f);
+            yield return Hold(Pacing.NoShotsLeft);
         }
         else
         {
             BallsText?.SetText(shotsLeft);
             AddedScoreText?.SetText(0);
             ScaleTo(AddedScoreText, Vector3.One, Ease.Spring);
-            yield return Hold(0.5f);
+            yield return Hold(Pacing.PayShown);
             ScaleTo(BallsText, Vector3.One, Ease.Spring);
-            yield return Hold(1f);
+            yield return Hold(Pacing.ShotsShown);
         }
         // The launcher's counter and the board's score are told down and up a shot at a time.
         for (int paid = 1; gun is not null && paid <= shotsLeft; paid++)
@@ -193,7 +196,7 @@ public class LevelCompletedMenu : ResultMenu
             AddedScoreText?.SetText(paid * ScoreRules.LEFTOVER_SHOT_SCORE);
             if (!skipping)
                 AddedScoreSound?.Play();
-            yield return Hold(0.05f);
+            yield return Hold(Pacing.PerShot);
         }
         if (result is not null)
         {
@@ -204,15 +207,15 @@ public class LevelCompletedMenu : ResultMenu
                 Stars.UpdateState(result.FinalScore);
         }
         ScoreText?.SetText(Balls.Score);
-        yield return Hold(0.25f);
+        yield return Hold(Pacing.AfterPay);
         ScaleTo(BallsText, Vector3.Zero, Ease.Default);
-        yield return Hold(0.25f);
+        yield return Hold(Pacing.ShotsGone);
 
         if (result is { NewBest: true })
         {
             if (NewBest is not null)
                 NewBest.Transform.LocalScale = Vector3.One;
-            yield return Hold(0.5f);
+            yield return Hold(Pacing.BeforeNewBest);
         }
         result?.Commit(record, PlayGameServiceManager);
         if (result is { NewBest: true })
@@ -221,7 +224,7 @@ public class LevelCompletedMenu : ResultMenu
             {
                 NewBest.SetActive(true);
                 NewBest.Transform.LocalScale = Vector3.Zero;
-                Scene.Tweens.Scale(NewBest.Transform, Vector3.One, 0.5f, Ease.Spring);
+                Scene.Tweens.Scale(NewBest.Transform, Vector3.One, Pacing.Scale, Ease.Spring);
             }
             BestScoreText?.SetText(result.Best);
         }
@@ -230,13 +233,13 @@ public class LevelCompletedMenu : ResultMenu
         if (result?.Total is { } total)
             yield return StartRoutine(TotalScoreRoutine(GameData.MaxLevel, total));
 
-        yield return Hold(0.1f);
+        yield return Hold(Pacing.ButtonStep);
         ShowButton(MainMenuBtn);
-        yield return Hold(0.1f);
+        yield return Hold(Pacing.ButtonStep);
         ShowButton(RestartBtn);
         if (level is not null && NextLevelOf(level) is not null)
         {
-            yield return Hold(0.1f);
+            yield return Hold(Pacing.ButtonStep);
             ShowButton(NextLevelBtn);
         }
         processing = false;
@@ -268,7 +271,7 @@ public class LevelCompletedMenu : ResultMenu
             return;
         button.SetActive(true);
         button.Transform.LocalScale = Vector3.Zero;
-        Scene.Tweens.Scale(button.Transform, Vector3.One, 0.5f);
+        Scene.Tweens.Scale(button.Transform, Vector3.One, Pacing.Scale);
     }
 
     private void ScaleIn(TextLocalizer? text, Ease ease)
@@ -282,7 +285,7 @@ public class LevelCompletedMenu : ResultMenu
     private void ScaleTo(TextLocalizer? text, Vector3 scale, Ease ease)
     {
         if (text is not null)
-            Scene.Tweens.Scale(text.Transform, scale, 0.5f, ease);
+            Scene.Tweens.Scale(text.Transform, scale, Pacing.Scale, ease);
     }
 
     private static void SetScale(TextLocalizer? text, Vector3 scale)
