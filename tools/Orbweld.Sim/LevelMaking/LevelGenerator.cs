@@ -13,6 +13,9 @@ public static class LevelGenerator
     /// <summary>The field stops well above the launcher, whatever the difficulty asks.</summary>
     private const int LOWEST_FIELD_ROW = 10;
 
+    /// <summary>The types a level gives a colour to, the chameleon among them.</summary>
+    private static readonly HashSet<BallType> takes = [.. new Levels().coloredBallTypes];
+
     private static readonly BallColor[] palette =
         [BallColor.Red, BallColor.Green, BallColor.Blue, BallColor.Yellow, BallColor.Violet, BallColor.Aqua, BallColor.White, BallColor.Black];
 
@@ -124,7 +127,6 @@ public static class LevelGenerator
         Shuffle(chosen, random);
         chosen = chosen.Take(Math.Clamp(recipe.Colors, 1, palette.Length)).ToList();
         float patch = recipe.Teach ? GeneratorTuning.EASIEST_PATCH : GeneratorTuning.Patch(recipe.Difficulty);
-        var takes = new HashSet<BallType>(new Levels().coloredBallTypes);
         for (int r = 0; r < GridGeometry.ROWS; r++)
         {
             for (int c = 0; c < GridGeometry.COLS; c++)
@@ -135,13 +137,13 @@ public static class LevelGenerator
                 var fresh = chosen.Where(k => !near.Contains(k)).ToList();
                 var color = fresh.Count > 0 ? fresh[random.Range(0, fresh.Count)] : chosen[random.Range(0, chosen.Count)];
                 int size = Math.Max(1, (int)MathF.Round(patch + random.Range(-1f, 1f)));
-                Grow(grid, colors, takes, (c, r), color, size, recipe.Shifted, random);
+                Grow(grid, colors, (c, r), color, size, recipe.Shifted, random);
             }
         }
         return colors;
     }
 
-    private static void Grow(BallType[,] grid, BallColor[,] colors, HashSet<BallType> takes, (int Col, int Row) start, BallColor color, int size, bool shifted, GameRandom random)
+    private static void Grow(BallType[,] grid, BallColor[,] colors, (int Col, int Row) start, BallColor color, int size, bool shifted, GameRandom random)
     {
         var frontier = new List<(int Col, int Row)> { start };
         colors[start.Col, start.Row] = color;
@@ -174,7 +176,6 @@ public static class LevelGenerator
     /// </summary>
     private static void CalmChameleons(BallType[,] grid, BallColor[,] colors, bool shifted)
     {
-        var takes = new HashSet<BallType>(new Levels().coloredBallTypes);
         var dealt = new List<BallColor>();
         foreach (var color in colors)
         {

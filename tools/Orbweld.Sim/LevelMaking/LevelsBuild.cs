@@ -145,7 +145,7 @@ public static class LevelsBuild
         {
             if (ShotTuning.Propose(runs[num], target(num), GeneratorTuning.Floor(Campaign.PackOf(num)), draft.Meta.Teaches) is not int shots)
                 continue;
-            var level = LevelText.Parse(LevelText.Format([draft.Level]), "tuned", num).Single();
+            var level = draft.Level.Copy();
             level.Shots = shots;
             origins[level] = draft.Meta;
             tries.Add(level);
